@@ -1,0 +1,8 @@
+namespace Tarnhold.Engine.Logging;
+
+public enum ELogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

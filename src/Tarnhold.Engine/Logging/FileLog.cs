@@ -1,0 +1,66 @@
+using System.Threading.Channels;
+
+namespace Tarnhold.Engine.Logging;
+
+/// <summary>
+/// Writes lines to the console and to a log file through a background writer, so a slow disk
+/// never stalls the frame. Safe from any thread.
+/// </summary>
+public sealed class FileLog : ILog, IAsyncDisposable
+{
+    private readonly Channel<string> _channel = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Task _writer;
+    private readonly bool _toConsole;
+
+    /// <param name="path">The log file; its folder is created. Null writes to the console only.</param>
+    public FileLog(string? path, bool toConsole = true)
+    {
+        _toConsole = toConsole;
+        StreamWriter? file = null;
+        if (path != null)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = false };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("Log file unavailable: " + e.Message);
+            }
+        }
+        _writer = Task.Run(() => WriteLoop(file));
+    }
+
+    public void Info(string message) => Write("INFO", message);
+    public void Warning(string message) => Write("WARN", message);
+    public void Error(string message) => Write("ERROR", message);
+
+    private void Write(string level, string message) =>
+        _channel.Writer.TryWrite(DateTime.UtcNow.ToString("HH:mm:ss.fff") + " " + level + " " + message);
+
+    private async Task WriteLoop(StreamWriter? file)
+    {
+        var reader = _channel.Reader;
+        while (await reader.WaitToReadAsync())
+        {
+            while (reader.TryRead(out var line))
+            {
+                if (_toConsole)
+                    Console.Out.WriteLine(line);
+                file?.WriteLine(line);
+            }
+            if (file != null)
+                await file.FlushAsync();
+        }
+        if (file != null)
+            await file.DisposeAsync();
+    }
+
+    /// <summary>Writes what is queued and closes the file.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        _channel.Writer.TryComplete();
+        await _writer;
+    }
+}

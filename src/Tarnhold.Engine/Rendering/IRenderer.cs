@@ -1,0 +1,40 @@
+using System.Numerics;
+using Tarnhold.Engine.Scene;
+
+namespace Tarnhold.Engine.Rendering;
+
+/// <summary>
+/// Immediate drawing in screen pixels, y up from the bottom-left corner. The backend converts to its
+/// own y-down space in one place.
+/// </summary>
+public interface IRenderer
+{
+    Vector2 ScreenSize { get; }
+
+    void Clear(Color color);
+    void FillRect(Rect rect, Color color);
+    void DrawRectLines(Rect rect, float thickness, Color color);
+
+    /// <summary>Fills a rectangle rotated by <paramref name="rotationDegrees"/> about its centre.</summary>
+    void FillRotatedRect(Vector2 center, Vector2 size, float rotationDegrees, Color color);
+
+    void FillRoundedRect(Rect rect, float radius, Color color);
+    void FillCircle(Vector2 center, float radius, Color color);
+    void DrawCircleLines(Vector2 center, float radius, float thickness, Color color);
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+
+    /// <summary>Draws a sprite of the atlas into <paramref name="dest"/>, rotated about its centre.</summary>
+    void DrawSprite(Sprite sprite, Rect dest, float rotationDegrees, Color tint);
+
+    /// <summary>Draws a line of text whose box's lower-left corner is <paramref name="position"/>.</summary>
+    void DrawText(string text, Vector2 position, float size, Color color, bool bold = false);
+
+    /// <summary>Draws an off-screen texture (such as a pre-rendered map) into <paramref name="dest"/>.</summary>
+    void DrawTexture(TextureHandle texture, Rect dest, Color tint);
+
+    /// <summary>Restricts drawing to <paramref name="rect"/> until the matching <see cref="PopClip"/>.</summary>
+    void PushClip(Rect rect);
+
+    void PopClip();
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Tarnhold.Engine.Scene;
+
+namespace Tarnhold.Engine.Rendering;
+
+/// <summary>
+/// A renderer without a window: it keeps the last frame's draw calls so headless tests can check
+/// what would be on screen (which sprite, which text, which colour, where).
+/// </summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    private readonly List<DrawCall> _calls = new();
+
+    public RecordingRenderer(Vector2 screenSize) => ScreenSize = screenSize;
+
+    public Vector2 ScreenSize { get; set; }
+
+    /// <summary>The calls since the last <see cref="Clear"/>.</summary>
+    public IReadOnlyList<DrawCall> Calls => _calls;
+
+    public void Clear(Color color)
+    {
+        _calls.Clear();
+        _calls.Add(new DrawCall(EDrawKind.Clear, default, color, null, null));
+    }
+
+    public void FillRect(Rect rect, Color color) => Add(EDrawKind.Rect, rect, color);
+    public void DrawRectLines(Rect rect, float thickness, Color color) => Add(EDrawKind.RectLines, rect, color);
+    public void FillRotatedRect(Vector2 center, Vector2 size, float rotationDegrees, Color color) =>
+        Add(EDrawKind.Rect, new Rect(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y), color);
+    public void FillRoundedRect(Rect rect, float radius, Color color) => Add(EDrawKind.Rect, rect, color);
+    public void FillCircle(Vector2 center, float radius, Color color) =>
+        Add(EDrawKind.Circle, new Rect(center.X - radius, center.Y - radius, 2 * radius, 2 * radius), color);
+    public void DrawCircleLines(Vector2 center, float radius, float thickness, Color color) =>
+        Add(EDrawKind.CircleLines, new Rect(center.X - radius, center.Y - radius, 2 * radius, 2 * radius), color);
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        Add(EDrawKind.Line, Rect.FromMinMax(Vector2.Min(from, to), Vector2.Max(from, to)), color);
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
+        Add(EDrawKind.Triangle, Rect.FromMinMax(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c))), color);
+    public void DrawSprite(Sprite sprite, Rect dest, float rotationDegrees, Color tint) =>
+        _calls.Add(new DrawCall(EDrawKind.Sprite, dest, tint, sprite.Id, null));
+    public void DrawText(string text, Vector2 position, float size, Color color, bool bold = false) =>
+        _calls.Add(new DrawCall(EDrawKind.Text, new Rect(position.X, position.Y, 0, size), color, null, text));
+    public void DrawTexture(TextureHandle texture, Rect dest, Color tint) =>
+        _calls.Add(new DrawCall(EDrawKind.Texture, dest, tint, texture.Id, null));
+    public void PushClip(Rect rect) => Add(EDrawKind.PushClip, rect, Color.Clear);
+    public void PopClip() => Add(EDrawKind.PopClip, default, Color.Clear);
+
+    private void Add(EDrawKind kind, Rect rect, Color color) => _calls.Add(new DrawCall(kind, rect, color, null, null));
+}
+
+public enum EDrawKind
+{
+    Clear,
+    Rect,
+    RectLines,
+    Circle,
+    CircleLines,
+    Line,
+    Triangle,
+    Sprite,
+    Text,
+    Texture,
+    PushClip,
+    PopClip,
+}
+
+/// <summary>One recorded draw call: its kind, bounds in screen pixels, colour, sprite or texture id, text.</summary>
+public readonly record struct DrawCall(EDrawKind Kind, Rect Bounds, Color Color, string? SpriteId, string? Text);

@@ -1,0 +1,66 @@
+using System.Collections;
+using Tarnhold.Engine.Timing;
+
+namespace Tarnhold.Engine.Scene;
+
+/// <summary>
+/// Behaviour attached to a <see cref="GameObject"/>. The engine calls <see cref="Awake"/> when the
+/// component first lives in an active object, <see cref="OnEnable"/>/<see cref="OnDisable"/> as it
+/// becomes active or inactive, <see cref="Start"/> once before its first <see cref="Update"/>, then
+/// <see cref="Update"/> and <see cref="LateUpdate"/> every frame, and <see cref="OnDestroy"/> when its
+/// object is destroyed. Routines it starts stop when it is disabled.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    /// <summary>The object this component is attached to.</summary>
+    public GameObject GameObject { get; internal set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    /// <summary>The engine services of the host this component runs in.</summary>
+    public EngineContext Context => GameObject.Context;
+
+    /// <summary>True while the component is enabled and its object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && IsAlive && GameObject.ActiveInHierarchy;
+
+    /// <summary>False once the component or its object has been destroyed.</summary>
+    public bool IsAlive => !Destroyed && GameObject.IsAlive;
+
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal bool EnabledCalled { get; set; }
+    internal bool Destroyed { get; set; }
+
+    /// <summary>Whether the component takes part in updates; toggling runs OnEnable/OnDisable.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            GameObject.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>Starts a step routine owned by this component.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Context.Routines.Start(routine, this);
+
+    /// <summary>Stops every routine this component started.</summary>
+    public void StopAllRoutines() => Context.Routines.StopAll(this);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected internal virtual void OnApplicationQuit() { }
+}

@@ -1,0 +1,195 @@
+namespace Tarnhold.Engine.Scene;
+
+/// <summary>
+/// The active scene, the persistent scene whose objects survive scene changes, deferred destruction,
+/// background loading and the per-frame walk of components.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly EngineContext _context;
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<(GameObject Owner, Component Component)> _componentDestroyQueue = new();
+    private readonly List<SceneLoadOperation> _loading = new();
+
+    internal SceneManager(EngineContext context)
+    {
+        _context = context;
+        Persistent = new GameScene(context, "DontDestroyOnLoad");
+        Active = new GameScene(context, "Untitled");
+    }
+
+    public GameScene Active { get; private set; }
+
+    /// <summary>Objects here outlive scene changes.</summary>
+    public GameScene Persistent { get; }
+
+    /// <summary>Moves a root object into the persistent scene.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        if (go.Parent != null)
+            go.SetParent(null);
+        go.Scene.RemoveRoot(go);
+        Persistent.AddRoot(go, -1);
+    }
+
+    /// <summary>Replaces the active scene at once: the old one is destroyed and the new one built.</summary>
+    public GameScene LoadScene(SceneDefinition definition)
+    {
+        var old = Active;
+        old.DestroyAll();
+        Active = new GameScene(_context, definition.Name);
+        definition.Build(Active);
+        return Active;
+    }
+
+    /// <summary>Loads a scene in the background; see <see cref="SceneLoadOperation"/>.</summary>
+    public SceneLoadOperation LoadSceneAsync(SceneDefinition definition)
+    {
+        var op = new SceneLoadOperation(definition);
+        _loading.Add(op);
+        if (definition.Load == null)
+        {
+            op.ReportLoadProgress(1f);
+            op.IsLoaded = true;
+        }
+        else
+        {
+            var progress = new Progress(op);
+            _ = Task.Run(async () =>
+            {
+                try
+                {
+                    await definition.Load(progress, CancellationToken.None);
+                }
+                catch (Exception e)
+                {
+                    op.Error = e;
+                }
+                op.ReportLoadProgress(1f);
+                op.IsLoaded = true;
+            });
+        }
+        return op;
+    }
+
+    internal void QueueDestroy(GameObject go) => _destroyQueue.Add(go);
+
+    internal void QueueDestroy(Component c) => _componentDestroyQueue.Add((c.GameObject, c));
+
+    /// <summary>Builds scenes whose load finished and whose activation is allowed.</summary>
+    internal void ProcessLoading()
+    {
+        for (int i = 0; i < _loading.Count; i++)
+        {
+            var op = _loading[i];
+            if (!op.IsLoaded || !op.AllowSceneActivation)
+                continue;
+            _loading.RemoveAt(i);
+            i--;
+            if (op.Error != null)
+                _context.ReportException("SceneManager.LoadSceneAsync", op.Error);
+            try
+            {
+                LoadScene(op.Definition);
+            }
+            catch (Exception e)
+            {
+                _context.ReportException("SceneManager.LoadScene", e);
+            }
+            op.IsDone = true;
+            op.RaiseCompleted();
+        }
+    }
+
+    internal void ProcessDestroys()
+    {
+        while (_componentDestroyQueue.Count > 0 || _destroyQueue.Count > 0)
+        {
+            if (_componentDestroyQueue.Count > 0)
+            {
+                var batch = _componentDestroyQueue.ToArray();
+                _componentDestroyQueue.Clear();
+                foreach (var (owner, c) in batch)
+                    owner.FinishDestroy(c);
+            }
+            if (_destroyQueue.Count > 0)
+            {
+                var batch = _destroyQueue.ToArray();
+                _destroyQueue.Clear();
+                foreach (var go in batch)
+                    go.FinishDestroy();
+            }
+        }
+    }
+
+    /// <summary>Calls Start (once) and Update on every enabled component of active objects, in tree order.</summary>
+    internal void UpdateAll()
+    {
+        Walk(Persistent, late: false);
+        Walk(Active, late: false);
+    }
+
+    internal void LateUpdateAll()
+    {
+        Walk(Persistent, late: true);
+        Walk(Active, late: true);
+    }
+
+    internal void BroadcastFocus(bool focus) => Broadcast(c => c.OnApplicationFocus(focus), "OnApplicationFocus");
+
+    internal void BroadcastQuit() => Broadcast(c => c.OnApplicationQuit(), "OnApplicationQuit");
+
+    private void Broadcast(Action<Component> call, string what)
+    {
+        foreach (var scene in new[] { Persistent, Active })
+            foreach (var root in scene.Roots.ToArray())
+                foreach (var c in root.GetComponentsInChildren<Component>())
+                    root.SafeCall(c, call, what);
+    }
+
+    private void Walk(GameScene scene, bool late)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            WalkObject(roots[i], late);
+    }
+
+    private void WalkObject(GameObject go, bool late)
+    {
+        if (!go.ActiveInHierarchy || !go.IsAlive)
+            return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.EnabledCalled || c.Destroyed)
+                continue;
+            if (late)
+            {
+                if (c.Started)
+                    go.SafeCall(c, static x => x.LateUpdate(), "LateUpdate");
+                continue;
+            }
+            if (!c.Started)
+            {
+                c.Started = true;
+                go.SafeCall(c, static x => x.Start(), "Start");
+                if (!c.EnabledCalled || c.Destroyed)
+                    continue;
+            }
+            go.SafeCall(c, static x => x.Update(), "Update");
+        }
+        var children = go.Children;
+        for (int i = 0; i < children.Count; i++)
+            WalkObject(children[i], late);
+    }
+
+    private sealed class Progress : IProgress<float>
+    {
+        private readonly SceneLoadOperation _op;
+
+        public Progress(SceneLoadOperation op) => _op = op;
+
+        public void Report(float value) => _op.ReportLoadProgress(value);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Tarnhold.Engine.Scene;
+
+/// <summary>
+/// Position, rotation about z (degrees) and scale relative to the parent. World values compose the
+/// parent chain; z is carried through unchanged by rotation and used only for ordering.
+/// </summary>
+public class Transform
+{
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+    private float _localRotation;
+
+    internal Transform(GameObject gameObject)
+    {
+        GameObject = gameObject;
+    }
+
+    public GameObject GameObject { get; }
+
+    public Transform? Parent => GameObject.Parent?.Transform;
+
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    /// <summary>Rotation about the z axis in degrees, counter-clockwise with y up.</summary>
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set => _localRotation = value;
+    }
+
+    /// <summary>The matrix from this object's local space to world space (2D part).</summary>
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            var local = LocalMatrix;
+            var parent = Parent;
+            return parent == null ? local : local * parent.LocalToWorld;
+        }
+    }
+
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var p = LocalPosition;
+            return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                * Matrix3x2.CreateTranslation(p.X, p.Y);
+        }
+    }
+
+    /// <summary>World position; setting it moves the object so it lands there.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            var parent = Parent;
+            var local = LocalPosition;
+            if (parent == null)
+                return local;
+            var xy = Vector2.Transform(new Vector2(local.X, local.Y), parent.LocalToWorld);
+            return new Vector3(xy, parent.Position.Z + local.Z);
+        }
+        set
+        {
+            var parent = Parent;
+            if (parent == null)
+            {
+                LocalPosition = value;
+                return;
+            }
+            Matrix3x2.Invert(parent.LocalToWorld, out var inverse);
+            var xy = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            LocalPosition = new Vector3(xy, value.Z - parent.Position.Z);
+        }
+    }
+
+    /// <summary>World rotation about z in degrees.</summary>
+    public float Rotation => (Parent?.Rotation ?? 0f) + _localRotation;
+
+    /// <summary>World scale, ignoring shear.</summary>
+    public Vector2 LossyScale
+    {
+        get
+        {
+            var p = Parent?.LossyScale ?? Vector2.One;
+            return new Vector2(p.X * _localScale.X, p.Y * _localScale.Y);
+        }
+    }
+
+    /// <summary>Maps a point from this object's local space to world space.</summary>
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
+
+    /// <summary>Maps a world point into this object's local space.</summary>
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        Matrix3x2.Invert(LocalToWorld, out var inverse);
+        return Vector2.Transform(world, inverse);
+    }
+}
