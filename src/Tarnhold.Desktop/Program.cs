@@ -1,9 +1,44 @@
+using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Platform;
+using Tarnhold.Engine.Raylib;
+using Tarnhold.Engine.Storage;
+using Tarnhold.Game.App;
+
 namespace Tarnhold.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static async Task<int> Main(string[] args)
     {
-        return 0;
+        var (options, error) = DesktopOptions.Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        await using var log = new FileLog(folders.LogFile);
+        var settings = new JsonFileSettings(folders.SettingsFile);
+        var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder);
+        TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl));
+        int exitCode = 0;
+        host.Run(frame =>
+        {
+            if (options.ScreenshotPath == null || frame != options.ScreenshotFrame)
+                return;
+            if (host.SaveScreenshot(options.ScreenshotPath))
+            {
+                log.Info("Screenshot written to " + options.ScreenshotPath);
+            }
+            else
+            {
+                log.Error("Screenshot could not be written to " + options.ScreenshotPath);
+                exitCode = 1;
+            }
+            host.RequestQuit();
+        });
+        return exitCode;
     }
 }

@@ -10,6 +10,7 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private readonly List<GameObject> _children = new();
     private bool _activeSelf = true;
+    private bool _finished;
 
     internal GameObject(EngineContext context, GameScene scene, string name, bool isRect)
     {
@@ -210,6 +211,9 @@ public sealed class GameObject
 
     internal void FinishDestroy()
     {
+        if (_finished)
+            return;
+        _finished = true;
         if (ActiveInHierarchy)
         {
             ActiveInHierarchy = false;
@@ -217,8 +221,8 @@ public sealed class GameObject
         }
         for (int i = _children.Count - 1; i >= 0; i--)
             _children[i].FinishDestroy();
-        foreach (var c in _components)
-            FinishDestroy(c);
+        for (int i = _components.Count - 1; i >= 0; i--)
+            FinishDestroy(_components[i]);
         _components.Clear();
         if (Parent != null)
             Parent._children.Remove(this);
@@ -231,12 +235,12 @@ public sealed class GameObject
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            SafeCall(c, static x => x.OnDisable(), "OnDisable");
+            SafeCall(c, static x => x.InvokeOnDisable(), "OnDisable");
             c.Context.Routines.StopAll(c);
         }
         c.Destroyed = true;
         if (c.Awoken)
-            SafeCall(c, static x => x.OnDestroy(), "OnDestroy");
+            SafeCall(c, static x => x.InvokeOnDestroy(), "OnDestroy");
         _components.Remove(c);
     }
 
@@ -280,18 +284,18 @@ public sealed class GameObject
         if (ActiveInHierarchy && !c.Awoken)
         {
             c.Awoken = true;
-            SafeCall(c, static x => x.Awake(), "Awake");
+            SafeCall(c, static x => x.InvokeAwake(), "Awake");
         }
         bool shouldBeEnabled = ActiveInHierarchy && c.Enabled && !c.Destroyed;
         if (shouldBeEnabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            SafeCall(c, static x => x.OnEnable(), "OnEnable");
+            SafeCall(c, static x => x.InvokeOnEnable(), "OnEnable");
         }
         else if (!shouldBeEnabled && c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            SafeCall(c, static x => x.OnDisable(), "OnDisable");
+            SafeCall(c, static x => x.InvokeOnDisable(), "OnDisable");
             Context.Routines.StopAll(c);
         }
     }

@@ -135,9 +135,9 @@ public sealed class SceneManager
         Walk(Active, late: true);
     }
 
-    internal void BroadcastFocus(bool focus) => Broadcast(c => c.OnApplicationFocus(focus), "OnApplicationFocus");
+    internal void BroadcastFocus(bool focus) => Broadcast(c => c.InvokeOnApplicationFocus(focus), "OnApplicationFocus");
 
-    internal void BroadcastQuit() => Broadcast(c => c.OnApplicationQuit(), "OnApplicationQuit");
+    internal void BroadcastQuit() => Broadcast(c => c.InvokeOnApplicationQuit(), "OnApplicationQuit");
 
     private void Broadcast(Action<Component> call, string what)
     {
@@ -167,17 +167,17 @@ public sealed class SceneManager
             if (late)
             {
                 if (c.Started)
-                    go.SafeCall(c, static x => x.LateUpdate(), "LateUpdate");
+                    go.SafeCall(c, static x => x.InvokeLateUpdate(), "LateUpdate");
                 continue;
             }
             if (!c.Started)
             {
                 c.Started = true;
-                go.SafeCall(c, static x => x.Start(), "Start");
+                go.SafeCall(c, static x => x.InvokeStart(), "Start");
                 if (!c.EnabledCalled || c.Destroyed)
                     continue;
             }
-            go.SafeCall(c, static x => x.Update(), "Update");
+            go.SafeCall(c, static x => x.InvokeUpdate(), "Update");
         }
         var children = go.Children;
         for (int i = 0; i < children.Count; i++)

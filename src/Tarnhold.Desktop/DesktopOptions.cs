@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Tarnhold.Desktop;
+
+/// <summary>The command line of the desktop game.</summary>
+public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int ScreenshotFrame, string? DiscoveryUrl)
+{
+    public const string Usage =
+        "usage: Tarnhold.Desktop [--data-dir DIR] [--screenshot PATH --frames N] [--discovery URL]";
+
+    /// <summary>Parses the arguments; on a mistake returns null and a message.</summary>
+    public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        string? dataDir = null, screenshot = null, discovery = null;
+        int frames = 0;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Next() => i + 1 < args.Count ? args[++i] : null;
+            switch (arg)
+            {
+                case "--data-dir":
+                    dataDir = Next();
+                    if (string.IsNullOrWhiteSpace(dataDir))
+                        return (null, "--data-dir needs a folder");
+                    break;
+                case "--screenshot":
+                    screenshot = Next();
+                    if (string.IsNullOrWhiteSpace(screenshot))
+                        return (null, "--screenshot needs a file path");
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1)
+                        return (null, "--frames needs a whole number of 1 or more");
+                    break;
+                case "--discovery":
+                    discovery = Next();
+                    if (!Uri.TryCreate(discovery, UriKind.Absolute, out var uri) || (uri.Scheme != "http" && uri.Scheme != "https"))
+                        return (null, "--discovery needs an absolute http or https address");
+                    break;
+                default:
+                    return (null, "unknown option " + arg);
+            }
+        }
+        if (screenshot != null && frames == 0)
+            frames = 60;
+        if (screenshot == null && frames != 0)
+            return (null, "--frames goes with --screenshot");
+        return (new DesktopOptions(dataDir, screenshot, frames, discovery), null);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Tarnhold.Engine.Rendering;
+
+namespace Tarnhold.Engine.Raylib;
+
+/// <summary>
+/// The regular and bold DejaVu Sans faces with Latin and Cyrillic glyphs, and text measurement
+/// with the same faces. UTF-8 bytes of recent strings are cached for drawing.
+/// </summary>
+public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
+{
+    private const int BaseSize = 48;
+    private const int CacheLimit = 4096;
+    private readonly Dictionary<string, byte[]> _utf8 = new();
+    private Font _regular;
+    private Font _bold;
+    private bool _loaded;
+
+    /// <summary>Loads the faces from <paramref name="fontFolder"/>; falls back to raylib's own font if missing.</summary>
+    public void Load(string fontFolder)
+    {
+        var codepoints = Codepoints();
+        _regular = LoadFace(Path.Combine(fontFolder, "DejaVuSans.ttf"), codepoints);
+        _bold = LoadFace(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf"), codepoints);
+        _loaded = true;
+    }
+
+    private static Font LoadFace(string path, int[] codepoints)
+    {
+        if (!File.Exists(path))
+            return Raylib_cs.Raylib.GetFontDefault();
+        var font = Raylib_cs.Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    /// <summary>ASCII, Latin-1, Cyrillic and the punctuation the game's texts use.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++)
+            list.Add(c);
+        for (int c = 0xA0; c <= 0x17F; c++)
+            list.Add(c);
+        // Cyrillic, without the combining marks U+0483..U+0489 that a font atlas cannot hold alone.
+        for (int c = 0x400; c <= 0x4FF; c++)
+            if (c < 0x483 || c > 0x489)
+                list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2116, 0x20BD, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x00D7 });
+        return list.ToArray();
+    }
+
+    public Font Get(bool bold) => bold ? _bold : _regular;
+
+    public static float Spacing(float size) => size / 48f;
+
+    /// <summary>Null-terminated UTF-8 bytes of <paramref name="text"/>, cached.</summary>
+    public byte[] Utf8(string text)
+    {
+        if (_utf8.TryGetValue(text, out var bytes))
+            return bytes;
+        if (_utf8.Count >= CacheLimit)
+            _utf8.Clear();
+        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, 0, text.Length, bytes, 0);
+        _utf8[text] = bytes;
+        return bytes;
+    }
+
+    public Vector2 Measure(string text, float size, bool bold = false)
+    {
+        if (!_loaded || string.IsNullOrEmpty(text))
+            return new Vector2(0, size);
+        var bytes = Utf8(text);
+        fixed (byte* p = bytes)
+            return Raylib_cs.Raylib.MeasureTextEx(Get(bold), (sbyte*)p, size, Spacing(size));
+    }
+
+    public void Dispose()
+    {
+        if (!_loaded)
+            return;
+        Raylib_cs.Raylib.UnloadFont(_regular);
+        Raylib_cs.Raylib.UnloadFont(_bold);
+        _loaded = false;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Raylib_cs;
+using Tarnhold.Engine.Hosting;
+using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Storage;
+using Tarnhold.Engine.Timing;
+
+namespace Tarnhold.Engine.Raylib;
+
+/// <summary>
+/// The desktop host: a resizable raylib window at 60 frames a second running the shared frame loop.
+/// Audio is opened where a device exists and left out silently where none does.
+/// </summary>
+public sealed class RaylibHost : GameHostBase, IDisposable
+{
+    private readonly RaylibFonts _fonts;
+    private readonly RaylibRenderer _renderer;
+    private bool _hadFocus = true;
+    private bool _disposed;
+
+    private RaylibHost(EngineContext context, RaylibRenderer renderer, RaylibFonts fonts)
+        : base(context, renderer)
+    {
+        _renderer = renderer;
+        _fonts = fonts;
+    }
+
+    /// <summary>True when an audio device was opened.</summary>
+    public bool AudioAvailable { get; private set; }
+
+    /// <summary>Opens the window and builds the host around it.</summary>
+    public static RaylibHost Open(string title, ILog log, ISettings settings, string fontFolder, int width = 1624, int height = 750)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib_cs.Raylib.InitWindow(width, height, title);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetTargetFPS(60);
+        var fonts = new RaylibFonts();
+        fonts.Load(fontFolder);
+        var context = new EngineContext(new FrameClock(isVirtual: false), log, settings, new RaylibPointer(), fonts);
+        var renderer = new RaylibRenderer(fonts, context.Atlas);
+        var host = new RaylibHost(context, renderer, fonts);
+        host.OpenAudio(log);
+        return host;
+    }
+
+    private void OpenAudio(ILog log)
+    {
+        try
+        {
+            Raylib_cs.Raylib.InitAudioDevice();
+            AudioAvailable = Raylib_cs.Raylib.IsAudioDeviceReady();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            AudioAvailable = false;
+        }
+        if (!AudioAvailable)
+            log.Info("No audio device; sound is off");
+    }
+
+    /// <summary>
+    /// Runs frames until the window is closed or quit is requested. <paramref name="afterDraw"/> is
+    /// called once a frame after everything is drawn and before the frame is shown, with the frame
+    /// number; screenshots are taken there.
+    /// </summary>
+    public void Run(Action<int>? afterDraw = null)
+    {
+        while (!QuitRequested && !Raylib_cs.Raylib.WindowShouldClose())
+        {
+            bool focus = Raylib_cs.Raylib.IsWindowFocused();
+            if (focus != _hadFocus)
+            {
+                _hadFocus = focus;
+                SetFocus(focus);
+            }
+            Raylib_cs.Raylib.BeginDrawing();
+            RunFrame(Raylib_cs.Raylib.GetFrameTime());
+            Rlgl.DrawRenderBatchActive();
+            afterDraw?.Invoke(Context.Clock.FrameCount);
+            Raylib_cs.Raylib.EndDrawing();
+        }
+        NotifyQuit();
+    }
+
+    /// <summary>Writes what has been drawn this frame to a PNG file.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (folder != null)
+            Directory.CreateDirectory(folder);
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib_cs.Raylib.ExportImage(image, full);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    public Vector2 WindowSize => new(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _renderer.Dispose();
+        _fonts.Dispose();
+        if (AudioAvailable)
+            Raylib_cs.Raylib.CloseAudioDevice();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}
