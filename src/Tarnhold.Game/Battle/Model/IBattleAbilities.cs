@@ -14,13 +14,3 @@ public interface IBattleAbilities
     /// <summary>The context of one event, or none for an event name the type has no codec for.</summary>
     AbilityContext? DecodeEvent(EAbilityType type, string eventName, byte[] payload, Battle battle);
 }
-
-/// <summary>Knows no ability: created abilities and their events are logged and left alone.</summary>
-public sealed class NoBattleAbilities : IBattleAbilities
-{
-    public static readonly NoBattleAbilities Instance = new();
-
-    public BaseAbility? Create(EAbilityType type, BattlePlayer player, Battle battle, string id, byte[] payload) => null;
-
-    public AbilityContext? DecodeEvent(EAbilityType type, string eventName, byte[] payload, Battle battle) => null;
-}
