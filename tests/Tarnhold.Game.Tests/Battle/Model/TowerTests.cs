@@ -227,4 +227,23 @@ public class TowerTests
         Assert.Throws<InvalidDataException>(() => a.Set(EModelType.Tower, "t1", "timeShootingBonus", w => w.TInt(1)));
         Assert.Equal(0f, a.Item<Tower>("t1").TimeShootingBonus);
     }
+
+    [Fact]
+    public void ASideThatSurrendersIsRepaintedNeutralOnItsItemsAndCohortsButNotOnEndedOnes()
+    {
+        using var a = WithTowers();
+        a.Add(EModelType.Cohort, "g1", Records.Cohort(ECohortState.InTower, "p1", "t1", 8));
+        a.Runner("r1", "p1", 4, new Vector2(10, 10));
+        a.Runner("r2", "p1", 4, new Vector2(12, 10));
+        a.Cohort("r2").Destroy();
+
+        a.Battle.LeaveBattle();
+
+        Assert.Equal(Config.NEUTRAL_COLOR, a.Views.Towers["t1"].PrimaryColor);
+        Assert.Equal((8, false, false, false), a.Views.Towers["t1"].Caption);
+        Assert.Equal((false, 9f), a.Views.Towers["a1"].AmbushRadius);
+        Assert.Equal(Config.NEUTRAL_COLOR, a.Views.Cohort("g1").Color);
+        Assert.Equal(Config.NEUTRAL_COLOR, a.Views.Cohort("r1").Color);
+        Assert.Equal(0, a.Views.Cohort("r2").TouchedAfterDestroy);
+    }
 }
