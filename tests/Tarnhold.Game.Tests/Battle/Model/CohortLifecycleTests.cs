@@ -192,4 +192,40 @@ public class CohortLifecycleTests
 
         Assert.Equal(0, a.Views.Cohort("r1").TouchedAfterDestroy);
     }
+
+    [Theory]
+    [InlineData("stunned", "int", true)]
+    [InlineData("abilitySpeedBonus", "int", true)]
+    [InlineData("realCoords", "float", true)]
+    [InlineData("godShieldEnabled", "bool", false)]
+    [InlineData("fireStepsEnabled", "float", true)]
+    [InlineData("cellFireTicks", "int", false)]
+    [InlineData("cellFireTicks", "bool", true)]
+    [InlineData("tower", "int", false)]
+    [InlineData("tower_add", "bool", false)]
+    [InlineData("nobodyKnowsMe", "string", false)]
+    public void EachKeyTakesItsOwnKindOfValueAndAcceptedKeysChangeNothing(string key, string kind, bool fails)
+    {
+        using var a = WithTowers();
+        var c = a.Runner("r1", "p1", 10, new Vector2(10, 10), new Vector2(20, 10));
+
+        var update = () => a.Set(EModelType.Cohort, "r1", key, w => kind switch
+        {
+            "int" => w.TInt(1),
+            "float" => w.TFloat(1),
+            "bool" => w.TBool(true),
+            _ => w.TStr("t1"),
+        });
+
+        if (fails)
+            Assert.Throws<InvalidDataException>(update);
+        else
+            update();
+        Assert.Equal(ECohortState.Running, c.State);
+        Assert.Null(c.Tower);
+        Assert.False(c.Stunned);
+        Assert.Equal(1f, c.AbilitySpeedBonus);
+        Assert.Equal(new Vector2(10, 10), c.RealCoords);
+        Assert.Empty(a.Item<Tower>("t1").ShootTargets);
+    }
 }
