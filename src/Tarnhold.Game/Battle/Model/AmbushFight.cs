@@ -33,8 +33,8 @@ public class AmbushFight : BaseModel
     public static AmbushFight? FromByteArray(string id, byte[] record, Battle battle)
     {
         var r = new RecordReader(record, "Ambush fight " + id);
-        var state = (EFightState)r.ReadByte();
-        var visual = (EFightVisualState)r.ReadByte();
+        var state = FightStates.Read(r);
+        var visual = FightStates.ReadVisual(r);
         var a = battle.FindCohort(r.ReadString());
         var d = battle.FindCohort(r.ReadString());
         float pre = r.ReadFloat(), forward = r.ReadFloat(), backward = r.ReadFloat();
@@ -55,8 +55,8 @@ public class AmbushFight : BaseModel
         if (!packet.ReadString(out var key))
             return;
         if (key == "state")
-            state = (EFightState)PacketValues.Require<byte>(packet, key);
+            state = FightStates.Require(packet, key);
         else if (key == "visualState")
-            visualState = (EFightVisualState)PacketValues.Require<byte>(packet, key);
+            visualState = FightStates.RequireVisual(packet, key);
     }
 }

@@ -1,17 +1,18 @@
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol;
 
 namespace Tarnhold.Game.Battle.Model;
 
 /// <summary>
 /// A tower, obelisk or ambush: one cell, an owner (the neutral side for unowned items), maybe a
-/// ruin, maybe a garrison. Its view is driven through <see cref="IBaseTowerView"/>.
+/// ruin, maybe a garrison. Each kind creates its own view and drives it through <see cref="IBaseTowerView"/>.
 /// </summary>
 public abstract class BaseTower : BaseModel
 {
-    protected readonly IBaseTowerView _view;
-    protected readonly Battle _battle;
     protected bool isRuin;
     protected readonly ECellGroundType _towerGt;
+    protected readonly Battle _battle;
+    protected IBaseTowerView _view = null!;
 
     protected BaseTower(BattlePlayer owner, CellCoords coords, ECellGroundType gt, bool isRuin, string id, ETowerLevel level, Battle battle)
         : base(id)
@@ -20,9 +21,6 @@ public abstract class BaseTower : BaseModel
         _towerGt = gt;
         this.isRuin = isRuin;
         _battle = battle;
-        _view = battle.Services.Views.CreateTowerView(this);
-        SetOwner(owner);
-        RefreshView();
     }
 
     public CellCoords CellCoords { get; }
@@ -39,7 +37,7 @@ public abstract class BaseTower : BaseModel
 
     public int UnitsCount => Cohort?.UnitsCount ?? -1;
 
-    public IBaseTowerView View => _view;
+    public IBaseTowerView BaseView => _view;
 
     public CellCoords GetTowerCoords() => CellCoords;
 
@@ -52,19 +50,21 @@ public abstract class BaseTower : BaseModel
         _view.SetPrimaryColor(Owner?.PlayerColor ?? Config.NEUTRAL_COLOR);
     }
 
+    /// <summary>Makes p the owner: the item follows p's active state from now on and takes p's colour.</summary>
     public virtual void SetOwner(BattlePlayer p)
     {
         if (Owner != null)
-            Owner.ActiveStateChanged -= RefreshView;
+            Owner.ActiveStateChanged -= OnPlayerStateChanged;
         Owner = p;
-        p.ActiveStateChanged += RefreshView;
+        p.ActiveStateChanged += OnPlayerStateChanged;
         _view.SetPrimaryColor(p.PlayerColor);
     }
 
+    /// <summary>The item loses its owner and its garrison and shows the neutral colour.</summary>
     public virtual void ResetOwner()
     {
         if (Owner != null)
-            Owner.ActiveStateChanged -= RefreshView;
+            Owner.ActiveStateChanged -= OnPlayerStateChanged;
         Owner = null;
         _view.SetPrimaryColor(Config.NEUTRAL_COLOR);
         ResetCohort();
@@ -89,6 +89,7 @@ public abstract class BaseTower : BaseModel
 
     public void OnCohortUnitsChanged(int n) => _view.ShowCaptions(n, isRuin, isSelf, inFight);
 
+    /// <summary>The item is in fight while its garrison fights a tower or ambush fight.</summary>
     public void OnCohortStateChanged(ECohortState s)
     {
         bool f = s == ECohortState.TowerFight || s == ECohortState.AmbushFight;
@@ -97,6 +98,10 @@ public abstract class BaseTower : BaseModel
         inFight = f;
         _view.ShowCaptions(UnitsCount, isRuin, isSelf, inFight);
     }
+
+    public virtual void EnableAbility(EAbilityType type) => _view.AbilityIndicatorView.AddAbility(type);
+
+    public virtual void DisableAbility(EAbilityType type) => _view.AbilityIndicatorView.RemoveAbility(type);
 
     /// <summary>Applies one key/value update: "unruin", "owner", "cohort", the rest by kind.</summary>
     public void UpdateData(Packet packet, Battle battle)
@@ -135,4 +140,13 @@ public abstract class BaseTower : BaseModel
 
     /// <summary>Removes the view; the teardown calls it.</summary>
     public virtual void Destroy() => _view.DestroyObject();
+
+    protected void InitViewBase(IBaseTowerView view)
+    {
+        _view = view;
+        view.AbilityIndicatorView.InitView(true);
+        view.SetPosition(CellCoords.toVector2());
+    }
+
+    private void OnPlayerStateChanged() => RefreshView();
 }

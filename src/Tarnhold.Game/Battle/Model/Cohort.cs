@@ -1,21 +1,25 @@
 using System.Numerics;
-using Tarnhold.Game.Battle.Protocol;
 
 namespace Tarnhold.Game.Battle.Model;
 
 /// <summary>
 /// A group of units of one player: a tower's garrison, or a group running along a drawn path.
-/// The server decides everything about it; the client keeps a copy built from the cohort record
-/// and changed by the server's updates.
+/// The server decides everything about it; the client keeps a copy built from the cohort record,
+/// changed by the server's updates, moved along its path each tick and glided between ticks.
 /// </summary>
-public class Cohort : BaseModel
+public partial class Cohort : BaseModel
 {
-    protected readonly Battle _battle;
-    protected readonly ICohortView _view;
-    protected readonly Queue<Vector2> _currentCohortPath = new();
-    protected ECohortState _state = ECohortState.Created;
-    protected float _unitsCount;
-    protected int _lastUnitsCount = -1;
+    private readonly Battle _battle;
+    private readonly ICohortView _view;
+    private int _lastUnitsCount = -1;
+    private readonly bool _isSelf;
+    private ECohortState _state = ECohortState.Created;
+    private bool _stunned;
+    private readonly Queue<Vector2> _currentCohortPath = new();
+    private float _unitsCount;
+    private bool _monumentDropped;
+    private bool _destroyed;
+    private CancellationTokenSource? _routines;
 
     public Cohort(string id, BattlePlayer owner, BaseTower? tower, Vector2[] path, float unitsCount, Battle battle)
         : base(id)
@@ -35,26 +39,34 @@ public class Cohort : BaseModel
             foreach (var p in path)
                 _currentCohortPath.Enqueue(p);
         }
+        _isSelf = owner.Type == EPlayerType.Self;
         _view = battle.Services.Views.CreateCohortView(this);
-        _view.SetPosition(new Vector3(RealCoords, 0));
+        _view.SetPosition(new Vector3(RealCoords, 0f));
+        _view.AbilityIndicatorView.InitView(false);
         _lastUnitsCount = UnitsCount;
         _view.Color = owner.PlayerColor;
         _view.Count = UnitsCount;
-        _view.IsSelf = owner.Type == EPlayerType.Self;
+        _view.IsSelf = _isSelf;
         currentCoords = RealCoords;
+        owner.ActiveStateChanged += OwnerStateChanged;
     }
 
     public BattlePlayer Owner { get; }
 
-    public BaseTower? Tower { get; protected set; }
+    public BaseTower? Tower { get; private set; }
 
     public ECohortState State => _state;
 
+    /// <summary>The logical position at the latest tick, in map coordinates.</summary>
     public Vector2 RealCoords { get; set; }
 
+    /// <summary>Where the view stood at the last tick; the view glides from here to <see cref="RealCoords"/>.</summary>
     public Vector2 currentCoords { get; set; }
 
+    /// <summary>Speed factor granted by abilities; 1 without any.</summary>
     public float AbilitySpeedBonus { get; set; } = 1f;
+
+    public bool Stunned => _stunned;
 
     public int UnitsCount => (int)_unitsCount;
 
@@ -62,9 +74,21 @@ public class Cohort : BaseModel
 
     public int PathPointsLeft => _currentCohortPath.Count;
 
+    /// <summary>The next path point to reach, if any.</summary>
+    public Vector2? NextPathPoint => _currentCohortPath.Count > 0 ? _currentCohortPath.Peek() : null;
+
+    public bool IsSelf => _isSelf;
+
+    /// <summary>True once <see cref="Destroy"/> ran: the view is released and nothing touches it again.</summary>
+    public bool IsDestroyed => _destroyed;
+
     public ICohortView View => _view;
 
-    /// <summary>Builds a cohort from its record; an owner that names no player is an <see cref="InvalidDataException"/>.</summary>
+    /// <summary>
+    /// Builds a cohort from its record. An owner that names no player, or a state byte outside the
+    /// states, is an <see cref="InvalidDataException"/>; a tower id that names nothing leaves the
+    /// cohort without a tower.
+    /// </summary>
     public static Cohort FromByteArray(string id, byte[] record, Battle battle)
     {
         var r = new RecordReader(record, "Cohort " + id);
@@ -100,68 +124,9 @@ public class Cohort : BaseModel
         Tower.SetCohort(this);
     }
 
-    /// <summary>Applies one key/value update; unknown keys are ignored.</summary>
-    public virtual void UpdateData(Packet packet, Battle battle)
+    private void OwnerStateChanged()
     {
-        if (!packet.ReadString(out var key) || key == null)
-            return;
-        switch (key)
-        {
-            case "state":
-                byte s = PacketValues.Require<byte>(packet, key);
-                if (s > (byte)ECohortState.Disposed)
-                    throw new InvalidDataException("Cohort " + Id + ": unknown state " + s);
-                SetState((ECohortState)s);
-                break;
-            case "unitsCount":
-                _unitsCount = PacketValues.Require<float>(packet, key);
-                OnUnitsChanged();
-                break;
-            case "realCoords":
-                RealCoords = PacketValues.Require<System.Numerics.Vector2>(packet, key);
-                break;
-        }
-    }
-
-    /// <summary>One tick of movement along the path over ground <paramref name="gt"/>.</summary>
-    public virtual void RecalcCoords(ECellGroundType gt)
-    {
-    }
-
-    /// <summary>Ends the cohort: out of the battle's list, its view removed. Harmless twice.</summary>
-    public virtual void Destroy()
-    {
-        _state = ECohortState.Disposed;
-        _battle.RemoveCohortsWithId(Id);
-        _view.DestroyObject();
-    }
-
-    protected void SetState(ECohortState s)
-    {
-        if (_state == ECohortState.Disposed || s == _state)
-            return;
-        if (s == ECohortState.Disposed)
-        {
-            Destroy();
-            return;
-        }
-        _view.SetVisible(s == ECohortState.Running);
-        _state = s;
-        if (Tower != null && Tower.Cohort == this)
-            Tower.OnCohortStateChanged(s);
-    }
-
-    private void OnUnitsChanged()
-    {
-        int n = UnitsCount;
-        if (n == 0 && _state != ECohortState.InTower)
-        {
-            Destroy();
-            return;
-        }
-        if (n != _lastUnitsCount && Tower != null && Tower.Cohort == this)
-            Tower.OnCohortUnitsChanged(n);
-        _view.Count = n;
-        _lastUnitsCount = n;
+        if (!_destroyed)
+            _view.Color = Owner != null ? Owner.PlayerColor : Config.NEUTRAL_COLOR;
     }
 }

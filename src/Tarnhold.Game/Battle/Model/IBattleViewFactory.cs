@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tarnhold.Engine.Rendering;
+
 namespace Tarnhold.Game.Battle.Model;
 
 /// <summary>
@@ -6,8 +9,15 @@ namespace Tarnhold.Game.Battle.Model;
 /// </summary>
 public interface IBattleViewFactory
 {
-    /// <summary>The view of a tower, obelisk or ambush.</summary>
-    IBaseTowerView CreateTowerView(BaseTower tower);
+    ITowerView CreateTowerView(Tower tower);
 
+    IObeliskView CreateObeliskView(ObeliskTower obelisk);
+
+    IAmbushView CreateAmbushView(AmbushTower ambush);
+
+    /// <summary>The view of a cohort; one view kind serves every knight kind.</summary>
     ICohortView CreateCohortView(Cohort cohort);
+
+    /// <summary>Leaves a monument at a map position in a 0..1 colour; it fades and removes itself.</summary>
+    void CreateMonument(Vector2 position, Color color);
 }

@@ -1,5 +1,6 @@
 namespace Tarnhold.Game.Battle.Model;
 
+/// <summary>An obelisk of kind SpawnSpeed; its view shows the Spawn icon.</summary>
 public sealed class ObeliskSpawnSpeedTower : ObeliskTower
 {
     public ObeliskSpawnSpeedTower(BattlePlayer owner, CellCoords coords, ECellGroundType gt, bool isRuin, string id, ETowerLevel level, Battle battle)
@@ -8,4 +9,6 @@ public sealed class ObeliskSpawnSpeedTower : ObeliskTower
     }
 
     public override EObeliskSubType SubType => EObeliskSubType.SpawnSpeed;
+
+    public override EObeliskType ViewIcon => EObeliskType.Spawn;
 }

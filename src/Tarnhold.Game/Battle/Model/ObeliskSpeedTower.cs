@@ -1,5 +1,6 @@
 namespace Tarnhold.Game.Battle.Model;
 
+/// <summary>An obelisk of kind Speed; its view shows the Speed icon.</summary>
 public sealed class ObeliskSpeedTower : ObeliskTower
 {
     public ObeliskSpeedTower(BattlePlayer owner, CellCoords coords, ECellGroundType gt, bool isRuin, string id, ETowerLevel level, Battle battle)
@@ -8,4 +9,6 @@ public sealed class ObeliskSpeedTower : ObeliskTower
     }
 
     public override EObeliskSubType SubType => EObeliskSubType.Speed;
+
+    public override EObeliskType ViewIcon => EObeliskType.Speed;
 }

@@ -26,7 +26,7 @@ public class TowerFight : BaseModel
     public static TowerFight? FromByteArray(string id, byte[] record, Battle battle)
     {
         var r = new RecordReader(record, "Tower fight " + id);
-        var state = (EFightState)r.ReadByte();
+        var state = FightStates.Read(r);
         var a = battle.FindCohort(r.ReadString());
         var d = battle.FindCohort(r.ReadString());
         var tower = battle.Map?.FindTowerObject(r.ReadString());
@@ -36,6 +36,6 @@ public class TowerFight : BaseModel
     public virtual void UpdateData(Packet packet, Battle battle)
     {
         if (packet.ReadString(out var key) && key == "state")
-            state = (EFightState)PacketValues.Require<byte>(packet, key);
+            state = FightStates.Require(packet, key);
     }
 }

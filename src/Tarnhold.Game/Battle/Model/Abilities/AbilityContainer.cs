@@ -25,6 +25,15 @@ public sealed class AbilityContainer
         return null;
     }
 
+    /// <summary>The ability of that kind, if the player holds one.</summary>
+    public BaseAbility? GetByType(EAbilityType type)
+    {
+        foreach (var a in _abilities.Values)
+            if (a.Type == type)
+                return a;
+        return null;
+    }
+
     public BaseAbility? GetById(string? id)
     {
         foreach (var a in _abilities.Values)
