@@ -27,7 +27,7 @@ public partial class Cohort
                 _view.EnableSpiritsGlow();
         }
         if (autoCloseMs != 0)
-            _ = DelayedDisableAbility(type, autoCloseMs);
+            DelayedDisableAbility(type, autoCloseMs);
     }
 
     public void DisableAbility(EAbilityType type)
@@ -89,22 +89,31 @@ public partial class Cohort
         _view.DestroyObject();
     }
 
-    private async Task DelayedDisableAbility(EAbilityType type, int autoCloseMs)
+    /// <summary>
+    /// Removes the mark after autoCloseMs of scaled time. The removal runs inside the frame loop's
+    /// scheduler pass that ends the wait, whoever asked for the mark, and not at all once the
+    /// cohort or the battle has ended.
+    /// </summary>
+    private void DelayedDisableAbility(EAbilityType type, int autoCloseMs)
     {
         _routines ??= CancellationTokenSource.CreateLinkedTokenSource(_battle.Lifetime);
-        try
-        {
-            await _battle.Services.Scheduler.DelayMs(autoCloseMs, false, _routines.Token);
-            DisableAbility(type);
-        }
-        catch (OperationCanceledException)
-        {
-            // The cohort or the battle ended first: the mark went with the view.
-        }
-        catch (Exception e)
-        {
-            _battle.Services.Log.Exception("Cohort.DelayedDisableAbility", e);
-            AppAnalytics.ReportError("exception_battle_tick");
-        }
+        _battle.Services.Scheduler.DelayMs(autoCloseMs, false, _routines.Token).ContinueWith(
+            t =>
+            {
+                if (t.Status != TaskStatus.RanToCompletion)
+                    return;
+                try
+                {
+                    DisableAbility(type);
+                }
+                catch (Exception e)
+                {
+                    _battle.Services.Log.Exception("Cohort.DelayedDisableAbility", e);
+                    AppAnalytics.ReportError("exception_battle_tick");
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
     }
 }
