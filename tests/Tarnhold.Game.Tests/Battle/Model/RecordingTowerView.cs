@@ -36,7 +36,8 @@ internal sealed class RecordingTowerView : ITowerView, IObeliskView, IAmbushView
 
     public bool[] ShownArrows { get; }
 
-    public int ArrowCount { get; }
+    /// <summary>Arrows the pool offers; a test may empty it.</summary>
+    public int ArrowCount { get; set; }
 
     public IAbilityIndicatorView AbilityIndicatorView => this;
 

@@ -7,8 +7,6 @@ namespace Tarnhold.Game.Tests.Battle.Model;
 /// <summary>A view factory that keeps every view it made, so tests read what a player would see.</summary>
 internal sealed class RecordingViews : IBattleViewFactory
 {
-    public int ArrowPoolSize { get; set; } = 4;
-
     public Dictionary<string, RecordingTowerView> Towers { get; } = new();
 
     public Dictionary<string, List<RecordingCohortView>> Cohorts { get; } = new();
@@ -36,7 +34,7 @@ internal sealed class RecordingViews : IBattleViewFactory
 
     private RecordingTowerView Add(string id)
     {
-        var view = new RecordingTowerView(ArrowPoolSize);
+        var view = new RecordingTowerView(4);
         Towers[id] = view;
         return view;
     }
