@@ -1,0 +1,27 @@
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>A player's abilities: at most one of each class; adding another of a class replaces it.</summary>
+public sealed class AbilityContainer
+{
+    private readonly Dictionary<Type, BaseAbility> _abilities = new();
+
+    public int Count => _abilities.Count;
+
+    public void Add(BaseAbility? ability)
+    {
+        if (ability != null)
+            _abilities[ability.GetType()] = ability;
+    }
+
+    public T? Get<T>()
+        where T : BaseAbility =>
+        _abilities.TryGetValue(typeof(T), out var a) ? (T)a : null;
+
+    public BaseAbility? GetById(string? id)
+    {
+        foreach (var a in _abilities.Values)
+            if (a.Id == id)
+                return a;
+        return null;
+    }
+}
