@@ -1,4 +1,7 @@
+using System.Net;
+using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
+using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Battle.Model.Abilities;
 
 namespace Tarnhold.Game.Battle.Model;
@@ -47,6 +50,12 @@ public sealed partial class Battle : IDisposable
     private readonly ILog _log;
     private readonly CancellationTokenSource _lifetime = new();
     private bool _disposed;
+
+    /// <summary>Opens a battle against the server at <paramref name="serverEp"/> from <paramref name="localPort"/>.</summary>
+    public Battle(string clientUUID, IPEndPoint serverEp, int localPort, EventHandler? onInitBattle, EventHandler? onCohortCoordsRecalculated, EngineContext engine, BattleServices services)
+        : this(clientUUID, new SocketBattleConnection(new SocketClient(engine, serverEp, string.Empty, SocketBattleConnection.PartPacketHandlers), localPort), onInitBattle, onCohortCoordsRecalculated, services)
+    {
+    }
 
     public Battle(string clientUUID, IBattleConnection connection, EventHandler? onInitBattle, EventHandler? onCohortCoordsRecalculated, BattleServices services)
     {
