@@ -119,7 +119,8 @@ public sealed partial class Battle
             return;
         if (!packet.ReadValue<byte>(out byte type))
             throw new InvalidDataException("Model change of " + id + " without a model type");
-        if (IsModelExist(id))
+        // The storm's batch starts with an int32 count, never a block: it always goes to the map's storm.
+        if (IsModelExist(id) || type == (byte)EModelType.Sandstorm)
         {
             UpdateModel((EModelType)type, packet, id);
             return;
