@@ -13,9 +13,17 @@ public sealed class AbilityContainer
             _abilities[ability.GetType()] = ability;
     }
 
+    /// <summary>The ability of class <typeparamref name="T"/> (or of a class derived from it), or none.</summary>
     public T? Get<T>()
-        where T : BaseAbility =>
-        _abilities.TryGetValue(typeof(T), out var a) ? (T)a : null;
+        where T : BaseAbility
+    {
+        if (_abilities.TryGetValue(typeof(T), out var exact))
+            return (T)exact;
+        foreach (var a in _abilities.Values)
+            if (a is T typed)
+                return typed;
+        return null;
+    }
 
     public BaseAbility? GetById(string? id)
     {
