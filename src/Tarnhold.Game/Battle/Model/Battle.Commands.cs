@@ -84,11 +84,16 @@ public sealed partial class Battle
         return _disconnecting;
     }
 
+    // Polls the connection every 200 ms of real time until the server's confirmation has closed
+    // it, or disposes it itself once the whole delay has passed. The deadline is absolute, so a
+    // slow frame between polls does not stretch the wait.
     private async Task WaitAndTerminate(int delayMs)
     {
+        double deadline = Services.Clock.UnscaledTime + delayMs / 1000.0;
         while (true)
         {
-            if (delayMs <= 0)
+            double left = deadline - Services.Clock.UnscaledTime;
+            if (left <= 1e-9)
             {
                 _log.Info("On disconnected from server");
                 _socketClient.DisposeConnection();
@@ -97,10 +102,9 @@ public sealed partial class Battle
             var state = _socketClient.State;
             if (state == EConnectionState.Disconnected || state == EConnectionState.Disposed || _disposed)
                 return;
-            delayMs -= DisconnectPollMs;
             try
             {
-                await Services.Scheduler.DelayMs(DisconnectPollMs, realtime: true, _lifetime.Token);
+                await Services.Scheduler.Delay(Math.Min(left, DisconnectPollMs / 1000.0), realtime: true, _lifetime.Token);
             }
             catch (OperationCanceledException)
             {

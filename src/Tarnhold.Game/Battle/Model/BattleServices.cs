@@ -5,12 +5,13 @@ using Tarnhold.Engine.Timing;
 namespace Tarnhold.Game.Battle.Model;
 
 /// <summary>
-/// What a battle takes from its surroundings: the log, the frame loop's timers and dispatcher,
+/// What a battle takes from its surroundings: the log, the frame clock, timers and dispatcher,
 /// the view factory, and a seeded random source (arrows' landing points), so a whole battle runs
 /// headless and repeatably in tests.
 /// </summary>
 public sealed record BattleServices(
     ILog Log,
+    IClock Clock,
     FrameScheduler Scheduler,
     MainThreadDispatcher Dispatcher,
     IBattleViewFactory Views,
@@ -23,5 +24,5 @@ public sealed record BattleServices(
     public IBattleAbilities Abilities { get; init; } = NoBattleAbilities.Instance;
 
     public static BattleServices From(EngineContext context, IBattleViewFactory views, int seed) =>
-        new(context.Log, context.Scheduler, context.Dispatcher, views, new Random(seed));
+        new(context.Log, context.Clock, context.Scheduler, context.Dispatcher, views, new Random(seed));
 }
