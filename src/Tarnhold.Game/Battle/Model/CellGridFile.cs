@@ -49,7 +49,7 @@ public static class CellGridFile
         var cells = new MapCell[width * height];
         for (int j = 0; j < height; j++, n++)
         {
-            if (n >= lines.Length)
+            if (n >= lines.Length || (n == lines.Length - 1 && lines[n].Length == 0))
                 throw Fail(sourceName, n, "grid has " + j + " rows, expected " + height);
             var row = lines[n];
             if (row.Length != width)
