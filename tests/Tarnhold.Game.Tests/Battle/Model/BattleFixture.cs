@@ -7,11 +7,13 @@ namespace Tarnhold.Game.Tests.Battle.Model;
 /// <summary>A battle on a headless host with a scripted connection, null views and a seeded random source.</summary>
 internal sealed class BattleFixture : IDisposable
 {
-    public BattleFixture(Func<int, RawMapData>? loadLevel = null)
+    public BattleFixture(Func<int, RawMapData>? loadLevel = null, IBattleAbilities? abilities = null)
     {
         var services = BattleServices.From(Host.Context, NullBattleViewFactory.Instance, 7);
         if (loadLevel != null)
             services = services with { LoadLevel = loadLevel };
+        if (abilities != null)
+            services = services with { Abilities = abilities };
         Battle = new BattleModel("client-uuid", Connection, (_, _) => InitCount++, (_, _) => CoordsRecalculated++, services);
         Battle.onEndBattle += won => Ends.Add(won);
         Battle.onLostBattle += disconnect => Losses.Add(disconnect);
