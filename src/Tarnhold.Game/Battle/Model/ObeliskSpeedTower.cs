@@ -1,0 +1,11 @@
+namespace Tarnhold.Game.Battle.Model;
+
+public sealed class ObeliskSpeedTower : ObeliskTower
+{
+    public ObeliskSpeedTower(BattlePlayer owner, CellCoords coords, ECellGroundType gt, bool isRuin, string id, ETowerLevel level, Battle battle)
+        : base(owner, coords, gt, isRuin, id, level, battle)
+    {
+    }
+
+    public override EObeliskSubType SubType => EObeliskSubType.Speed;
+}
