@@ -133,4 +133,38 @@ public class DeliveryTests
         Assert.Equal(["4:after"], Texts(link));
         Assert.False(link.LogHasErrors());
     }
+
+    [Fact]
+    public async Task FailingHandler_LosesOnlyItsOwnMessage()
+    {
+        using var link = new BattleLink();
+        await link.Handshake();
+        bool first = true;
+        link.Client.OnServerMessage += _ =>
+        {
+            if (first)
+            {
+                first = false;
+                throw new InvalidOperationException("model fault");
+            }
+        };
+        link.Client.HandleDatagram(Datagram(0, TagByte(1), TagString("a")));
+        link.Client.HandleDatagram(Datagram(0, TagByte(2), TagString("b")));
+        link.Host.RunFrames(1);
+        Assert.Equal(2, link.Delivered.Count);
+        Assert.Contains(link.Host.Log.Lines, l => l.Message == "Error in SocketClient.AcceptPacketsInMainThread");
+        Assert.Contains(link.Host.Log.Lines, l => l.Message == "model fault");
+    }
+
+    [Fact]
+    public void FullIncomingQueue_DropsAndLogs()
+    {
+        var log = new Tarnhold.Engine.Logging.RecordingLog();
+        var queue = new IncomingQueue(log, capacity: 2);
+        Assert.True(queue.Enqueue(new Packet([1])));
+        Assert.True(queue.Enqueue(new Packet([2])));
+        Assert.False(queue.Enqueue(new Packet([3])));
+        Assert.Equal(2, queue.Count);
+        Assert.True(log.Contains("dropped message"));
+    }
 }
