@@ -1,0 +1,12 @@
+namespace Tarnhold.Game.Battle.Protocol;
+
+/// <summary>
+/// Process-wide numbers for incoming packets (1, 2, …, never reset), used in diagnostic log lines.
+/// </summary>
+public static class LogIDGenerator
+{
+    private static int _last;
+
+    /// <summary>The next number; safe from any thread.</summary>
+    public static int Next() => Interlocked.Increment(ref _last);
+}

@@ -1,0 +1,206 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Numerics;
+using System.Text;
+
+namespace Tarnhold.Game.Battle.Protocol;
+
+/// <summary>
+/// One battle datagram. An outgoing packet starts as a 32-byte buffer holding its type in byte 0,
+/// takes tagged values (doubling the buffer when a value does not fit) and is sent whole, zero
+/// padding included. An incoming packet wraps the bytes it was built from and is read in order;
+/// its readers never throw on short or mistyped data.
+/// </summary>
+public sealed partial class Packet
+{
+    /// <summary>The length of a fresh outgoing buffer.</summary>
+    public const int InitialSize = 32;
+
+    private static readonly UTF8Encoding Utf8 = new(false, false);
+
+    private byte[] _data;
+    private int _offset;
+    private long _lastSendTimestamp;
+    private bool _sendAttempted;
+
+    /// <summary>Starts an outgoing packet of <paramref name="type"/> and writes <paramref name="values"/>.</summary>
+    public Packet(EPacketType type, params ReadOnlySpan<PacketValue> values)
+    {
+        _data = new byte[InitialSize];
+        _data[0] = (byte)type;
+        _offset = 1;
+        WriteAll(values);
+    }
+
+    /// <summary>Wraps received bytes for reading; the bytes are not copied.</summary>
+    public Packet(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        _data = bytes;
+        _offset = 0;
+        LogId = LogIDGenerator.Next();
+    }
+
+    /// <summary>Diagnostic number of an incoming packet; 0 for an outgoing one.</summary>
+    public int LogId { get; }
+
+    /// <summary>Bytes written so far (outgoing) or the read position (incoming).</summary>
+    public int Offset => _offset;
+
+    /// <summary>Length of the buffer: for an outgoing packet, the length of the datagram.</summary>
+    public int Length => _data.Length;
+
+    /// <summary>Bytes left to read in an incoming packet.</summary>
+    public int Remaining => _data.Length - _offset;
+
+    /// <summary>The whole buffer: the datagram of an outgoing packet, the data of an incoming one.</summary>
+    internal byte[] Data => _data;
+
+    /// <summary>Number of payload bytes of an outgoing packet (everything after the type byte).</summary>
+    public int PayloadLength => _offset - 1;
+
+    /// <summary>True once the packet has been handed to the socket successfully.</summary>
+    public bool IsPacketSended => _lastSendTimestamp != 0;
+
+    /// <summary>True once a send of this packet has been tried, whether or not it succeeded.</summary>
+    internal bool IsSendAttempted => Volatile.Read(ref _sendAttempted);
+
+    /// <summary>Records a successful send.</summary>
+    public void SetSendTime()
+    {
+        long now = Stopwatch.GetTimestamp();
+        _lastSendTimestamp = now == 0 ? 1 : now;
+        MarkSendAttempted();
+    }
+
+    internal void MarkSendAttempted() => Volatile.Write(ref _sendAttempted, true);
+
+    /// <summary>Clears an outgoing packet for reuse as a fresh one of <paramref name="type"/>.</summary>
+    internal void Reset(EPacketType type)
+    {
+        Array.Clear(_data, 0, Math.Min(_offset, _data.Length));
+        _data[0] = (byte)type;
+        _offset = 1;
+        _lastSendTimestamp = 0;
+        _sendAttempted = false;
+    }
+
+    /// <summary>A copy of everything after the type byte of an outgoing packet.</summary>
+    public byte[] GetPayload()
+    {
+        if (_offset <= 1)
+            return [];
+        return _data.AsSpan(1, _offset - 1).ToArray();
+    }
+
+    internal ReadOnlySpan<byte> PayloadSpan(int skip) =>
+        _offset - 1 - skip <= 0 ? default : _data.AsSpan(1 + skip, _offset - 1 - skip);
+
+        /// <summary>Writes each value in order: byte blocks as blocks, the rest as tagged values.</summary>
+    public void WriteAll(params ReadOnlySpan<PacketValue> values)
+    {
+        foreach (var value in values)
+            Write(value);
+    }
+
+    /// <summary>Writes one value; a missing value writes nothing.</summary>
+    public void Write(PacketValue value)
+    {
+        if (value.IsBlock)
+        {
+            AddData(value.AsBlock!);
+            return;
+        }
+        switch (value.Tag)
+        {
+            case EValueTag.Int: Write(value.AsInt); break;
+            case EValueTag.Bool: Write(value.AsBool); break;
+            case EValueTag.Float: Write(value.AsFloat); break;
+            case EValueTag.String: Write(value.AsString); break;
+            case EValueTag.Vector3: Write(value.AsVector3); break;
+            case EValueTag.Quaternion: Write(value.AsQuaternion); break;
+            case EValueTag.Vector2: Write(value.AsVector2); break;
+            case EValueTag.Byte: Write(value.AsByte); break;
+            case EValueTag.UShort: Write(value.AsUShort); break;
+        }
+    }
+
+    public void Write(int value) => BinaryPrimitives.WriteInt32LittleEndian(Reserve(EValueTag.Int, 4), value);
+
+    public void Write(bool value) => Reserve(EValueTag.Bool, 1)[0] = value ? (byte)1 : (byte)0;
+
+    public void Write(float value) => BinaryPrimitives.WriteSingleLittleEndian(Reserve(EValueTag.Float, 4), value);
+
+    public void Write(byte value) => Reserve(EValueTag.Byte, 1)[0] = value;
+
+    public void Write(ushort value) => BinaryPrimitives.WriteUInt16LittleEndian(Reserve(EValueTag.UShort, 2), value);
+
+    /// <summary>Writes a string as its UTF-8 byte count and bytes; null writes nothing.</summary>
+    public void Write(string? value)
+    {
+        if (value == null)
+            return;
+        int count = Utf8.GetByteCount(value);
+        var span = Reserve(EValueTag.String, 4 + count);
+        BinaryPrimitives.WriteInt32LittleEndian(span, count);
+        Utf8.GetBytes(value, span.Slice(4));
+    }
+
+    public void Write(Vector2 value)
+    {
+        var span = Reserve(EValueTag.Vector2, 8);
+        BinaryPrimitives.WriteSingleLittleEndian(span, value.X);
+        BinaryPrimitives.WriteSingleLittleEndian(span.Slice(4), value.Y);
+    }
+
+    public void Write(Vector3 value)
+    {
+        var span = Reserve(EValueTag.Vector3, 12);
+        BinaryPrimitives.WriteSingleLittleEndian(span, value.X);
+        BinaryPrimitives.WriteSingleLittleEndian(span.Slice(4), value.Y);
+        BinaryPrimitives.WriteSingleLittleEndian(span.Slice(8), value.Z);
+    }
+
+    public void Write(Quaternion value)
+    {
+        var span = Reserve(EValueTag.Quaternion, 16);
+        BinaryPrimitives.WriteSingleLittleEndian(span, value.X);
+        BinaryPrimitives.WriteSingleLittleEndian(span.Slice(4), value.Y);
+        BinaryPrimitives.WriteSingleLittleEndian(span.Slice(8), value.Z);
+        BinaryPrimitives.WriteSingleLittleEndian(span.Slice(12), value.W);
+    }
+
+    /// <summary>
+    /// Appends a byte block: its length as a tagged int32, then the raw bytes. When the raw bytes do
+    /// not fit, the buffer grows by exactly their length (not doubled): the server sees that length.
+    /// </summary>
+    public bool AddData(ReadOnlySpan<byte> bytes)
+    {
+        Write(bytes.Length);
+        if (_offset + bytes.Length > _data.Length)
+            Array.Resize(ref _data, _data.Length + bytes.Length);
+        bytes.CopyTo(_data.AsSpan(_offset));
+        _offset += bytes.Length;
+        return true;
+    }
+
+    public bool AddData(byte[] bytes) => AddData(bytes.AsSpan());
+
+    // Makes room for a tag and size bytes, doubling the buffer until they fit; writes the tag and
+    // returns the span for the value.
+    private Span<byte> Reserve(EValueTag tag, int size)
+    {
+        int needed = _offset + 1 + size;
+        if (needed > _data.Length)
+        {
+            int length = _data.Length;
+            while (needed > length)
+                length *= 2;
+            Array.Resize(ref _data, length);
+        }
+        _data[_offset] = (byte)tag;
+        var span = _data.AsSpan(_offset + 1, size);
+        _offset = needed;
+        return span;
+    }
+}

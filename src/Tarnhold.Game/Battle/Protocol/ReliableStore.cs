@@ -1,0 +1,120 @@
+namespace Tarnhold.Game.Battle.Protocol;
+
+/// <summary>
+/// Reliable indexes and the packets sent under them until the server confirms them. Indexes run
+/// 1 … 65,534, then 0; 65,535 is never used. The frame thread (commands, resends) and the receive
+/// thread (the registration, confirmations) both use it, so every member takes the lock: two
+/// packets never get one index. An index whose slot still holds an unconfirmed packet is skipped
+/// rather than overwritten.
+/// </summary>
+internal sealed class ReliableStore
+{
+    /// <summary>Number of slots: indexes 0 … 65,534.</summary>
+    public const int SlotCount = 65535;
+
+    private readonly object _lock = new();
+    private readonly Packet?[] _slots = new Packet?[SlotCount];
+    private ushort _index;
+    private int _count;
+
+    /// <summary>The last index handed out.</summary>
+    public ushort Index
+    {
+        get
+        {
+            lock (_lock)
+                return _index;
+        }
+    }
+
+    /// <summary>Packets stored and not yet confirmed.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (_lock)
+                return _count;
+        }
+    }
+
+    /// <summary>The next free index; false only when every slot holds an unconfirmed packet.</summary>
+    public bool TryNextIndex(out ushort index)
+    {
+        lock (_lock)
+        {
+            for (int tries = 0; tries < SlotCount; tries++)
+            {
+                _index = _index >= SlotCount - 1 ? (ushort)0 : (ushort)(_index + 1);
+                if (_slots[_index] == null)
+                {
+                    index = _index;
+                    return true;
+                }
+            }
+            index = 0;
+            return false;
+        }
+    }
+
+    public void Store(ushort index, Packet packet)
+    {
+        if (index >= SlotCount)
+            return;
+        lock (_lock)
+        {
+            if (_slots[index] == null)
+                _count++;
+            _slots[index] = packet;
+        }
+    }
+
+    public Packet? Get(int index)
+    {
+        if (index < 0 || index >= SlotCount)
+            return null;
+        lock (_lock)
+            return _slots[index];
+    }
+
+    /// <summary>Empties the slot of a confirmed index; an empty slot or 65,535 changes nothing.</summary>
+    public void Confirm(int index)
+    {
+        if (index < 0 || index >= SlotCount)
+            return;
+        lock (_lock)
+        {
+            if (_slots[index] == null)
+                return;
+            _slots[index] = null;
+            _count--;
+        }
+    }
+
+    /// <summary>
+    /// The next stored packet at or after <paramref name="cursor"/> whose send has been tried at
+    /// least once (a packet still waiting for its first send is not resent); advances the cursor
+    /// past it. Null at the end of the pass.
+    /// </summary>
+    public Packet? NextResend(ref int cursor)
+    {
+        lock (_lock)
+        {
+            if (_count == 0)
+            {
+                cursor = SlotCount;
+                return null;
+            }
+            for (int i = Math.Max(cursor, 0); i < SlotCount; i++)
+            {
+                var packet = _slots[i];
+                if (packet != null && packet.IsSendAttempted)
+                {
+                    cursor = i + 1;
+                    return packet;
+                }
+            }
+            cursor = SlotCount;
+            return null;
+        }
+    }
+}

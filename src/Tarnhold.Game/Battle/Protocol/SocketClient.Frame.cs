@@ -1,0 +1,159 @@
+using System.Net.Sockets;
+using Tarnhold.Engine.Logging;
+using Tarnhold.Game.App;
+using Tarnhold.Game.Battle.Model;
+
+namespace Tarnhold.Game.Battle.Protocol;
+
+// The loops that run on the frame thread: sending, delivery, resends, pings and the connect
+// deadline. Each is a step of one tickable, so an idle frame allocates nothing.
+public sealed partial class SocketClient
+{
+    private const double DeliveryIntervalMs = 10;
+    private const double ResendGapMs = 3;
+    private const double ResendPassPauseMs = 500;
+
+    private readonly Packet _sendScratch = new(EPacketType.Confirm);
+    private double _nextDeliveryAtMs;
+    private double _nextResendAtMs;
+    private int _resendCursor;
+
+    /// <summary>Runs one step of every started loop. Called by the frame scheduler.</summary>
+    public void FrameTick()
+    {
+        if (!_isActive)
+        {
+            if (_tickRegistered)
+            {
+                _tickRegistered = false;
+                _scheduler.RemoveTickable(this);
+            }
+            return;
+        }
+        double now = NowMs;
+        CheckConnectDeadline(now);
+        if (_udpSocket == null)
+            return;
+        PingStep(now);
+        if (_resendLoopOn)
+            ResendStep(now);
+        if (_sendLoopOn)
+            SendStep();
+        if (_deliveryLoopOn && now >= _nextDeliveryAtMs)
+        {
+            _nextDeliveryAtMs = now + DeliveryIntervalMs;
+            DeliveryStep();
+        }
+    }
+
+    private void CheckConnectDeadline(double now)
+    {
+        if (_connectRequestedAtMs < 0 || now - _connectRequestedAtMs <= ConnectDeadlineMs)
+            return;
+        _connectRequestedAtMs = -1;
+        if (!ChangeState(EConnectionState.NotEstablished, EConnectionState.Disconnected))
+            return;
+        _log.Warning("Battle server did not confirm the connection in " + ConnectDeadlineMs + " ms");
+        OnDisconnected?.Invoke();
+    }
+
+    private void ResendStep(double now)
+    {
+        if (now < _nextResendAtMs)
+            return;
+        var packet = reliablePackets.NextResend(ref _resendCursor);
+        if (packet != null)
+        {
+            EnqueueOutgoing(OutgoingItem.Of(packet));
+            _nextResendAtMs = now + ResendGapMs;
+            return;
+        }
+        _resendCursor = 0;
+        _nextResendAtMs = now + ResendPassPauseMs;
+    }
+
+    private void SendStep()
+    {
+        int n = Volatile.Read(ref _sendQueueCount);
+        if (n > maxSnapshotCount)
+        {
+            maxSnapshotCount = n;
+            _settings.SetInt("maxSnapshotCount", n);
+        }
+        int limit = Math.Min(n, Config.MaxBufferSendThreshold);
+        for (int i = 0; i < limit && _isActive; i++)
+        {
+            if (!_sendBufferPackets.TryDequeue(out var item))
+                break;
+            Interlocked.Decrement(ref _sendQueueCount);
+            SendDataToServer(item);
+        }
+    }
+
+    private void SendDataToServer(OutgoingItem item)
+    {
+        var packet = item.Packet;
+        try
+        {
+            var socket = _udpSocket;
+            if (socket == null)
+                return;
+            ReadOnlySpan<byte> datagram;
+            if (packet != null)
+            {
+                datagram = packet.Data;
+            }
+            else
+            {
+                _sendScratch.Reset(item.Kind);
+                if (item.Kind == EPacketType.Confirm)
+                {
+                    _sendScratch.Write((ushort)item.First);
+                }
+                else
+                {
+                    _sendScratch.Write(item.First);
+                    _sendScratch.Write(item.Second);
+                }
+                datagram = _sendScratch.Data;
+            }
+            socket.SendTo(datagram, SocketFlags.None, _serverAddress);
+            packet?.SetSendTime();
+        }
+        catch (Exception e)
+        {
+            packet?.MarkSendAttempted();
+            if (!_isActive)
+                return;
+            _log.Exception("SocketClient.SendDataToServer", e);
+            AppAnalytics.ReportError("exception_send_data_to_srv");
+        }
+    }
+
+    // Delivers at most the messages present when the pass began, so a flood arriving meanwhile
+    // cannot hold the frame. A handler's failure loses only its own message.
+    private void DeliveryStep()
+    {
+        int count = _packetQueue.Count;
+        for (int i = 0; i < count && _isActive; i++)
+        {
+            if (!_packetQueue.TryDequeue(out var packet))
+                break;
+            try
+            {
+                OnServerMessage?.Invoke(packet);
+            }
+            catch (Exception e)
+            {
+                _log.Exception("SocketClient.AcceptPacketsInMainThread", e);
+                AppAnalytics.ReportError("exception_accept_packets_inmain");
+            }
+        }
+    }
+
+    private void EnqueueOutgoing(OutgoingItem item)
+    {
+        _sendBufferPackets.Enqueue(item);
+        Interlocked.Increment(ref _sendQueueCount);
+    }
+}

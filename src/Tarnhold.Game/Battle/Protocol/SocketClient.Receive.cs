@@ -1,0 +1,143 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+using Tarnhold.Engine.Logging;
+using Tarnhold.Game.App;
+
+namespace Tarnhold.Game.Battle.Protocol;
+
+// The receive thread: reads datagrams from the server's end point only, parses their framing and
+// hands messages to the frame thread. A datagram too short for its framing is dropped.
+public sealed partial class SocketClient
+{
+    private const int ServerHeaderSize = 5;
+    private const int IndexFieldSize = 3;
+    private const double SweepIntervalMs = 1000;
+
+    private readonly Packet _receiveScratch = new(EPacketType.Confirm);
+    private double _nextSweepAtMs;
+
+    private void ListenLoop()
+    {
+        var buffer = new byte[ReceiveBufferSize];
+        var from = new SocketAddress(_serverAddress.Family);
+        while (_isActive)
+        {
+            try
+            {
+                var socket = _udpSocket;
+                if (socket == null)
+                    return;
+                if (!socket.Poll(1000, SelectMode.SelectRead))
+                {
+                    SweepParts();
+                    continue;
+                }
+                int length = socket.ReceiveFrom(buffer, SocketFlags.None, from);
+                if (!_isActive)
+                    return;
+                if (from.Equals(_serverAddress))
+                    HandleDatagram(buffer.AsSpan(0, length));
+                SweepParts();
+            }
+            catch (Exception e)
+            {
+                if (!_isActive)
+                    return;
+                _log.Exception("SocketClient.ListenLoop", e);
+                AppAnalytics.ReportError("exception_listen_loop");
+            }
+        }
+    }
+
+    private void SweepParts()
+    {
+        double now = NowMs;
+        if (now < _nextSweepAtMs)
+            return;
+        _nextSweepAtMs = now + SweepIntervalMs;
+        _partPackets.ExpireStale(now);
+    }
+
+    /// <summary>Acts on one datagram from the server: 4 skipped bytes, the type, the body.</summary>
+    internal void HandleDatagram(ReadOnlySpan<byte> datagram)
+    {
+        if (datagram.Length < ServerHeaderSize)
+            return;
+        var type = (EPacketType)datagram[4];
+        var body = datagram.Slice(ServerHeaderSize);
+        switch (type)
+        {
+            case EPacketType.Unreliable:
+                _packetQueue.Enqueue(new Packet(body.ToArray()));
+                return;
+            case EPacketType.UnreliableBuffer:
+                PacketBufferReader.Unpack(body, _packetQueue);
+                return;
+            case EPacketType.Pong:
+                HandlePong(new Packet(body.ToArray()));
+                return;
+        }
+        if (body.Length < IndexFieldSize)
+            return;
+        ushort index = BinaryPrimitives.ReadUInt16LittleEndian(body.Slice(1, 2));
+        var payload = body.Slice(IndexFieldSize);
+        switch (type)
+        {
+            case EPacketType.Reliable:
+                EnqueueOutgoing(OutgoingItem.Confirm(index));
+                if (_delivered.Accept(index, NowMs))
+                    _packetQueue.Enqueue(new Packet(payload.ToArray()));
+                break;
+            case EPacketType.ReliableBuffer:
+                EnqueueOutgoing(OutgoingItem.Confirm(index));
+                if (_delivered.Accept(index, NowMs))
+                    PacketBufferReader.Unpack(payload, _packetQueue);
+                break;
+            case EPacketType.ReliablePart:
+                EnqueueOutgoing(OutgoingItem.Confirm(index));
+                if (_delivered.Accept(index, NowMs))
+                    _partPackets.HandlePartPacket(payload, NowMs);
+                break;
+            case EPacketType.Connected:
+                HandleConnected();
+                EnqueueOutgoing(OutgoingItem.Confirm(index));
+                break;
+            case EPacketType.Disconnected:
+                SendConfirmNow(index);
+                if (SetState(EConnectionState.Disconnected))
+                    OnDisconnected?.Invoke();
+                break;
+            case EPacketType.Confirm:
+                reliablePackets.Confirm(index);
+                break;
+        }
+    }
+
+    private void HandleConnected()
+    {
+        if (!SetState(EConnectionState.Connected))
+            return;
+        _connectRequestedAtMs = -1;
+        StartPingLoop();
+        OnConnected?.Invoke();
+    }
+
+    // The confirmation of the server's disconnection goes straight out, ahead of the queue.
+    private void SendConfirmNow(ushort index)
+    {
+        try
+        {
+            _receiveScratch.Reset(EPacketType.Confirm);
+            _receiveScratch.Write(index);
+            _udpSocket?.SendTo(_receiveScratch.Data, SocketFlags.None, _serverAddress);
+        }
+        catch (Exception e)
+        {
+            if (!_isActive)
+                return;
+            _log.Exception("SocketClient.SendDataToServer", e);
+            AppAnalytics.ReportError("exception_send_data_to_srv");
+        }
+    }
+}

@@ -1,0 +1,170 @@
+using System.Net;
+using System.Net.Sockets;
+using Tarnhold.Game.Battle.Protocol;
+using static Tarnhold.Game.Tests.Battle.Protocol.ScriptedBattlePeer;
+
+namespace Tarnhold.Game.Tests.Battle.Protocol;
+
+public class DeliveryTests
+{
+    private static List<string> Texts(BattleLink link)
+    {
+        var texts = new List<string>();
+        foreach (var p in link.Delivered)
+        {
+            Assert.True(p.ReadValue(out byte command));
+            Assert.True(p.ReadString(out var text));
+            texts.Add(command + ":" + text);
+        }
+        return texts;
+    }
+
+    [Fact]
+    public async Task DuplicatedReliable_IsConfirmedTwiceAndDeliveredOnce()
+    {
+        using var link = new BattleLink();
+        await link.Handshake();
+        link.Peer.Duplicate = true;
+        await link.ServerSends(Confirmed(1, 5, TagByte(10), TagString("once")), () => link.Client.PendingIncoming == 1 && link.Client.PendingOutgoing >= 4, "both copies");
+        link.Peer.ClearReceived();
+        link.Host.RunFrames(2);
+        await BattleLink.Eventually(() => link.Peer.OfType(11).Count == 3, "confirmations");
+        Assert.Equal([1, 5, 5], link.Peer.OfType(11).ConvertAll(IndexOf));
+        Assert.Equal(["10:once"], Texts(link));
+    }
+
+    [Fact]
+    public async Task UnreliableAndBufferedMessages_AreDeliveredInOrder()
+    {
+        using var link = new BattleLink();
+        await link.Handshake();
+        var a = Concat(TagByte(1), TagString("a"));
+        var b = Concat(TagByte(2), TagString("b"));
+        await link.ServerSends(Datagram(0, a), () => link.Client.PendingIncoming == 1, "unreliable");
+        await link.ServerSends(Datagram(2, Buffer(3, a, [], b)), () => link.Client.PendingIncoming == 3, "buffer");
+        await link.ServerSends(Confirmed(3, 8, Buffer(1, b)), () => link.Client.PendingIncoming == 4, "reliable buffer");
+        await link.ServerSends(Datagram(2, Buffer(-1, a)), () => true, "negative count");
+        await link.ServerSends(Datagram(2, Buffer(2, a, b)[..^1]), () => true, "entry past the end");
+        link.Host.RunFrames(1);
+        await Task.Delay(30);
+        link.Host.RunFrames(1);
+        Assert.Equal(["1:a", "1:a", "2:b", "2:b"], Texts(link));
+    }
+
+    [Fact]
+    public async Task ServerPartsOutOfOrder_ReassembleOnce()
+    {
+        using var link = new BattleLink();
+        await link.Handshake();
+        var message = Concat(TagByte(10), TagString(new string('m', 1100)));
+        byte[] Slice(int i) => message[(i * 512)..Math.Min(message.Length, (i + 1) * 512)];
+        link.Peer.Reorder = true;
+        link.Peer.Send(Part(20, 7, 1234, 1, 3, 1, Slice(0)));
+        link.Peer.Send(Part(21, 7, 1234, 2, 3, 1, Slice(1)));
+        link.Peer.Send(Part(22, 7, 1234, 3, 3, 1, Slice(2)));
+        link.Peer.Reorder = false;
+        link.Peer.ReleaseHeld(); // parts 3, 2, 1
+        link.Peer.Send(Part(20, 7, 1234, 1, 3, 1, Slice(0))); // a resend after completion
+        await BattleLink.Eventually(() => link.Client.PendingOutgoing >= 6, "part confirmations");
+        link.Host.RunFrames(2);
+        await BattleLink.Eventually(() => link.Peer.OfType(11).Count == 5, "confirmations");
+        Assert.Equal([1, 22, 21, 20, 20], link.Peer.OfType(11).ConvertAll(IndexOf));
+        Assert.Equal(["10:" + new string('m', 1100)], Texts(link));
+    }
+
+    [Fact]
+    public async Task FortyFiveQueuedPackets_LeaveAsThirtyThenFifteen()
+    {
+        using var link = new BattleLink();
+        link.Peer.Silent = true;
+        link.Client.StartListenLoop();
+        link.Client.StartSendLoop();
+        for (int i = 0; i < 45; i++)
+            link.Client.SendCommand(EClientCommandType.IAmLeave);
+        link.Host.RunFrames(1);
+        await BattleLink.Eventually(() => link.Peer.ReceivedCount >= 30, "first frame");
+        await Task.Delay(50);
+        Assert.Equal(30, link.Peer.ReceivedCount);
+        link.Host.RunFrames(1);
+        await BattleLink.Eventually(() => link.Peer.ReceivedCount >= 45, "second frame");
+        var sent = link.Peer.Received;
+        for (int i = 0; i < 45; i++)
+            Assert.Equal(i + 1, IndexOf(sent[i]));
+        Assert.Equal(45, link.Host.Settings.GetInt("maxSnapshotCount"));
+    }
+
+    [Fact]
+    public async Task ForeignSender_IsIgnored()
+    {
+        using var link = new BattleLink();
+        await link.Handshake();
+        using var stranger = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        stranger.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        stranger.SendTo(Confirmed(1, 40, TagByte(10), TagString("forged")), link.Peer.Client!);
+        stranger.SendTo(Confirmed(8, 41), link.Peer.Client!);
+        await Task.Delay(50);
+        await link.ServerSends(Datagram(0, TagByte(3), TagString("real")), () => link.Client.PendingIncoming == 1, "real message");
+        link.Host.RunFrames(1);
+        Assert.Equal(["3:real"], Texts(link));
+        Assert.Equal(EConnectionState.Connected, link.Client.State);
+    }
+
+    [Fact]
+    public async Task AThousandRandomDatagrams_CauseNoErrorAndDeliverNothing()
+    {
+        using var link = new BattleLink();
+        await link.Handshake();
+        var random = new Random(1234);
+        byte[] harmlessTypes = [2, 3, 4, 5, 7, 9, 11, 12, 13, 200, 255];
+        for (int i = 0; i < 1000; i++)
+        {
+            var datagram = new byte[random.Next(0, 80)];
+            random.NextBytes(datagram);
+            // Short framings may carry any type; longer ones never a kind whose body is a message by definition.
+            if (datagram.Length > 7)
+                datagram[4] = harmlessTypes[random.Next(harmlessTypes.Length)];
+            if (datagram.Length > 0)
+                link.Peer.SendNow(datagram);
+            if (i % 100 == 99)
+                link.Host.RunFrames(1);
+        }
+        await link.ServerSends(Datagram(0, TagByte(4), TagString("after")), () => link.Client.PendingIncoming >= 1, "valid message");
+        link.Host.RunFrames(2);
+        Assert.Equal(["4:after"], Texts(link));
+        Assert.False(link.LogHasErrors());
+    }
+
+    [Fact]
+    public async Task FailingHandler_LosesOnlyItsOwnMessage()
+    {
+        using var link = new BattleLink();
+        await link.Handshake();
+        bool first = true;
+        link.Client.OnServerMessage += _ =>
+        {
+            if (first)
+            {
+                first = false;
+                throw new InvalidOperationException("model fault");
+            }
+        };
+        link.Client.HandleDatagram(Datagram(0, TagByte(1), TagString("a")));
+        link.Client.HandleDatagram(Datagram(0, TagByte(2), TagString("b")));
+        link.Host.RunFrames(1);
+        Assert.Equal(2, link.Delivered.Count);
+        Assert.Contains(link.Host.Log.Lines, l => l.Message == "Error in SocketClient.AcceptPacketsInMainThread");
+        Assert.Contains(link.Host.Log.Lines, l => l.Message == "model fault");
+    }
+
+    [Fact]
+    public void FullIncomingQueue_DropsAndLogs()
+    {
+        var log = new Tarnhold.Engine.Logging.RecordingLog();
+        var queue = new IncomingQueue(log, capacity: 2);
+        Assert.True(queue.Enqueue(new Packet([1])));
+        Assert.True(queue.Enqueue(new Packet([2])));
+        Assert.False(queue.Enqueue(new Packet([3])));
+        Assert.Equal(2, queue.Count);
+        Assert.True(log.Contains("dropped message"));
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Tarnhold.Game.Battle.Protocol;
+
+namespace Tarnhold.Game.Tests.Battle.Protocol;
+
+public class PacketReadTests
+{
+    private static Packet Incoming(string hex) => new(Convert.FromHexString(hex.Replace(" ", "")));
+
+    [Fact]
+    public void ReadsEveryTagInOrder()
+    {
+        var p = Incoming(
+            "01 FEFFFFFF 02 01 03 0000C03F 04 02000000 D096 05 0000803F 00000040 00004040" +
+            " 06 00000000 00000000 00000000 0000803F 07 000080BF 0000003F 08 C8 09 FEFF");
+        Assert.True(p.ReadValue(out int i) && i == -2);
+        Assert.True(p.ReadValue(out bool b) && b);
+        Assert.True(p.ReadValue(out float f) && f == 1.5f);
+        Assert.True(p.ReadString(out var s) && s == "Ж");
+        Assert.True(p.ReadValue(out Vector3 v3) && v3 == new Vector3(1, 2, 3));
+        Assert.True(p.ReadValue(out Quaternion q) && q == Quaternion.Identity);
+        Assert.True(p.ReadValue(out Vector2 v2) && v2 == new Vector2(-1, 0.5f));
+        Assert.True(p.ReadValue(out byte by) && by == 200);
+        Assert.True(p.ReadValue(out ushort us) && us == 65534);
+        Assert.False(p.TryRead(out _));
+    }
+
+    [Fact]
+    public void AtTheEnd_TryReadFailsWithInt0()
+    {
+        var p = Incoming("08 05");
+        Assert.True(p.TryRead(out _));
+        Assert.False(p.TryRead(out var value));
+        Assert.Equal(EValueTag.Int, value.Tag);
+        Assert.Equal(0, value.AsInt);
+        Assert.Equal(2, p.Offset);
+    }
+
+    [Theory]
+    [InlineData("04 0A000000 414243", 5)]      // count runs past the end: offset after the count
+    [InlineData("04 FFFFFFFF 414243", 5)]      // negative count fails the same way
+    [InlineData("04 0100", 1)]                 // count itself cut short: offset after the tag
+    [InlineData("01 0100", 1)]                 // int cut short
+    [InlineData("63 01020304", 1)]             // unknown tag
+    [InlineData("00 01020304", 1)]             // tag 0 is not a value
+    public void FailedReads_LeaveTheOffsetWhereTheFaultWasFound(string hex, int offset)
+    {
+        var p = Incoming(hex);
+        Assert.False(p.TryRead(out var value));
+        Assert.Equal(0, value.AsInt);
+        Assert.Equal(offset, p.Offset);
+    }
+
+    [Fact]
+    public void WrongTypedRead_FailsAndSkipsTheValue()
+    {
+        var p = Incoming("08 07 01 05000000");
+        Assert.False(p.ReadValue(out int first));
+        Assert.Equal(0, first);
+        Assert.Equal(2, p.Offset);
+        Assert.True(p.ReadValue(out int second));
+        Assert.Equal(5, second);
+        Assert.False(Incoming("01 05000000").ReadString(out var text));
+        Assert.Null(text);
+    }
+
+    [Fact]
+    public void BoolByteOf2_ReadsFalseInBothEncodings()
+    {
+        Assert.True(Incoming("02 02").ReadValue(out bool tagged));
+        Assert.False(tagged);
+        Assert.False(NetSerializer.DeserializeBool([2], 0, out int used));
+        Assert.Equal(1, used);
+    }
+
+    [Fact]
+    public void ReadValueAsObject_TakesAnyValue()
+    {
+        var p = Incoming("04 01000000 41 08 03");
+        Assert.True(p.ReadValue(out object? text) && (string)text! == "A");
+        Assert.True(p.ReadValue(out object? b) && (byte)b! == 3);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(-1, false)]
+    public void ReadBytes_CopiesOnlyWhatIsThere(int length, bool ok)
+    {
+        var p = Incoming("0A0B0C");
+        Assert.Equal(ok, p.ReadBytes(out var bytes, length));
+        if (ok)
+            Assert.Equal(new byte[] { 10, 11, 12 }, bytes);
+        else
+            Assert.Null(bytes);
+        Assert.Equal(ok ? 3 : 0, p.Offset);
+    }
+
+    [Fact]
+    public void IncomingPackets_TakeIncreasingLogIds()
+    {
+        var a = Incoming("00");
+        var b = Incoming("00");
+        Assert.True(b.LogId > a.LogId && a.LogId > 0);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Tarnhold.Game.Battle.Protocol;
+
+namespace Tarnhold.Game.Tests.Battle.Protocol;
+
+public class PacketWriteTests
+{
+    private static byte[] Hex(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
+
+    private static byte[] Padded(string hex, int length)
+    {
+        var head = Hex(hex);
+        var all = new byte[length];
+        head.CopyTo(all, 0);
+        return all;
+    }
+
+    [Fact]
+    public void Connect_IsThe32ByteDatagramWithTheIndex()
+    {
+        var packet = new Packet(EPacketType.Connect, (ushort)0x0102);
+        Assert.Equal(Padded("05 09 02 01", 32), packet.Data);
+    }
+
+    [Fact]
+    public void Ping_MatchesTheDocumentedBytes()
+    {
+        var packet = new Packet(EPacketType.Ping, 350, 0);
+        Assert.Equal(Padded("09 01 5E 01 00 00 01 00 00 00 00", 32), packet.Data);
+    }
+
+    [Fact]
+    public void FortyByteString_DoublesTheBufferTo64()
+    {
+        var packet = new Packet(EPacketType.Reliable);
+        packet.Write(new string('a', 40));
+        Assert.Equal(64, packet.Length);
+        Assert.Equal(46, packet.Offset);
+        Assert.Equal(Hex("01 04 28 00 00 00"), packet.Data[..6]);
+        Assert.All(packet.Data[46..], b => Assert.Equal(0, b));
+    }
+
+    [Fact]
+    public void BlockThatDoesNotFit_GrowsByItsLengthNotByDoubling()
+    {
+        var block = new byte[512];
+        for (int i = 0; i < block.Length; i++)
+            block[i] = (byte)(i % 251 + 1);
+        var at23 = new Packet(EPacketType.Reliable);
+        at23.Write(new string('x', 15));   // 1 + 1 + 4 + 15 = 21
+        at23.Write(true);                  // 23
+        Assert.Equal(23, at23.Offset);
+        Assert.True(at23.AddData(block));
+        Assert.Equal(544, at23.Length);
+        Assert.Equal(Hex("01 00 02 00 00"), at23.Data[23..28]);
+        Assert.Equal(block, at23.Data[28..540]);
+        Assert.Equal(new byte[4], at23.Data[540..]);
+    }
+
+    [Fact]
+    public void EveryTag_IsWrittenLittleEndianAfterItsTag()
+    {
+        var packet = new Packet(
+            EPacketType.Unreliable,
+            -2, true, 1.5f, "Ж", new Vector3(1, 2, 3), new Quaternion(0, 0, 0, 1), new Vector2(-1, 0.5f), (byte)200, (ushort)65534);
+        var expected = Hex(
+            "00" + "01 FEFFFFFF" + "02 01" + "03 0000C03F" + "04 02000000 D096" +
+            "05 0000803F 00000040 00004040" + "06 00000000 00000000 00000000 0000803F" +
+            "07 000080BF 0000003F" + "08 C8" + "09 FEFF");
+        Assert.Equal(expected, packet.Data[..expected.Length]);
+        Assert.Equal(64, packet.Length);
+    }
+
+    [Fact]
+    public void MissingValues_WriteNothing()
+    {
+        var packet = new Packet(EPacketType.Reliable, (byte)11, (string?)null, PacketValue.None, (byte[]?)null);
+        Assert.Equal(Padded("01 08 0B", 32), packet.Data);
+    }
+
+    [Fact]
+    public void Payload_IsEverythingAfterTheTypeByte()
+    {
+        var packet = new Packet(EPacketType.Reliable, (ushort)3, (byte)4);
+        Assert.Equal(5, packet.PayloadLength);
+        Assert.Equal(Hex("09 03 00 08 04"), packet.GetPayload());
+    }
+}
