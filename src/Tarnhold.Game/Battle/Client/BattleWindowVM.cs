@@ -1,14 +1,156 @@
+using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client;
 
-/// <summary>The BattleWindow window; registered by the window registry, its logic is filled in with the window.</summary>
-public class BattleWindowVM : ViewModelBase<BattleWindowView>
+/// <summary>
+/// The battle window: the driver feeds it (units, storm, offers, the end) and listens to its
+/// slider, map button and ability choice. The window never reads the network itself.
+/// </summary>
+public class BattleWindowVM : ViewModelBase<BattleWindowView>, IBattleWindow
 {
+    private Model.Battle? _pressBattle;
+    private AbilityOfferEnvelope? _pressPack;
+
     public BattleWindowVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
     {
+    }
+
+    public event Action<int>? ChangeCohortSize;
+    public event Action? onPointerDown;
+    public event Action? onPointerUp;
+    public event Action<EAbilityType>? OnSendAbilityOnServer;
+
+    private BattleDriver? Driver => gameCore?.battleDriver;
+
+    protected override void OnEngage()
+    {
+        if (view == null)
+            return;
+        view.OnClickSurrenderButton += OpenExitPopup;
+        view.ChangeCohortSize += InvokeChangeCohortSize;
+        view.OnPressAbility += CapturePack;
+        view.OnClickAbility += SendAbilityOnServer;
+        view.OnClickExitButton += ExitFromBattle;
+        if (view.MapButton != null)
+        {
+            view.MapButton.OnPress.AddListener(OnMapPress);
+            view.MapButton.OnRelease.AddListener(OnMapRelease);
+        }
+    }
+
+    protected override void OnDisengage()
+    {
+        if (view != null)
+        {
+            view.OnClickSurrenderButton -= OpenExitPopup;
+            view.ChangeCohortSize -= InvokeChangeCohortSize;
+            view.OnPressAbility -= CapturePack;
+            view.OnClickAbility -= SendAbilityOnServer;
+            view.OnClickExitButton -= ExitFromBattle;
+            view.MapButton?.OnPress.RemoveListener(OnMapPress);
+            view.MapButton?.OnRelease.RemoveListener(OnMapRelease);
+        }
+        gameCore?.windowsState?.GetWindow<BattleExitPopupVM>()?.Disengage();
+    }
+
+    public void SetCohortSize(int size) => view?.SetCohortSize(size);
+
+    /// <summary>Refreshes the unit bar and the storm timer from the driver's current battle.</summary>
+    public void Update()
+    {
+        var battle = Driver?.Battle;
+        if (view == null || battle == null)
+            return;
+        view.CalcPositions(battle.GetUnitsPerPlayer());
+        var storm = battle.Map?.SandStorm;
+        if (storm != null)
+            view.SetTimeForTimerOfBattleCount((int)storm.Timer, storm.State == ESandStormState.Moving);
+    }
+
+    public void ShowMessage() => view?.ShowMessage();
+
+    public void ShowAbilities(List<EAbilityType> abilities) => view?.CreateAbilities(abilities);
+
+    public void SetConnectionStatus(int value, bool goodConnect) => view?.SetConnectionStatus(value, goodConnect);
+
+    public void BattleEnd(bool isWin) => view?.BattleEnd(isWin);
+
+    public void BattleLost() => view?.BattleLost();
+
+    public void HideAdvices()
+    {
+    }
+
+    private void InvokeChangeCohortSize(int size) => ChangeCohortSize?.Invoke(size);
+
+    // The offer answered is the one on screen at the press, even if another arrives before the choice goes out.
+    private void CapturePack(EAbilityType type)
+    {
+        _pressBattle = Driver?.Battle;
+        _pressPack = _pressBattle?.CurrentOfferedPack;
+    }
+
+    private void SendAbilityOnServer(EAbilityType type)
+    {
+        var battle = Driver?.Battle;
+        var pack = _pressPack;
+        _pressPack = null;
+        if (battle == null || battle != _pressBattle || pack == null || battle.CurrentOfferedPack == pack)
+        {
+            OnSendAbilityOnServer?.Invoke(type);
+            return;
+        }
+        battle.SendCommand(EClientCommandType.ChooseAbility, (byte)type, pack.PackId);
+    }
+
+    private void OpenExitPopup()
+    {
+        // The popup's own caption ("BattleExit" while spectating, "BattleExitSurrender" otherwise) is set by the popup.
+        gameCore?.ExitBattle();
+    }
+
+    private void ExitFromBattle()
+    {
+        try
+        {
+            gameCore?.audioDriver?.StopBackgroundMusic();
+            gameCore?.audioDriver?.ResetMixerGroupOnBackgroundSource();
+            _ = Driver?.ExitFromBattle();
+        }
+        catch (Exception e)
+        {
+            var log = view?.Context.Log;
+            log?.Error("Error in BattleWindowVM.ExitFromBattle");
+            log?.Error(e.Message);
+            log?.Error(e.StackTrace ?? string.Empty);
+            AppAnalytics.ReportError(AnalyticsErrorCodes.ExitFromBattle);
+        }
+    }
+
+    private void OnMapPress(PointerEventData data)
+    {
+        if (gameCore != null)
+        {
+            if (Driver?.IsTournament == true)
+                AppAnalytics.ClickTournamentBattleMap(gameCore.GetPlayerRating(), gameCore.GetPlayerDeviceID(), gameCore.CurrentTournamentType);
+            else
+                AppAnalytics.GoMapBattle(gameCore.GetPlayerRating(), gameCore.GetPlayerDeviceID());
+        }
+        onPointerDown?.Invoke();
+        view?.HideHUD();
+    }
+
+    private void OnMapRelease(PointerEventData data)
+    {
+        onPointerUp?.Invoke();
+        view?.ShowHUD();
     }
 }
