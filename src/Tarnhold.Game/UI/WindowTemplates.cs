@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Windows.Lobby;
 
 namespace Tarnhold.Game.UI;
@@ -59,6 +61,12 @@ public static partial class WindowTemplates
             return HelpsWordsPopup();
         if (view == typeof(LobbyView))
             return Lobby();
+        if (view == typeof(TimerBeforeBattleView))
+            return MatchTemplates.TimerBeforeBattle();
+        if (view == typeof(BattleResultView))
+            return MatchTemplates.BattleResult();
+        if (view == typeof(BattleWindowView))
+            return BattleWindowTemplate.Build();
         return null;
     }
 

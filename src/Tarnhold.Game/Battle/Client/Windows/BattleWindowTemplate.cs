@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Numerics;
+using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.UI;
+using Tarnhold.Game.UI;
+
+namespace Tarnhold.Game.Battle.Client.Windows;
+
+/// <summary>The battle window's template: a transparent display over the map, on the reference canvas.</summary>
+public static class BattleWindowTemplate
+{
+    public const int UnitSegments = 6;
+    public const int OfferCards = 3;
+    public const int StripSlots = 6;
+
+    public static ViewTemplate Build() => new(nameof(BattleWindowView), root =>
+    {
+        root.AddComponent(new BattleWindowView());
+        TemplateKit.Stretch(root);
+        var upper = Anchored(UiFactory.CreateRect(root, "Upper", new Vector2(0, -70), new Vector2(1800, 120)), new Vector2(0.5f, 1f));
+        var bar = UiFactory.CreateImage(upper, "UnitBar", new Vector2(0, 20), new Vector2(1200, 56), TemplateKit.Shade).GameObject;
+        bar.AddComponent<FadeGroup>();
+        for (int i = 0; i < UnitSegments; i++)
+        {
+            var segment = UiFactory.CreateImage(bar, "Segment" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero, new Vector2(0, 56), Color.White);
+            segment.RaycastTarget = false;
+            var count = UiFactory.CreateStretched(segment.GameObject, "Count").GameObject.AddComponent<Label>();
+            count.FontSize = 36;
+            count.Bold = true;
+            count.Alignment = ETextAnchor.MiddleCenter;
+            count.RaycastTarget = false;
+            count.Color = Color.FromBytes(30, 24, 16);
+        }
+        var timer = UiFactory.CreateRect(upper, "Timer", new Vector2(0, -50), new Vector2(600, 60)).GameObject;
+        timer.AddComponent<FadeGroup>();
+        MatchTemplates.Text(timer, "Caption", new Vector2(-90, 0), 420, TemplateKit.Ink, ETextAnchor.MiddleRight);
+        MatchTemplates.Text(timer, "Count", new Vector2(190, 0), 140, TemplateKit.Accent, ETextAnchor.MiddleLeft);
+        var connection = UiFactory.CreateRect(upper, "Connection", new Vector2(780, 20), new Vector2(200, 50)).GameObject;
+        connection.AddComponent<FadeGroup>();
+        MatchTemplates.Text(connection, "Text", Vector2.Zero, 200, TemplateKit.Ink);
+        var message = MatchTemplates.Text(root, "StormMessage", new Vector2(0, 250), 1400, TemplateKit.Accent);
+        message.FontSize = 60;
+        message.GameObject.AddComponent<FadeGroup>();
+        Gradus(root);
+        Offer(root);
+        Strip(root);
+        var leave = TemplateKit.Button(root, "LeaveButton", "Leave", Vector2.Zero, new Vector2(260, 100), TemplateKit.Greyed);
+        Anchored(leave.GameObject.RectTransform!, new Vector2(0f, 1f), new Vector2(160, -70));
+        leave.GameObject.AddComponent<FadeGroup>();
+        var map = TemplateKit.Button(root, "MapButton", "Map", Vector2.Zero, new Vector2(200, 200));
+        Anchored(map.GameObject.RectTransform!, new Vector2(1f, 0f), new Vector2(-140, 140));
+        map.GameObject.AddComponent<EventTrigger>();
+        map.GameObject.AddComponent<FadeGroup>();
+        var exitContainer = UiFactory.CreateRect(root, "ExitContainer", new Vector2(0, -430), new Vector2(420, 130)).GameObject;
+        exitContainer.AddComponent<FadeGroup>();
+        TemplateKit.Button(exitContainer, "ExitButton", "Exit", Vector2.Zero, new Vector2(420, 130));
+        var end = UiFactory.CreateRect(root, "EndUI", new Vector2(0, 80), new Vector2(1400, 300)).GameObject;
+        end.AddComponent<FadeGroup>();
+        EndMessage(end, "Win", "Victory!", TemplateKit.Accent);
+        EndMessage(end, "Loss", "Defeat", Color.FromBytes(222, 97, 92));
+    }, new[]
+    {
+        new TemplatePart("Upper/UnitBar", typeof(FadeGroup)),
+        new TemplatePart("Upper/Timer/Count", typeof(Label)),
+        new TemplatePart("Gradus/Slider", typeof(Slider)),
+        new TemplatePart("Abilities/Card0", typeof(CustomButton)),
+        new TemplatePart("MapButton", typeof(EventTrigger)),
+        new TemplatePart("LeaveButton", typeof(CustomButton)),
+        new TemplatePart("ExitContainer/ExitButton", typeof(CustomButton)),
+        new TemplatePart("EndUI/Win", typeof(FadeGroup)),
+    });
+
+    private static GameObject Anchored(RectTransform rt, Vector2 anchor, Vector2? position = null)
+    {
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        if (position is Vector2 p)
+            rt.AnchoredPosition = p;
+        return rt.GameObject;
+    }
+
+    private static void Gradus(GameObject root)
+    {
+        var gradus = UiFactory.CreateImage(root, "Gradus", Vector2.Zero, new Vector2(170, 560), TemplateKit.Shade).GameObject;
+        Anchored(gradus.RectTransform!, new Vector2(0f, 0.5f), new Vector2(120, -40));
+        gradus.AddComponent<FadeGroup>();
+        var track = UiFactory.CreateImage(gradus, "Slider", new Vector2(-35, -20), new Vector2(30, 440), TemplateKit.Frame);
+        var slider = track.GameObject.AddComponent<Slider>();
+        var fill = UiFactory.CreateImage(track.GameObject, "Fill", Vector2.Zero, new Vector2(30, 440), TemplateKit.Accent);
+        fill.RaycastTarget = false;
+        slider.FillRect = fill.GameObject.RectTransform;
+        slider.MinValue = 1;
+        slider.MaxValue = 4;
+        slider.WholeNumbers = true;
+        slider.SetValueWithoutNotify(4);
+        string[] steps = { "25%", "50%", "75%", "100%" };
+        for (int k = 0; k < 4; k++)
+            MatchTemplates.Text(gradus, "Step" + (k + 1).ToString(CultureInfo.InvariantCulture), new Vector2(40, -220 + k * 146), 100, BattleWindowView.ForDarkBackground).Text = steps[k];
+        TemplateKit.Button(gradus, "FakeButton", "All", new Vector2(0, 245), new Vector2(150, 60));
+    }
+
+    private static void Offer(GameObject root)
+    {
+        var panel = UiFactory.CreateRect(root, "Abilities", new Vector2(0, -900), new Vector2(1500, 440)).GameObject;
+        panel.AddComponent<FadeGroup>();
+        MatchTemplates.Text(panel, "NextCount", new Vector2(0, 190), 900, TemplateKit.Ink);
+        for (int i = 0; i < OfferCards; i++)
+        {
+            var card = TemplateKit.Button(panel, "Card" + i.ToString(CultureInfo.InvariantCulture), "", new Vector2(-480 + i * 480, -30), new Vector2(440, 340), BattleWindowView.NotSelectedCardColor).GameObject;
+            UiFactory.CreateImage(card, "Icon", new Vector2(0, 70), new Vector2(130, 130), Color.White).RaycastTarget = false;
+            MatchTemplates.Text(card, "Name", new Vector2(0, -30), 420, TemplateKit.Accent);
+            var description = MatchTemplates.Text(card, "Description", new Vector2(0, -110), 420, TemplateKit.Ink);
+            description.FontSize = 28;
+            description.Wrap = true;
+            description.GameObject.RectTransform!.SizeDelta = new Vector2(420, 110);
+        }
+    }
+
+    private static void Strip(GameObject root)
+    {
+        var strip = UiFactory.CreateRect(root, "Chosen", Vector2.Zero, new Vector2(900, 110)).GameObject;
+        Anchored(strip.RectTransform!, new Vector2(0.5f, 0f), new Vector2(0, 80));
+        strip.AddComponent<FadeGroup>();
+        for (int i = 0; i < StripSlots; i++)
+        {
+            var slot = UiFactory.CreateImage(strip, "Slot" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-375 + i * 150, 0), new Vector2(100, 100), Color.White);
+            slot.GameObject.SetActive(false);
+            if (i + 1 < StripSlots)
+            {
+                var dot = UiFactory.CreateImage(strip, "Dot" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-300 + i * 150, 0), new Vector2(16, 16), TemplateKit.Accent);
+                dot.GameObject.SetActive(false);
+            }
+        }
+        strip.SetActive(false);
+    }
+
+    private static void EndMessage(GameObject end, string name, string text, Color color)
+    {
+        var label = UiFactory.CreateLabel(end, name, text, 140, Vector2.Zero, new Vector2(1400, 220));
+        label.Color = color;
+        label.Bold = true;
+        label.GameObject.AddComponent<FadeGroup>();
+    }
+}

@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Numerics;
+using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.UI;
+using Tarnhold.Game.UI;
+
+namespace Tarnhold.Game.Battle.Client.Windows;
+
+/// <summary>The templates of the matchmaking popup and the result table, built in code on the reference canvas.</summary>
+public static class MatchTemplates
+{
+    public const int OpponentCards = 10;
+    public const int ResultRows = 6;
+
+    public static ViewTemplate TimerBeforeBattle() => new(nameof(TimerBeforeBattleView), root =>
+    {
+        root.AddComponent(new TimerBeforeBattleView());
+        TemplateKit.Stretch(root);
+        var frame = TemplateKit.PopupFrame(root, new Vector2(2000, 1000));
+        TemplateKit.Title(frame, WindowTemplates.TitlePart, "Searching for opponents");
+        var timer = UiFactory.CreateLabel(root, TimerBeforeBattleView.TimerPart, "", 150, new Vector2(0, 230), new Vector2(600, 200));
+        timer.Color = TemplateKit.Accent;
+        timer.Bold = true;
+        var laurel = UiFactory.CreateLabel(root, TimerBeforeBattleView.LaurelPart, "Tournament", 44, new Vector2(0, 360), new Vector2(600, 60));
+        laurel.Color = TemplateKit.Ink;
+        laurel.GameObject.SetActive(false);
+        var starting = UiFactory.CreateLabel(root, TimerBeforeBattleView.StartingMessagePart, "The battle is starting", 48, new Vector2(0, 120), new Vector2(900, 70));
+        starting.Color = TemplateKit.Ink;
+        var cards = UiFactory.CreateRect(root, TimerBeforeBattleView.CardsPart, new Vector2(0, -100), new Vector2(1900, 460)).GameObject;
+        for (int i = 0; i < OpponentCards; i++)
+        {
+            var position = new Vector2(-760 + (i % 5) * 380, 115 - (i / 5) * 230);
+            OpponentCard(cards, "Card" + i.ToString(CultureInfo.InvariantCulture), position);
+        }
+        TemplateKit.Button(root, TimerBeforeBattleView.StopButtonPart, "Stop", new Vector2(0, -430), new Vector2(420, 120), TemplateKit.Greyed);
+    }, new[]
+    {
+        new TemplatePart(TimerBeforeBattleView.TimerPart, typeof(Label)),
+        new TemplatePart(TimerBeforeBattleView.StopButtonPart, typeof(CustomButton)),
+        new TemplatePart(TimerBeforeBattleView.CardsPart + "/Card0", typeof(OpponentBeforBattleView)),
+        new TemplatePart(TimerBeforeBattleView.CardsPart + "/Card9", typeof(OpponentBeforBattleView)),
+    });
+
+    private static void OpponentCard(GameObject parent, string name, Vector2 position)
+    {
+        var border = UiFactory.CreateImage(parent, name, position, new Vector2(360, 210), TemplateKit.Frame);
+        var card = border.GameObject;
+        UiFactory.CreateImage(card, OpponentBeforBattleView.BorderPart, new Vector2(0, 0), new Vector2(350, 200), Color.White.WithAlpha(0.25f)).RaycastTarget = false;
+        var fake = UiFactory.CreateLabel(card, OpponentBeforBattleView.FakePart, "?", 90, Vector2.Zero, new Vector2(340, 190));
+        fake.Color = TemplateKit.Greyed;
+        var view = UiFactory.CreateRect(card, OpponentBeforBattleView.ViewPart, Vector2.Zero, new Vector2(350, 200)).GameObject;
+        var icon = UiFactory.CreateRect(view, "Icon", new Vector2(-110, 0), new Vector2(110, 110)).GameObject.AddComponent<RawImage>();
+        icon.RaycastTarget = false;
+        var userName = UiFactory.CreateLabel(view, "UserName", "...", 38, new Vector2(60, 35), new Vector2(230, 60));
+        userName.Color = TemplateKit.Ink;
+        var rating = UiFactory.CreateLabel(view, "Rating", "...", 34, new Vector2(60, -35), new Vector2(230, 50));
+        rating.Color = TemplateKit.Accent;
+        UiFactory.CreateImage(card, OpponentBeforBattleView.IsSelfPart, new Vector2(0, -98), new Vector2(340, 10), Color.White).RaycastTarget = false;
+        card.AddComponent(new OpponentBeforBattleView());
+    }
+
+    public static ViewTemplate BattleResult() => new(nameof(BattleResultView), root =>
+    {
+        root.AddComponent(new BattleResultView());
+        TemplateKit.Stretch(root);
+        var body = TemplateKit.Panel(root, WindowTemplates.BackgroundPart, TemplateKit.Shade).GameObject;
+        TemplateKit.Title(body, WindowTemplates.TitlePart, "Battle result");
+        var rows = UiFactory.CreateRect(root, BattleResultView.RowsPart, new Vector2(0, 60), new Vector2(2000, 720)).GameObject;
+        for (int i = 0; i < ResultRows; i++)
+            ResultRow(rows, "Row" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 300 - i * 120));
+        var gold = UiFactory.CreateLabel(root, BattleResultView.GoldPart, "00", 56, new Vector2(-800, -420), new Vector2(400, 90));
+        gold.Color = TemplateKit.Accent;
+        TemplateKit.Button(root, BattleResultView.LobbyButtonPart, "Lobby", new Vector2(-200, -420), new Vector2(420, 130));
+        TemplateKit.Button(root, BattleResultView.StartBattleButtonPart, "Play again", new Vector2(300, -420), new Vector2(420, 130));
+        var reward = TemplateKit.Button(root, BattleResultView.SerialRewardButtonPart, "Reward", new Vector2(300, -420), new Vector2(420, 130));
+        UiFactory.CreateLabel(reward.GameObject, "Chest", "None", 30, new Vector2(0, -45), new Vector2(400, 40)).Color = TemplateKit.Ink;
+        reward.GameObject.SetActive(false);
+    }, new[]
+    {
+        new TemplatePart(BattleResultView.LobbyButtonPart, typeof(CustomButton)),
+        new TemplatePart(BattleResultView.StartBattleButtonPart, typeof(CustomButton)),
+        new TemplatePart(BattleResultView.GoldPart, typeof(Label)),
+        new TemplatePart(BattleResultView.RowsPart + "/Row0", typeof(BattleResultRowView)),
+    });
+
+    private static void ResultRow(GameObject parent, string name, Vector2 position)
+    {
+        var row = UiFactory.CreateImage(parent, name, position, new Vector2(1900, 105), new Color(1, 1, 1, 0.18f)).GameObject;
+        Text(row, "Counter", new Vector2(-880, 0), 120, TemplateKit.Accent);
+        var border = UiFactory.CreateImage(row, "Border", new Vector2(-760, 0), new Vector2(92, 92), Color.White);
+        UiFactory.CreateRect(border.GameObject, "Icon", Vector2.Zero, new Vector2(80, 80)).GameObject.AddComponent<RawImage>().RaycastTarget = false;
+        Text(row, "PlayerName", new Vector2(-480, 0), 420, TemplateKit.Ink, ETextAnchor.MiddleLeft);
+        for (int t = 0; t < 3; t++)
+            Text(row, "Talent" + t.ToString(CultureInfo.InvariantCulture), new Vector2(-130 + t * 110, 0), 100, TemplateKit.Ink);
+        for (int a = 0; a < BattleResultRowView.AbilitySlots; a++)
+        {
+            var slot = UiFactory.CreateImage(row, "Ability" + a.ToString(CultureInfo.InvariantCulture), new Vector2(300 + a * 120, 0), new Vector2(96, 96), TemplateKit.Frame).GameObject;
+            UiFactory.CreateImage(slot, "Border", Vector2.Zero, new Vector2(96, 96), Color.Clear).RaycastTarget = false;
+            UiFactory.CreateImage(slot, "Icon", Vector2.Zero, new Vector2(80, 80), Color.White).RaycastTarget = false;
+            Text(slot, "Level", new Vector2(30, -30), 40, TemplateKit.Ink);
+        }
+        UiFactory.CreateImage(row, "RatingIcon", new Vector2(640, 0), new Vector2(40, 40), TemplateKit.Accent).RaycastTarget = false;
+        Text(row, "Rating", new Vector2(760, 0), 180, TemplateKit.Ink);
+        var selector = UiFactory.CreateImage(row, "Selector", new Vector2(0, -50), new Vector2(1900, 6), TemplateKit.Accent);
+        selector.RaycastTarget = false;
+        var medals = UiFactory.CreateRect(row, "Medals", new Vector2(640, 0), new Vector2(60, 60)).GameObject;
+        foreach (var medal in new[] { "Gold", "Silver", "Bronze", "Iron", "Brass" })
+            UiFactory.CreateImage(medals, medal, Vector2.Zero, new Vector2(56, 56), TemplateKit.Accent).GameObject.SetActive(false);
+        row.AddComponent(new BattleResultRowView());
+        row.SetActive(false);
+    }
+
+    internal static Label Text(GameObject parent, string name, Vector2 position, float width, Color color, ETextAnchor anchor = ETextAnchor.MiddleCenter)
+    {
+        var label = UiFactory.CreateLabel(parent, name, "", 40, position, new Vector2(width, 60), anchor);
+        label.Color = color;
+        return label;
+    }
+}
