@@ -181,12 +181,12 @@ namespace Tarnhold.Game.Tests.UI
 
             var timer = f.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!;
             Assert.True(timer.IsActive);
-            Assert.Equal(1, timer.BattleRequests);
+            Assert.Single(f.Analytics.Sink.ServiceNames(), n => n == "play_battle_player");
             Assert.Equal(new ESoundType?[] { ESoundType.Button }, sounds);
 
             f.Windows.SetWindow<StoreVM>();
             play.Press();
-            Assert.Equal(1, timer.BattleRequests);
+            Assert.Single(f.Analytics.Sink.ServiceNames(), n => n == "play_battle_player");
         }
 
         [Fact]
