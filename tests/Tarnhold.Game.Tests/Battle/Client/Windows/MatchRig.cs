@@ -1,0 +1,168 @@
+using System.Net;
+using System.Numerics;
+using Tarnhold.Engine.Hosting;
+using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.UI;
+using Tarnhold.Game.App;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Meta;
+using Tarnhold.Game.Tests.App;
+using Tarnhold.Game.Tests.Battle.Model;
+using Tarnhold.Game.Tests.Meta;
+using Tarnhold.Game.UI;
+using Tarnhold.LocalServer.Meta;
+
+namespace Tarnhold.Game.Tests.Battle.Client.Windows;
+
+/// <summary>
+/// The main scene's road of one battle, headless: canvases, registry with every template, the
+/// controller, the meta client signed in to the local meta server (whose clock is the host's
+/// virtual clock), and the battle driver with a recorded connection per battle.
+/// </summary>
+internal sealed class MatchRig : IAsyncDisposable
+{
+    public static readonly DateTimeOffset Epoch = new(2026, 12, 26, 9, 0, 0, TimeSpan.Zero);
+
+    private MatchRig(MetaServer? server, ScriptedMetaPeer? peer, string discovery, HeadlessHost host, AnalyticsFixture analytics)
+    {
+        Server = server;
+        Peer = peer;
+        Host = host;
+        Analytics = analytics;
+        var context = host.Context;
+        ResourcesManager.Install(context);
+        var scene = context.Scenes.Active;
+        var windowCanvas = UiFactory.CreateCanvas(scene, Canvas.Window).GameObject;
+        var popupCanvas = UiFactory.CreateCanvas(scene, Canvas.Popup).GameObject;
+        var core = scene.CreateObject("GameCore");
+        Windows = core.AddComponent(new WindowsState());
+        Core = core.AddComponent(new GameCore());
+        Client = core.AddComponent(new MetaClient(discovery));
+        Player = core.AddComponent(new MetaPlayer());
+        Player.DeviceIdSource = () => "device-1";
+        Client.metaPLayer = Player;
+        Player.metaClient = Client;
+        Core.windowsState = Windows;
+        Core.metaClient = Client;
+        Core.metaPlayer = Player;
+        Core.battleContainer = scene.CreateObject("BattleContainer");
+        Driver = scene.CreateObject("BattleDriver").AddComponent(new BattleDriver(Core, new BattleViewFactory(ResourcesManager.Of(context)), null, Connect));
+        Core.battleDriver = Driver;
+        Windows.Setup(Core, null, windowCanvas, popupCanvas, null);
+        Windows.StartUp();
+    }
+
+    /// <summary>The local meta server, or null for a scripted peer.</summary>
+    public MetaServer? Server { get; }
+
+    /// <summary>The scripted peer, or null for the local meta server.</summary>
+    public ScriptedMetaPeer? Peer { get; }
+    public HeadlessHost Host { get; }
+    public AnalyticsFixture Analytics { get; }
+    public WindowsState Windows { get; }
+    public GameCore Core { get; }
+    public MetaClient Client { get; }
+    public MetaPlayer Player { get; }
+    public BattleDriver Driver { get; }
+    public List<(IPEndPoint Server, int LocalPort)> Connects { get; } = new();
+
+    public TimerBeforeBattleVM Timer => Windows.GetWindow<TimerBeforeBattleVM>()!;
+
+    public DateTimeOffset Now => Epoch.AddSeconds(Host.Clock.UnscaledTime);
+
+    /// <summary>A rig signed in as a guest; <paramref name="configure"/> shapes the server.</summary>
+    public static async Task<MatchRig> Start(Action<MetaServerOptions>? configure = null, IMatchBattles? battles = null)
+    {
+        var analytics = new AnalyticsFixture();
+        var host = new HeadlessHost(screenSize: new Vector2(2436, 1125));
+        var options = new MetaServerOptions { UtcNow = () => Epoch.AddSeconds(host.Clock.UnscaledTime) };
+        configure?.Invoke(options);
+        var server = await MetaServer.StartAsync(options, new RecordingLog(), battles);
+        var rig = new MatchRig(server, null, server.DiscoveryUrl, host, analytics);
+        await rig.SignIn();
+        return rig;
+    }
+
+    /// <summary>A rig against a scripted peer that passes the version check and the sign-in.</summary>
+    public static async Task<MatchRig> StartScripted()
+    {
+        var analytics = new AnalyticsFixture();
+        var host = new HeadlessHost(screenSize: new Vector2(2436, 1125));
+        var peer = await ScriptedMetaPeer.Start();
+        peer.Answer("disc", "{\"err_mes\":\"ok\",\"value\":{\"version_check\":{\"enabled\":true,\"shard_url\":\"" + peer.BaseUrl + "/\"}}}");
+        peer.Answer("hello", "{\"err_mes\":\"ok\",\"value\":{\"uuid\":\"u-1\",\"suid\":\"s-1\",\"neededNews\":false}}");
+        var rig = new MatchRig(null, peer, peer.BaseUrl + "/disc", host, analytics);
+        await rig.SignIn();
+        return rig;
+    }
+
+    private async Task SignIn()
+    {
+        var rig = this;
+        var host = Host;
+        host.RunFrames(1);
+        bool versionOk = false;
+        rig.Client.CheckVersion("1.0", "EN", null, null, () => versionOk = true);
+        if (!await rig.RunUntil(() => versionOk))
+            throw new InvalidOperationException("The version check did not pass.");
+        var hello = rig.Host.Start(() => rig.Client.SendHelloRequest("device-1", "device-1", 0));
+        if (!await rig.RunUntil(() => hello.IsCompleted) || rig.Client.Suid == null)
+            throw new InvalidOperationException("The sign-in did not pass.");
+    }
+
+    /// <summary>Opens the matchmaking popup from the lobby's play button, as a player would.</summary>
+    public void PressPlay()
+    {
+        Windows.SetWindow<Tarnhold.Game.Windows.Lobby.LobbyVm>();
+        Windows.GetWindow<Tarnhold.Game.Windows.Lobby.LobbyVm>()!.view!.PlayBattleButton!.Press();
+    }
+
+    /// <summary>Runs frames until the condition holds; while a send is in flight frames are 1 ms of real time apart.</summary>
+    public async Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30)
+    {
+        double end = Host.Clock.UnscaledTime + virtualSeconds;
+        int idle = 0;
+        while (!condition())
+        {
+            if (Host.Clock.UnscaledTime >= end)
+                return false;
+            Host.RunFrames(1);
+            if (Client.SendInFlight)
+                await Task.Delay(1);
+            else if (++idle % 64 == 0)
+                await Task.Yield();
+        }
+        return true;
+    }
+
+    public Task RunFor(double virtualSeconds) => RunUntil(() => false, virtualSeconds);
+
+    private IBattleConnection Connect(IPEndPoint server, int localPort)
+    {
+        Connects.Add((server, localPort));
+        return new ScriptedConnection();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Host.Context.Scenes.Active.Find("GameCore")?.Destroy();
+        Host.RunFrames(1);
+        if (Server != null)
+            await Server.DisposeAsync();
+        if (Peer != null)
+            await Peer.DisposeAsync();
+        Analytics.Dispose();
+    }
+}
+
+/// <summary>A battle server that only says where it is and records the battles it is asked to open.</summary>
+internal sealed class RecordingBattles : IMatchBattles
+{
+    public string Address { get; set; } = "127.0.0.1";
+    public int Port { get; set; } = 40123;
+    public List<MetaMatch> Opened { get; } = new();
+
+    public void OpenBattle(MetaMatch match) => Opened.Add(match);
+}

@@ -1,0 +1,185 @@
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Windows.Lobby;
+
+namespace Tarnhold.Game.Tests.Battle.Client.Windows;
+
+public class TimerBeforeBattleTests
+{
+    private const string Players = "{\"localUid\":\"player-1\",\"player_type\":\"player\",\"playerName\":\"<b>Me</b>\",\"colorIndex\":0,\"is_self\":true,\"rating\":120}";
+
+    private static string Opponents(string state) =>
+        "{\"err_mes\":\"ok\",\"value\":{\"state\":\"" + state + "\",\"players\":[" + Players + "]}}";
+
+    private static void ScriptMatch(MatchRig rig, string state, string serverIp = "127.0.0.1", int port = 40123)
+    {
+        rig.Peer!.Answer("wonna_fight", "{\"err_mes\":\"ok\",\"value\":{\"match_uid\":\"m-1\",\"start_date\":\"\",\"countdown\":30000,\"max_ms_to_battle\":10000}}");
+        rig.Peer.Answer("get_players_for_match", Opponents(state));
+        rig.Peer.Answer("get_match_info", "{\"err_mes\":\"ok\",\"value\":{\"match_uid\":\"m-1\",\"server_ip\":\"" + serverIp + "\",\"port\":" + port + ",\"local_port\":0}}");
+        rig.Peer.Answer("leave_match", "{\"err_mes\":\"ok\"}");
+    }
+
+    [Fact]
+    public async Task A_countdown_of_30000_with_a_maximum_of_10000_shows_40_to_11_and_then_withdraws_the_stop_button()
+    {
+        await using var rig = await MatchRig.Start(o => o.MatchingMs = 120_000);
+        rig.PressPlay();
+        Assert.True(await rig.RunUntil(() => rig.Timer.MatchToken.Length > 0));
+        var response = new WannaFightResponse();
+        response.value.match_uid = rig.Timer.MatchToken;
+        response.value.countdown = 30000;
+        response.value.max_ms_to_battle = 10000;
+
+        rig.Timer.HandleWannaFightResponse(response);
+        var view = rig.Timer.view!;
+        var shown = new List<string>();
+        double start = rig.Host.Clock.Time;
+        await rig.RunUntil(() =>
+        {
+            var text = view.timerCountText!.Text;
+            if (shown.Count == 0 || shown[^1] != text)
+                shown.Add(text);
+            return rig.Host.Clock.Time - start > 30.5;
+        }, 40);
+
+        var expected = new List<string>();
+        for (int n = 40; n >= 11; n--)
+            expected.Add(n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(expected, shown);
+        Assert.False(view.StopButtonShown);
+        Assert.True(rig.Timer.IsPolling);
+        Assert.True(rig.Timer.IsActive);
+    }
+
+    [Theory]
+    [InlineData("Matching", "searching")]
+    [InlineData("Full", "searching")]
+    [InlineData("Fight", "searching")]
+    [InlineData("Done", "searching")]
+    [InlineData("TermOk", "searching")]
+    [InlineData("None", "lobby")]
+    [InlineData("NotStarted", "lobby")]
+    [InlineData("Cancelled", "lobby")]
+    [InlineData("NoSuchState", "lobby")]
+    [InlineData("Countdown", "battle")]
+    public async Task Each_match_state_keeps_searching_returns_to_the_lobby_or_starts_the_battle(string state, string outcome)
+    {
+        await using var rig = await MatchRig.StartScripted();
+        ScriptMatch(rig, state);
+
+        rig.PressPlay();
+        await rig.RunFor(3.5);
+
+        Assert.Equal(outcome == "searching", rig.Timer.IsActive && rig.Timer.IsPolling);
+        Assert.Equal(outcome == "lobby", rig.Windows.ActiveWindow is LobbyVm && rig.Windows.GetWindow<LobbyVm>()!.IsActive && !rig.Timer.IsActive);
+        Assert.Equal(outcome == "battle" ? 1 : 0, rig.Connects.Count);
+        if (outcome == "searching")
+            Assert.InRange(rig.Peer!.CountFor("get_players_for_match"), 3, 5);
+    }
+
+    [Fact]
+    public async Task The_hand_off_starts_the_battle_at_the_match_servers_address_after_get_match_info()
+    {
+        var battles = new RecordingBattles { Port = 40555 };
+        await using var rig = await MatchRig.Start(o =>
+        {
+            o.MatchingMs = 1000;
+            o.FullMs = 500;
+            o.CountdownMs = 3000;
+        }, battles);
+
+        rig.PressPlay();
+        Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 10));
+
+        var (server, localPort) = Assert.Single(rig.Connects);
+        Assert.Equal("127.0.0.1:40555", server.ToString());
+        Assert.Equal(0, localPort);
+        Assert.Equal(rig.Timer.MatchToken, rig.Driver.MatchToken);
+        Assert.Single(battles.Opened);
+        await rig.RunFor(2.5);
+        Assert.False(rig.Timer.IsPolling);
+        var names = rig.Analytics.Sink.ServiceNames();
+        Assert.Contains("play_player", names);
+        Assert.Contains("end_selection_opponents", names);
+    }
+
+    [Theory]
+    [InlineData("not-an-address", 40123)]
+    [InlineData("127.0.0.1", 0)]
+    [InlineData("127.0.0.1", 70000)]
+    public async Task An_unusable_battle_server_address_returns_to_the_lobby_with_a_message(string serverIp, int port)
+    {
+        await using var rig = await MatchRig.StartScripted();
+        ScriptMatch(rig, "Countdown", serverIp, port);
+
+        rig.PressPlay();
+        await rig.RunFor(2);
+
+        Assert.Empty(rig.Connects);
+        Assert.False(rig.Timer.IsActive);
+        Assert.True(rig.Windows.GetWindow<LobbyVm>()!.IsActive);
+    }
+
+    [Fact]
+    public async Task Failed_polls_end_the_search_after_three_tries_and_return_to_the_lobby()
+    {
+        await using var rig = await MatchRig.StartScripted();
+        ScriptMatch(rig, "Matching");
+        rig.Peer!.Answer("get_players_for_match", "{\"err_mes\":\"match_not_found\",\"value\":\"\"}");
+
+        rig.PressPlay();
+        await rig.RunFor(6);
+
+        Assert.Equal(TimerBeforeBattleVM.MaxFailedPolls, rig.Peer.CountFor("get_players_for_match"));
+        Assert.False(rig.Timer.IsActive);
+        Assert.True(rig.Windows.GetWindow<LobbyVm>()!.IsActive);
+    }
+
+    [Fact]
+    public async Task A_second_search_while_one_runs_starts_no_second_polling_loop()
+    {
+        await using var rig = await MatchRig.StartScripted();
+        ScriptMatch(rig, "Matching");
+        rig.PressPlay();
+        Assert.True(await rig.RunUntil(() => rig.Timer.IsPolling));
+
+        rig.Timer.InitWindowForBattle();
+        rig.Timer.HandleWannaFightResponse(new WannaFightResponse { value = { match_uid = "m-1", countdown = 30000, max_ms_to_battle = 10000 } });
+        await rig.RunFor(5.2);
+
+        Assert.Equal(1, rig.Peer!.CountFor("wonna_fight"));
+        Assert.InRange(rig.Peer.CountFor("get_players_for_match"), 5, 6);
+    }
+
+    [Fact]
+    public async Task The_stop_button_leaves_the_match_and_returns_to_the_lobby_and_a_reopening_starts_clean()
+    {
+        await using var rig = await MatchRig.StartScripted();
+        ScriptMatch(rig, "Matching");
+        rig.PressPlay();
+        Assert.True(await rig.RunUntil(() => rig.Timer.view!.Cards[0].uid != null || rig.Timer.view.Cards[9].uid != null));
+        var card = FirstBound(rig.Timer.view!);
+        Assert.Equal("<b>Me</b>", card.userName!.Text);
+        Assert.False(card.userName.RichText);
+
+        rig.Timer.view!.stopButton!.Press();
+        Assert.True(await rig.RunUntil(() => !rig.Timer.IsActive));
+
+        Assert.Equal(1, rig.Peer!.CountFor("leave_match"));
+        Assert.True(rig.Windows.GetWindow<LobbyVm>()!.IsActive);
+        Assert.Equal(string.Empty, rig.Timer.MatchToken);
+        rig.PressPlay();
+        Assert.True(rig.Timer.view.StopButtonShown);
+        Assert.All(rig.Timer.view.Cards, c => Assert.Null(c.uid));
+    }
+
+    private static Tarnhold.Game.Battle.Client.Windows.OpponentBeforBattleView FirstBound(TimerBeforeBattleView view)
+    {
+        foreach (var c in view.Cards)
+        {
+            if (c.uid != null)
+                return c;
+        }
+        throw new InvalidOperationException("no bound card");
+    }
+}
