@@ -35,8 +35,17 @@ public sealed class BattleResultRowView : Component
     public GameObject? ratingIcon;
     public GameObject? goldMedal, silverMedal, bronzeMedal, ironMedal, brassMedal;
 
-    protected override void Awake()
+    private bool _bound;
+
+    protected override void Awake() => Bind();
+
+    // The parts are found on first use, so a row filled while its window is hidden (and the row
+    // not yet awake) is filled all the same.
+    private void Bind()
     {
+        if (_bound)
+            return;
+        _bound = true;
         counter ??= Find<Label>("Counter");
         playerName ??= Find<Label>("PlayerName");
         ratingValue ??= Find<Label>("Rating");
@@ -66,6 +75,7 @@ public sealed class BattleResultRowView : Component
     public void InitView(int number, Color playerColor, string? name, IReadOnlyList<int> talentValues, AbilityData[] abilities,
         int rating, bool self, EMedalType medalType, ETournamentType tournamentType)
     {
+        Bind();
         var c = new Color(playerColor.R / 255f, playerColor.G / 255f, playerColor.B / 255f, 1f);
         counter?.SetPlainText(number < 0 ? Unknown : number.ToString(CultureInfo.InvariantCulture));
         if (iconBorder != null)
@@ -91,6 +101,7 @@ public sealed class BattleResultRowView : Component
 
     public void SetPlayerIcon(TextureHandle? picture)
     {
+        Bind();
         if (playerIcon != null && picture != null)
             playerIcon.Texture = picture;
     }

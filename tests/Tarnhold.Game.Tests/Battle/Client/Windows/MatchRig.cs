@@ -73,9 +73,14 @@ internal sealed class MatchRig : IAsyncDisposable
     public DateTimeOffset Now => Epoch.AddSeconds(Host.Clock.UnscaledTime);
 
     /// <summary>A rig signed in as a guest; <paramref name="configure"/> shapes the server.</summary>
-    public static async Task<MatchRig> Start(Action<MetaServerOptions>? configure = null, IMatchBattles? battles = null)
+    // The analytics scope is made here, outside any async method, so it reaches the test's own calls.
+    public static Task<MatchRig> Start(Action<MetaServerOptions>? configure = null, IMatchBattles? battles = null) =>
+        StartLocal(new AnalyticsFixture(), configure, battles);
+
+    public static Task<MatchRig> StartScripted() => StartScripted(new AnalyticsFixture());
+
+    private static async Task<MatchRig> StartLocal(AnalyticsFixture analytics, Action<MetaServerOptions>? configure, IMatchBattles? battles)
     {
-        var analytics = new AnalyticsFixture();
         var host = new HeadlessHost(screenSize: new Vector2(2436, 1125));
         var options = new MetaServerOptions { UtcNow = () => Epoch.AddSeconds(host.Clock.UnscaledTime) };
         configure?.Invoke(options);
@@ -86,9 +91,8 @@ internal sealed class MatchRig : IAsyncDisposable
     }
 
     /// <summary>A rig against a scripted peer that passes the version check and the sign-in.</summary>
-    public static async Task<MatchRig> StartScripted()
+    private static async Task<MatchRig> StartScripted(AnalyticsFixture analytics)
     {
-        var analytics = new AnalyticsFixture();
         var host = new HeadlessHost(screenSize: new Vector2(2436, 1125));
         var peer = await ScriptedMetaPeer.Start();
         peer.Answer("disc", "{\"err_mes\":\"ok\",\"value\":{\"version_check\":{\"enabled\":true,\"shard_url\":\"" + peer.BaseUrl + "/\"}}}");
