@@ -7,7 +7,7 @@ namespace Tarnhold.Engine.Rendering;
 /// on the download's size and on the decoded dimensions, PNG and JPEG. Decoding runs on the thread
 /// pool; the texture is made where the caller awaits (the frame thread) and uploaded when first
 /// drawn. Loaded pictures are cached by URL; a failure gives null, is logged without the address's
-/// query, and is tried again on the next request.
+/// query, and is tried again on the next request. Call it from the frame thread.
 /// </summary>
 public sealed class PictureLoader : IDisposable
 {
