@@ -191,4 +191,49 @@ public class EventSystemTests
         Assert.True(push >= 0 && push < sprite && sprite < pop, "the button is drawn inside the clip");
         Assert.Equal(new Tarnhold.Engine.Scene.Rect(0, 0, 200, 200), calls[push].Bounds);
     }
+
+    private sealed class SquashButton : Button
+    {
+        public readonly List<string> Seen = new();
+
+        public override void OnPointerDown(PointerEventData eventData)
+        {
+            base.OnPointerDown(eventData);
+            Seen.Add("down");
+        }
+
+        public override void OnPointerUp(PointerEventData eventData)
+        {
+            base.OnPointerUp(eventData);
+            Seen.Add("up");
+        }
+
+        public override void OnPointerClick(PointerEventData eventData)
+        {
+            base.OnPointerClick(eventData);
+            Seen.Add("click");
+        }
+
+        public override void OnDeselect()
+        {
+            base.OnDeselect();
+            Seen.Add("deselect");
+        }
+    }
+
+    [Fact]
+    public void A_derived_button_adds_to_the_handlers_and_its_listeners_still_run()
+    {
+        var ui = new UiHarness();
+        var image = UiFactory.CreateImage(ui.Window.GameObject, "Custom", Vector2.Zero, new Vector2(200, 100), Color.White);
+        var button = image.GameObject.AddComponent<SquashButton>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        ui.Host.RunFrames(1);
+        ui.Click(new Vector2(812, 375));
+        ui.Click(new Vector2(10, 10));
+        Assert.Equal(new[] { "down", "up", "click", "deselect" }, button.Seen);
+        Assert.Equal(1, clicks);
+        Assert.Same(image, button.TargetGraphic);
+    }
 }
