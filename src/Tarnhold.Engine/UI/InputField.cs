@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Tarnhold.Engine.Input;
 
 namespace Tarnhold.Engine.UI;
