@@ -17,6 +17,7 @@ public sealed class RaylibHost : GameHostBase, IDisposable
     private readonly RaylibRenderer _renderer;
     private bool _hadFocus = true;
     private bool _disposed;
+    private RaylibAudioBackend? _audio;
 
     private RaylibHost(EngineContext context, RaylibRenderer renderer, RaylibFonts fonts)
         : base(context, renderer)
@@ -42,6 +43,14 @@ public sealed class RaylibHost : GameHostBase, IDisposable
         var renderer = new RaylibRenderer(fonts, context.Atlas);
         var host = new RaylibHost(context, renderer, fonts);
         host.OpenAudio(log);
+        var textInput = new RaylibTextInput();
+        context.SetService<Tarnhold.Engine.UI.ITextInput>(textInput);
+        context.AddSystem(EFrameStage.Input, textInput.BeginFrame);
+        if (host.AudioAvailable)
+        {
+            host._audio = new RaylibAudioBackend(log);
+            context.SetService<Tarnhold.Engine.Audio.IAudioBackend>(host._audio);
+        }
         return host;
     }
 
@@ -111,6 +120,7 @@ public sealed class RaylibHost : GameHostBase, IDisposable
         _disposed = true;
         _renderer.Dispose();
         _fonts.Dispose();
+        _audio?.Dispose();
         if (AudioAvailable)
             Raylib_cs.Raylib.CloseAudioDevice();
         Raylib_cs.Raylib.CloseWindow();

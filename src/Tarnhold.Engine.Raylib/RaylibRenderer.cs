@@ -87,6 +87,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Raylib_cs.Raylib.DrawTexturePro(texture, src, new Rectangle(d.X + origin.X, d.Y + origin.Y, d.Width, d.Height), origin, -rotationDegrees, C(tint));
     }
 
+    public void DrawSpritePart(Sprite sprite, EngineRect source, EngineRect dest, EngineColor tint)
+    {
+        var texture = Texture(_atlas.Pages[sprite.Page]);
+        // The source is y up from the sprite's bottom; pages are stored top row first.
+        var src = new Rectangle(sprite.X + source.X, sprite.Y + sprite.Height - source.YMax, source.Width, source.Height);
+        Raylib_cs.Raylib.DrawTexturePro(texture, src, Flip(dest), Vector2.Zero, 0, C(tint));
+    }
+
     public void DrawTexture(TextureHandle handle, EngineRect dest, EngineColor tint)
     {
         var texture = Texture(handle);

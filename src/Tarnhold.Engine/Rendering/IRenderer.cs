@@ -27,6 +27,12 @@ public interface IRenderer
     /// <summary>Draws a sprite of the atlas into <paramref name="dest"/>, rotated about its centre.</summary>
     void DrawSprite(Sprite sprite, Rect dest, float rotationDegrees, Color tint);
 
+    /// <summary>
+    /// Draws part of a sprite into <paramref name="dest"/>: <paramref name="source"/> is in the
+    /// sprite's pixels, y up from its bottom edge. Used by sliced and filled images.
+    /// </summary>
+    void DrawSpritePart(Sprite sprite, Rect source, Rect dest, Color tint);
+
     /// <summary>Draws a line of text whose box's lower-left corner is <paramref name="position"/>.</summary>
     void DrawText(string text, Vector2 position, float size, Color color, bool bold = false);
 

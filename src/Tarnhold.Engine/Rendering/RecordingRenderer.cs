@@ -39,6 +39,8 @@ public sealed class RecordingRenderer : IRenderer
         Add(EDrawKind.Triangle, Rect.FromMinMax(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c))), color);
     public void DrawSprite(Sprite sprite, Rect dest, float rotationDegrees, Color tint) =>
         _calls.Add(new DrawCall(EDrawKind.Sprite, dest, tint, sprite.Id, null));
+    public void DrawSpritePart(Sprite sprite, Rect source, Rect dest, Color tint) =>
+        _calls.Add(new DrawCall(EDrawKind.Sprite, dest, tint, sprite.Id, null));
     public void DrawText(string text, Vector2 position, float size, Color color, bool bold = false) =>
         _calls.Add(new DrawCall(EDrawKind.Text, new Rect(position.X, position.Y, 0, size), color, null, text));
     public void DrawTexture(TextureHandle texture, Rect dest, Color tint) =>

@@ -1,0 +1,81 @@
+using Tarnhold.Engine.Scene;
+
+namespace Tarnhold.Engine.Audio;
+
+/// <summary>
+/// Plays one clip at a time (a new play cuts off the one before) at <see cref="Volume"/> through
+/// <see cref="OutputGroup"/>; without a group it goes straight to the output. Stops when disabled.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private float _volume = 1f;
+    private IAudioVoice? _voice;
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    /// <summary>0..1.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    public AudioMixerGroup? OutputGroup { get; set; }
+
+    public bool IsPlaying => _voice is { IsPlaying: true };
+
+    /// <summary>The linear gain the source plays at: its volume times its group chain.</summary>
+    public float EffectiveGain => _volume * (OutputGroup?.Gain ?? 1f);
+
+    private AudioSystem Audio => AudioSystem.For(Context);
+
+    protected override void OnEnable() => Audio.Register(this);
+
+    protected override void OnDisable()
+    {
+        Stop();
+        Audio.Unregister(this);
+    }
+
+    public void Play()
+    {
+        Stop();
+        if (Clip == null || !IsActiveAndEnabled)
+            return;
+        try
+        {
+            _voice = Audio.Backend.Play(Clip, Loop, EffectiveGain);
+        }
+        catch (Exception e)
+        {
+            Context.ReportException("AudioSource.Play", e);
+        }
+    }
+
+    /// <summary>Sets the clip and plays it.</summary>
+    public void PlayOneShot(AudioClip clip)
+    {
+        Clip = clip;
+        Play();
+    }
+
+    public void Stop()
+    {
+        _voice?.Stop();
+        _voice = null;
+    }
+
+    internal void UpdateGain()
+    {
+        if (_voice == null)
+            return;
+        if (!_voice.IsPlaying)
+        {
+            _voice = null;
+            return;
+        }
+        _voice.SetGain(EffectiveGain);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tarnhold.Engine.UI.Layout;
+
+public enum EGridConstraint
+{
+    /// <summary>As many columns as fit the width.</summary>
+    Flexible,
+    FixedColumnCount,
+    FixedRowCount,
+}

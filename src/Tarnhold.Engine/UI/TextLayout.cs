@@ -1,0 +1,115 @@
+using Tarnhold.Engine.Rendering;
+
+namespace Tarnhold.Engine.UI;
+
+/// <summary>
+/// Breaks spans into lines (at spaces when wrapping) and places the words by the alignment.
+/// The result is kept by the label until its text, style or width changes.
+/// </summary>
+public sealed class TextLayout
+{
+    public const float LineSpacing = 1.2f;
+
+    private readonly List<TextRun> _runs = new();
+    private readonly List<float> _lineWidths = new();
+    private readonly List<int> _lineStarts = new();
+
+    public IReadOnlyList<TextRun> Runs => _runs;
+
+    /// <summary>The width of the longest line.</summary>
+    public float Width { get; private set; }
+
+    public float Height { get; private set; }
+
+    public int LineCount => _lineWidths.Count;
+
+    /// <summary>Lays out <paramref name="spans"/> in a box; a wrap width of 0 or less does not wrap.</summary>
+    public void Build(IReadOnlyList<TextSpan> spans, IFontMetrics fonts, float wrapWidth, float boxWidth, float boxHeight, ETextAnchor alignment)
+    {
+        _runs.Clear();
+        _lineWidths.Clear();
+        _lineStarts.Clear();
+        var lineHeights = new List<float>();
+        float x = 0f, visible = 0f, lineMax = 0f;
+        _lineStarts.Add(0);
+        void NewLine(float emptySize)
+        {
+            // Trailing spaces do not count for alignment.
+            _lineWidths.Add(visible);
+            lineHeights.Add((lineMax > 0 ? lineMax : emptySize) * LineSpacing);
+            _lineStarts.Add(_runs.Count);
+            x = 0f;
+            visible = 0f;
+            lineMax = 0f;
+        }
+        for (int s = 0; s < spans.Count; s++)
+        {
+            var span = spans[s];
+            if (span.IsLineBreak)
+            {
+                NewLine(span.Size);
+                continue;
+            }
+            if (span.SpriteId != null)
+            {
+                if (wrapWidth > 0 && x > 0 && x + span.Size > wrapWidth)
+                    NewLine(span.Size);
+                _runs.Add(new TextRun("", x, 0, span.Size, span.Size, span.Color, false, span.SpriteId, span.Link));
+                x += span.Size;
+                visible = x;
+                lineMax = MathF.Max(lineMax, span.Size);
+                continue;
+            }
+            int start = 0;
+            var text = span.Text;
+            while (start < text.Length)
+            {
+                int end = start;
+                while (end < text.Length && text[end] != ' ')
+                    end++;
+                int wordEnd = end;
+                while (end < text.Length && text[end] == ' ')
+                    end++;
+                var piece = text.Substring(start, end - start);
+                float full = fonts.Measure(piece, span.Size, span.Bold).X;
+                float word = wordEnd == end ? full : fonts.Measure(text.Substring(start, wordEnd - start), span.Size, span.Bold).X;
+                if (wrapWidth > 0 && x > 0 && x + word > wrapWidth)
+                    NewLine(span.Size);
+                _runs.Add(new TextRun(piece, x, 0, full, span.Size, span.Color, span.Bold, null, span.Link));
+                visible = x + word;
+                x += full;
+                lineMax = MathF.Max(lineMax, span.Size);
+                start = end;
+            }
+        }
+        NewLine(spans.Count > 0 ? spans[^1].Size : 0f);
+        _lineStarts.RemoveAt(_lineStarts.Count - 1);
+
+        float total = 0f, widest = 0f;
+        for (int i = 0; i < lineHeights.Count; i++)
+        {
+            total += lineHeights[i];
+            widest = MathF.Max(widest, _lineWidths[i]);
+        }
+        Width = widest;
+        Height = total;
+        float top = (boxHeight - total) * alignment.FromTop();
+        float h = alignment.Horizontal();
+        float lineTop = top;
+        for (int line = 0; line < _lineStarts.Count; line++)
+        {
+            int from = _lineStarts[line];
+            int to = line + 1 < _lineStarts.Count ? _lineStarts[line + 1] : _runs.Count;
+            float offset = (boxWidth - _lineWidths[line]) * h;
+            float lh = lineHeights[line];
+            for (int r = from; r < to; r++)
+            {
+                var run = _runs[r];
+                // Bottoms of mixed sizes sit on one line, the line's spacing split above and below.
+                float bottom = lineTop + lh - (lh - lh / LineSpacing) / 2f;
+                _runs[r] = run with { X = run.X + offset, Bottom = bottom };
+            }
+            lineTop += lh;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Tarnhold.Engine.Audio;
+using Tarnhold.Engine.Hosting;
+
+namespace Tarnhold.Engine.Tests.Audio;
+
+public class AudioTests
+{
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(-6.0206f, 0.5f)]
+    [InlineData(-20f, 0.1f)]
+    [InlineData(-40f, 0.01f)]
+    [InlineData(-80f, 0f)]
+    [InlineData(-200f, 0f)]
+    public void Decibels_become_linear_gain_and_minus_eighty_is_silence(float db, float gain) =>
+        Assert.Equal(gain, AudioMixer.DbToGain(db), 4);
+
+    [Fact]
+    public void A_source_plays_at_its_volume_times_the_gains_of_its_group_chain()
+    {
+        var host = new HeadlessHost();
+        var backend = new RecordingAudioBackend();
+        host.Context.SetService<IAudioBackend>(backend);
+        var audio = AudioSystem.For(host.Context);
+        var mixer = audio.Mixer;
+        var timer = mixer.AddGroup("Timer", mixer.FindGroup("Music"));
+        Assert.True(mixer.SetFloat("Music", -20f));
+        Assert.False(mixer.SetFloat("Nope", 0f));
+        Assert.True(mixer.GetFloat("Music", out float db));
+        Assert.Equal(-20f, db);
+
+        var source = host.Context.Scenes.Active.CreateObject("BackgroundSource").AddComponent<AudioSource>();
+        source.Clip = new AudioClip("timerMusicClip", null, 2f);
+        source.Loop = true;
+        source.Volume = 0.5f;
+        source.OutputGroup = timer;
+        source.Play();
+        var voice = Assert.Single(backend.Voices);
+        Assert.True(voice.Loop);
+        Assert.Equal(0.05f, voice.Gain, 4);
+
+        mixer.SetFloat("Music", -80f);
+        host.RunFrames(1);
+        Assert.Equal(0f, voice.Gain);
+
+        mixer.SetFloat("Music", 0f);
+        source.OutputGroup = null;
+        host.RunFrames(1);
+        Assert.Equal(0.5f, voice.Gain, 4);
+
+        // A second play cuts the first off; disabling the source stops it.
+        source.Play();
+        Assert.True(backend.Voices[0].Stopped);
+        source.Enabled = false;
+        Assert.True(backend.Voices[1].Stopped);
+    }
+
+    [Fact]
+    public void The_silent_backend_counts_a_clip_as_playing_for_its_length()
+    {
+        var host = new HeadlessHost();
+        var source = host.Context.Scenes.Active.CreateObject("VoiceSource").AddComponent<AudioSource>();
+        source.PlayOneShot(new AudioClip("ding", null, 0.5f));
+        Assert.True(source.IsPlaying);
+        host.RunFrames(40);
+        Assert.IsType<NullAudioBackend>(AudioSystem.For(host.Context).Backend);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void The_shipped_sound_files_are_all_pcm_wav_clips()
+    {
+        var host = new HeadlessHost();
+        var audio = AudioSystem.For(host.Context);
+        var folder = RepoPaths.Find(Path.Combine("src", "Tarnhold.Game", "Assets", "Sounds"));
+        Assert.Equal(12, audio.LoadFolder(folder));
+        Assert.InRange(audio.Clips["buttonSound"].Length, 0.05f, 0.2f);
+        Assert.Null(audio.GetClip("nothing"));
+    }
+}
