@@ -1,3 +1,4 @@
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client.Abilities;
@@ -13,8 +14,11 @@ public sealed partial class ResourcesManager
     /// <summary>The catalogue load's progress, 0 to 1, read by the loading window.</summary>
     public float LoadResourceProgress { get; private set; }
 
-    /// <summary>Looks a key up in the "AbilityContent" string table; given to the loaded catalogue.</summary>
+    /// <summary>Looks a key up in the "AbilityContent" string table; by default the host's string tables.</summary>
     public Func<string, string>? AbilityTextLookup { get; set; }
+
+    // The table is read at the moment a text is shown, so a change of locale shows at once.
+    private string DefaultAbilityText(string key) => StringTables.For(_context).Get(AbilityContent.TableName, key);
 
     /// <summary>
     /// Loads the ability catalogue into <see cref="Config.AbilityContent"/>: follows the load's
@@ -41,8 +45,7 @@ public sealed partial class ResourcesManager
             var content = load.Result;
             LoadResourceProgress = 1f;
             await _context.Scheduler.DelayMs(1000, realtime: true);
-            if (AbilityTextLookup != null)
-                content.Localize = AbilityTextLookup;
+            content.Localize = AbilityTextLookup ?? DefaultAbilityText;
             AbilityIconPainter.PaintIcons(content, _context.Atlas);
             Config.AbilityContent = content;
             return true;

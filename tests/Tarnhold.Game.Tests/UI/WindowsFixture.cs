@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.UI;
@@ -19,8 +20,8 @@ public sealed class WindowsFixture : IDisposable
         Resources = new ResourcesManager(Host.Context, Library);
         Host.Context.SetService(Resources);
         var scene = Host.Context.Scenes.Active;
-        WindowCanvas = scene.CreateObject("window", isRect: true);
-        PopupCanvas = scene.CreateObject("popup", isRect: true);
+        WindowCanvas = UiFactory.CreateCanvas(scene, Canvas.Window).GameObject;
+        PopupCanvas = UiFactory.CreateCanvas(scene, Canvas.Popup).GameObject;
         var core = scene.CreateObject("GameCore");
         Windows = core.AddComponent(new WindowsState());
         GameCore = core.AddComponent(new GameCore());

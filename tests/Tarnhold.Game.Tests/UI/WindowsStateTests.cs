@@ -169,6 +169,27 @@ namespace Tarnhold.Game.Tests.UI
         }
 
         [Fact]
+        public void Lobby_play_button_raises_the_matchmaking_popup_for_a_normal_battle_with_the_click_sound()
+        {
+            using var f = new WindowsFixture();
+            var sounds = new List<ESoundType?>();
+            ViewEvents.Of(f.Host.Context).OnPlaySound += sounds.Add;
+            f.Windows.SetWindow<LobbyVm>();
+            var play = f.Windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!;
+
+            play.Press();
+
+            var timer = f.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!;
+            Assert.True(timer.IsActive);
+            Assert.Equal(1, timer.BattleRequests);
+            Assert.Equal(new ESoundType?[] { ESoundType.Button }, sounds);
+
+            f.Windows.SetWindow<StoreVM>();
+            play.Press();
+            Assert.Equal(1, timer.BattleRequests);
+        }
+
+        [Fact]
         public void Registering_two_windows_of_one_class_fails()
         {
             using var f = new WindowsFixture();

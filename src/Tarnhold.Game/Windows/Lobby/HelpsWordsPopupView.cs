@@ -1,3 +1,4 @@
+using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby;
@@ -29,5 +30,14 @@ public class HelpsWordsPopupView : ViewBase
         SetTextVisible(false);
     }
 
-    private void SetTextVisible(bool visible) => GameObject.Find(WindowTemplates.HintTextPart)?.SetActive(visible);
+    private void SetTextVisible(bool visible)
+    {
+        var plate = GameObject.Find(WindowTemplates.HintTextPart);
+        if (plate == null)
+            return;
+        var label = plate.Find("Text")?.GetComponent<Label>();
+        if (label != null)
+            label.Text = CurrentText;
+        plate.SetActive(visible);
+    }
 }
