@@ -12,6 +12,9 @@ public partial class GameCore : Component
     /// <summary>The window registry.</summary>
     public WindowsState? windowsState;
 
+    /// <summary>Music and interface sounds.</summary>
+    public AudioDriver? audioDriver;
+
     /// <summary>The floating hint popup, kept once start-up has raised it.</summary>
     public HelpsWordsPopupVM? helpsWordsPopupVM;
 
