@@ -6,6 +6,7 @@ using Tarnhold.Engine.Platform;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Desktop;
 
@@ -23,6 +24,8 @@ public static class Program
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         await using var log = new FileLog(folders.LogFile);
         var settings = new JsonFileSettings(folders.SettingsFile);
+        await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State);
+        AppAnalytics.Init(settings, log, analytics);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder);
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");

@@ -1,0 +1,11 @@
+namespace Tarnhold.Game.App.Analytics;
+
+/// <summary>The two receivers every named event goes to.</summary>
+public enum EAnalyticsReceiver
+{
+    /// <summary>The install and event tracker: named events with a string map, or none.</summary>
+    Tracker,
+
+    /// <summary>The analytics service: named events with a parameter list; error reports go here alone.</summary>
+    Service,
+}

@@ -1,0 +1,119 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Threading.Channels;
+
+namespace Tarnhold.Game.App.Analytics;
+
+/// <summary>
+/// The desktop's receiver for both analytics receivers: one JSON object per line in a file of the
+/// state folder, written by a background writer so the frame never waits on the disk. Safe from
+/// any thread; a file that cannot be opened or written turns the sink silent, never into an error
+/// for the game.
+/// </summary>
+public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IAsyncDisposable
+{
+    /// <summary>The file name used inside the state folder.</summary>
+    public const string FileName = "analytics.jsonl";
+
+    private readonly Channel<string> _channel = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Task _writer;
+    private readonly Func<DateTime> _now;
+
+    /// <param name="path">The file to append to; its folder is created.</param>
+    /// <param name="now">The clock written into each line; UTC now by default.</param>
+    public JsonLinesAnalyticsSink(string path, Func<DateTime>? now = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        _now = now ?? (() => DateTime.UtcNow);
+        _writer = Task.Run(() => WriteLoop(path));
+    }
+
+    /// <summary>A sink writing <see cref="FileName"/> inside <paramref name="stateFolder"/>.</summary>
+    public static JsonLinesAnalyticsSink InFolder(string stateFolder) => new(Path.Combine(stateFolder, FileName));
+
+    public void Send(AnalyticsEvent analyticsEvent)
+    {
+        _channel.Writer.TryWrite(Format(analyticsEvent, _now()));
+    }
+
+    /// <summary>
+    /// One line: {"time":…,"receiver":"tracker"|"service","name":…,"params":{…} or null}. Keys and
+    /// values are JSON-escaped, so text from players or servers cannot break the line.
+    /// </summary>
+    public static string Format(AnalyticsEvent analyticsEvent, DateTime time)
+    {
+        using var buffer = new MemoryStream();
+        // Relaxed escaping keeps Cyrillic and '+' readable; quotes, backslashes and control characters
+        // are still escaped, and the file is never embedded in HTML.
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            w.WriteStartObject();
+            w.WriteString("time", time.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteString("receiver", analyticsEvent.Receiver == EAnalyticsReceiver.Tracker ? "tracker" : "service");
+            w.WriteString("name", analyticsEvent.Name);
+            if (analyticsEvent.Parameters == null)
+            {
+                w.WriteNull("params");
+            }
+            else
+            {
+                w.WriteStartObject("params");
+                foreach (var pair in analyticsEvent.Parameters)
+                    w.WriteString(pair.Key, pair.Value);
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private async Task WriteLoop(string path)
+    {
+        StreamWriter? file = null;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            file = null;
+        }
+        var reader = _channel.Reader;
+        while (await reader.WaitToReadAsync())
+        {
+            while (reader.TryRead(out var line))
+            {
+                if (file == null)
+                    continue;
+                try
+                {
+                    file.WriteLine(line);
+                }
+                catch (IOException)
+                {
+                    file = null;
+                }
+            }
+            try
+            {
+                if (file != null)
+                    await file.FlushAsync();
+            }
+            catch (IOException)
+            {
+                file = null;
+            }
+        }
+        if (file != null)
+            await file.DisposeAsync();
+    }
+
+    /// <summary>Writes what is queued and closes the file.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        _channel.Writer.TryComplete();
+        await _writer;
+    }
+}

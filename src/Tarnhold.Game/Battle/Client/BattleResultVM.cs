@@ -1,0 +1,14 @@
+using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App;
+using Tarnhold.Game.UI;
+
+namespace Tarnhold.Game.Battle.Client;
+
+/// <summary>The BattleResult window; registered by the window registry, its logic is filled in with the window.</summary>
+public class BattleResultVM : ViewModelBase<BattleResultView>
+{
+    public BattleResultVM(GameObject canvas, GameCore? gameCore)
+        : base(canvas, gameCore)
+    {
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Tarnhold.Engine.Tweening;
+using Tarnhold.Engine.UI;
+
+namespace Tarnhold.Game.UI;
+
+/// <summary>
+/// A button with press feedback (the pressed colour and a slight shrink while held) and an
+/// optional long press. Leaving the button while held restores its look but keeps the press, so a
+/// long press still counts and returning shows the press again.
+/// </summary>
+public class CustomButton : Button
+{
+    private static readonly Vector3 PressedScale = new(0.95f, 0.95f, 1f);
+
+    private bool _pressed;
+
+    /// <summary>Seconds a press must last to count as a long press.</summary>
+    public float longPressDuration = 0.5f;
+
+    /// <summary>How long the current press has lasted, in seconds.</summary>
+    public float timeToLongPressDuration;
+
+    /// <summary>Whether a long press raises <see cref="OnLongPress"/>.</summary>
+    public bool HaveLongPressAction;
+
+    private Tween? _currentTweener;
+
+    public UiEvent OnLongPress { get; } = new();
+
+    public bool IsHeld => _pressed;
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        _pressed = true;
+        _currentTweener?.Kill();
+        SetColor(Colors.Pressed);
+        _currentTweener = Transform.TweenScale(PressedScale, 0.1f);
+        timeToLongPressDuration = 0f;
+    }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+        base.OnPointerUp(eventData);
+        _currentTweener?.Kill();
+        _pressed = false;
+        _currentTweener = Transform.TweenScale(Vector3.One, 0.1f);
+    }
+
+    public override void OnPointerExit(PointerEventData eventData)
+    {
+        base.OnPointerExit(eventData);
+        if (_pressed)
+            SetColor(Colors.Normal);
+        _currentTweener?.Kill();
+        _currentTweener = Transform.TweenScale(Vector3.One, 0.1f);
+    }
+
+    public override void OnPointerEnter(PointerEventData eventData)
+    {
+        base.OnPointerEnter(eventData);
+        if (!_pressed)
+            return;
+        SetColor(Colors.Pressed);
+        _currentTweener?.Kill();
+        _currentTweener = Transform.TweenScale(PressedScale, 0.1f);
+    }
+
+    public override void OnDeselect()
+    {
+        base.OnDeselect();
+        SetColor(Colors.Normal);
+        _currentTweener?.Kill();
+        _currentTweener = Transform.TweenScale(Vector3.One, 0.1f);
+    }
+
+    public override void OnPointerClick(PointerEventData eventData)
+    {
+        base.OnPointerClick(eventData);
+        SetColor(Colors.Normal);
+    }
+
+    protected override void Update()
+    {
+        if (!HaveLongPressAction || !_pressed)
+            return;
+        timeToLongPressDuration += Context.Clock.DeltaTime;
+        if (timeToLongPressDuration < longPressDuration)
+            return;
+        _pressed = false;
+        timeToLongPressDuration = 0f;
+        OnLongPress.Invoke(e => Context.ReportException(nameof(CustomButton) + ".OnLongPress", e));
+    }
+
+    private void SetColor(Tarnhold.Engine.Rendering.Color color)
+    {
+        if (TargetGraphic != null)
+            TargetGraphic.Color = color;
+    }
+}

@@ -1,0 +1,14 @@
+using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App;
+using Tarnhold.Game.UI;
+
+namespace Tarnhold.Game.Windows.Lobby;
+
+/// <summary>The TryConnect popup; registered by the window registry, its logic is filled in with the popup.</summary>
+public class TryConnectVM : ViewModelBase<TryConnectView>
+{
+    public TryConnectVM(GameObject canvas, GameCore? gameCore)
+        : base(canvas, gameCore)
+    {
+    }
+}

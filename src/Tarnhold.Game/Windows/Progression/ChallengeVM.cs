@@ -1,0 +1,14 @@
+using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App;
+using Tarnhold.Game.UI;
+
+namespace Tarnhold.Game.Windows.Progression;
+
+/// <summary>The Challenge window; registered by the window registry, its logic is filled in with the window.</summary>
+public class ChallengeVM : ViewModelBase<ChallengeView>
+{
+    public ChallengeVM(GameObject canvas, GameCore? gameCore)
+        : base(canvas, gameCore)
+    {
+    }
+}

@@ -1,0 +1,14 @@
+using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App;
+using Tarnhold.Game.UI;
+
+namespace Tarnhold.Game.Windows.Progression;
+
+/// <summary>The TournamentOpenSkin window; registered by the window registry, its logic is filled in with the window.</summary>
+public class TournamentOpenSkinVM : ViewModelBase<TournamentOpenSkinView>
+{
+    public TournamentOpenSkinVM(GameObject canvas, GameCore? gameCore)
+        : base(canvas, gameCore)
+    {
+    }
+}
