@@ -1,3 +1,6 @@
+using Tarnhold.Desktop.Gallery;
+using Tarnhold.Engine.Audio;
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Platform;
 using Tarnhold.Engine.Raylib;
@@ -25,7 +28,16 @@ public static class Program
         AppAnalytics.Init(settings, log, analytics);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder);
-        TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl));
+        var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
+        var strings = StringTables.For(host.Context);
+        strings.LoadFolder(Path.Combine(assets, "Localization"));
+        if (options.Language != null)
+            strings.SelectedLocale = options.Language;
+        AudioSystem.For(host.Context).LoadFolder(Path.Combine(assets, "Sounds"));
+        if (options.Scene == "gallery")
+            WidgetGallery.Start(host.Context);
+        else
+            TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl));
         int exitCode = 0;
         host.Run(frame =>
         {
