@@ -27,6 +27,22 @@ public static class MetaJson
         }
     }
 
+    /// <summary>Like <see cref="Read"/>, but an answer that does not read whole gives no record at all.</summary>
+    public static T? ReadWhole<T>(string? text, JsonTypeInfo<T> typeInfo)
+        where T : MetaResponse
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+        try
+        {
+            return JsonSerializer.Deserialize(text, typeInfo);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
     private static T? ReadEnvelopeOnly<T>(string text)
         where T : MetaResponse, new()
     {
