@@ -77,7 +77,7 @@ public sealed partial class MetaClient
                 break;
             }
 
-            var send = _transport.Post(uri, body);
+            var send = _send = _transport.Post(uri, body);
             while (!send.IsCompleted)
             {
                 if (!notice && clock.UnscaledTime - start > WaitingNoticeSeconds)

@@ -23,6 +23,7 @@ public sealed partial class MetaClient : Component
     private bool _stopped;
     private bool _destroyed;
     private Task? _loop;
+    private Task<MetaSendResult>? _send;
 
     /// <summary>True while the loop waits for the player to ask for a resend; the connection popup clears it.</summary>
     public bool awaitingUserRequestRetry;
@@ -64,6 +65,9 @@ public sealed partial class MetaClient : Component
 
     /// <summary>Requests waiting or in flight.</summary>
     public int QueuedCount => _requests.Count;
+
+    /// <summary>True while an HTTP send has not finished on the frame thread.</summary>
+    internal bool SendInFlight => _send is { IsCompleted: false };
 
     private ILog Log => Context.Log;
 

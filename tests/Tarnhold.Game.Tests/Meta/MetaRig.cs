@@ -57,12 +57,30 @@ public sealed class MetaRig : IAsyncDisposable
             throw new InvalidOperationException("The version check did not pass.");
     }
 
-    /// <summary>Runs frames (1 ms of real time apart, so HTTP makes progress) until the condition holds.</summary>
-    public Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30) =>
-        Host.RunUntilAsync(condition, TimeSpan.FromSeconds(virtualSeconds));
+    /// <summary>
+    /// Runs frames until the condition holds. While a send is in flight each frame is 1 ms of
+    /// real time apart, so the HTTP exchange makes progress at a steady virtual pace; with
+    /// nothing in flight nothing outside the frame loop can happen, so frames run flat out.
+    /// </summary>
+    public async Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30)
+    {
+        double end = Host.Clock.UnscaledTime + virtualSeconds;
+        int idle = 0;
+        while (!condition())
+        {
+            if (Host.Clock.UnscaledTime >= end)
+                return false;
+            Host.RunFrames(1);
+            if (Client.SendInFlight)
+                await Task.Delay(1);
+            else if (++idle % 128 == 0)
+                await Task.Yield();
+        }
+        return true;
+    }
 
     /// <summary>Runs for <paramref name="virtualSeconds"/> of virtual time.</summary>
-    public Task RunFor(double virtualSeconds) => Host.RunUntilAsync(() => false, TimeSpan.FromSeconds(virtualSeconds));
+    public Task RunFor(double virtualSeconds) => RunUntil(() => false, virtualSeconds);
 
     /// <summary>Starts a flow on the frame thread's context and runs frames until it completes.</summary>
     public async Task<T> Await<T>(Func<Task<T>> flow, double virtualSeconds = 30)
