@@ -4,11 +4,17 @@ namespace Tarnhold.Game.Meta.Records;
 
 /// <summary>
 /// Source-generated readers of every meta answer record. Keys match exactly (case and
-/// underscores as written); unknown keys are ignored; numbers may also arrive as strings.
+/// underscores as written); unknown keys are ignored; null numbers and truth values keep their
+/// initial values and numbers may also arrive as strings (see <see cref="MetaJsonConverters"/>).
 /// </summary>
 [JsonSourceGenerationOptions(
     PropertyNameCaseInsensitive = false,
-    NumberHandling = JsonNumberHandling.AllowReadingFromString,
+    Converters = [
+        typeof(MetaJsonConverters.Int32Converter),
+        typeof(MetaJsonConverters.SingleConverter),
+        typeof(MetaJsonConverters.DoubleConverter),
+        typeof(MetaJsonConverters.BooleanConverter),
+    ],
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip)]
 [JsonSerializable(typeof(PlayerData))]
 [JsonSerializable(typeof(PlayerData[]), TypeInfoPropertyName = "PlayerDataArray")]
