@@ -22,6 +22,7 @@ public sealed class ScriptedMetaPeer : IAsyncDisposable
     private readonly Dictionary<string, PeerAnswer> _standing = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Queue<PeerAnswer>> _once = new(StringComparer.Ordinal);
     private readonly List<RecordedRequest> _requests = new();
+    private readonly List<TaskCompletionSource> _gates = new();
 
     private ScriptedMetaPeer(WebApplication app, string baseUrl)
     {
@@ -98,6 +99,8 @@ public sealed class ScriptedMetaPeer : IAsyncDisposable
     public TaskCompletionSource Hold(string path, string body)
     {
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (_lock)
+            _gates.Add(gate);
         Set(path, new PeerAnswer(200, body, EPeerFault.None, gate.Task));
         return gate;
     }
@@ -152,7 +155,13 @@ public sealed class ScriptedMetaPeer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await _app.StopAsync();
+        lock (_lock)
+        {
+            foreach (var gate in _gates)
+                gate.TrySetResult();
+        }
+        using var stopping = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        await _app.StopAsync(stopping.Token);
         await _app.DisposeAsync();
     }
 
