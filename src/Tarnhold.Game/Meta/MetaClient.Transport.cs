@@ -98,6 +98,9 @@ public sealed partial class MetaClient
             }
             catch (Exception e)
             {
+                // Disposing the transport on shutdown fails the send in flight: that is no fault.
+                if (_destroyed)
+                    return EWebRequestState.connection_error;
                 ReportFailure("MetaClient.DoRequest", "exception_meta_transport", e);
                 result = new MetaSendResult(EMetaSendOutcome.OtherFailure, null, e.Message);
             }
