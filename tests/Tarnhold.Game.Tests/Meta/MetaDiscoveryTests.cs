@@ -87,17 +87,15 @@ public sealed class MetaDiscoveryTests
         var client = host.Context.Scenes.Active.CreateObject("Core").AddComponent(new MetaClient("http://127.0.0.1:1"));
         var limits = (int[])Config.SpawnLimitByLevel.Clone();
         float countdown = Config.BattleCountdownSecs;
-        double margin = Config.SandStormCenterMargin;
         float minSpeed = Config.CohortMapMinMoveSpeed;
         int maxLevel = Config.MaxKnightLevel;
         try
         {
             Config.SpawnLimitByLevel = [100, 20, 30, 40];
-            client.HandleConfigAnswer("{\"err_mes\":\"ok\",\"value\":{\"TowerSpawnLimit\":50,\"CountDownDuration\":5,\"SandStormCenterMargin\":2.5,\"MaxKnightLevel\":null,\"Unknown\":1}}");
+            client.HandleConfigAnswer("{\"err_mes\":\"ok\",\"value\":{\"TowerSpawnLimit\":50,\"CountDownDuration\":5,\"MaxKnightLevel\":null,\"Unknown\":1}}");
 
             Assert.Equal(new[] { 50, 20, 30, 40 }, Config.SpawnLimitByLevel);
             Assert.Equal(5.0f, Config.BattleCountdownSecs);
-            Assert.Equal(2.5, Config.SandStormCenterMargin);
             Assert.Equal(minSpeed, Config.CohortMapMinMoveSpeed);
             Assert.Equal(maxLevel, Config.MaxKnightLevel);
 
@@ -110,7 +108,6 @@ public sealed class MetaDiscoveryTests
         {
             Config.SpawnLimitByLevel = limits;
             Config.BattleCountdownSecs = countdown;
-            Config.SandStormCenterMargin = margin;
             Config.MaxKnightLevel = maxLevel;
         }
     }
