@@ -59,6 +59,8 @@ public static partial class WindowTemplates
             return HelpsWordsPopup();
         if (view == typeof(LobbyView))
             return Lobby();
+        if (view == typeof(TryConnectView))
+            return TryConnectTemplate.Create();
         return null;
     }
 
