@@ -61,6 +61,8 @@ public static partial class WindowTemplates
             return Lobby();
         if (view == typeof(TryConnectView))
             return TryConnectTemplate.Create();
+        if (view == typeof(RefreshConnectView))
+            return RefreshConnectView.Template();
         return null;
     }
 

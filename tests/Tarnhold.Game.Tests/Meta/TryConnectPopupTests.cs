@@ -109,3 +109,28 @@ public sealed class TryConnectPopupTests : IDisposable
 
     public void Dispose() => _windows.Dispose();
 }
+
+public sealed class RefreshConnectPopupTests : IDisposable
+{
+    private readonly WindowsFixture _windows = new();
+
+    [Fact]
+    public void The_update_button_raises_its_event_once_per_enabling()
+    {
+        var popup = _windows.Windows.GetWindow<RefreshConnectVM>()!;
+        int clicks = 0;
+        popup.view!.OnClickUpdateButton += () => clicks++;
+
+        popup.Engage();
+        popup.view.UpdateButton!.Press();
+        popup.view.UpdateButton.Press();
+        Assert.Equal(1, clicks);
+
+        popup.Disengage();
+        popup.Engage();
+        popup.view.UpdateButton.Press();
+        Assert.Equal(2, clicks);
+    }
+
+    public void Dispose() => _windows.Dispose();
+}
