@@ -67,6 +67,10 @@ public static partial class WindowTemplates
             return MatchTemplates.BattleResult();
         if (view == typeof(BattleWindowView))
             return BattleWindowTemplate.Build();
+        if (view == typeof(TryConnectView))
+            return TryConnectTemplate.Create();
+        if (view == typeof(RefreshConnectView))
+            return RefreshConnectView.Template();
         return null;
     }
 
