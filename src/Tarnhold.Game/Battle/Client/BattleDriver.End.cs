@@ -126,8 +126,9 @@ public sealed partial class BattleDriver
         if (battle != null)
         {
             Guarded(() => UnsubscribeModel(battle));
-            Guarded(battle.Dispose);
-            Guarded(battle.Connection.DisposeConnection);
+            // Disposing the model closes its socket; should that fail, the socket is closed directly.
+            if (!Guarded(battle.Dispose))
+                Guarded(battle.Connection.DisposeConnection);
         }
         _battle = null;
         Guarded(DestroyBattleContainer);
@@ -137,16 +138,18 @@ public sealed partial class BattleDriver
         Context.Settings.SetInt(BattleSettingKeys.BattleTime, 0);
     }
 
-    private void Guarded(Action step)
+    private bool Guarded(Action step)
     {
         try
         {
             step();
+            return true;
         }
         catch (Exception e)
         {
             Log.Exception("BattleDriver.EndBattleLoop", e);
             AppAnalytics.ReportError(AnalyticsErrorCodes.EndBattleLoop);
+            return false;
         }
     }
 

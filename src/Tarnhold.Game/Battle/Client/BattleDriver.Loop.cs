@@ -87,8 +87,7 @@ public sealed partial class BattleDriver
                 Log.Exception("BattleDriver.BattleLoopTick", e);
                 AppAnalytics.ReportError("exception_battle_tick");
             }
-            float tickTime = (float)(Context.Clock.RealtimeSinceStartup - before);
-            float wait = BattlePacing.WaitAfterTick(tickTime);
+            double wait = BattlePacing.WaitAfterTick(Context.Clock.RealtimeSinceStartup - before);
             if (BattlePacing.CatchUp(ref battle.serverDeltaTime, wait))
             {
                 _isClientOvertaking = true;
@@ -97,7 +96,7 @@ public sealed partial class BattleDriver
             }
             _isClientOvertaking = false;
             SetConnectStatus(battle.ServerPing, battle.TickDifference);
-            if (wait <= 0f)
+            if (wait <= 0.0)
                 yield return null;
             else
                 yield return new WaitForSecondsRealtime(wait);

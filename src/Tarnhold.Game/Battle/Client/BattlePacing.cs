@@ -6,18 +6,21 @@ public static class BattlePacing
     /// <summary>The loop's own period; deliberately not the model's tick interval setting.</summary>
     public const float LoopPeriod = 0.1f;
 
-    /// <summary>Seconds to wait after a tick that took <paramref name="tickSeconds"/>.</summary>
-    public static float WaitAfterTick(float tickSeconds) => Math.Max(0f, LoopPeriod - tickSeconds);
+    /// <summary>
+    /// Seconds to wait after a tick that took <paramref name="tickSeconds"/>. Kept in double: a
+    /// float 0.1 is a hair above a tenth and would push every tick one frame late.
+    /// </summary>
+    public static double WaitAfterTick(double tickSeconds) => Math.Max(0.0, 0.1 - tickSeconds);
 
     /// <summary>
     /// Whether the client is behind the server. When it is, the wait is taken off
     /// <paramref name="serverDeltaTime"/> and the next tick runs on the next frame.
     /// </summary>
-    public static bool CatchUp(ref float serverDeltaTime, float wait)
+    public static bool CatchUp(ref float serverDeltaTime, double wait)
     {
         if (!(serverDeltaTime > 0f))
             return false;
-        serverDeltaTime -= wait;
+        serverDeltaTime -= (float)wait;
         return true;
     }
 

@@ -54,16 +54,16 @@ public class BattlePacingTests
         float lag = 0.25f;
         var passes = new List<bool>();
         for (int k = 0; k < 5; k++)
-            passes.Add(BattlePacing.CatchUp(ref lag, BattlePacing.WaitAfterTick(0f)));
+            passes.Add(BattlePacing.CatchUp(ref lag, BattlePacing.WaitAfterTick(0.0)));
         Assert.Equal(new[] { true, true, true, false, false }, passes);
         Assert.Equal(-0.05f, lag, 4);
     }
 
     [Theory]
-    [InlineData(0.03f, 0.07f)]
-    [InlineData(0.1f, 0f)]
-    [InlineData(0.4f, 0f)]
-    public void A_slow_tick_is_followed_by_no_wait(float tick, float wait)
+    [InlineData(0.03, 0.07)]
+    [InlineData(0.1, 0.0)]
+    [InlineData(0.4, 0.0)]
+    public void A_slow_tick_is_followed_by_no_wait(double tick, double wait)
     {
         Assert.Equal(wait, BattlePacing.WaitAfterTick(tick), 4);
     }
