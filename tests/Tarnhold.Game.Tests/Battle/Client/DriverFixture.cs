@@ -20,9 +20,9 @@ internal sealed class DriverFixture : IDisposable
 {
     private readonly IDisposable _analytics;
 
-    public DriverFixture()
+    public DriverFixture(int screenWidth = 2436, int screenHeight = 1125)
     {
-        Host = new HeadlessHost(screenSize: new Vector2(2436, 1125));
+        Host = new HeadlessHost(screenSize: new Vector2(screenWidth, screenHeight));
         var context = Host.Context;
         BattleArt.Paint(context.Atlas);
         var scene = context.Scenes.Active;
@@ -92,6 +92,24 @@ internal sealed class DriverFixture : IDisposable
 
     /// <summary>The screen point of a world point under the current camera.</summary>
     public Vector2 ScreenOf(Vector2 world) => Host.Context.Camera.WorldToScreen(world);
+
+    /// <summary>Drags the pointer across world points, aiming anew each frame as the camera may scroll.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 40, bool release = true)
+    {
+        Host.Pointer.Press(ScreenOf(from));
+        Host.RunFrames(1);
+        for (int k = 1; k <= steps; k++)
+        {
+            Host.Pointer.MoveTo(ScreenOf(Vector2.Lerp(from, to, (float)k / steps)));
+            Host.RunFrames(1);
+        }
+        if (!release)
+            return;
+        Host.Pointer.MoveTo(ScreenOf(to));
+        Host.RunFrames(1);
+        Host.Pointer.Release();
+        Host.RunFrames(1);
+    }
 
     public void Dispose()
     {
