@@ -20,7 +20,7 @@ internal sealed class DriverFixture : IDisposable
 {
     private readonly IDisposable _analytics;
 
-    public DriverFixture(int screenWidth = 2436, int screenHeight = 1125)
+    public DriverFixture(int screenWidth = 2436, int screenHeight = 1125, IBattleObjectViewModels? viewModels = null)
     {
         Host = new HeadlessHost(screenSize: new Vector2(screenWidth, screenHeight));
         var context = Host.Context;
@@ -35,7 +35,7 @@ internal sealed class DriverFixture : IDisposable
         Shell = new RecordingShell(Container);
         Shell.Countdown.Clock = () => Host.Clock.Time;
         var root = scene.CreateObject("BattleDriver");
-        Driver = root.AddComponent(new BattleDriver(Shell, Factory, null, Connect));
+        Driver = root.AddComponent(new BattleDriver(Shell, Factory, viewModels, Connect));
         Camera = scene.CreateObject("Camera").AddComponent(new CameraMover { speed = 10f, HitsPlayerItem = Factory.HitsPlayerItem });
         PathMaker = scene.CreateObject("CohortPathMaker").AddComponent(new CohortPathMaker());
         Camera.cohortPathMaker = PathMaker;
@@ -81,6 +81,12 @@ internal sealed class DriverFixture : IDisposable
     }
 
     public void Deliver(Wire message) => Battle.HandleServerMessage(message.ToPacket());
+
+    /// <summary>A new model object from its record, as the server's model-changed message.</summary>
+    public void Add(EModelType type, string id, byte[] record) => Deliver(Records.Update(id, type).TBlock(record));
+
+    /// <summary>One key/value update of an object.</summary>
+    public void Set(EModelType type, string id, string key, Func<Wire, Wire> value) => Deliver(value(Records.Update(id, type).TStr(key)));
 
     public static Wire Setup(IReadOnlyList<(EModelType Type, string Id, byte[] Record)> models, float millisecondsToBattle)
     {
