@@ -135,7 +135,7 @@ public static class BattleViewTemplates
     private static void BuildRange(GameObject root, bool withInnerLine)
     {
         var range = root.CreateChild("range");
-        Sprite(range, "radiusCircle", BattleArt.Disc, Vector2.One, Vector2.Zero, 10).Color = new Color(1, 1, 1, 0.3f);
+        Sprite(range, "radiusCircle", BattleArt.RangeDisc, Vector2.One, Vector2.Zero, 10).Color = new Color(1, 1, 1, 0.3f);
         var names = withInnerLine ? new[] { "bigRadiusLine", "smallRadiusLine" } : new[] { "radiusLine" };
         foreach (var name in names)
         {

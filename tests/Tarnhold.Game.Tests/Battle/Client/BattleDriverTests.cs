@@ -162,4 +162,26 @@ public class BattleDriverTests
         f.Host.NotifyQuit();
         Assert.Equal(1, f.Connection.Disposals);
     }
+
+    [Fact]
+    public void A_map_button_held_at_the_end_is_released_by_the_teardown()
+    {
+        using var f = new DriverFixture();
+        f.StartAndRun();
+        f.Shell.Window.RaiseMapDown();
+        f.Host.RunFrames(30);
+        Assert.True(f.Camera.isZoomOut);
+        Assert.Equal(-80f, f.Shell.SoundVolumes[^1]);
+
+        f.Driver.EndBattleLoop();
+        f.Host.RunUntil(() => !f.Camera.isZoomOut, TimeSpan.FromSeconds(1));
+        Assert.False(f.Camera.isZoomOut);
+        Assert.Equal(23.4f, f.Host.Context.Camera.OrthographicSize, 3);
+        Assert.Equal(0f, f.Shell.SoundVolumes[^1]);
+
+        // The window's handlers are gone with the battle.
+        f.Shell.Window.RaiseMapDown();
+        f.Host.RunFrames(30);
+        Assert.False(f.Camera.isZoomOut);
+    }
 }

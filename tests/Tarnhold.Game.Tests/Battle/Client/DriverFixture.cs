@@ -20,9 +20,9 @@ internal sealed class DriverFixture : IDisposable
 {
     private readonly IDisposable _analytics;
 
-    public DriverFixture()
+    public DriverFixture(int screenWidth = 2436, int screenHeight = 1125, IBattleObjectViewModels? viewModels = null)
     {
-        Host = new HeadlessHost(screenSize: new Vector2(2436, 1125));
+        Host = new HeadlessHost(screenSize: new Vector2(screenWidth, screenHeight));
         var context = Host.Context;
         BattleArt.Paint(context.Atlas);
         var scene = context.Scenes.Active;
@@ -35,7 +35,7 @@ internal sealed class DriverFixture : IDisposable
         Shell = new RecordingShell(Container);
         Shell.Countdown.Clock = () => Host.Clock.Time;
         var root = scene.CreateObject("BattleDriver");
-        Driver = root.AddComponent(new BattleDriver(Shell, Factory, null, Connect));
+        Driver = root.AddComponent(new BattleDriver(Shell, Factory, viewModels, Connect));
         Camera = scene.CreateObject("Camera").AddComponent(new CameraMover { speed = 10f, HitsPlayerItem = Factory.HitsPlayerItem });
         PathMaker = scene.CreateObject("CohortPathMaker").AddComponent(new CohortPathMaker());
         Camera.cohortPathMaker = PathMaker;
@@ -82,6 +82,12 @@ internal sealed class DriverFixture : IDisposable
 
     public void Deliver(Wire message) => Battle.HandleServerMessage(message.ToPacket());
 
+    /// <summary>A new model object from its record, as the server's model-changed message.</summary>
+    public void Add(EModelType type, string id, byte[] record) => Deliver(Records.Update(id, type).TBlock(record));
+
+    /// <summary>One key/value update of an object.</summary>
+    public void Set(EModelType type, string id, string key, Func<Wire, Wire> value) => Deliver(value(Records.Update(id, type).TStr(key)));
+
     public static Wire Setup(IReadOnlyList<(EModelType Type, string Id, byte[] Record)> models, float millisecondsToBattle)
     {
         var w = Wire.Tagged().TByte(Records.Setup).TStr("session-9").TFloat(millisecondsToBattle).TStr("self-uid").TInt(77).TStr("skipped").TInt(models.Count);
@@ -92,6 +98,24 @@ internal sealed class DriverFixture : IDisposable
 
     /// <summary>The screen point of a world point under the current camera.</summary>
     public Vector2 ScreenOf(Vector2 world) => Host.Context.Camera.WorldToScreen(world);
+
+    /// <summary>Drags the pointer across world points, aiming anew each frame as the camera may scroll.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 40, bool release = true)
+    {
+        Host.Pointer.Press(ScreenOf(from));
+        Host.RunFrames(1);
+        for (int k = 1; k <= steps; k++)
+        {
+            Host.Pointer.MoveTo(ScreenOf(Vector2.Lerp(from, to, (float)k / steps)));
+            Host.RunFrames(1);
+        }
+        if (!release)
+            return;
+        Host.Pointer.MoveTo(ScreenOf(to));
+        Host.RunFrames(1);
+        Host.Pointer.Release();
+        Host.RunFrames(1);
+    }
 
     public void Dispose()
     {

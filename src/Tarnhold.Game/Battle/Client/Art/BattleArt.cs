@@ -16,6 +16,7 @@ public static class BattleArt
     public const string ObeliskOutline = "battle/obelisk/outline";
     public const string AmbushOutline = "battle/ambush/outline";
     public const string Disc = "battle/disc";
+    public const string RangeDisc = "battle/range";
     public const string Marker = "battle/marker";
     public const string YouHere = "battle/youhere";
     public const string Arrow = "battle/arrow";
@@ -53,6 +54,11 @@ public static class BattleArt
         });
         atlas.Paint(AmbushOutline, 64, 64, PaintAmbush);
         atlas.Paint(Disc, 64, 64, c => c.FillCircle(32, 32, 31, Color.White));
+        atlas.Paint(RangeDisc, 128, 128, c =>
+        {
+            c.FillCircle(64, 64, 62, Color.White.WithAlpha(0.16f));
+            c.StrokeCircle(64, 64, 61, 2.5f, Color.White.WithAlpha(0.5f));
+        });
         atlas.Paint(Marker, 64, 32, c => c.FillRoundedRect(2, 4, 60, 24, 12, Color.White));
         atlas.Paint(YouHere, 48, 32, PaintYouHere);
         atlas.Paint(Arrow, 32, 8, c =>
