@@ -1,0 +1,9 @@
+using Tarnhold.LocalServer.Meta;
+
+namespace Tarnhold.LocalServer;
+
+/// <summary>Options of both local servers.</summary>
+public sealed class LocalServerOptions
+{
+    public MetaServerOptions Meta { get; set; } = new();
+}
