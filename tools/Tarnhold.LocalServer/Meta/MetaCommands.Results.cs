@@ -9,17 +9,23 @@ internal sealed partial class MetaCommands
     private const int WinRating = 25;
     private const int LossRating = 10;
 
-    /// <summary>The player's place once the result may be told, paying it out once; -1 while it is not ready.</summary>
+    /// <summary>
+    /// The player's place once the result may be told, paying it out once; -1 while the battle goes
+    /// on and for the first polls after its end, as a busy server answers.
+    /// </summary>
     private int ReadyPlace(MetaAccount a, MetaMatch m)
     {
         if (m.ResultApplied)
             return m.PaidPlace;
         var places = m.Places;
-        bool notReady = places == null || m.ResultPolls < State.Options.ResultNotReadyPolls;
-        m.ResultPolls++;
-        if (notReady)
+        if (places == null)
             return -1;
-        int place = places!.TryGetValue(m.Participants[0].LocalUid, out int p) ? p : m.Participants.Count;
+        if (m.ResultPolls < State.Options.ResultNotReadyPolls)
+        {
+            m.ResultPolls++;
+            return -1;
+        }
+        int place = places.TryGetValue(m.Participants[0].LocalUid, out int p) ? p : m.Participants.Count;
         m.ResultApplied = true;
         m.PaidPlace = place;
         bool won = place == 1;

@@ -30,7 +30,7 @@ public sealed class MetaServerOptions
     /// <summary>How long the countdown lasts before the battle.</summary>
     public int CountdownMs { get; set; } = 2000;
 
-    /// <summary>The first polls for a battle result that answer "not ready" even when the battle is over.</summary>
+    /// <summary>Polls for a battle result that still answer "not ready" after the battle is over.</summary>
     public int ResultNotReadyPolls { get; set; } = 1;
 
     /// <summary>Without a battle server: how long after the countdown a match counts as fought (won).</summary>
