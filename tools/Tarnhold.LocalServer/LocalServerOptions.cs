@@ -1,3 +1,4 @@
+using Tarnhold.LocalServer.Battle;
 using Tarnhold.LocalServer.Meta;
 
 namespace Tarnhold.LocalServer;
@@ -6,4 +7,5 @@ namespace Tarnhold.LocalServer;
 public sealed class LocalServerOptions
 {
     public MetaServerOptions Meta { get; set; } = new();
+    public BattleServerOptions Battle { get; set; } = new();
 }

@@ -10,6 +10,8 @@ public static class Program
         var log = new ConsoleLog();
         await using var servers = await LocalServers.StartAsync(new LocalServerOptions(), log);
         Console.WriteLine("Meta discovery: " + servers.Meta.DiscoveryUrl);
+        Console.WriteLine("Battle server: udp://" + servers.Battle.Address + ":" + servers.Battle.Port);
+        Console.WriteLine("Run the game with: --discovery " + servers.Meta.DiscoveryUrl);
         using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
         {
