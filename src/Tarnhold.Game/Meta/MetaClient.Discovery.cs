@@ -1,0 +1,99 @@
+using System.Globalization;
+using Tarnhold.Game.Meta.Records;
+
+namespace Tarnhold.Game.Meta;
+
+// Discovery: the version check that names the player's shard, and the maintenance check.
+public sealed partial class MetaClient
+{
+    /// <summary>
+    /// Asks the discovery server whether this version may play and where the player's shard is.
+    /// Exactly one callback runs once an answer arrives: maintenance (also for a missing or
+    /// failed answer), update needed, or version accepted after the shard address is set.
+    /// </summary>
+    public void CheckVersion(
+        string version,
+        string language,
+        Action<string?, DateTime>? onTechWorks,
+        Action<CheckVersionResponse>? onNeedUpdate,
+        Action? onVersionOk)
+    {
+        var body = new MetaBody().Add("version_number", version).Add("content_language", language).ToString();
+        MakeRequest(_mainServerAddress, body, answer => HandleVersionAnswer(answer, onTechWorks, onNeedUpdate, onVersionOk));
+    }
+
+    /// <summary>
+    /// Asks the discovery server whether maintenance is under way; completes after its callback
+    /// ran, or at once without one when the request was refused as a duplicate.
+    /// </summary>
+    public async Task CheckTechWorks(string version, Action<string?, DateTime>? onTechWorks, Action? onNoTechWorks)
+    {
+        var body = new MetaBody().Add("version_number", version).ToString();
+        var request = MakeRequest(_mainServerAddress + "/check_tech_works", body);
+        if (request == null)
+            return;
+        var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.CheckVersionResponse);
+        if (answer == null || !answer.IsOk)
+        {
+            onTechWorks?.Invoke(null, DateTime.MinValue);
+            return;
+        }
+        var works = answer.value.tech_works;
+        if (works.works_on_air)
+        {
+            onTechWorks?.Invoke(works.text_msg, ParseDueDate(works.due_date));
+            return;
+        }
+        onNoTechWorks?.Invoke();
+    }
+
+    private void HandleVersionAnswer(
+        string text,
+        Action<string?, DateTime>? onTechWorks,
+        Action<CheckVersionResponse>? onNeedUpdate,
+        Action? onVersionOk)
+    {
+        var answer = MetaJson.Read(text, MetaJsonContext.Default.CheckVersionResponse);
+        if (answer == null || !answer.IsOk)
+        {
+            onTechWorks?.Invoke(null, DateTime.MinValue);
+            return;
+        }
+        var works = answer.value.tech_works;
+        if (works.works_on_air)
+        {
+            onTechWorks?.Invoke(works.text_msg, ParseDueDate(works.due_date));
+            return;
+        }
+        if (answer.value.version_check.enabled)
+        {
+            if (!MetaUrl.TryNormalizeShard(answer.value.version_check.shard_url, out var shard))
+            {
+                // A shard that is not an http(s) address would send every later request astray:
+                // treat the answer as unusable, like a failed one.
+                Log.Warning("Version check: the shard address is not an absolute http address");
+                onTechWorks?.Invoke(null, DateTime.MinValue);
+                return;
+            }
+            _serverAddress = shard;
+            onVersionOk?.Invoke();
+            return;
+        }
+        if (answer.value.store_url != null && !MetaUrl.IsAbsoluteHttp(answer.value.store_url))
+        {
+            Log.Warning("Version check: the store address is not an absolute http address");
+            answer.value.store_url = null;
+        }
+        onNeedUpdate?.Invoke(answer);
+    }
+
+    /// <summary>A round-trip date and time that keeps its offset or UTC mark; the smallest value when it does not parse.</summary>
+    internal static DateTime ParseDueDate(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return DateTime.MinValue;
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date)
+            ? date
+            : DateTime.MinValue;
+    }
+}

@@ -1,0 +1,187 @@
+using System.Globalization;
+using System.Text;
+using Tarnhold.Engine.Logging;
+using Tarnhold.Game.App;
+
+namespace Tarnhold.Game.Meta;
+
+// The request loop and the send cycle. Everything here runs on the frame thread: waits go
+// through the frame scheduler in unscaled time, and HTTP completions resume through the frame
+// synchronization context.
+public sealed partial class MetaClient
+{
+    private const int IdlePollMs = 10;
+    private const int RetryPollMs = 500;
+    private const int ConnectionErrorPauseMs = 5000;
+    private const double WaitingNoticeSeconds = 5.0;
+    private const int SendsPerCycle = 4;
+
+    private async Task RequestLoop()
+    {
+        while (!_destroyed)
+        {
+            if (_requests.Count == 0)
+            {
+                await Context.Scheduler.DelayMs(IdlePollMs, realtime: true);
+                continue;
+            }
+
+            var head = _requests.Peek();
+            EWebRequestState state;
+            try
+            {
+                state = await DoRequest(head);
+            }
+            catch (Exception e)
+            {
+                // A failure outside the send itself (the popup, the settings): keep the request
+                // at the head and try it again after the usual pause rather than lose the loop.
+                ReportFailure("MetaClient.RequestLoop", "exception_meta_request_loop", e);
+                await Context.Scheduler.DelayMs(ConnectionErrorPauseMs, realtime: true);
+                continue;
+            }
+
+            switch (state)
+            {
+                case EWebRequestState.success:
+                    _requests.Dequeue();
+                    head.Complete();
+                    break;
+                case EWebRequestState.connection_error:
+                    while (awaitingUserRequestRetry && !_destroyed)
+                        await Context.Scheduler.DelayMs(RetryPollMs, realtime: true);
+                    break;
+                case EWebRequestState.bad_request:
+                    _stopped = true;
+                    return;
+            }
+        }
+    }
+
+    /// <summary>One cycle of up to four sends for <paramref name="request"/>; returns its final state.</summary>
+    private async Task<EWebRequestState> DoRequest(VossikHttpRequest request)
+    {
+        var clock = Context.Clock;
+        double start = clock.UnscaledTime;
+        bool notice = false;
+        var uri = ResolveUri(request.path);
+        var body = Encoding.UTF8.GetBytes(request.requestString);
+
+        for (int sendsLeft = SendsPerCycle; sendsLeft > 0 && !_destroyed; sendsLeft--)
+        {
+            request.state = EWebRequestState.processing;
+            if (uri == null)
+            {
+                Log.Error("MetaClient: the address of \"" + request.path + "\" is not a valid http address");
+                request.state = EWebRequestState.connection_error;
+                break;
+            }
+
+            var send = _send = _transport.Post(uri, body);
+            while (!send.IsCompleted)
+            {
+                if (!notice && clock.UnscaledTime - start > WaitingNoticeSeconds)
+                {
+                    notice = true;
+                    Log.Warning("Opened wifi window");
+                    var popup = gameCore?.ConnectionPopup;
+                    popup?.Engage();
+                    popup?.ConnectionTimeout();
+                }
+                await Context.Scheduler.NextFrame();
+            }
+
+            MetaSendResult result;
+            try
+            {
+                result = await send;
+            }
+            catch (Exception e)
+            {
+                // Disposing the transport on shutdown fails the send in flight: that is no fault.
+                if (_destroyed)
+                    return EWebRequestState.connection_error;
+                ReportFailure("MetaClient.DoRequest", "exception_meta_transport", e);
+                result = new MetaSendResult(EMetaSendOutcome.OtherFailure, null, e.Message);
+            }
+
+            if (result.Outcome == EMetaSendOutcome.Success)
+            {
+                request.state = EWebRequestState.success;
+                request.outData = result.Text ?? string.Empty;
+                RunHandler(request);
+                break;
+            }
+            if (result.Outcome == EMetaSendOutcome.ConnectionError)
+            {
+                request.state = EWebRequestState.connection_error;
+                Log.Warning("Meta request \"" + request.path + "\" could not reach the server: " + result.Reason);
+                await Context.Scheduler.DelayMs(ConnectionErrorPauseMs, realtime: true);
+                continue;
+            }
+            if (result.Outcome == EMetaSendOutcome.BadRequest)
+            {
+                request.state = EWebRequestState.bad_request;
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "time: {0}. Bad request. Exiting", clock.UnscaledTime - start));
+                AppAnalytics.SendEvent("disconnect_critical_error");
+                break;
+            }
+            request.state = EWebRequestState.connection_error;
+            Log.Warning("Meta request \"" + request.path + "\" failed: " + result.Reason);
+            break;
+        }
+
+        EndCycle(request.state, notice);
+        return request.state;
+    }
+
+    private void EndCycle(EWebRequestState state, bool notice)
+    {
+        var popup = gameCore?.ConnectionPopup;
+        if (notice)
+        {
+            popup?.Disengage();
+            Log.Warning("Closed wifi window");
+        }
+        if (state == EWebRequestState.bad_request)
+        {
+            popup?.Engage();
+            popup?.ConnectionInterrupt();
+        }
+        else if (state == EWebRequestState.connection_error)
+        {
+            popup?.Engage();
+            popup?.ConnectionResendRequest();
+            Context.Settings.SetString("InternetStatus", "internet_loss");
+            awaitingUserRequestRetry = true;
+        }
+    }
+
+    /// <summary>A path containing "http" is an address of its own; any other path goes under the shard.</summary>
+    private Uri? ResolveUri(string path)
+    {
+        var text = path.Contains("http", StringComparison.Ordinal) ? path : _serverAddress + path;
+        return MetaUrl.IsAbsoluteHttp(text) ? new Uri(text, UriKind.Absolute) : null;
+    }
+
+    private void RunHandler(VossikHttpRequest request)
+    {
+        if (request.onSuccess == null)
+            return;
+        try
+        {
+            request.onSuccess(request.outData!);
+        }
+        catch (Exception e)
+        {
+            // The answer arrived: the request is done whatever its handler does with it.
+            ReportFailure("MetaClient.DoRequest", "exception_meta_answer_handler", e);
+        }
+    }
+
+    private void ReportFailure(string where, string code, Exception e)
+    {
+        Log.Exception(where, e);
+        AppAnalytics.ReportError(code);
+    }
+}

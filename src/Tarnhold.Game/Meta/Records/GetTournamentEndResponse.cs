@@ -1,0 +1,16 @@
+namespace Tarnhold.Game.Meta.Records;
+
+public sealed class GetTournamentEndResponse : MetaResponse<GetTournamentEndResponse.Dummy>
+{
+    public sealed class Dummy
+    {
+        public string? tournamentType { get; set; }
+        public string? currentMedalType { get; set; }
+        public int playerRating { get; set; }
+        public int newSkinType { get; set; }
+        public string? chestType { get; set; }
+        public int position { get; set; }
+        public RewardData[] rewards { get; set => field = value ?? []; } = [];
+        public PlayerData.ArmyShards army_shard { get; set => field = value ?? new(); } = new();
+    }
+}

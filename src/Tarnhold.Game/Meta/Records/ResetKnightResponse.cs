@@ -1,0 +1,5 @@
+namespace Tarnhold.Game.Meta.Records;
+
+public sealed class ResetKnightResponse : MetaResponse
+{
+}

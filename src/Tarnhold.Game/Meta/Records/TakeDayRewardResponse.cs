@@ -1,0 +1,10 @@
+namespace Tarnhold.Game.Meta.Records;
+
+public sealed class TakeDayRewardResponse : MetaResponse<TakeDayRewardResponse.Dummy>
+{
+    public sealed class Dummy
+    {
+        public bool success_acquired { get; set; }
+        public RewardData[] rewards { get; set => field = value ?? []; } = [];
+    }
+}

@@ -1,0 +1,88 @@
+using System.Text;
+using Tarnhold.Engine.Logging;
+using Tarnhold.Game.Meta;
+
+namespace Tarnhold.Game.Tests.Meta;
+
+public sealed class MetaQueueTests
+{
+    [Fact]
+    public async Task A_second_request_for_a_queued_path_is_refused_and_the_peer_sees_one_post()
+    {
+        await using var rig = await MetaRig.Start();
+        var gate = rig.Peer.Hold("get_player", "{\"err_mes\":\"ok\"}");
+        int before = rig.Peer.Requests.Count;
+        var handled = new List<string>();
+
+        var first = rig.Client.MakeRequest("get_player", "{\"a\":1}", t => handled.Add("first"));
+        await rig.RunUntil(() => rig.Peer.CountFor("get_player") == 1);
+        var second = rig.Client.MakeRequest("get_player", "{\"b\":2}", t => handled.Add("second"));
+
+        Assert.NotNull(first);
+        Assert.Null(second);
+        Assert.True(rig.Host.Log.Contains("This type of request already exists!", ELogLevel.Warning));
+        gate.SetResult();
+        await rig.RunUntil(() => rig.Client.QueuedCount == 0);
+        await rig.RunFor(1);
+
+        Assert.Equal(before + 1, rig.Peer.Requests.Count);
+        Assert.Equal("{\"a\":1}", Encoding.UTF8.GetString(rig.Peer.Requests[^1].Body));
+        Assert.Equal(new[] { "first" }, handled);
+        Assert.NotNull(rig.Client.MakeRequest("get_player", "{}"));
+    }
+
+    [Fact]
+    public async Task A_handler_that_queues_its_own_path_is_refused_but_an_awaited_command_that_does_is_accepted()
+    {
+        await using var rig = await MetaRig.Start();
+        rig.Peer.Answer("get_name_change_cost", "{\"err_mes\":\"ok\",\"value\":{\"cost\":5}}");
+        VossikHttpRequest? fromHandler = null;
+        rig.Client.MakeRequest("get_name_change_cost", "{}", _ => fromHandler = rig.Client.MakeRequest("get_name_change_cost", "{}"));
+        await rig.RunUntil(() => rig.Client.QueuedCount == 0);
+        Assert.Null(fromHandler);
+
+        var again = await rig.Await(async () =>
+        {
+            await rig.Client.GetNameChangeCost();
+            return rig.Client.MakeRequest("get_name_change_cost", "{}");
+        });
+        Assert.NotNull(again);
+    }
+
+    [Fact]
+    public async Task A_failing_handler_is_logged_and_the_queue_goes_on()
+    {
+        await using var rig = await MetaRig.Start();
+        rig.Peer.Answer("one", "{\"err_mes\":\"ok\"}");
+        rig.Peer.Answer("two", "{\"err_mes\":\"ok\"}");
+        bool secondHandled = false;
+        rig.Client.MakeRequest("one", "{}", _ => throw new InvalidOperationException("broken handler"));
+        rig.Client.MakeRequest("two", "{}", _ => secondHandled = true);
+
+        Assert.True(await rig.RunUntil(() => secondHandled));
+        Assert.True(rig.Host.Log.Contains("Error in MetaClient.DoRequest", ELogLevel.Error));
+        Assert.True(rig.Host.Log.Contains("broken handler", ELogLevel.Error));
+        Assert.Empty(rig.Popup.Calls);
+    }
+
+    [Fact]
+    public async Task A_path_with_http_in_it_is_sent_to_itself()
+    {
+        await using var rig = await MetaRig.Start();
+        rig.Peer.Answer("elsewhere/pic", "{\"err_mes\":\"ok\"}");
+        var request = rig.Client.MakeRequest(rig.Peer.BaseUrl + "/elsewhere/pic", "{}");
+        await rig.RunUntil(() => request!.state == EWebRequestState.success);
+        Assert.Equal(1, rig.Peer.CountFor("elsewhere/pic"));
+    }
+
+    [Fact]
+    public void The_duplicate_identity_is_the_md5_of_the_path_in_upper_case_pairs()
+    {
+        var a = new VossikHttpRequest("hello", "{\"x\":1}", null);
+        var b = new VossikHttpRequest("hello", "{}", null);
+        // MD5("hello") = 5d41402abc4b2a76b9719d911017c592
+        Assert.Equal("5D-41-40-2A-BC-4B-2A-76-B9-71-9D-91-10-17-C5-92", a.hashString);
+        Assert.Equal(a.hashString, b.hashString);
+        Assert.Equal(EWebRequestState.none, a.state);
+    }
+}
