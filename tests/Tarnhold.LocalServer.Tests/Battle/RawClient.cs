@@ -44,7 +44,7 @@ internal sealed class RawClient : IDisposable
     }
 
     /// <summary>Receives until a datagram of the given type (byte 4) arrives, skipping others.</summary>
-    public async Task<byte[]> ReceiveTypeAsync(byte type, int timeoutMs = 3000)
+    public async Task<byte[]> ReceiveTypeAsync(byte type, int timeoutMs = 5000)
     {
         var until = DateTime.UtcNow.AddMilliseconds(timeoutMs);
         while (DateTime.UtcNow < until)

@@ -115,4 +115,26 @@ public sealed class SimBattleTests
         RunTicks(battle, 0, 5);
         Assert.Equal("the battle is not running for this side", battle.SpawnCohort(me, home.Id, target.Id, [home.Position, target.Position], 1f));
     }
+
+    [Fact]
+    public void OffersNameThreeAbilitiesAndOnlyAnOfferedOneFromTheCurrentPackIsTaken()
+    {
+        var (battle, peer, me) = Start(new BattleServerOptions { CountdownMs = 0, OfferEveryTicks = 5, BotThinkTicks = 0 });
+        peer.Outbox.Clear();
+        RunTicks(battle, 0, 5);
+        var offer = peer.Outbox.Single(m => m[1] == 15);
+        // Command 15, then the block: 10000 ms to choose, the pack id, three entries of a type and no data.
+        Assert.Equal(RawClient.Hex("080F 01"), offer[..3]);
+        var bytes = offer[7..];
+        Assert.Equal(RawClient.Hex("10270000"), bytes[..4]);
+        string pack = System.Text.Encoding.UTF8.GetString(bytes, 8, BitConverter.ToInt32(bytes, 4));
+        int at = 8 + pack.Length;
+        Assert.Equal(3, BitConverter.ToInt32(bytes, at));
+        byte first = bytes[at + 4];
+        Assert.Equal(0, BitConverter.ToInt32(bytes, at + 5));
+        Assert.Equal("no such offer", battle.ChooseAbility(me, first, "pack-0"));
+        Assert.Null(battle.ChooseAbility(me, first, pack));
+        Assert.Equal("no such offer", battle.ChooseAbility(me, first, pack));
+        Assert.Equal(("player-1", first), battle.Chosen.Single());
+    }
 }

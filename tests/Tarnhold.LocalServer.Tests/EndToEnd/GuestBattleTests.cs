@@ -23,7 +23,7 @@ public sealed class GuestBattleTests
         Battle = new BattleServerOptions
         {
             Level = 0, CountdownMs = 500, CohortSpeed = 40, TicksPerFightRound = 1, BotThinkTicks = 0,
-            StormTimeToStart = 3, StormTimeToCollapse = 0.5f, StormEndRadius = 0, StormDamage = 50, StormDamageTicks = 2,
+            OfferEveryTicks = 10, StormTimeToStart = 3, StormTimeToCollapse = 0.5f, StormEndRadius = 0, StormDamage = 50, StormDamageTicks = 2,
         },
     };
 
@@ -76,6 +76,8 @@ public sealed class GuestBattleTests
             var services = BattleServices.From(host.Context, NullBattleViewFactory.Instance, 1);
             battle = new BattleModel(meta.UUID!, server, (int)info["local_port"]!, (_, _) => setUp = true, null, host.Context, services);
             battle.onEndBattle += w => won = w;
+            AbilityOfferEnvelope? offer = null;
+            battle.OnAbilitiesOffered += o => offer = o;
             while (!setUp)
                 await Task.Delay(10);
             var self = battle.SelfPlayer!;
@@ -84,6 +86,9 @@ public sealed class GuestBattleTests
                 .OrderBy(t => Vector2.Distance(Center(t), Center(home))).First();
             await Task.Delay((int)battle.MillisecondsToBattle + 200);
             battle.SpawnCohort([Center(home), Center(target)], 1f);
+            while (offer == null)
+                await Task.Delay(10);
+            battle.SendAbilityChoiceCommand(offer.Abilities[1]!.Value);
             while (target.Owner != self)
                 await Task.Delay(10);
             capturedId = target.Id;
@@ -107,6 +112,7 @@ public sealed class GuestBattleTests
         Assert.Equal(won == true ? 25 : -10, (int)result["rating"]!);
         Assert.Equal("Done", (string?)result["state"]);
         Assert.True(serverLog.Contains("took " + capturedId));
+        Assert.True(serverLog.Contains(" of player-1 chosen"));
         Assert.Equal(0, servers.Battle.MalformedCount);
     }
 

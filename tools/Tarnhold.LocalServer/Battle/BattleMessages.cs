@@ -5,7 +5,7 @@ namespace Tarnhold.LocalServer.Battle;
 /// <summary>The server messages, as tagged values whose first is the command byte.</summary>
 internal static class BattleMessages
 {
-    public const byte OnGetSetup = 5, ModelChanged = 10, BattleEnd = 11, PlayerLose = 12;
+    public const byte OnGetSetup = 5, ModelChanged = 10, BattleEnd = 11, PlayerLose = 12, AbilityOffer = 15;
     public const byte TypeCohort = 0, TypePlayer = 1, TypeTower = 2, TypeObelisk = 3, TypeAmbush = 4, TypeTowerFight = 7, TypeMap = 9, TypeSandstorm = 10;
 
     public static byte[] Setup(string sessionUid, float millisecondsToBattle, string selfUid, IReadOnlyList<(byte Type, string Id, byte[] Record)> models)
@@ -46,6 +46,9 @@ internal static class BattleMessages
     }
 
     public static byte[] Lose(string serverUid, bool isDisconnect) => new WireWriter().Byte(PlayerLose).String(serverUid).Bool(isDisconnect).ToArray();
+
+    /// <summary>An ability offer: command 15 and the offer's bytes as a block.</summary>
+    public static byte[] Offer(byte[] offer) => new WireWriter().Byte(AbilityOffer).Block(offer).ToArray();
 
     public static byte[] End(string winnerUid) => new WireWriter().Byte(BattleEnd).String(winnerUid).ToArray();
 }

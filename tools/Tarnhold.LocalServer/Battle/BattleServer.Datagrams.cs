@@ -129,8 +129,13 @@ public sealed partial class BattleServer
                 battle.Leave(peer.Player, false);
                 break;
             case CommandChooseAbility:
-                _log.Info("Battle server: ability choice " + r.Byte() + " of " + peer.Player.Id + " noted; no offers are made yet");
+            {
+                byte ability = r.Byte();
+                string? pack = r.PeekTag == WireWriter.TagString ? r.String() : null;
+                string? refused = battle.ChooseAbility(peer.Player, ability, pack);
+                _log.Info("Battle server: ability " + ability + " of " + peer.Player.Id + (refused == null ? " chosen" : " refused: " + refused));
                 break;
+            }
             default:
                 _log.Warning("Battle server: command " + command + " is not served; ignored");
                 break;

@@ -45,6 +45,9 @@ public sealed class BattleServerOptions
     /// <summary>Bots send cohorts this often; 0 keeps them idle.</summary>
     public int BotThinkTicks { get; set; } = 30;
 
+    /// <summary>Each real side is offered abilities this often; 0 makes no offers.</summary>
+    public int OfferEveryTicks { get; set; } = 300;
+
     /// <summary>Seed of the battle's random choices (the bots' and the faults').</summary>
     public int Seed { get; set; } = 1;
 }

@@ -44,6 +44,7 @@ internal sealed partial class SimBattle
         Fight();
         StormStep();
         Bots();
+        Offers();
         if (Tick % 10 == 0)
             Corrections();
         for (int k = _cohorts.Count - 1; k >= 0; k--)
