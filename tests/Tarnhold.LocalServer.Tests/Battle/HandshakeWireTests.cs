@@ -111,4 +111,21 @@ public sealed class HandshakeWireTests
         Assert.Equal(RawClient.Hex("00000000 0B 09 0100"), await client.ReceiveAsync());
         Assert.Equal(RawClient.Hex("00000000 0B 09 0100"), await client.ReceiveAsync());
     }
+
+    [Fact]
+    public async Task ReorderingSendsAHeldDatagramAfterTheNextOne()
+    {
+        await using var server = BattleServer.Start(new BattleServerOptions(), new RecordingLog());
+        using var client = new RawClient(server.Port);
+        client.Send("05 09 0100");
+        await client.ReceiveAsync();
+        await client.ReceiveAsync();
+        client.Send("0B 09 0100");
+        server.Faults.ReorderPercent = 100;
+        client.Send("09 01 00000000 01 00000000");
+        client.Send("05 09 0200");
+        // The pong was held back and follows the confirmation of the second connect.
+        Assert.Equal(RawClient.Hex("00000000 0B 09 0200"), await client.ReceiveAsync());
+        Assert.Equal(RawClient.Hex("00000000 0A 01 00000000"), await client.ReceiveAsync());
+    }
 }

@@ -8,10 +8,10 @@ namespace Tarnhold.LocalServer.Tests.Battle;
 /// <summary>The battle itself, stepped by hand with a made-up clock, no sockets.</summary>
 public sealed class SimBattleTests
 {
-    private static (SimBattle Battle, BattlePeer Peer, SimPlayer Me) Start(BattleServerOptions options, int bots = 1)
+    private static (SimBattle Battle, BattlePeer Peer, SimPlayer Me) Start(BattleServerOptions options, int bots = 1, int level = 0)
     {
         var match = HandshakeWireTests.Match("acct-1", bots);
-        var battle = new SimBattle(match, 0, options, new RecordingLog(), 0);
+        var battle = new SimBattle(match, level, options, new RecordingLog(), 0);
         var peer = new BattlePeer(new IPEndPoint(IPAddress.Loopback, 1), 0);
         var me = battle.PlayerOf("acct-1")!;
         battle.Register(peer, me, "session-1", 0);
@@ -136,5 +136,19 @@ public sealed class SimBattleTests
         Assert.Null(battle.ChooseAbility(me, first, pack));
         Assert.Equal("no such offer", battle.ChooseAbility(me, first, pack));
         Assert.Equal(("player-1", first), battle.Chosen.Single());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryLevelSeatsFourSidesOnItsStartTowersAndTheRestIsNeutral(int level)
+    {
+        var (battle, peer, _) = Start(new BattleServerOptions { CountdownMs = 0 }, bots: 3, level: level);
+        var owners = battle.Towers.Where(t => t.Owner.IsSide).Select(t => t.Owner.Id).OrderBy(id => id).ToArray();
+        Assert.Equal(["player-1", "player-2", "player-3", "player-4"], owners);
+        Assert.All(battle.Towers.Where(t => !t.Owner.IsSide), t => Assert.Equal(10, t.Garrison.Units));
+        // The setup is far above one datagram: the server will cut it into parts.
+        Assert.True(peer.Outbox.Single().Length > 512);
     }
 }

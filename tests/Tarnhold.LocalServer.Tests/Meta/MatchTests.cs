@@ -129,4 +129,18 @@ public sealed class MatchTests
         var result = await meta.CommandAsync("get_battle_result", suid, Uid(match));
         Assert.Equal(1, (int)result["value"]!["positionInBattle"]!);
     }
+
+    [Fact]
+    public async Task AskingForTheMatchInfoEarlyOpensTheBattleBeforeTheClientRegisters()
+    {
+        var battles = new FakeBattles();
+        await using var meta = await MetaFixture.StartAsync(battles: battles);
+        string suid = await meta.HelloAsync();
+        string match = (string)(await meta.CommandAsync("wonna_fight", suid))["value"]!["match_uid"]!;
+        await meta.CommandAsync("get_match_info", suid, Uid(match));
+        Assert.Single(battles.Opened);
+        meta.Advance(5000);
+        await meta.CommandAsync("get_players_for_match", suid, Uid(match));
+        Assert.Single(battles.Opened);
+    }
 }

@@ -8,7 +8,7 @@ internal sealed partial class SimBattle
 
     private readonly Dictionary<SimPlayer, (string PackId, byte[] Types)> _offers = new();
 
-    /// <summary>Every so often each real side is offered three abilities to choose from.</summary>
+    /// <summary>Every so often each real side is offered three abilities to choose from, taken from its hand in turn.</summary>
     private void Offers()
     {
         if (_options.OfferEveryTicks <= 0 || Tick % _options.OfferEveryTicks != 0)
@@ -19,7 +19,11 @@ internal sealed partial class SimBattle
                 continue;
             var types = new byte[OfferSize];
             for (int k = 0; k < OfferSize; k++)
-                types[k] = (byte)_random.Next(AbilityCount);
+            {
+                // From the side's hand when it has one, so the player is offered its own cards.
+                int pick = p.Hand.Count > 0 ? p.Hand[(Tick / _options.OfferEveryTicks + k) % p.Hand.Count] : _random.Next(AbilityCount);
+                types[k] = (byte)Math.Clamp(pick, 0, AbilityCount - 1);
+            }
             string pack = NewId("pack");
             _offers[p] = (pack, types);
             var offer = new WireWriter().RawInt(OfferTimeMs).RawString(pack).RawInt(OfferSize);

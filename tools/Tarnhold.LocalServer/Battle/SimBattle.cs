@@ -38,7 +38,7 @@ internal sealed partial class SimBattle
         _grid = EntityLoader.LoadSurfacePreMade(level);
         var sites = EntityLoader.LoadTowerSites(level);
         foreach (var p in match.Participants)
-            _players.Add(new SimPlayer(p.LocalUid, p.IsBot ? SimPlayer.Bot : SimPlayer.RealPlayer, p.AccountUuid, p.ColorIndex));
+            _players.Add(new SimPlayer(p.LocalUid, p.IsBot ? SimPlayer.Bot : SimPlayer.RealPlayer, p.AccountUuid, p.ColorIndex, p.Hand));
         _neutral = new SimPlayer("neutral", SimPlayer.Neutral, null, 0);
         _players.Add(_neutral);
         int start = 0;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tarnhold.LocalServer.Battle;
 
 /// <summary>One side of a simulated battle. Types follow the client's player kinds: Neutral 1, Bot 2, RealPlayer 3.</summary>
-internal sealed class SimPlayer(string id, byte type, string? externalUid, int colorIndex)
+internal sealed class SimPlayer(string id, byte type, string? externalUid, int colorIndex, IReadOnlyList<int>? hand = null)
 {
     public const byte Neutral = 1, Bot = 2, RealPlayer = 3;
 
@@ -12,6 +12,8 @@ internal sealed class SimPlayer(string id, byte type, string? externalUid, int c
     /// <summary>The account uuid of a real player; the battle's uid for it in setup, lose and end messages.</summary>
     public string? ExternalUid { get; } = externalUid;
     public int ColorIndex { get; } = colorIndex;
+    /// <summary>The abilities the side took into battle; offers come from them.</summary>
+    public IReadOnlyList<int> Hand { get; } = hand ?? [];
     public bool Alive { get; set; } = true;
     public bool Left { get; set; }
     public Vector2 StartPoint { get; set; }

@@ -41,6 +41,8 @@ internal sealed partial class MetaCommands
         if (Int(body, "auth_mode") is not (0 or 1 or 2))
             return BadArgument("auth_mode");
         var account = State.GetOrCreate(uuid);
+        if (account == null)
+            return Error("server_full");
         account.DeviceId = Str(body, "device_id") ?? account.DeviceId;
         string suid = State.OpenSession(account);
         _log.Info("hello: account " + account.Uuid + " signed in");

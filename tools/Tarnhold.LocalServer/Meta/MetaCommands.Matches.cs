@@ -5,6 +5,8 @@ namespace Tarnhold.LocalServer.Meta;
 internal sealed partial class MetaCommands
 {
     private const int MaxMsToBattle = 60000;
+    /// <summary>Every level has four start towers.</summary>
+    private const int MaxSides = 4;
     private static readonly string[] BotNames = ["Ragnar", "Isolde", "Bertram", "Yrsa", "Osric", "Mathilde", "Leofric", "Sigrun", "Aldous"];
 
     private void RegisterMatches()
@@ -41,8 +43,14 @@ internal sealed partial class MetaCommands
             a.Tickets--;
         }
         var match = new MetaMatch(MetaState.NewToken(), a.Uuid, tournament, State.Now);
-        match.Add(new MatchParticipant("player-1", a.Uuid, a.Name, a.Rating, a.AvatarId, 0));
-        int sides = Math.Clamp(State.Options.PlayersPerMatch, 2, 6);
+        var hand = new List<int>();
+        foreach (var card in a.Cards)
+        {
+            if (card.HandIndex >= 0)
+                hand.Add(card.NameValue);
+        }
+        match.Add(new MatchParticipant("player-1", a.Uuid, a.Name, a.Rating, a.AvatarId, 0, hand));
+        int sides = Math.Clamp(State.Options.PlayersPerMatch, 2, MaxSides);
         for (int i = 1; i < sides; i++)
         {
             string name = BotNames[(a.BattleCount + i) % BotNames.Length];
@@ -121,6 +129,12 @@ internal sealed partial class MetaCommands
 
     private JsonObject MatchInfo(MetaMatch m)
     {
+        // A client may ask early; the battle must be open before it registers.
+        if (!m.BattleOpened && !m.Left && m.Places == null)
+        {
+            m.BattleOpened = true;
+            _battles?.OpenBattle(m);
+        }
         double left = Math.Max(0, CountdownEndMs - Elapsed(m));
         return Ok(new JsonObject
         {

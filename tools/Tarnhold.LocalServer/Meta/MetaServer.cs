@@ -78,6 +78,11 @@ public sealed class MetaServer : IAsyncDisposable
     private async Task HandleAsync(HttpContext context)
     {
         string path = (context.Request.Path.Value ?? "").Trim('/');
+        if (HttpMethods.IsGet(context.Request.Method) && path.StartsWith(AvatarPrefix, StringComparison.Ordinal))
+        {
+            await WritePhotoAsync(context, path);
+            return;
+        }
         if (!HttpMethods.IsPost(context.Request.Method) || !_commands.Knows(path))
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
@@ -173,6 +178,31 @@ public sealed class MetaServer : IAsyncDisposable
         await context.Response.Body.WriteAsync(bytes.AsMemory(0, bytes.Length / 2), context.RequestAborted);
         await context.Response.Body.FlushAsync(context.RequestAborted);
         context.Abort();
+    }
+
+    private const string AvatarPrefix = "avatars/";
+
+    /// <summary>The social photo an account pushed, at the address "push_fb_info" answered with.</summary>
+    private async Task WritePhotoAsync(HttpContext context, string path)
+    {
+        string uuid = path[AvatarPrefix.Length..];
+        if (!uuid.EndsWith(".png", StringComparison.Ordinal))
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        uuid = uuid[..^4];
+        byte[]? photo;
+        lock (State.Sync)
+            photo = State.FindAccount(uuid)?.SocialPhoto;
+        if (photo == null)
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        context.Response.ContentType = "image/png";
+        context.Response.ContentLength = photo.Length;
+        await context.Response.Body.WriteAsync(photo, context.RequestAborted);
     }
 
     public async ValueTask DisposeAsync()

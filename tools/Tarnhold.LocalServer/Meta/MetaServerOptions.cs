@@ -18,7 +18,7 @@ public sealed class MetaServerOptions
     /// <summary>The store page the update window opens.</summary>
     public string StoreUrl { get; set; } = "https://example.invalid/store";
 
-    /// <summary>Sides of one match, the player included; the rest are bots.</summary>
+    /// <summary>Sides of one match, 2 to 4, the player included; the rest are bots.</summary>
     public int PlayersPerMatch { get; set; } = 2;
 
     /// <summary>How long a new match stays in Matching while bots join.</summary>

@@ -54,10 +54,16 @@ public sealed class MetaState
         return _accounts.GetValueOrDefault(uuid);
     }
 
-    public MetaAccount GetOrCreate(string uuid)
+    /// <summary>Accounts the server keeps at most; a local server never needs more.</summary>
+    public const int MaxAccounts = 10000;
+
+    /// <summary>The account of a uuid, made on first sight; null when the server is full.</summary>
+    public MetaAccount? GetOrCreate(string uuid)
     {
         if (_accounts.TryGetValue(uuid, out var account))
             return account;
+        if (_accounts.Count >= MaxAccounts)
+            return null;
         account = MetaStarter.NewAccount(uuid, Now, _options.StartGold);
         _accounts.Add(uuid, account);
         return account;
