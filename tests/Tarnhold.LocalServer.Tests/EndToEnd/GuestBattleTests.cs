@@ -27,11 +27,16 @@ public sealed class GuestBattleTests
         },
     };
 
-    [Fact]
-    public async Task GuestSignsInFindsAMatchTakesANeutralTowerAndGetsTheResult()
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(20, 20, 20)]
+    public async Task GuestSignsInFindsAMatchTakesANeutralTowerAndGetsTheResult(int loss, int duplicates, int reorder)
     {
         var serverLog = new RecordingLog();
         await using var servers = await LocalServers.StartAsync(QuickBattle(), serverLog);
+        servers.Battle.Faults.LossPercent = loss;
+        servers.Battle.Faults.DuplicatePercent = duplicates;
+        servers.Battle.Faults.ReorderPercent = reorder;
         var host = new HeadlessHost();
         var core = host.Context.Scenes.Active.CreateObject("Core");
         var meta = new MetaClient(servers.Meta.DiscoveryUrl);

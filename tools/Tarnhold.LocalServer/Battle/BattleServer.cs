@@ -85,20 +85,6 @@ public sealed partial class BattleServer : IMatchBattles, IAsyncDisposable
         }
     }
 
-    /// <summary>Runs <paramref name="action"/> on the battle of a match under the lock; tests look inside with it.</summary>
-    internal T Inspect<T>(string matchUid, Func<SimBattle?, T> action)
-    {
-        lock (_sync)
-        {
-            foreach (var b in _battles)
-            {
-                if (b.Match.Uid == matchUid)
-                    return action(b);
-            }
-            return action(null);
-        }
-    }
-
     private async Task ReceiveLoop()
     {
         var buffer = new byte[65536];
@@ -177,7 +163,18 @@ public sealed partial class BattleServer : IMatchBattles, IAsyncDisposable
     private void TickAll(long now)
     {
         foreach (var battle in _battles)
-            battle.Step(now);
+        {
+            try
+            {
+                battle.Step(now);
+            }
+            catch (Exception e)
+            {
+                // One broken battle must not stop the others; it ends, its match placed in side order.
+                _log.Exception("BattleServer.TickAll", e);
+                battle.Abort(now);
+            }
+        }
         foreach (var peer in _peers.Values)
         {
             Flush(peer, now);

@@ -91,4 +91,21 @@ internal sealed partial class SimBattle
         Match.Finish(places);
         _log.Info("Battle: over after " + Tick + " ticks; winner " + (winner?.Id ?? "none"));
     }
+
+    /// <summary>Ends a battle that failed: no winner is told, and the match gets places in side order.</summary>
+    public void Abort(long nowMs)
+    {
+        if (Ended)
+            return;
+        Ended = true;
+        Running = false;
+        EndedAtMs = nowMs;
+        var places = new Dictionary<string, int>();
+        foreach (var p in _players)
+        {
+            if (p.IsSide)
+                places[p.Id] = places.Count + 1;
+        }
+        Match.Finish(places);
+    }
 }
