@@ -151,4 +151,23 @@ public sealed class SimBattleTests
         // The setup is far above one datagram: the server will cut it into parts.
         Assert.True(peer.Outbox.Single().Length > 512);
     }
+
+    [Theory]
+    [InlineData(10, true, 1)]
+    [InlineData(9, false, 1)]
+    [InlineData(1, false, 9)]
+    public void TheGarrisonStrikesSecondSoAnEvenFightGoesToTheAttacker(int sent, bool taken, int left)
+    {
+        var (battle, _, me) = Start(new BattleServerOptions { CountdownMs = 0, CohortSpeed = 40, BotThinkTicks = 0, GrowthTicks = 100000, StormTimeToStart = 1000 });
+        long now = RunTicks(battle, 0, 1);
+        var home = battle.Towers.Single(t => t.Owner == me);
+        var target = Nearest(battle, home, t => t.Owner.Type == SimPlayer.Neutral);
+        home.Garrison.Units = sent;
+        Assert.Null(battle.SpawnCohort(me, home.Id, target.Id, [home.Position, target.Position], 1f));
+        for (int k = 0; k < 600 && (battle.Cohorts.Any(c => c.State != SimCohort.InTower) || k < 2); k++)
+            now = RunTicks(battle, now, 1);
+        Assert.Equal(taken, target.Owner == me);
+        Assert.Equal(left, target.Garrison.Units);
+        Assert.Equal(SimCohort.InTower, target.Garrison.State);
+    }
 }

@@ -31,7 +31,7 @@ internal sealed partial class SimBattle
         SetState(g, SimCohort.TowerFight);
     }
 
-    /// <summary>Every round both cohorts of a tower fight lose a unit; the one left standing keeps or takes the tower.</summary>
+    /// <summary>Every round the garrison, then the attacker, loses a unit; the one left standing keeps or takes the tower.</summary>
     private void Fight()
     {
         if (Tick % _options.TicksPerFightRound != 0)
@@ -49,14 +49,16 @@ internal sealed partial class SimBattle
                     Arrive(f.Attacker);
                 continue;
             }
-            SetUnits(f.Attacker, f.Attacker.Units - 1);
+            // The attacker strikes first, so a tower is only ever taken by a cohort with units left.
             SetUnits(f.Defender, f.Defender.Units - 1);
             if (f.Defender.Units < 1)
             {
                 EndFight(f);
                 Capture(f.Tower, f.Attacker);
+                continue;
             }
-            else if (f.Attacker.Units < 1)
+            SetUnits(f.Attacker, f.Attacker.Units - 1);
+            if (f.Attacker.Units < 1)
             {
                 EndFight(f);
                 SetState(f.Attacker, SimCohort.Disposed);

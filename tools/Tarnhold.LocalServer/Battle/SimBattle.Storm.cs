@@ -18,7 +18,8 @@ internal sealed partial class SimBattle
             return;
         foreach (var c in _cohorts)
         {
-            if (c.IsGone || c.Units <= 0 || !s.IsOutside(c.Position))
+            // Cohorts in a tower fight are left to the fight, which settles who holds the tower.
+            if (c.IsGone || c.Units <= 0 || c.State == SimCohort.TowerFight || !s.IsOutside(c.Position))
                 continue;
             SetUnits(c, c.Units - _options.StormDamage);
             if (c.Units > 0)
