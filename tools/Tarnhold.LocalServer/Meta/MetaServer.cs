@@ -191,7 +191,7 @@ public sealed class MetaServer : IAsyncDisposable
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
         }
-        uuid = uuid[..^4];
+        uuid = Uri.UnescapeDataString(uuid[..^4]);
         byte[]? photo;
         lock (State.Sync)
             photo = State.FindAccount(uuid)?.SocialPhoto;
