@@ -107,6 +107,46 @@ public sealed class TryConnectPopupTests : IDisposable
         Assert.True(_client.awaitingUserRequestRetry);
     }
 
+    [Fact]
+    public async Task A_failed_meta_cycle_opens_the_resend_panel_and_its_button_sends_the_request_again()
+    {
+        await using var peer = await ScriptedMetaPeer.Start();
+        peer.Answer("disc/get_player", "{}", 500);
+        var host = _windows.Host;
+        var client = host.Context.Scenes.Active.CreateObject("Meta2").AddComponent(new MetaClient(peer.BaseUrl + "/disc"));
+        client.gameCore = new RegistryHost(_popup);
+        _popup.metaClient = client;
+        client.MakeRequest(peer.BaseUrl + "/disc/get_player", "{}");
+
+        Assert.True(await RunUntil(client, () => _popup.IsEngaged && Visible(TryConnectTemplate.ResendRequestButton)));
+        Assert.Equal(1, peer.CountFor("disc/get_player"));
+        View.resendRequestButton!.Press();
+        Assert.False(_popup.IsEngaged);
+        Assert.True(await RunUntil(client, () => peer.CountFor("disc/get_player") == 2));
+    }
+
+    private async Task<bool> RunUntil(MetaClient client, Func<bool> condition)
+    {
+        double end = _windows.Host.Clock.UnscaledTime + 30;
+        while (!condition())
+        {
+            if (_windows.Host.Clock.UnscaledTime >= end)
+                return false;
+            _windows.Host.RunFrames(1);
+            await Task.Delay(client.SendInFlight ? 1 : 0);
+        }
+        return true;
+    }
+
+    private sealed class RegistryHost(TryConnectVM popup) : IMetaClientHost
+    {
+        public IConnectionPopup? ConnectionPopup => popup;
+
+        public void SendUserStatInfo(string uuid)
+        {
+        }
+    }
+
     public void Dispose() => _windows.Dispose();
 }
 

@@ -17,11 +17,8 @@ public static class TryConnectTemplate
     public const string InterruptPanel = Frame + "/InterruptPanel";
     public const string ExitButton = Frame + "/ExitButton";
 
-    private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
-    private static readonly Color Panel = new(0.16f, 0.18f, 0.24f, 1f);
-    private static readonly Color Accent = new(0.93f, 0.73f, 0.25f, 1f);
-    private static readonly Color Go = new(0.3f, 0.65f, 0.35f, 1f);
-    private static readonly Color Stop = new(0.72f, 0.27f, 0.25f, 1f);
+    private static readonly Color Go = Color.FromBytes(76, 160, 88);
+    private static readonly Color Stop = Color.FromBytes(184, 70, 64);
 
     public static ViewTemplate Create() => new(nameof(TryConnectView), Build, new[]
     {
@@ -36,25 +33,27 @@ public static class TryConnectTemplate
     private static void Build(GameObject root)
     {
         var view = root.AddComponent(new TryConnectView());
-        root.RectTransform?.Stretch();
-        UiFactory.CreateStretched(root, WindowTemplates.BackgroundPart).GameObject.AddComponent(new Image { Color = Dim });
-        var frame = UiFactory.CreateImage(root, Frame, Vector2.Zero, new Vector2(900, 520), Panel).GameObject;
+        TemplateKit.Stretch(root);
+        var frame = TemplateKit.PopupFrame(root, new Vector2(1000, 560));
 
         var timeout = UiFactory.CreateStretched(frame, "TimeoutPanel").GameObject;
-        UiFactory.CreateLabel(timeout, "Text", "Connecting to the server…", 44, new Vector2(0, 150), new Vector2(820, 80));
-        view.timeoutImage = UiFactory.CreateImage(timeout, "TimeoutImage", new Vector2(0, 10), new Vector2(120, 120), Accent);
+        TemplateKit.Title(timeout, "Text", "Connecting to the server…", 48f);
+        view.timeoutImage = TemplateKit.Box(timeout, "TimeoutImage", new Vector2(120, 120), TemplateKit.Accent, new Vector2(0, 30));
         view.timeoutPanel = timeout;
 
         var resend = UiFactory.CreateStretched(frame, "ResendRequestPanel").GameObject;
-        UiFactory.CreateLabel(resend, "Text", "No connection to the server.", 44, new Vector2(0, 150), new Vector2(820, 80));
-        view.resendRequestButton = UiFactory.CreateButton(resend, "ResendRequestButton", "Try again", new Vector2(0, 10), new Vector2(420, 110), Go);
+        TemplateKit.Title(resend, "Text", "No connection to the server", 48f);
+        view.resendRequestButton = TemplateKit.Button(resend, "ResendRequestButton", "Try again", new Vector2(0, 30), new Vector2(440, 120), Go);
         view.resendRequestPanel = resend;
 
         var interrupt = UiFactory.CreateStretched(frame, "InterruptPanel").GameObject;
-        UiFactory.CreateLabel(interrupt, "Text", "The server refused the request. Restart the game.", 40, new Vector2(0, 120), new Vector2(820, 140));
+        TemplateKit.Title(interrupt, "Text", "The server refused the request", 48f);
+        var hint = UiFactory.CreateLabel(interrupt, "Hint", "Restart the game to go on.", 40f, new Vector2(0, 30), new Vector2(900, 120));
+        hint.Color = TemplateKit.Ink;
         view.interruptPanel = interrupt;
 
-        view.exitButton = UiFactory.CreateButton(frame, "ExitButton", "Restart", new Vector2(0, -170), new Vector2(420, 110), Stop);
+        // Outside the panels: every mode offers the restart.
+        view.exitButton = TemplateKit.Button(frame, "ExitButton", "Restart", new Vector2(0, -180), new Vector2(440, 120), Stop);
         resend.SetActive(false);
         interrupt.SetActive(false);
     }

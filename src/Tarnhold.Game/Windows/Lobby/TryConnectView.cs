@@ -57,27 +57,15 @@ public class TryConnectView : ViewBase
 
     protected override void OnEnable()
     {
-        resendRequestButton?.OnClick.AddListener(ClickResend);
-        exitButton?.OnClick.AddListener(ClickExit);
+        resendRequestButton?.AddCustomEvent(() => OnClickResendRequestButton?.Invoke());
+        exitButton?.AddCustomEvent(() => OnClickRestartButton?.Invoke());
     }
 
     protected override void OnDisable()
     {
-        resendRequestButton?.OnClick.RemoveListener(ClickResend);
-        exitButton?.OnClick.RemoveListener(ClickExit);
+        resendRequestButton?.RemoveCustomEvent();
+        exitButton?.RemoveCustomEvent();
         StopPulse();
-    }
-
-    private void ClickResend()
-    {
-        OnClickResendRequestButton?.Invoke();
-        ViewEvents.Of(Context).PlaySound(ESoundType.Button);
-    }
-
-    private void ClickExit()
-    {
-        OnClickRestartButton?.Invoke();
-        ViewEvents.Of(Context).PlaySound(ESoundType.Button);
     }
 
     private void StopPulse() => timeoutImage?.Transform.KillTweens();
