@@ -56,5 +56,16 @@ internal sealed class RawClient : IDisposable
         throw new TimeoutException("no datagram of type " + type);
     }
 
+    /// <summary>The next datagram whose type is not <paramref name="skipped"/> (say, a resent Connected), or null.</summary>
+    public async Task<byte[]?> ReceiveOtherThanAsync(byte skipped)
+    {
+        while (true)
+        {
+            var d = await ReceiveAsync();
+            if (d == null || d.Length < 5 || d[4] != skipped)
+                return d;
+        }
+    }
+
     public void Dispose() => _udp.Dispose();
 }

@@ -170,4 +170,29 @@ public sealed class SimBattleTests
         Assert.Equal(left, target.Garrison.Units);
         Assert.Equal(SimCohort.InTower, target.Garrison.State);
     }
+
+    /// <summary>A tagged string as the wire has it: tag 4, the byte count, the UTF-8 bytes.</summary>
+    private static string Tagged(string text)
+        => "04" + Convert.ToHexString(BitConverter.GetBytes(text.Length)) + Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(text));
+
+    [Fact]
+    public void AnEnemyTowerMarksACohortInRangeAndShootsIt()
+    {
+        var (battle, peer, me) = Start(new BattleServerOptions
+        {
+            CountdownMs = 0, CohortSpeed = 10, BotThinkTicks = 0, StormTimeToStart = 1000, TowerShootTicks = 1, TowerHitChance = 1,
+        });
+        long now = RunTicks(battle, 0, 1);
+        var home = battle.Towers.Single(t => t.Owner == me);
+        var enemy = battle.Towers.Single(t => t.Owner.Id == "player-2");
+        peer.Outbox.Clear();
+        Assert.Null(battle.SpawnCohort(me, home.Id, enemy.Id, [home.Position, enemy.Position], 1f));
+        var cohort = battle.Cohorts.Single(c => c.State == SimCohort.Running);
+        for (int k = 0; k < 2000 && cohort.State == SimCohort.Running; k++)
+            now = RunTicks(battle, now, 1);
+        string marked = "080A" + Tagged(cohort.Id) + "0800" + Tagged("tower_add") + Tagged(enemy.Id);
+        Assert.Contains(peer.Outbox, m => Convert.ToHexString(m) == marked);
+        // Within ten cells at one cell a tick the cohort is hit on about ten ticks before it arrives.
+        Assert.Contains(peer.Outbox, m => Convert.ToHexString(m) == "080A" + Tagged(cohort.Id) + "0800" + Tagged("unitsCount") + "03" + "00009841");
+    }
 }

@@ -95,6 +95,7 @@ public sealed class DiscoveryAndSessionTests
     {
         await using var meta = await MetaFixture.StartAsync();
         Assert.Equal("{\"err_mes\":\"bad_argument\",\"value\":\"uuid\"}", await meta.PostTextAsync("hello", "{\"uuid\":5,\"device_id\":\"d\",\"auth_mode\":0}"));
+        Assert.Equal("{\"err_mes\":\"bad_argument\",\"value\":\"uuid\"}", await meta.PostTextAsync("hello", "{\"uuid\":\"a\\nforged log line\",\"device_id\":\"d\",\"auth_mode\":0}"));
         string suid = await meta.HelloAsync();
         var answer = await meta.CommandAsync("set_knight_stat_level", suid, new JsonObject { ["stat_name"] = "attack", ["stat_level"] = "1" });
         Assert.Equal("stat_level", (string?)answer["value"]);

@@ -65,6 +65,8 @@ public sealed partial class BattleServer : IMatchBattles, IAsyncDisposable
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
         try
         {
+            // Room for bursts: a datagram that finds the queue full is lost before it is read.
+            socket.ReceiveBufferSize = 1 << 20;
             socket.Bind(new IPEndPoint(IPAddress.Loopback, options.Port));
         }
         catch

@@ -32,6 +32,11 @@ public sealed class BattleServerOptions
     /// <summary>Ticks per fight round; each round costs both sides one unit.</summary>
     public int TicksPerFightRound { get; set; } = 4;
 
+    /// <summary>Towers shoot at enemy cohorts within this many cells (0: towers do not shoot), every so many ticks, hitting by this chance.</summary>
+    public float TowerShootRadius { get; set; } = 10f;
+    public int TowerShootTicks { get; set; } = 18;
+    public double TowerHitChance { get; set; } = 0.6;
+
     /// <summary>Sandstorm: seconds before it moves, seconds it takes to shrink, and its radii in cells.</summary>
     public float StormTimeToStart { get; set; } = 30f;
     public float StormTimeToCollapse { get; set; } = 270f;

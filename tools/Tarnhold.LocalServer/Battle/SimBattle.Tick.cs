@@ -41,6 +41,7 @@ internal sealed partial class SimBattle
         CountUnits(_unitsBefore);
         Grow();
         Move();
+        Shoot();
         Fight();
         StormStep();
         Bots();

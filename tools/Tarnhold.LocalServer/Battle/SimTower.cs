@@ -9,4 +9,6 @@ internal sealed class SimTower(string id, Tarnhold.Game.Battle.Model.TowerSite s
     public SimPlayer Owner { get; set; } = null!;
     public SimCohort Garrison { get; set; } = null!;
     public System.Numerics.Vector2 Position => new(Site.Cell.i, Site.Cell.j);
+    /// <summary>Enemy cohorts this tower shoots at, as the clients were told.</summary>
+    public HashSet<SimCohort> Targets { get; } = new();
 }

@@ -36,7 +36,7 @@ internal sealed partial class MetaCommands
     private JsonObject Hello(JsonObject body)
     {
         string? uuid = Str(body, "uuid");
-        if (string.IsNullOrWhiteSpace(uuid) || uuid.Length > 128)
+        if (string.IsNullOrWhiteSpace(uuid) || uuid.Length > 128 || HasControl(uuid))
             return BadArgument("uuid");
         if (Int(body, "auth_mode") is not (0 or 1 or 2))
             return BadArgument("auth_mode");
@@ -62,7 +62,7 @@ internal sealed partial class MetaCommands
                 return BadArgument("avatar_data");
             account.SocialPhoto = bytes[..length];
         }
-        return Ok(new JsonObject { ["avatar_url"] = ShardUrl + "avatars/" + account.Uuid + ".png" });
+        return Ok(new JsonObject { ["avatar_url"] = ShardUrl + "avatars/" + Uri.EscapeDataString(account.Uuid) + ".png" });
     }
 
     /// <summary>
@@ -125,13 +125,17 @@ internal sealed partial class MetaCommands
     private static bool ValidName(string name)
     {
         string trimmed = name.Trim();
-        if (trimmed.Length is 0 or > 24)
-            return false;
-        foreach (char c in trimmed)
+        return trimmed.Length is > 0 and <= 24 && !HasControl(trimmed);
+    }
+
+    /// <summary>Control characters (line breaks among them) have no place in ids and names, nor in the log.</summary>
+    private static bool HasControl(string text)
+    {
+        foreach (char c in text)
         {
             if (char.IsControl(c))
-                return false;
+                return true;
         }
-        return true;
+        return false;
     }
 }

@@ -9,6 +9,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Tarnhold.Engine.Logging;
 
@@ -55,9 +56,12 @@ public sealed class MetaServer : IAsyncDisposable
     /// <summary>Starts the server; it listens on 127.0.0.1 only.</summary>
     public static async Task<MetaServer> StartAsync(MetaServerOptions options, ILog log, IMatchBattles? battles = null, CancellationToken ct = default)
     {
-        var builder = WebApplication.CreateSlimBuilder();
+        // An empty builder reads no settings files or environment, so nothing can add an
+        // end point beyond the one loopback address below.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(k =>
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
         {
             k.Listen(IPAddress.Loopback, options.Port);
             k.Limits.MaxRequestBodySize = MaxBodyBytes;
@@ -191,7 +195,7 @@ public sealed class MetaServer : IAsyncDisposable
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
         }
-        uuid = uuid[..^4];
+        uuid = Uri.UnescapeDataString(uuid[..^4]);
         byte[]? photo;
         lock (State.Sync)
             photo = State.FindAccount(uuid)?.SocialPhoto;
