@@ -30,6 +30,8 @@ public static class Program
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         if (options.BattleDemoDir != null)
             return await BattleDemo.Run(options.BattleDemoDir, log, settings, fontFolder);
+        if (options.BattleRoadDir != null)
+            return await BattleRoadDemo.Run(options.BattleRoadDir, log, settings, fontFolder);
         // With no discovery address the game plays against local servers started inside the process.
         // They start before the window, so the window opens and runs on one thread.
         bool gallery = options.Scene == "gallery";

@@ -101,6 +101,9 @@ public partial class GameCore
     protected virtual void ShowGoldAndChest(int gold, EChestType chestType, GetBattleResultResponse.Dummy result)
     {
         Context.Log.Info("Battle result: gold " + gold + ", chest " + chestType);
+        // The answer's gold is the player's gold after the battle, which the result table shows.
+        if (metaPlayer != null)
+            metaPlayer.GoldValue = gold;
         OpenBattleResult();
     }
 

@@ -150,7 +150,7 @@ public sealed class BattleResultRowView : Component
             if (sprite != null)
                 background.Sprite = sprite;
             else
-                background.Color = AbilityContent.GetAbilityColorByClass(rarity);
+                background.Color = AbilityContent.ColorOfClass(rarity);
         }
         if (i < abilityLevels.Count)
             abilityLevels[i].SetPlainText((ability.levelIndex + 1).ToString(CultureInfo.InvariantCulture));

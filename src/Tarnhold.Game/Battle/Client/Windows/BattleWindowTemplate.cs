@@ -35,7 +35,7 @@ public static class BattleWindowTemplate
         var timer = UiFactory.CreateRect(upper, "Timer", new Vector2(0, -50), new Vector2(600, 60)).GameObject;
         timer.AddComponent<FadeGroup>();
         MatchTemplates.Text(timer, "Caption", new Vector2(-90, 0), 420, TemplateKit.Ink, ETextAnchor.MiddleRight);
-        MatchTemplates.Text(timer, "Count", new Vector2(190, 0), 140, TemplateKit.Accent, ETextAnchor.MiddleLeft);
+        MatchTemplates.Text(timer, "Count", new Vector2(215, 0), 140, TemplateKit.Accent, ETextAnchor.MiddleLeft);
         var connection = UiFactory.CreateRect(upper, "Connection", new Vector2(780, 20), new Vector2(200, 50)).GameObject;
         connection.AddComponent<FadeGroup>();
         MatchTemplates.Text(connection, "Text", Vector2.Zero, 200, TemplateKit.Ink);
@@ -80,14 +80,16 @@ public static class BattleWindowTemplate
         return rt.GameObject;
     }
 
+    // The cohort-size slider: a horizontal track of four steps on a light plate at the left edge.
     private static void Gradus(GameObject root)
     {
-        var gradus = UiFactory.CreateImage(root, "Gradus", Vector2.Zero, new Vector2(170, 560), TemplateKit.Shade).GameObject;
-        Anchored(gradus.RectTransform!, new Vector2(0f, 0.5f), new Vector2(120, -40));
+        var gradus = UiFactory.CreateImage(root, "Gradus", Vector2.Zero, new Vector2(560, 200), Color.FromBytes(226, 208, 168)).GameObject;
+        Anchored(gradus.RectTransform!, new Vector2(0f, 0f), new Vector2(320, 140));
         gradus.AddComponent<FadeGroup>();
-        var track = UiFactory.CreateImage(gradus, "Slider", new Vector2(-35, -20), new Vector2(30, 440), TemplateKit.Frame);
+        var track = UiFactory.CreateImage(gradus, "Slider", new Vector2(-40, -40), new Vector2(400, 36), Color.FromBytes(150, 132, 100));
         var slider = track.GameObject.AddComponent<Slider>();
-        var fill = UiFactory.CreateImage(track.GameObject, "Fill", Vector2.Zero, new Vector2(30, 440), TemplateKit.Accent);
+        var fill = UiFactory.CreateStretched(track.GameObject, "Fill").GameObject.AddComponent<Image>();
+        fill.Color = TemplateKit.Accent;
         fill.RaycastTarget = false;
         slider.FillRect = fill.GameObject.RectTransform;
         slider.MinValue = 1;
@@ -96,8 +98,8 @@ public static class BattleWindowTemplate
         slider.SetValueWithoutNotify(4);
         string[] steps = { "25%", "50%", "75%", "100%" };
         for (int k = 0; k < 4; k++)
-            MatchTemplates.Text(gradus, "Step" + (k + 1).ToString(CultureInfo.InvariantCulture), new Vector2(40, -220 + k * 146), 100, BattleWindowView.ForDarkBackground).Text = steps[k];
-        TemplateKit.Button(gradus, "FakeButton", "All", new Vector2(0, 245), new Vector2(150, 60));
+            MatchTemplates.Text(gradus, "Step" + (k + 1).ToString(CultureInfo.InvariantCulture), new Vector2(-190 + k * 100, 40), 100, BattleWindowView.ForDarkBackground).Text = steps[k];
+        TemplateKit.Button(gradus, "FakeButton", "All", new Vector2(215, -40), new Vector2(100, 70));
     }
 
     private static void Offer(GameObject root)
