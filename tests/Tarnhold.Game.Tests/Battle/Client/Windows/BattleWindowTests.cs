@@ -136,7 +136,9 @@ public class BattleWindowTests
 
         view.abilitiesButtonsList[1].Press();
         view.abilitiesButtonsList[0].Press();
-        f.Host.RunFrames(60);
+        f.Host.RunFrames(30);
+        Tarnhold.Engine.Tweening.TweenExtensions.KillTweens(view.AbilitiesRectTransform!);
+        f.Host.RunFrames(30);
         Assert.Empty(sent);
         f.Host.RunFrames(40);
 

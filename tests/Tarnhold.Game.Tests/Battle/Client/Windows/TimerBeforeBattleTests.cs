@@ -136,6 +136,28 @@ public class TimerBeforeBattleTests
     }
 
     [Fact]
+    public async Task An_avatar_download_that_never_ends_holds_up_neither_the_polls_nor_the_card()
+    {
+        await using var rig = await MatchRig.StartScripted();
+        ScriptMatch(rig, "Matching");
+        var never = new TaskCompletionSource<Tarnhold.Engine.Rendering.TextureHandle?>();
+        int downloads = 0;
+        rig.Core.remoteTextures = (_, _) =>
+        {
+            downloads++;
+            return never.Task;
+        };
+        rig.Peer!.Answer("get_players_for_match", "{\"err_mes\":\"ok\",\"value\":{\"state\":\"Matching\",\"players\":[{\"localUid\":\"p1\",\"playerName\":\"Ann\",\"avatarUrl\":\"https://example.invalid/a.png\"}]}}");
+
+        rig.PressPlay();
+        await rig.RunFor(4.2);
+
+        Assert.InRange(rig.Peer.CountFor("get_players_for_match"), 4, 5);
+        Assert.Equal(1, downloads);
+        Assert.Contains(rig.Timer.view!.Cards, c => c.uid == "p1" && c.userName!.Text == "Ann");
+    }
+
+    [Fact]
     public async Task A_second_search_while_one_runs_starts_no_second_polling_loop()
     {
         await using var rig = await MatchRig.StartScripted();
