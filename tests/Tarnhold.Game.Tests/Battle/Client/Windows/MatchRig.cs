@@ -32,7 +32,10 @@ internal sealed class MatchRig : IAsyncDisposable
         Host = host;
         Analytics = analytics;
         var context = host.Context;
-        ResourcesManager.Install(context);
+        Tarnhold.Game.Battle.Client.Art.BattleArt.Paint(context.Atlas);
+        var library = WindowTemplates.CreateLibrary();
+        BattleViewTemplates.Register(library);
+        ResourcesManager.Install(context, library);
         var scene = context.Scenes.Active;
         var windowCanvas = UiFactory.CreateCanvas(scene, Canvas.Window).GameObject;
         var popupCanvas = UiFactory.CreateCanvas(scene, Canvas.Popup).GameObject;
@@ -48,6 +51,7 @@ internal sealed class MatchRig : IAsyncDisposable
         Core.metaClient = Client;
         Core.metaPlayer = Player;
         Core.battleContainer = scene.CreateObject("BattleContainer");
+        ResourcesManager.Of(context).BattleContainer = Core.battleContainer;
         Driver = scene.CreateObject("BattleDriver").AddComponent(new BattleDriver(Core, new BattleViewFactory(ResourcesManager.Of(context)), null, Connect));
         Core.battleDriver = Driver;
         Windows.Setup(Core, null, windowCanvas, popupCanvas, null);
@@ -67,6 +71,9 @@ internal sealed class MatchRig : IAsyncDisposable
     public MetaPlayer Player { get; }
     public BattleDriver Driver { get; }
     public List<(IPEndPoint Server, int LocalPort)> Connects { get; } = new();
+
+    /// <summary>The scripted connection of each battle started, in order.</summary>
+    public List<ScriptedConnection> Connections { get; } = new();
 
     public TimerBeforeBattleVM Timer => Windows.GetWindow<TimerBeforeBattleVM>()!;
 
@@ -146,7 +153,9 @@ internal sealed class MatchRig : IAsyncDisposable
     private IBattleConnection Connect(IPEndPoint server, int localPort)
     {
         Connects.Add((server, localPort));
-        return new ScriptedConnection();
+        var connection = new ScriptedConnection();
+        Connections.Add(connection);
+        return connection;
     }
 
     public async ValueTask DisposeAsync()
