@@ -164,6 +164,28 @@ public class BattleWindowTests
     }
 
     [Fact]
+    public void After_the_own_defeat_the_exit_button_shows_and_the_defeat_message_fades_from_8_6_s_to_9_6_s()
+    {
+        var (f, _, view) = Shown();
+        using var _ = f;
+        f.Host.RunFrames(120);
+        Assert.Equal(0f, view.ExitButtonContainerCanvasGroup!.Alpha);
+        Assert.False(view.ExitButtonContainerCanvasGroup.Interactable);
+
+        view.BattleLost();
+        double start = f.Host.Clock.Time;
+        f.Host.RunUntil(() => f.Host.Clock.Time - start >= 8.5, TimeSpan.FromSeconds(20));
+        Assert.Equal(1f, view.LossMessageCanvasGroup!.Alpha);
+        Assert.Equal(1f, view.EndUICanvasGroup!.Alpha);
+        Assert.Equal(1f, view.ExitButtonContainerCanvasGroup.Alpha);
+        Assert.True(view.ExitButtonContainerCanvasGroup.Interactable);
+        f.Host.RunUntil(() => f.Host.Clock.Time - start >= 9.1, TimeSpan.FromSeconds(20));
+        Assert.InRange(view.LossMessageCanvasGroup.Alpha, 0.05f, 0.95f);
+        f.Host.RunUntil(() => f.Host.Clock.Time - start >= 9.7, TimeSpan.FromSeconds(20));
+        Assert.Equal(0f, view.LossMessageCanvasGroup.Alpha);
+    }
+
+    [Fact]
     public void Engaging_for_a_second_battle_leaves_one_map_press_handler()
     {
         var (f, vm, view) = Shown();

@@ -158,6 +158,42 @@ public class TimerBeforeBattleTests
     }
 
     [Fact]
+    public async Task Listed_bots_fix_the_cards_and_join_one_after_another_over_half_the_maximum_time()
+    {
+        await using var rig = await MatchRig.StartScripted();
+        ScriptMatch(rig, "Matching");
+        string Bot(int i) => ",{\"localUid\":\"bot-" + i + "\",\"player_type\":\"bot\",\"playerName\":\"Bot " + i + "\",\"colorIndex\":" + i + "}";
+        rig.Peer!.AnswerOnce("get_players_for_match", "{\"err_mes\":\"ok\",\"value\":{\"state\":\"Matching\",\"players\":[" + Players + Bot(1) + Bot(2) + Bot(3) + "]}}");
+        rig.Peer.Answer("get_players_for_match", Opponents("Matching"));
+        rig.PressPlay();
+        var view = rig.Timer.view!;
+        int Bound()
+        {
+            int n = 0;
+            foreach (var c in view.Cards)
+                if (c.uid != null)
+                    n++;
+            return n;
+        }
+        Assert.True(await rig.RunUntil(() => Bound() > 0, 5));
+        double start = rig.Host.Clock.Time;
+
+        var counts = new List<(double At, int Bound)>();
+        await rig.RunUntil(() =>
+        {
+            counts.Add((rig.Host.Clock.Time - start, Bound()));
+            return rig.Host.Clock.Time - start > 6;
+        }, 10);
+
+        Assert.Equal(2, counts[0].Bound);
+        Assert.Equal(2, counts.FindLast(c => c.At < 1.6).Bound);
+        Assert.Equal(3, counts.Find(c => c.At > 1.75).Bound);
+        Assert.Equal(3, counts.FindLast(c => c.At < 3.25).Bound);
+        Assert.Equal(4, counts.Find(c => c.At > 3.45).Bound);
+        Assert.Equal(4, counts[^1].Bound);
+    }
+
+    [Fact]
     public async Task A_second_search_while_one_runs_starts_no_second_polling_loop()
     {
         await using var rig = await MatchRig.StartScripted();
