@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Net;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
@@ -62,6 +60,7 @@ public partial class TimerBeforeBattleVM : ViewModelBase<TimerBeforeBattleView>,
     protected override void OnEngage()
     {
         _cancellationTokenSource?.Cancel();
+        _cancellationTokenSource?.Dispose();
         _cancellationTokenSource = new CancellationTokenSource();
         _handedOff = false;
         var windows = gameCore?.windowsState;
