@@ -194,6 +194,60 @@ public class TimerBeforeBattleTests
     }
 
     [Fact]
+    public async Task A_tournament_match_counts_up_gives_bots_no_card_and_a_cancel_returns_to_the_tournament_window()
+    {
+        await using var rig = await MatchRig.StartScripted();
+        ScriptMatch(rig, "Matching");
+        rig.Peer!.Answer("get_players_for_match", "{\"err_mes\":\"ok\",\"value\":{\"state\":\"Matching\",\"players\":[" + Players + ",{\"localUid\":\"bot-1\",\"player_type\":\"bot\"}]}}");
+        rig.Windows.SetPopupWindow<TimerBeforeBattleVM>();
+        rig.Timer.InitWindowForTournamentBattle();
+        var view = rig.Timer.view!;
+        var shown = new List<string>();
+        double start = rig.Host.Clock.Time;
+        await rig.RunUntil(() =>
+        {
+            var text = view.timerCountText!.Text;
+            if (text.Length > 0 && (shown.Count == 0 || shown[^1] != text))
+                shown.Add(text);
+            return rig.Host.Clock.Time - start > 3.5;
+        }, 10);
+
+        Assert.Equal(new[] { "0", "1", "2", "3" }, shown);
+        Assert.True(view.laurelObject!.ActiveSelf);
+        Assert.Single(view.Cards, c => c.uid != null);
+        Assert.Equal("{\"suid\":\"s-1\",\"is_tournament\":true}", System.Text.Encoding.UTF8.GetString(rig.Peer.Requests.First(r => r.Path == "wonna_fight").Body));
+
+        rig.Peer.Answer("get_players_for_match", Opponents("Cancelled"));
+        await rig.RunFor(1.5);
+        Assert.False(rig.Timer.IsActive);
+        Assert.True(rig.Windows.GetWindow<Tarnhold.Game.Windows.Progression.TournamentVM>()!.IsActive);
+        Assert.Contains(rig.Analytics.Sink.ServiceNames(), n => n.EndsWith("_stop_matchmaking", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_player_who_leaves_before_any_bot_frees_the_card_and_gets_one_again_when_listed_again()
+    {
+        await using var rig = await MatchRig.StartScripted();
+        ScriptMatch(rig, "Matching");
+        const string Other = ",{\"localUid\":\"p-2\",\"player_type\":\"player\",\"playerName\":\"Bo\",\"colorIndex\":12}";
+        string List(string extra) => "{\"err_mes\":\"ok\",\"value\":{\"state\":\"Matching\",\"players\":[" + Players + extra + "]}}";
+        rig.Peer!.AnswerOnce("get_players_for_match", List(Other));
+        rig.Peer.AnswerOnce("get_players_for_match", List(""));
+        rig.Peer.Answer("get_players_for_match", List(Other));
+        rig.PressPlay();
+        var view = rig.Timer.view!;
+        Tarnhold.Game.Battle.Client.Windows.OpponentBeforBattleView? Card(string uid) => view.Cards.FirstOrDefault(c => c.uid == uid);
+
+        Assert.True(await rig.RunUntil(() => Card("p-2") != null, 5));
+        var first = Card("p-2")!;
+        Assert.Equal(new Tarnhold.Engine.Rendering.Color(1, 235 / 255f, 196 / 255f, 1), first.border!.Color);
+        Assert.True(await rig.RunUntil(() => Card("p-2") == null, 5));
+        Assert.Equal("...", first.userName!.Text);
+        Assert.True(await rig.RunUntil(() => Card("p-2") != null, 5));
+        Assert.Equal("Bo", Card("p-2")!.userName!.Text);
+    }
+
+    [Fact]
     public async Task A_second_search_while_one_runs_starts_no_second_polling_loop()
     {
         await using var rig = await MatchRig.StartScripted();
