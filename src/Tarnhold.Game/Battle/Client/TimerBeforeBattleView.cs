@@ -25,6 +25,7 @@ public partial class TimerBeforeBattleView : ViewBase
     public const string CardsPart = "Cards";
     public const string LaurelPart = "Laurel";
     public const string StartingMessagePart = "BattleStartingMessage";
+    public const string HalosPart = "Halos";
 
     /// <summary>The colour of a player whose colour index is outside the player colour table (0–255 scale).</summary>
     public static readonly Color FallbackPlayerColor = new(255, 235, 196, 1);
@@ -36,6 +37,7 @@ public partial class TimerBeforeBattleView : ViewBase
     public GameObject? laurelObject;
     public Label? battleStartingMessage;
     public readonly List<OpponentBeforBattleView> opponentCards = new();
+    public readonly List<Image> halos = new();
 
     private readonly Dictionary<string, OpponentBeforBattleView> _cards = new(StringComparer.Ordinal);
     private readonly Random _random = new();
@@ -57,6 +59,12 @@ public partial class TimerBeforeBattleView : ViewBase
         stopButton ??= GameObject.Find(StopButtonPart)?.GetComponent<Button>();
         laurelObject ??= GameObject.Find(LaurelPart);
         battleStartingMessage ??= GameObject.Find(StartingMessagePart)?.GetComponent<Label>();
+        if (halos.Count == 0)
+        {
+            var ring = GameObject.Find(HalosPart);
+            if (ring != null)
+                halos.AddRange(ring.GetComponentsInChildren<Image>(includeInactive: true));
+        }
         if (opponentCards.Count == 0)
         {
             var cards = GameObject.Find(CardsPart);
@@ -96,6 +104,7 @@ public partial class TimerBeforeBattleView : ViewBase
         _lastSeconds = maxSeconds;
         _battleCountdownAndUpRoutine?.Stop();
         _battleCountdownAndUpRoutine = StartRoutine(BattleCountdownRoutine(secondsCountDown, maxSeconds));
+        StartHalos();
     }
 
     /// <summary>Counts up 0, 1, 2, … once a second until stopped.</summary>
@@ -104,6 +113,7 @@ public partial class TimerBeforeBattleView : ViewBase
         laurelObject?.SetActive(true);
         _battleCountdownAndUpRoutine?.Stop();
         _battleCountdownAndUpRoutine = StartRoutine(TournamentCountUpRoutine());
+        StartHalos();
     }
 
     public void StopBattleCountdown()
@@ -155,8 +165,42 @@ public partial class TimerBeforeBattleView : ViewBase
             battleStartingMessage.Alpha = 0f;
     }
 
+    private Routine? _halos;
+
+    private void StartHalos()
+    {
+        _halos?.Stop();
+        _halos = halos.Count > 0 ? StartRoutine(HaloAnimation()) : null;
+    }
+
+    // Three rings grow from 0.4 to full size over 3 s, a second apart, and fade out over their last second.
+    private IEnumerator HaloAnimation()
+    {
+        while (true)
+        {
+            for (int k = 0; k < halos.Count; k++)
+            {
+                var halo = halos[k];
+                halo.KillTweens();
+                halo.GameObject.Transform.KillTweens();
+                halo.GameObject.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+                halo.Color = Color.White;
+                halo.GameObject.Transform.TweenScale(new Vector3(1f, 1f, 1f), 3f).SetDelay(k);
+                halo.TweenFade(0f, 1f).SetDelay(2f + k);
+            }
+            yield return new WaitForSeconds(2f + halos.Count);
+        }
+    }
+
     private void KillAllAnimation()
     {
+        _halos = null;
+        foreach (var halo in halos)
+        {
+            halo.KillTweens();
+            halo.GameObject.Transform.KillTweens();
+            halo.Alpha = 0f;
+        }
         stopButton?.GameObject.RectTransform?.KillTweens();
         battleStartingMessage?.KillTweens();
     }

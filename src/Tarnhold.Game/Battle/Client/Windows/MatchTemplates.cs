@@ -19,6 +19,13 @@ public static class MatchTemplates
         TemplateKit.Stretch(root);
         var frame = TemplateKit.PopupFrame(root, new Vector2(2000, 1000));
         TemplateKit.Title(frame, WindowTemplates.TitlePart, "Searching for opponents");
+        var ring = Ring(root.Context.Atlas);
+        var halos = UiFactory.CreateRect(root, TimerBeforeBattleView.HalosPart, new Vector2(0, 240), new Vector2(240, 240)).GameObject;
+        for (int i = 0; i < 3; i++)
+        {
+            var halo = UiFactory.CreateImage(halos, "Halo" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero, new Vector2(240, 240), TemplateKit.Accent.WithAlpha(0f), ring);
+            halo.RaycastTarget = false;
+        }
         var timer = UiFactory.CreateLabel(root, TimerBeforeBattleView.TimerPart, "", 150, new Vector2(0, 230), new Vector2(600, 200));
         timer.Color = TemplateKit.Accent;
         timer.Bold = true;
@@ -41,6 +48,15 @@ public static class MatchTemplates
         new TemplatePart(TimerBeforeBattleView.CardsPart + "/Card0", typeof(OpponentBeforBattleView)),
         new TemplatePart(TimerBeforeBattleView.CardsPart + "/Card9", typeof(OpponentBeforBattleView)),
     });
+
+    // A thin white ring for the halos, painted once into the atlas.
+    private static Sprite Ring(SpriteAtlas atlas)
+    {
+        const string id = "matchmaking-halo";
+        if (atlas.Has(id))
+            return atlas.Get(id);
+        return atlas.Paint(id, 256, 256, c => c.StrokeCircle(128, 128, 120, 6, Color.White));
+    }
 
     private static void OpponentCard(GameObject parent, string name, Vector2 position)
     {
