@@ -24,6 +24,11 @@ public sealed class MetaPlayerTests
         Assert.Equal(-10.0f, player.VolumeOfSounds);
         Assert.Equal(0.0f, player.VolumeOfMusic);
 
+        Assert.IsType<Tarnhold.Game.Battle.Model.InfantryKnight>(player.knight);
+        Assert.Equal(0, player.CurrentKnightLevel);
+        Assert.Equal(0, player.avatarIndex);
+        Assert.Null(player.WinningSerial);
+
         host.Settings.SetInt("PlayerGold", 345);
         Assert.Equal(345, player.GoldValue);
         player.CurrentExperience = 4;

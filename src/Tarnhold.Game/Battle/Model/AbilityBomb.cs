@@ -1,0 +1,58 @@
+using Tarnhold.Game.Battle.Protocol;
+
+namespace Tarnhold.Game.Battle.Model;
+
+/// <summary>A bomb thrown by the Feat ability; dropped at the first tick after it has gone off.</summary>
+public class AbilityBomb : BaseModel
+{
+    public AbilityBomb(string id)
+        : base(id)
+    {
+    }
+
+    public BattlePlayer? Owner { get; protected init; }
+    public int SpawnTick { get; protected init; }
+    public int ThrowEndTick { get; protected init; }
+    public int EndTick { get; protected set; }
+    public bool Fired { get; protected set; }
+    public CellCoords EndCellCoords { get; protected init; }
+    public CellCoords StartCellCoords { get; protected init; }
+    public float CellRadius { get; protected init; }
+    public bool ExcludeOwner { get; protected init; }
+
+    public static AbilityBomb FromByteArray(string id, byte[] record, Battle battle)
+    {
+        var r = new RecordReader(record, "Bomb " + id);
+        float radius = r.ReadFloat();
+        var start = new CellCoords(r.ReadVector2());
+        var end = new CellCoords(r.ReadVector2());
+        string owner = r.ReadString();
+        int endTick = r.ReadInt();
+        bool fired = r.ReadBool();
+        bool exclude = r.ReadBool();
+        int spawn = r.ReadInt();
+        int throwEnd = r.ReadInt();
+        return new AbilityBomb(id)
+        {
+            CellRadius = radius,
+            StartCellCoords = start,
+            EndCellCoords = end,
+            Owner = owner == "null" ? null : battle.FindPlayer(owner),
+            EndTick = endTick,
+            Fired = fired,
+            ExcludeOwner = exclude,
+            SpawnTick = spawn,
+            ThrowEndTick = throwEnd,
+        };
+    }
+
+    public virtual void UpdateData(Packet packet, Battle battle)
+    {
+        if (!packet.ReadString(out var key))
+            return;
+        if (key == "fired")
+            Fired = PacketValues.Require<bool>(packet, key);
+        else if (key == "endTick")
+            EndTick = PacketValues.Require<int>(packet, key);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol;
+
+namespace Tarnhold.Game.Battle.Model;
+
+// The player's commands, the disconnection and the teardown.
+public sealed partial class Battle
+{
+    private const int DisconnectWaitMs = 4000;
+    private const int DisconnectPollMs = 200;
+
+    private Task? _disconnecting;
+
+    /// <summary>Puts the command byte in front of the arguments and queues it reliably.</summary>
+    public void SendCommand(EClientCommandType command, params ReadOnlySpan<PacketValue> arguments)
+    {
+        if (_disposed)
+            return;
+        _socketClient.SendCommand(command, arguments);
+    }
+
+    /// <summary>
+    /// Sends a cohort from the tower where <paramref name="path"/> starts to the tower where it
+    /// ends, with the share <paramref name="fraction"/> of the garrison. Sends nothing unless the
+    /// path has two points, both ends stand on a tower object, and the source has an owner and a
+    /// garrison of at least one unit that is still in it. The server decides the rest.
+    /// </summary>
+    public void SpawnCohort(Vector2[]? path, float fraction)
+    {
+        if (path == null || path.Length < 2 || Map == null)
+            return;
+        var source = Map.GetTowerObjectAtCellCoords(new CellCoords(path[0]));
+        var target = Map.GetTowerObjectAtCellCoords(new CellCoords(path[^1]));
+        if (source == null || target == null)
+            return;
+        var garrison = source.Cohort;
+        if (garrison == null || (garrison.State != ECohortState.Created && garrison.State != ECohortState.InTower) || garrison.UnitsCount < 1)
+            return;
+        if (source.Owner == null)
+            return;
+        var args = new PacketValue[4 + path.Length];
+        args[0] = source.Id;
+        args[1] = target.Id;
+        args[2] = path.Length;
+        for (int k = 0; k < path.Length; k++)
+            args[3 + k] = path[k];
+        args[^1] = fraction;
+        SendCommand(EClientCommandType.SpawnCohort, args);
+    }
+
+    /// <summary>Sends the player's choice from the current offer; without an offer there is nothing to answer.</summary>
+    public void SendAbilityChoiceCommand(EAbilityType abilityType)
+    {
+        if (_currentOfferedPack == null)
+        {
+            _log.Warning("Ability " + abilityType + " chosen with no offer held");
+            return;
+        }
+        SendCommand(EClientCommandType.ChooseAbility, (byte)abilityType, _currentOfferedPack.PackId);
+    }
+
+    /// <summary>The player surrenders: the server hears it, and the local side turns neutral at once.</summary>
+    public void LeaveBattle()
+    {
+        SendCommand(EClientCommandType.IAmLeave);
+        if (_selfPlayer != null)
+            MakeNeutral(_selfPlayer);
+    }
+
+    /// <summary>
+    /// Ends the connection: <see cref="State"/> becomes End, a disconnection request goes out, and
+    /// the task completes once the server confirms or, failing that, after 4 s when the battle
+    /// disposes the connection itself. A second call returns the same task.
+    /// </summary>
+    public Task DisconnectFromBattle()
+    {
+        if (_disconnecting != null)
+            return _disconnecting;
+        State = EBattleState.End;
+        if (!_disposed)
+            _socketClient.Disconnect();
+        _disconnecting = WaitAndTerminate(DisconnectWaitMs);
+        return _disconnecting;
+    }
+
+    // Polls the connection every 200 ms of real time until the server's confirmation has closed
+    // it, or disposes it itself once the whole delay has passed. The deadline is absolute, so a
+    // slow frame between polls does not stretch the wait.
+    private async Task WaitAndTerminate(int delayMs)
+    {
+        double deadline = Services.Clock.UnscaledTime + delayMs / 1000.0;
+        while (true)
+        {
+            double left = deadline - Services.Clock.UnscaledTime;
+            if (left <= 1e-9)
+            {
+                _log.Info("On disconnected from server");
+                _socketClient.DisposeConnection();
+                return;
+            }
+            var state = _socketClient.State;
+            if (state == EConnectionState.Disconnected || state == EConnectionState.Disposed || _disposed)
+                return;
+            try
+            {
+                await Services.Scheduler.Delay(Math.Min(left, DisconnectPollMs / 1000.0), realtime: true, _lifetime.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Disposes the connection at once and cancels every timer the battle started.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        UnsubscribeConnection();
+        _socketClient.DisposeConnection();
+        _lifetime.Cancel();
+        BaitBears.Clear();
+    }
+}

@@ -1,0 +1,28 @@
+using Tarnhold.Engine;
+using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Timing;
+
+namespace Tarnhold.Game.Battle.Model;
+
+/// <summary>
+/// What a battle takes from its surroundings: the log, the frame clock, timers and dispatcher,
+/// the view factory, and a seeded random source (arrows' landing points), so a whole battle runs
+/// headless and repeatably in tests.
+/// </summary>
+public sealed record BattleServices(
+    ILog Log,
+    IClock Clock,
+    FrameScheduler Scheduler,
+    MainThreadDispatcher Dispatcher,
+    IBattleViewFactory Views,
+    Random Random)
+{
+    /// <summary>The cell grid of a level by index; the shipped grids unless a test gives its own.</summary>
+    public Func<int, RawMapData> LoadLevel { get; init; } = static level => EntityLoader.LoadSurfacePreMade(level, false);
+
+    /// <summary>The ability classes and codecs; none until a game build provides them.</summary>
+    public IBattleAbilities Abilities { get; init; } = NoBattleAbilities.Instance;
+
+    public static BattleServices From(EngineContext context, IBattleViewFactory views, int seed) =>
+        new(context.Log, context.Clock, context.Scheduler, context.Dispatcher, views, new Random(seed));
+}

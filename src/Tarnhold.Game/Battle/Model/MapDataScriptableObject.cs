@@ -1,0 +1,12 @@
+namespace Tarnhold.Game.Battle.Model;
+
+/// <summary>The stored asset of one level: its cell grid.</summary>
+public sealed class MapDataScriptableObject
+{
+    public MapDataScriptableObject(RawMapData mapData)
+    {
+        MapData = mapData;
+    }
+
+    public RawMapData MapData { get; }
+}

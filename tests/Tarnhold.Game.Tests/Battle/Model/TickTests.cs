@@ -1,0 +1,148 @@
+using System.Numerics;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
+
+namespace Tarnhold.Game.Tests.Battle.Model;
+
+public class TickTests
+{
+    [Theory]
+    [InlineData(105, 5, 0.4f)]
+    [InlineData(100, 0, -0.1f)]
+    [InlineData(90, -10, -1.1f)]
+    public void APongTellsHowFarBehindTheServerWeAre(int serverTick, int difference, float behind)
+    {
+        using var f = new BattleFixture();
+        f.Battle.TickCount = 100;
+        f.Battle.OnPong(Wire.Tagged().TInt(serverTick).ToPacket(), 42);
+
+        Assert.Equal(serverTick, f.Battle.serverTickCount);
+        Assert.Equal(difference, f.Battle.TickDifference);
+        Assert.Equal(behind, f.Battle.serverDeltaTime, 5);
+        Assert.Equal(42, f.Battle.ServerPing);
+        Assert.True(f.Host.Log.Contains("on pong. server tick: " + serverTick + " local tick:100"));
+    }
+
+    [Fact]
+    public void APongWithoutValuesCountsAsTickZeroAndAMistypedOneIsIgnored()
+    {
+        using var f = new BattleFixture();
+        f.Battle.OnPong(Wire.Tagged().TStr("105").ToPacket(), 10);
+        Assert.Equal(0, f.Battle.ServerPing);
+
+        f.Battle.TickCount = 3;
+        f.Battle.OnPong(Wire.Tagged().ToPacket(), 10);
+        Assert.Equal(-3, f.Battle.TickDifference);
+    }
+
+    [Fact]
+    public void APongFromTheReceiveThreadIsAppliedOnTheNextFrame()
+    {
+        using var f = new BattleFixture();
+        f.Battle.TickCount = 100;
+        var thread = new Thread(() => f.Connection.RaisePong(Wire.Tagged().TInt(105).ToPacket(), 33));
+        thread.Start();
+        thread.Join();
+        Assert.Equal(0, f.Battle.TickDifference);
+
+        f.Host.RunFrames(1);
+        Assert.Equal(5, f.Battle.TickDifference);
+        Assert.Equal(33, f.Battle.ServerPing);
+    }
+
+    [Fact]
+    public void CatchingUpFromAQuarterSecondRunsThreeTicksWithoutWaiting()
+    {
+        using var f = new BattleFixture();
+        f.SetUp();
+        f.Battle.serverDeltaTime = 0.25f;
+        int withoutWait = 0;
+        while (true)
+        {
+            f.Battle.Tick();
+            if (f.Battle.NextTickWait(0) > 0)
+                break;
+            withoutWait++;
+        }
+
+        Assert.Equal(3, withoutWait);
+        Assert.Equal(4, f.Battle.TickCount);
+        Assert.Equal(-0.05f, f.Battle.serverDeltaTime, 5);
+    }
+
+    [Fact]
+    public void ATickCountsRaisesItsEventsAndDropsWhatTheServerFinished()
+    {
+        using var f = new BattleFixture();
+        f.SetUp();
+        var ticks = new List<int>();
+        f.Battle.onTick += ticks.Add;
+        f.Deliver(Records.Update("c8", EModelType.Cohort).TBlock(Records.Cohort(ECohortState.Running, "p1", "null", 4)));
+        f.Deliver(Records.Update("c9", EModelType.Cohort).TBlock(Records.Cohort(ECohortState.Running, "p3", "null", 4)));
+        f.Deliver(Records.Update("f1", EModelType.FieldFight).TBlock(Wire.Record().Byte(1).Str("c8").Str("c9").Bytes));
+        f.Deliver(Records.Update("b1", EModelType.Bomb).TBlock(Wire.Record().Float(2).Vec2(1, 1).Vec2(12.9f, -0.4f).Str("p1")
+            .Int(40).Bool(false).Bool(false).Int(10).Int(20).Bytes));
+        Assert.Equal(new CellCoords(12, 0), f.Battle.Bombs[0].EndCellCoords);
+
+        f.Battle.Tick();
+        Assert.Single(f.Battle.FieldFights);
+        Assert.Single(f.Battle.Bombs);
+
+        f.Deliver(Records.Update("f1", EModelType.FieldFight).TStr("state").TByte((byte)EFightState.End));
+        f.Deliver(Records.Update("f1", EModelType.FieldFight).TStr("state").TByte((byte)EFightState.Process));
+        f.Deliver(Records.Update("b1", EModelType.Bomb).TStr("fired").TBool(true));
+        f.Battle.Tick();
+
+        Assert.Equal([1, 2], ticks);
+        Assert.Equal(2, f.CoordsRecalculated);
+        Assert.Empty(f.Battle.FieldFights);
+        Assert.Empty(f.Battle.Bombs);
+        Assert.False(f.Battle.IsModelExist("f1"));
+        Assert.False(f.Battle.IsModelExist("b1"));
+    }
+
+    [Fact]
+    public void AWarmTickAllocatesNothing()
+    {
+        using var f = new BattleFixture();
+        f.SetUp();
+        for (int k = 0; k < 20; k++)
+            f.Deliver(Records.Update("r" + k, EModelType.Cohort).TBlock(Records.Cohort(ECohortState.Running, "p3", "null", 4)));
+        f.Battle.Tick();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int k = 0; k < 100; k++)
+            f.Battle.Tick();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void OneFailingObjectDoesNotStopTheTick()
+    {
+        using var f = new BattleFixture();
+        f.SetUp();
+        var spirits = new ThrowingSpirits(f.Battle.SelfPlayer!, f.Battle);
+        f.Battle.SelfPlayer!.TryAddAbility(spirits);
+        int ticks = 0;
+        f.Battle.onTick += _ => ticks++;
+
+        f.Battle.Tick();
+
+        Assert.Equal(1, spirits.Calls);
+        Assert.Equal(1, ticks);
+        Assert.True(f.Host.Log.Contains("Error in Battle.Tick.Spirits"));
+    }
+
+    private sealed class ThrowingSpirits(BattlePlayer player, Tarnhold.Game.Battle.Model.Battle battle)
+        : SpiritsAbility(player, battle, "s1")
+    {
+        public int Calls { get; private set; }
+
+        public override void Tick()
+        {
+            Calls++;
+            throw new InvalidOperationException("spirit lost");
+        }
+    }
+}
