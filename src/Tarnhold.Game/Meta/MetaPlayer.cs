@@ -1,10 +1,7 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Storage;
-<<<<<<< HEAD
-=======
 using Tarnhold.Game.Battle.Model;
->>>>>>> issue-8
 using Tarnhold.Game.Meta.Records;
 
 namespace Tarnhold.Game.Meta;
@@ -36,14 +33,11 @@ public sealed partial class MetaPlayer : Component
     /// <summary>The meta client, given by the installer; the paid changes and the cost renewals go through it.</summary>
     public MetaClient? metaClient { get; set; }
 
-<<<<<<< HEAD
-=======
     /// <summary>The player's knight; an empty infantry knight until the first knight answer replaces it.</summary>
     public BaseKnight knight { get; set; } = new InfantryKnight();
 
     public int CurrentKnightLevel => knight.Level;
 
->>>>>>> issue-8
     public SerialReward? WinningSerial { get; set; }
     public EverydayEventData? EverydayEventData { get; set; }
     public TrophyRoadData? TrophyRoadData { get; set; }

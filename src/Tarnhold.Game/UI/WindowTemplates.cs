@@ -59,7 +59,7 @@ public static partial class WindowTemplates
             return HelpsWordsPopup();
         if (view == typeof(LobbyView))
             return Lobby();
-        return null;
+        return StartWindowTemplates.Find(view);
     }
 
     // The floating hint: a dark plate with the text near the bottom; it blocks no clicks.

@@ -87,27 +87,15 @@ public sealed class MetaDiscoveryTests
         var client = host.Context.Scenes.Active.CreateObject("Core").AddComponent(new MetaClient("http://127.0.0.1:1"));
         var limits = (int[])Config.SpawnLimitByLevel.Clone();
         float countdown = Config.BattleCountdownSecs;
-<<<<<<< HEAD
-        double margin = Config.SandStormCenterMargin;
-=======
->>>>>>> issue-8
         float minSpeed = Config.CohortMapMinMoveSpeed;
         int maxLevel = Config.MaxKnightLevel;
         try
         {
             Config.SpawnLimitByLevel = [100, 20, 30, 40];
-<<<<<<< HEAD
-            client.HandleConfigAnswer("{\"err_mes\":\"ok\",\"value\":{\"TowerSpawnLimit\":50,\"CountDownDuration\":5,\"SandStormCenterMargin\":2.5,\"MaxKnightLevel\":null,\"Unknown\":1}}");
-
-            Assert.Equal(new[] { 50, 20, 30, 40 }, Config.SpawnLimitByLevel);
-            Assert.Equal(5.0f, Config.BattleCountdownSecs);
-            Assert.Equal(2.5, Config.SandStormCenterMargin);
-=======
             client.HandleConfigAnswer("{\"err_mes\":\"ok\",\"value\":{\"TowerSpawnLimit\":50,\"CountDownDuration\":5,\"MaxKnightLevel\":null,\"Unknown\":1}}");
 
             Assert.Equal(new[] { 50, 20, 30, 40 }, Config.SpawnLimitByLevel);
             Assert.Equal(5.0f, Config.BattleCountdownSecs);
->>>>>>> issue-8
             Assert.Equal(minSpeed, Config.CohortMapMinMoveSpeed);
             Assert.Equal(maxLevel, Config.MaxKnightLevel);
 
@@ -120,10 +108,6 @@ public sealed class MetaDiscoveryTests
         {
             Config.SpawnLimitByLevel = limits;
             Config.BattleCountdownSecs = countdown;
-<<<<<<< HEAD
-            Config.SandStormCenterMargin = margin;
-=======
->>>>>>> issue-8
             Config.MaxKnightLevel = maxLevel;
         }
     }

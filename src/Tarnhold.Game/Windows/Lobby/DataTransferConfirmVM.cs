@@ -59,7 +59,7 @@ public class DataTransferConfirmVM : ViewModelBase<DataTransferConfirmView>
             kind == EAuthType.google ? view.GPSprite : kind == EAuthType.facebook ? view.FBSprite : null,
             player.playerName ?? string.Empty,
             player.GoldValue.ToString("0,0", CultureInfo.InvariantCulture),
-            player.knight.Level.ToString(CultureInfo.InvariantCulture));
+            player.CurrentKnightLevel.ToString(CultureInfo.InvariantCulture));
     }
 
     public async Task<bool> Run()

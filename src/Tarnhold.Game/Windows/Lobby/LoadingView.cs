@@ -15,12 +15,12 @@ namespace Tarnhold.Game.Windows.Lobby;
 /// </summary>
 public class LoadingView : ViewBase
 {
-    public const string ProgressBarPart = "ProgressBar";
-    public const string SliderPart = "ProgressBar/Track/Fill";
-    public const string ProcCountPart = "ProgressBar/ProcCount";
-    public const string VersionTextPart = "VersionText";
-    public const string CaptionPart = "LoadingCaption";
-    public const string ForwardButtonPart = "ForwardButton";
+    public const string ProgressBarPart = "Background/ProgressBar";
+    public const string SliderPart = "Background/ProgressBar/Track/Fill";
+    public const string ProcCountPart = "Background/ProgressBar/ProcCount";
+    public const string VersionTextPart = "Background/VersionText";
+    public const string CaptionPart = "Background/LoadingCaption";
+    public const string ForwardButtonPart = "Background/ForwardButton";
     public const int CaptionCount = 13;
 
     public Image? LoadingSlider;
