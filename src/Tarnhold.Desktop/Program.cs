@@ -4,6 +4,8 @@ using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Platform;
+using Tarnhold.Game.App.Velmo;
 
 namespace Tarnhold.Desktop;
 
@@ -22,10 +24,15 @@ public static class Program
         await using var log = new FileLog(folders.LogFile);
         var settings = new JsonFileSettings(folders.SettingsFile);
         await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State);
-        AppAnalytics.Init(settings, log, analytics);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder);
-        TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl));
+        host.Context.SetService<IGamePlatform>(new DesktopPlatform(log, host.RequestQuit));
+        TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl)
+        {
+            Velmo = VelmoSettings.FromEnvironment(Environment.GetEnvironmentVariable),
+            InitAnalytics = () => AppAnalytics.Init(settings, log, analytics),
+            Notifier = new DesktopNotifier(log),
+        });
         int exitCode = 0;
         host.Run(frame =>
         {

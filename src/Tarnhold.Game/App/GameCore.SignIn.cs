@@ -1,3 +1,4 @@
+using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App.Social;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Windows.Lobby;
