@@ -27,7 +27,7 @@ public static class Program
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder);
         host.Context.SetService<IGamePlatform>(new DesktopPlatform(log, host.RequestQuit));
-        TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl)
+        _ = TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl)
         {
             Velmo = VelmoSettings.FromEnvironment(Environment.GetEnvironmentVariable),
             InitAnalytics = () => AppAnalytics.Init(settings, log, analytics),

@@ -38,11 +38,13 @@ public static class TarnholdGame
     public const string FirstSceneName = "Start";
     public const string MainSceneName = "Main";
 
-    public static void Start(EngineContext context, GameOptions options)
+    /// <summary>Builds the first scene; the returned task completes when the string tables are ready.</summary>
+    public static Task Start(EngineContext context, GameOptions options)
     {
         context.Log.Info("Tarnhold starting");
         var tablesReady = LoadStringTables(context, Path.Combine(options.AssetsFolder, "Localization"));
         context.Scenes.LoadScene(FirstScene(options, tablesReady));
+        return tablesReady;
     }
 
     public static SceneDefinition FirstScene(GameOptions options, Task localizationReady) => new(FirstSceneName, scene =>

@@ -12,7 +12,6 @@ namespace Tarnhold.Game.App.Velmo;
 /// </summary>
 public sealed class VelmoConsentScreen : Component
 {
-    public const string CanvasName = "consent";
     public const string AgePanel = "AgeQuestion";
     public const string AgreementPanel = "Agreement";
     public const string BlockedPanel = "Blocked";
@@ -27,7 +26,8 @@ public sealed class VelmoConsentScreen : Component
     /// <summary>Builds the canvas and the screen in the active scene.</summary>
     public static VelmoConsentScreen Create(GameScene scene, string language)
     {
-        var canvas = UiFactory.CreateCanvas(scene, CanvasName, sortingOrder: 100);
+        // The first scene has no other canvas; the popup canvas keeps the screens above anything else.
+        var canvas = UiFactory.CreateCanvas(scene, Canvas.Popup, sortingOrder: 100);
         var screen = canvas.GameObject.AddComponent(new VelmoConsentScreen());
         screen._language = language;
         return screen;
