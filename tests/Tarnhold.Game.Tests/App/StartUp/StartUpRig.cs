@@ -62,16 +62,20 @@ public sealed class StartUpRig : IAsyncDisposable
     /// </summary>
     public static async Task<StartUpRig> Create(AnalyticsFixture analytics) => new(await ScriptedMetaPeer.Start(), analytics);
 
+    /// <summary>Builds the main scene with the controller's local clock pinned to <paramref name="now"/>.</summary>
+    public Task StartMainSceneAt(DateTime now) => StartMainScene(core => core.LocalNow = () => now);
+
     /// <summary>Loads the string tables and builds the main scene directly, as the loader would.</summary>
-    public async Task StartMainScene()
+    public async Task StartMainScene(Action<GameCore>? beforeStart = null)
     {
         var options = Options;
         var tables = _tables = TarnholdGame.LoadStringTables(Host.Context, Path.Combine(options.AssetsFolder, "Localization"));
         if (!await RunUntil(() => tables.IsCompleted, 10))
             throw new TimeoutException("The string tables did not load.");
         Host.Context.Scenes.LoadScene(TarnholdGame.MainScene(options));
-        Host.RunFrames(1);
         Core = Host.Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>();
+        beforeStart?.Invoke(Core!);
+        Host.RunFrames(1);
     }
 
     /// <summary>Starts from the first scene with the consent screens.</summary>
