@@ -106,6 +106,13 @@ public sealed class StartUpRig : IAsyncDisposable
         return true;
     }
 
+    /// <summary>Runs <paramref name="action"/> as a button of the game would: its awaits resume on frames.</summary>
+    public void OnFrameThread(Action action) => Host.Start(() =>
+    {
+        action();
+        return Task.CompletedTask;
+    });
+
     public Task RunFor(double virtualSeconds) => RunUntil(() => false, virtualSeconds);
 
     /// <summary>The paths the peer got, in order.</summary>
