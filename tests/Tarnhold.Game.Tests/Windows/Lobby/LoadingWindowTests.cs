@@ -1,0 +1,41 @@
+using System.Text.RegularExpressions;
+using Tarnhold.Game.Tests.UI;
+using Tarnhold.Game.Windows.Lobby;
+
+namespace Tarnhold.Game.Tests.Windows.Lobby;
+
+public sealed class LoadingWindowTests : IDisposable
+{
+    private readonly WindowsFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void The_bar_creeps_to_20_percent_then_follows_the_load_and_gives_way_to_a_forward_button_that_works_once()
+    {
+        _f.Host.RunFrames(1);
+        var loading = _f.Windows.GetWindow<LoadingVM>()!;
+        var view = loading.view!;
+        Assert.Same(loading, _f.Windows.ActiveWindow);
+        // The view starts on the frame after it is first shown; from then on it climbs a point per 0.1 s.
+        _f.Host.RunFrames(64);
+        Assert.Equal("v 0.0.0", view.VersionText!.Text);
+        Assert.False(view.forwardButton!.GameObject.ActiveSelf);
+        Assert.Equal("10%", view.ProcCount!.Text);
+        Assert.Matches(new Regex("^LoadingCaption_([0-9]|1[0-2])$"), view.CaptionKey!);
+        _f.Host.RunFrames(60);
+        Assert.Equal("20%", view.ProcCount.Text);
+
+        Assert.True(_f.Host.RunUntil(() => view.forwardButton.GameObject.ActiveSelf, TimeSpan.FromSeconds(10)));
+        Assert.Equal("100%", view.ProcCount.Text);
+        Assert.False(view.progressBar!.ActiveSelf);
+        Assert.Equal(1, loading.LoadTries);
+        var caption = view.CaptionKey;
+        _f.Host.RunFrames(300);
+        Assert.Equal(caption, view.CaptionKey);
+
+        view.forwardButton.Press();
+        Assert.False(view.forwardButton.GameObject.ActiveSelf);
+        Assert.Equal(0, view.forwardButton.OnClick.ListenerCount);
+    }
+}
