@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Velmo;
 using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.Game.Windows.Progression;
@@ -109,6 +112,29 @@ public sealed class SignInTests
             Assert.Equal(new[] { "disc", "get_config", "hello", "get_player", "hello", "get_gold_afk" }, rig.Paths());
             Assert.Equal((StartUpRig.DeviceId, 0), LastHello(rig));
             Assert.Equal("guest", rig.Host.Settings.GetString("LoggedInto", ""));
+            // The second greeting of the run repeats none of the run's bookkeeping.
+            Assert.Single(analytics.Sink.For(EAnalyticsReceiver.Tracker), e => e.Name == VelmoOmbrel.LoginEvent);
+            Assert.Single(analytics.Sink.For(EAnalyticsReceiver.Service), e => e.Name == "loading_screen");
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_lobby_uploads_the_social_photo_only_when_its_hash_differs(bool sameHash)
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await StartUpRig.Create(analytics);
+        var photo = new byte[] { 137, 80, 78, 71, 1, 2, 3 };
+        rig.Facebook.Gives("fb:42", "Fiona", photo);
+        var hash = sameHash ? GameCore.PhotoHash(photo) : GameCore.PhotoHash(new byte[] { 137, 80, 78, 71, 1, 2, 4 });
+        rig.Peer.Answer("get_fb_avatar_hash", "{\"err_mes\":\"ok\",\"value\":{\"avatar_hash\":\"" + hash + "\"}}");
+        rig.Peer.Answer("get_gold_afk", "{\"err_mes\":\"no_gold\"}");
+        await SignInWith(rig, "facebook");
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow is LobbyVm && rig.Peer.CountFor("get_player") == 2, 10));
+        Assert.Equal(32, hash.Length);
+        Assert.Equal(sameHash ? 0 : 1, rig.Peer.CountFor("push_fb_info"));
+        if (!sameHash)
+            Assert.Equal("{\"suid\":\"session-1\",\"fb_name\":\"Fiona\",\"avatar_data\":\"" + Convert.ToBase64String(photo) + "\"}", rig.Body("push_fb_info"));
     }
 }
