@@ -6,12 +6,19 @@ namespace Tarnhold.Desktop;
 public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int ScreenshotFrame, string? DiscoveryUrl)
 {
     public const string Usage =
-        "usage: Tarnhold.Desktop [--data-dir DIR] [--screenshot PATH --frames N] [--discovery URL]";
+        "usage: Tarnhold.Desktop [--data-dir DIR] [--screenshot PATH --frames N] [--discovery URL] [--scene game|gallery] [--language EN|RU]";
+
+    /// <summary>"game" (the default) or "gallery", the widget gallery.</summary>
+    public string Scene { get; init; } = "game";
+
+    /// <summary>"EN" or "RU" when given; null leaves the locale to the game.</summary>
+    public string? Language { get; init; }
 
     /// <summary>Parses the arguments; on a mistake returns null and a message.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        string? dataDir = null, screenshot = null, discovery = null;
+        string? dataDir = null, screenshot = null, discovery = null, language = null;
+        string scene = "game";
         int frames = 0;
         for (int i = 0; i < args.Count; i++)
         {
@@ -38,6 +45,16 @@ public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int
                     if (!Uri.TryCreate(discovery, UriKind.Absolute, out var uri) || (uri.Scheme != "http" && uri.Scheme != "https"))
                         return (null, "--discovery needs an absolute http or https address");
                     break;
+                case "--scene":
+                    scene = Next() ?? "";
+                    if (scene != "game" && scene != "gallery")
+                        return (null, "--scene needs game or gallery");
+                    break;
+                case "--language":
+                    language = (Next() ?? "").ToUpperInvariant();
+                    if (language != "EN" && language != "RU")
+                        return (null, "--language needs EN or RU");
+                    break;
                 default:
                     return (null, "unknown option " + arg);
             }
@@ -46,6 +63,6 @@ public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int
             frames = 60;
         if (screenshot == null && frames != 0)
             return (null, "--frames goes with --screenshot");
-        return (new DesktopOptions(dataDir, screenshot, frames, discovery), null);
+        return (new DesktopOptions(dataDir, screenshot, frames, discovery) { Scene = scene, Language = language }, null);
     }
 }

@@ -1,3 +1,6 @@
+using Tarnhold.Desktop.Gallery;
+using Tarnhold.Engine.Audio;
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Platform;
 using Tarnhold.Engine.Raylib;
@@ -26,13 +29,29 @@ public static class Program
         await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder);
-        host.Context.SetService<IGamePlatform>(new DesktopPlatform(log, host.RequestQuit));
-        _ = TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl)
+        var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
+        var strings = StringTables.For(host.Context);
+        strings.LoadFolder(Path.Combine(assets, "Localization"));
+        if (options.Language != null)
+            strings.SelectedLocale = options.Language;
+        AudioSystem.For(host.Context).LoadFolder(Path.Combine(assets, "Sounds"));
+        host.Context.SetService<IGamePlatform>(new DesktopPlatform(log, host.RequestQuit, options.Language));
+        if (options.Scene == "gallery")
         {
-            Velmo = VelmoSettings.FromEnvironment(Environment.GetEnvironmentVariable),
-            InitAnalytics = () => AppAnalytics.Init(settings, log, analytics),
-            Notifier = new DesktopNotifier(log),
-        });
+            AppAnalytics.Init(settings, log, analytics);
+            WidgetGallery.Start(host.Context);
+        }
+        else
+        {
+            // The kit holder sets up the analytics as its second step; --language stands in for the system language.
+            _ = TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl)
+            {
+                AssetsFolder = assets,
+                Velmo = VelmoSettings.FromEnvironment(Environment.GetEnvironmentVariable),
+                InitAnalytics = () => AppAnalytics.Init(settings, log, analytics),
+                Notifier = new DesktopNotifier(log),
+            });
+        }
         int exitCode = 0;
         host.Run(frame =>
         {

@@ -11,9 +11,13 @@ public sealed unsafe class RaylibTextInput : ITextInput
 
     public bool WentPaste { get; private set; }
 
-    /// <summary>Drains raylib's character queue; the host calls it once at the top of each frame.</summary>
+    /// <summary>
+    /// Drains raylib's character queue; the host calls it once at the top of each frame. Characters
+    /// no field took last frame are dropped, so typing with nothing focused does not pile up.
+    /// </summary>
     public void BeginFrame()
     {
+        _typed.Clear();
         int c;
         while ((c = Raylib_cs.Raylib.GetCharPressed()) > 0)
         {

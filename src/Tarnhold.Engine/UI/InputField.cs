@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Tarnhold.Engine.Input;
 
 namespace Tarnhold.Engine.UI;
@@ -10,7 +9,7 @@ namespace Tarnhold.Engine.UI;
 /// deselects). <see cref="CharacterLimit"/> (0: none) and the validation or
 /// <see cref="AllowedCharacters"/> filter every change, typed or pasted. Its text label is drawn plain.
 /// </summary>
-public sealed class InputField : Selectable, IPointerClickHandler
+public sealed partial class InputField : Selectable, IPointerClickHandler
 {
     private string _text = "";
     private int _caret;
@@ -168,36 +167,6 @@ public sealed class InputField : Selectable, IPointerClickHandler
         Refresh();
         OnValueChanged.Invoke(_text, Report);
     }
-
-    /// <summary>The characters of <paramref name="input"/> that may join a text of <paramref name="existing"/> characters.</summary>
-    private string Filter(string input, int existing, string before)
-    {
-        var sb = new StringBuilder(input.Length);
-        for (int i = 0; i < input.Length; i++)
-        {
-            if (CharacterLimit > 0 && existing + sb.Length >= CharacterLimit)
-                break;
-            char c = input[i];
-            if (c == '\n' || c == '\r' || c == '\t' || char.IsControl(c))
-                continue;
-            if (AllowedCharacters != null && AllowedCharacters.IndexOf(c) < 0)
-                continue;
-            if (!Valid(c, before.Length + sb.Length, before + sb))
-                continue;
-            sb.Append(c);
-        }
-        return sb.ToString();
-    }
-
-    private bool Valid(char c, int position, string sofar) => CharacterValidation switch
-    {
-        ECharacterValidation.Integer => char.IsAsciiDigit(c) || (c == '-' && position == 0 && !_text.Contains('-')),
-        ECharacterValidation.Decimal => char.IsAsciiDigit(c) || (c == '-' && position == 0) || (c == '.' && !sofar.Contains('.') && !_text.Contains('.')),
-        ECharacterValidation.Alphanumeric => char.IsLetterOrDigit(c),
-        ECharacterValidation.Name => char.IsLetterOrDigit(c) || c == ' ' || c == '-' || c == '_',
-        ECharacterValidation.EmailAddress => char.IsLetterOrDigit(c) || "@.-_+".IndexOf(c) >= 0,
-        _ => true,
-    };
 
     private void Refresh()
     {

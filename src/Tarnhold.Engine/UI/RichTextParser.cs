@@ -5,7 +5,7 @@ using Tarnhold.Engine.Rendering;
 namespace Tarnhold.Engine.UI;
 
 /// <summary>
-/// Splits a label's text into styled spans. Rich mode reads &lt;b&gt;, &lt;size=N&gt;,
+/// Splits a label's text into styled spans. Rich mode reads &lt;b&gt;, &lt;size=N&gt; (or N%),
 /// &lt;color=#RRGGBB&gt; (or a colour name), &lt;sprite name="id"&gt;, &lt;link="id"&gt; and &lt;br&gt;;
 /// anything else that looks like a tag stays text. Plain mode keeps every character as text, so
 /// names and messages from players and servers can never restyle the interface.
@@ -107,8 +107,13 @@ public static class RichTextParser
             if (lower.StartsWith("size=", StringComparison.Ordinal))
             {
                 var value = Unquote(tag.Substring(5)).Replace("px", "", StringComparison.OrdinalIgnoreCase);
+                bool percent = value.EndsWith('%');
+                if (percent)
+                    value = value.Substring(0, value.Length - 1);
                 if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || s <= 0 || s > 1000)
                     return false;
+                if (percent)
+                    s = (sizes.Count > 0 ? sizes.Peek() : baseSize) * s / 100f;
                 Flush();
                 sizes.Push(s);
                 return true;

@@ -130,6 +130,10 @@ public sealed partial class ScrollRect
         UpdateBars();
     }
 
+    private Action<Exception>? _report;
+
+    private void ReportListenerError(Exception e) => Context.ReportException("ScrollRect.OnValueChanged", e);
+
     private void UpdateBars()
     {
         if (!GetBounds(out var view, out var content))
@@ -150,7 +154,7 @@ public sealed partial class ScrollRect
             bool first = float.IsNaN(_lastNormalized.X);
             _lastNormalized = normalized;
             if (!first)
-                OnValueChanged.Invoke(normalized, e => Context.ReportException("ScrollRect.OnValueChanged", e));
+                OnValueChanged.Invoke(normalized, _report ??= ReportListenerError);
         }
     }
 }

@@ -18,7 +18,8 @@ public sealed class UiSystem
     private UiSystem(EngineContext context)
     {
         _context = context;
-        _draw = new UiDrawContext(NullRendererHolder.Instance, context.Fonts);
+        // Replaced by the host's renderer each time a canvas draws.
+        _draw = new UiDrawContext(new RecordingRenderer(System.Numerics.Vector2.One), context.Fonts);
         Events = new EventSystem(context, this);
         context.AddSystem(EFrameStage.Input, ProcessInput);
         context.AddSystem(EFrameStage.BeforeDraw, RunLayout);
@@ -125,11 +126,5 @@ public sealed class UiSystem
                 _draw.Renderer.PopClip();
         }
         _draw.Alpha = alphaBefore;
-    }
-
-    /// <summary>A placeholder until the first canvas draws.</summary>
-    private static class NullRendererHolder
-    {
-        public static readonly IRenderer Instance = new RecordingRenderer(System.Numerics.Vector2.One);
     }
 }

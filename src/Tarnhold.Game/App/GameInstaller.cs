@@ -4,6 +4,7 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Lobby;
 
 namespace Tarnhold.Game.App;
 
@@ -25,7 +26,7 @@ public static class GameInstaller
         var gameCoreObject = scene.CreateObject(GameCoreObjectName);
         var context = gameCoreObject.Context;
         if (context.GetService<ResourcesManager>() == null)
-            context.SetService(new ResourcesManager(context, WindowTemplates.CreateLibrary()));
+            context.SetService(new ResourcesManager(context, StartWindowTemplates.AddTo(WindowTemplates.CreateLibrary())));
         var audio = AudioSystem.For(context);
         if (audio.Clips.Count == 0)
             audio.LoadFolder(Path.Combine(options.AssetsFolder, "Sounds"));

@@ -62,6 +62,13 @@ public static class TarnholdGame
     /// </summary>
     public static Task LoadStringTables(EngineContext context, string folder)
     {
+        // The entry point may have read them already.
+        var loaded = context.GetService<StringTables>();
+        if (loaded != null)
+        {
+            foreach (var _ in loaded.Locales)
+                return Task.CompletedTask;
+        }
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _ = Task.Run(() =>
         {

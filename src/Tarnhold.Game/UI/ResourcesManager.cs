@@ -30,6 +30,17 @@ public sealed partial class ResourcesManager
         _abilities = abilities ?? new AbilityContentFileSource();
     }
 
+    /// <summary>
+    /// Makes the host's manager over the game's packaged templates (every window view and what the
+    /// screens add to <see cref="WindowTemplates.CreateLibrary"/>) and registers it on the context.
+    /// </summary>
+    public static ResourcesManager Install(EngineContext context, ITemplateSource? templates = null, IAbilityContentSource? abilities = null)
+    {
+        var manager = new ResourcesManager(context, templates ?? WindowTemplates.CreateLibrary(), abilities);
+        context.SetService(manager);
+        return manager;
+    }
+
     /// <summary>The manager registered on <paramref name="context"/>; fails clearly when there is none.</summary>
     public static ResourcesManager Of(EngineContext context) => context.RequireService<ResourcesManager>();
 

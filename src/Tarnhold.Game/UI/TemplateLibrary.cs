@@ -20,6 +20,13 @@ public sealed class TemplateLibrary : ITemplateSource
         return this;
     }
 
+    /// <summary>Registers <paramref name="template"/> at its path, taking the place of one already there (a screen's own template over the minimal one).</summary>
+    public TemplateLibrary Replace(string folder, ViewTemplate template)
+    {
+        _byPath[folder + template.Name] = template;
+        return this;
+    }
+
     public ViewTemplate? Load(string path)
     {
         Lookups++;

@@ -59,7 +59,7 @@ public static partial class WindowTemplates
             return HelpsWordsPopup();
         if (view == typeof(LobbyView))
             return Lobby();
-        return StartWindowTemplates.Find(view);
+        return null;
     }
 
     // The floating hint: a dark plate with the text near the bottom; it blocks no clicks.
@@ -67,7 +67,7 @@ public static partial class WindowTemplates
     {
         root.AddComponent(new HelpsWordsPopupView());
         TemplateKit.Stretch(root);
-        var plate = TemplateKit.Box(root, HintTextPart, new Vector2(1600, 140), TemplateKit.Shade, new Vector2(0, -380));
+        var plate = TemplateKit.Box(root, HintTextPart, new Vector2(1600, 140), TemplateKit.Shade, new Vector2(0, -470));
         plate.RaycastTarget = false;
         var label = UiFactory.CreateStretched(plate.GameObject, "Text").GameObject.AddComponent<Label>();
         label.FontSize = 48;

@@ -160,4 +160,80 @@ public class EventSystemTests
         Assert.Null(ui.Events.CurrentSelected);
         Assert.False(button.IsSelected);
     }
+
+    [Fact]
+    public void A_mask_hides_its_children_from_the_pointer_outside_it_and_clips_their_drawing()
+    {
+        var ui = new UiHarness();
+        int clicks = 0;
+        var view = UiFactory.CreateRect(ui.Window.GameObject, "Viewport", Vector2.Zero, new Vector2(200, 200), Vector2.Zero);
+        view.Pivot = Vector2.Zero;
+        view.GameObject.AddComponent<RectMask>();
+        // The button sticks out of the viewport on the right.
+        ui.AddButton(view.GameObject, "Wide", 100, 50, 300, 100).OnClick.AddListener(() => clicks++);
+        ui.Host.RunFrames(1);
+
+        ui.Click(new Vector2(350, 100));
+        Assert.Equal(0, clicks);
+        ui.Click(new Vector2(150, 100));
+        Assert.Equal(1, clicks);
+        var calls = ui.Host.Recorder.Calls;
+        int push = -1, sprite = -1, pop = -1;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            if (calls[i].Kind == EDrawKind.PushClip)
+                push = i;
+            else if (calls[i].Kind == EDrawKind.Sprite || calls[i].Kind == EDrawKind.Rect)
+                sprite = sprite < 0 && push >= 0 ? i : sprite;
+            else if (calls[i].Kind == EDrawKind.PopClip)
+                pop = i;
+        }
+        Assert.True(push >= 0 && push < sprite && sprite < pop, "the button is drawn inside the clip");
+        Assert.Equal(new Tarnhold.Engine.Scene.Rect(0, 0, 200, 200), calls[push].Bounds);
+    }
+
+    private sealed class SquashButton : Button
+    {
+        public readonly List<string> Seen = new();
+
+        public override void OnPointerDown(PointerEventData eventData)
+        {
+            base.OnPointerDown(eventData);
+            Seen.Add("down");
+        }
+
+        public override void OnPointerUp(PointerEventData eventData)
+        {
+            base.OnPointerUp(eventData);
+            Seen.Add("up");
+        }
+
+        public override void OnPointerClick(PointerEventData eventData)
+        {
+            base.OnPointerClick(eventData);
+            Seen.Add("click");
+        }
+
+        public override void OnDeselect()
+        {
+            base.OnDeselect();
+            Seen.Add("deselect");
+        }
+    }
+
+    [Fact]
+    public void A_derived_button_adds_to_the_handlers_and_its_listeners_still_run()
+    {
+        var ui = new UiHarness();
+        var image = UiFactory.CreateImage(ui.Window.GameObject, "Custom", Vector2.Zero, new Vector2(200, 100), Color.White);
+        var button = image.GameObject.AddComponent<SquashButton>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        ui.Host.RunFrames(1);
+        ui.Click(new Vector2(812, 375));
+        ui.Click(new Vector2(10, 10));
+        Assert.Equal(new[] { "down", "up", "click", "deselect" }, button.Seen);
+        Assert.Equal(1, clicks);
+        Assert.Same(image, button.TargetGraphic);
+    }
 }

@@ -30,9 +30,10 @@ public class LabelTests
     [Fact]
     public void Rich_text_draws_sizes_colours_sprites_and_breaks_without_the_tags()
     {
-        var (ui, label) = Make("Gold <color=#FFCC00>+50</color><br><size=40>Big</size> <sprite name=\"white\">");
+        var (ui, label) = Make("Gold <color=#FFCC00>+50</color><br><size=40>Big</size> <sprite name=\"white\"><size=50%>small</size>");
         var calls = Texts(ui);
-        Assert.Equal(new[] { "Gold ", "+50", "Big", " ", null }, calls.ConvertAll(c => c.Text));
+        Assert.Equal(new[] { "Gold ", "+50", "Big", " ", null, "small" }, calls.ConvertAll(c => c.Text));
+        Assert.Equal(10f, calls[5].Bounds.Height);
         Assert.Equal(Color.FromHex("#FFCC00"), calls[1].Color);
         Assert.Equal(40f, calls[2].Bounds.Height);
         Assert.True(calls[2].Bounds.Y < calls[0].Bounds.Y, "the second line is below the first");

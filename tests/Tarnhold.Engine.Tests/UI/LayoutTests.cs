@@ -123,4 +123,20 @@ public class LayoutTests
         Assert.Equal(new Vector2(2436, 1125), canvas.Rect.Size);
         Assert.Equal(new Rect(0, 0, 1624, 750), canvas.Rect.WorldRect);
     }
+
+    [Fact]
+    public void The_world_canvas_puts_its_children_at_world_positions_through_the_camera()
+    {
+        var ui = new UiHarness();
+        var camera = ui.Host.Context.Camera;
+        camera.Position = new Vector2(10, 5);
+        camera.OrthographicSize = 5;
+        var world = ui.NewCanvas(Canvas.World);
+        var caption = UiFactory.CreateRect(world.GameObject, "Caption", new Vector2(10, 5), new Vector2(2, 1));
+        ui.Host.RunFrames(1);
+        // The camera looks at (10, 5): the caption is at the centre of the screen, 75 px a unit.
+        Assert.Equal(new Vector2(812, 375), caption.WorldRect.Center);
+        Assert.Equal(new Vector2(150, 75), caption.WorldRect.Size);
+        Assert.True(world.DrawOrder < ui.Window.DrawOrder);
+    }
 }

@@ -114,6 +114,45 @@ public class WidgetTests
     }
 
     [Fact]
+    public void An_elastic_list_follows_past_its_edge_at_half_speed_and_springs_back_when_let_go()
+    {
+        var ui = new UiHarness();
+        var view = UiFactory.CreateRect(ui.Window.GameObject, "Scroll", Vector2.Zero, new Vector2(300, 200), Vector2.Zero);
+        view.Pivot = Vector2.Zero;
+        view.GameObject.AddComponent<Image>();
+        var content = view.GameObject.CreateChild("Content", isRect: true).RectTransform!;
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, 1000);
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.MovementType = EMovementType.Elastic;
+        scroll.Inertia = false;
+        var bar = UiFactory.CreateRect(view.GameObject, "Bar", Vector2.Zero, new Vector2(20, 200)).GameObject.AddComponent<Scrollbar>();
+        scroll.VerticalScrollbar = bar;
+        ui.Host.RunFrames(1);
+        Assert.Equal(0.2f, bar.Size, 3);
+        Assert.Equal(1f, bar.Value, 3);
+
+        ui.Host.Pointer.Press(new Vector2(150, 150));
+        ui.Host.RunFrames(1);
+        ui.Host.Pointer.MoveTo(new Vector2(150, 130));
+        ui.Host.RunFrames(1);
+        ui.Host.Pointer.MoveTo(new Vector2(150, 90));
+        ui.Host.RunFrames(1);
+        // The first 20 px start at the edge and move fully; the next 40 px are past it and move half.
+        Assert.Equal(-40f, content.AnchoredPosition.Y, 1);
+        ui.Host.Pointer.Release();
+        ui.Host.RunFrames(60);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+
+        // Moving the scrollbar moves the list.
+        bar.Value = 0f;
+        Assert.Equal(800f, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void A_drag_that_starts_on_a_button_in_a_list_scrolls_and_does_not_click()
     {
         var ui = new UiHarness();

@@ -51,13 +51,14 @@ public class AbilityCatalogueTests
     [InlineData((EAbilityClass)9, 183, 183, 183, null)]
     public void Rarity_colour_and_name(EAbilityClass rarity, int r, int g, int b, string? key)
     {
-        var color = AbilityContent.GetAbilityColorByClass(rarity);
-        Assert.Equal(((byte)r, (byte)g, (byte)b, (byte)255), (color.R8, color.G8, color.B8, color.A8));
         var content = new AbilityContent { Localize = k => "<" + k + ">" };
+        var color = content.GetAbilityColorByClass(rarity);
+        Assert.Equal(((byte)r, (byte)g, (byte)b, (byte)255), (color.R8, color.G8, color.B8, color.A8));
+        var item = new AbilityContent.AbilityItem(content) { rarity = rarity };
         if (key == null)
-            Assert.Equal("abilityClass", Assert.Throws<ArgumentOutOfRangeException>(() => content.GetAbilityClassName(rarity)).ParamName);
+            Assert.Equal("abilityClass", Assert.Throws<ArgumentOutOfRangeException>(() => item.GetClassName()).ParamName);
         else
-            Assert.Equal("<" + key + ">", content.GetAbilityClassName(rarity));
+            Assert.Equal("<" + key + ">", item.GetClassName());
     }
 
     [Fact]

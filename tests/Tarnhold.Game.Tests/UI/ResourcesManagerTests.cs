@@ -50,6 +50,17 @@ public class ResourcesManagerTests
     }
 
     [Fact]
+    public void A_screen_template_replaces_the_minimal_one_and_a_second_add_fails()
+    {
+        var (_, library, resources) = Make();
+        library.Add("WindowViews/", Probe());
+        Assert.Throws<InvalidOperationException>(() => library.Add("WindowViews/", Probe()));
+        var own = Probe();
+        library.Replace("WindowViews/", own);
+        Assert.Same(own, resources.getPrefab(nameof(ProbeView)));
+    }
+
+    [Fact]
     public void Bare_template_wins_over_one_in_a_folder()
     {
         var (_, library, resources) = Make();

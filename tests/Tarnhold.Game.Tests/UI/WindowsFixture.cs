@@ -17,8 +17,7 @@ public sealed class WindowsFixture : IDisposable
         Host = new HeadlessHost();
         Library = WindowTemplates.CreateLibrary();
         addTemplates?.Invoke(Library);
-        Resources = new ResourcesManager(Host.Context, Library);
-        Host.Context.SetService(Resources);
+        Resources = ResourcesManager.Install(Host.Context, Library);
         var scene = Host.Context.Scenes.Active;
         WindowCanvas = UiFactory.CreateCanvas(scene, Canvas.Window).GameObject;
         PopupCanvas = UiFactory.CreateCanvas(scene, Canvas.Popup).GameObject;

@@ -15,11 +15,14 @@ public sealed class DesktopPlatform : IGamePlatform
     private readonly ILog _log;
     private readonly Action _quit;
     private readonly Func<string, string?> _environment;
+    private readonly string? _language;
 
-    public DesktopPlatform(ILog log, Action quit, Func<string, string?>? environment = null)
+    /// <param name="language">A language that stands in for the system's ("EN", "RU"), or null.</param>
+    public DesktopPlatform(ILog log, Action quit, string? language = null, Func<string, string?>? environment = null)
     {
         _log = log;
         _quit = quit;
+        _language = string.IsNullOrWhiteSpace(language) ? null : language.Trim().ToLowerInvariant();
         _environment = environment ?? Environment.GetEnvironmentVariable;
     }
 
@@ -30,6 +33,8 @@ public sealed class DesktopPlatform : IGamePlatform
     {
         get
         {
+            if (_language != null)
+                return _language;
             // LC_ALL, LC_MESSAGES and LANG name the user's language on Linux ("ru_RU.UTF-8").
             foreach (var key in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
             {

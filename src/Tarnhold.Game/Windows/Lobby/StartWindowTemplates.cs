@@ -13,6 +13,27 @@ public static partial class StartWindowTemplates
 {
     private const string Table = "CustomStrings";
 
+    /// <summary>The views these templates are for.</summary>
+    public static readonly Type[] Views =
+    {
+        typeof(LoadingView), typeof(ServerWorkView), typeof(UpdateAppView), typeof(MessageBoxView), typeof(PolicesView),
+        typeof(LicenseInfoView), typeof(OfferInfoView), typeof(TelegramPopupView), typeof(NewsPopupView),
+        typeof(AuthorisationErrorPopupView), typeof(SaveDataSelectConfirmViev), typeof(UnlogConfirmViev),
+        typeof(SaveDataSelectorPopupView), typeof(DataTransferConfirmView),
+    };
+
+    /// <summary>Puts these windows' templates in place of the minimal ones, each under its own folder.</summary>
+    public static TemplateLibrary AddTo(TemplateLibrary library)
+    {
+        foreach (var (folder, view) in WindowTemplateTable.Rows)
+        {
+            var template = Find(view);
+            if (template != null)
+                library.Replace(folder, template);
+        }
+        return library;
+    }
+
     /// <summary>The template of <paramref name="view"/>, or null when it is not one of these windows.</summary>
     public static ViewTemplate? Find(Type view)
     {

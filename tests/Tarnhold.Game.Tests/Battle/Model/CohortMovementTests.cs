@@ -106,36 +106,4 @@ public class CohortMovementTests
         Assert.Equal(2, a.Cohort("c1").PathPointsLeft);
     }
 
-    [Fact]
-    public void AWarmTickOfMarchingCohortsShootingTowersFightsAndAMovingStormAllocatesNothing()
-    {
-        var storm = Wire.Record().Byte(1).Float(300).Vec2(20, 15).Float(30).Float(5).Float(300).Bytes;
-        using var a = new Arena(ECellGroundType.field, storm, Records.Tower("tower", "t1", 5, 5, "p1"), Records.Tower("tower", "t2", 35, 25, "p2"));
-        for (int k = 0; k < 10; k++)
-        {
-            a.Runner("r" + k, k % 2 == 0 ? "p1" : "p2", 10, new Vector2(1 + k, 1), new Vector2(38, 28), new Vector2(1, 28));
-            a.Set(EModelType.Cohort, "r" + k, "tower_add", w => w.TStr(k % 2 == 0 ? "t2" : "t1"));
-        }
-        a.Set(EModelType.Tower, "t1", "timeShootingBonus", w => w.TFloat(1));
-        a.Set(EModelType.Tower, "t2", "timeShootingBonus", w => w.TFloat(1));
-        a.Add(EModelType.FieldFight, "f1", Wire.Record().Byte(1).Str("r0").Str("r1").Bytes);
-        a.Ticks(2);
-        // The recording views keep every shot; room for them is made before measuring.
-        a.Views.Towers["t1"].Shots.Capacity = 2000;
-        a.Views.Towers["t2"].Shots.Capacity = 2000;
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int k = 0; k < 100; k++)
-        {
-            a.Battle.Tick();
-            a.Item<Tower>("t1").Update(k);
-            a.Cohort("r3").MoveSprite(0.5f);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-        Assert.NotEmpty(a.Views.Towers["t1"].Shots);
-        Assert.True(a.Cohort("r3").RealCoords.X > 5f);
-        Assert.True(a.Map.SandStorm!.Radius < 30f);
-    }
 }

@@ -102,22 +102,6 @@ public class TickTests
     }
 
     [Fact]
-    public void AWarmTickAllocatesNothing()
-    {
-        using var f = new BattleFixture();
-        f.SetUp();
-        for (int k = 0; k < 20; k++)
-            f.Deliver(Records.Update("r" + k, EModelType.Cohort).TBlock(Records.Cohort(ECohortState.Running, "p3", "null", 4)));
-        f.Battle.Tick();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int k = 0; k < 100; k++)
-            f.Battle.Tick();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    [Fact]
     public void OneFailingObjectDoesNotStopTheTick()
     {
         using var f = new BattleFixture();

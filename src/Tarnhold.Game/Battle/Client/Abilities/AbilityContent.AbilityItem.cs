@@ -44,7 +44,7 @@ public sealed partial class AbilityContent
         /// <summary>The colour of <see cref="rarity"/>; setting it does nothing.</summary>
         public Color RarityColor
         {
-            get => GetAbilityColorByClass(rarity);
+            get => ColorOfClass(rarity);
             set { }
         }
 
@@ -52,6 +52,6 @@ public sealed partial class AbilityContent
 
         public string GetDescription() => Owner.Localize(descriptionKey);
 
-        public string GetClassName() => Owner.GetAbilityClassName(rarity);
+        public string GetClassName() => GetAbilityClassName(rarity, Owner.Localize);
     }
 }

@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Rendering;
+using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 
 namespace Tarnhold.Game.Battle.Client.Abilities;
@@ -53,7 +54,10 @@ public sealed partial class AbilityContent
     }
 
     /// <summary>The rarity colour (opaque, 0..1 channels); grey for a value outside the classes.</summary>
-    public static Color GetAbilityColorByClass(EAbilityClass abilityClass)
+    public Color GetAbilityColorByClass(EAbilityClass abilityClass) => ColorOfClass(abilityClass);
+
+    /// <summary>The rarity colour of a class; grey for a value outside the classes.</summary>
+    public static Color ColorOfClass(EAbilityClass abilityClass)
     {
         int i = (int)abilityClass;
         var r = i >= 0 && i < Rarities.Length ? Rarities[i] : Rarities[0];
@@ -73,6 +77,10 @@ public sealed partial class AbilityContent
     public static string GetAbilityClassName(EAbilityClass abilityClass, Func<string, string> localize) =>
         localize(GetAbilityClassKey(abilityClass));
 
-    /// <summary>The localized name of a rarity with this catalogue's table.</summary>
-    public string GetAbilityClassName(EAbilityClass abilityClass) => GetAbilityClassName(abilityClass, Localize);
+    /// <summary>
+    /// The localized name of a rarity, looked up with the loaded catalogue's table (the key itself
+    /// before the catalogue is loaded); a value outside the classes raises an out-of-range error.
+    /// </summary>
+    public static string GetAbilityClassName(EAbilityClass abilityClass) =>
+        GetAbilityClassName(abilityClass, Config.AbilityContent?.Localize ?? (static key => key));
 }
