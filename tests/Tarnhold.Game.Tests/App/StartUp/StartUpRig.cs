@@ -97,11 +97,9 @@ public sealed class StartUpRig : IAsyncDisposable
                 return false;
             Host.RunFrames(1);
             var client = FindCore()?.metaClient;
-            // The string tables and the HTTP exchanges finish in real time.
-            if ((_tables != null && !_tables.IsCompleted) || (client != null && (client.SendInFlight || client.QueuedCount > 0)))
+            // The string tables, the ability catalogue and the HTTP exchanges finish in real time.
+            if ((_tables != null && !_tables.IsCompleted) || (client != null && (client.SendInFlight || client.QueuedCount > 0)) || ++n % 2 == 0)
                 await Task.Delay(1);
-            else if (++n % 64 == 0)
-                await Task.Yield();
         }
         return true;
     }

@@ -6,12 +6,12 @@ namespace Tarnhold.Game.Tests.Windows.Lobby;
 
 public sealed class LoadingWindowTests : IDisposable
 {
-    private readonly WindowsFixture _f = new();
+    private readonly WindowsFixture _f = new(library => StartWindowTemplates.AddTo(library));
 
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_bar_creeps_to_20_percent_then_follows_the_load_and_gives_way_to_a_forward_button_that_works_once()
+    public async Task The_bar_creeps_to_20_percent_then_follows_the_load_and_gives_way_to_a_forward_button_that_works_once()
     {
         _f.Host.RunFrames(1);
         var loading = _f.Windows.GetWindow<LoadingVM>()!;
@@ -26,7 +26,8 @@ public sealed class LoadingWindowTests : IDisposable
         _f.Host.RunFrames(60);
         Assert.Equal("20%", view.ProcCount.Text);
 
-        Assert.True(_f.Host.RunUntil(() => view.forwardButton.GameObject.ActiveSelf, TimeSpan.FromSeconds(10)));
+        // The catalogue is read off the frame thread, so frames leave it real time.
+        Assert.True(await _f.Host.RunUntilAsync(() => view.forwardButton.GameObject.ActiveSelf, TimeSpan.FromSeconds(30)));
         Assert.Equal("100%", view.ProcCount.Text);
         Assert.False(view.progressBar!.ActiveSelf);
         Assert.Equal(1, loading.LoadTries);

@@ -11,7 +11,7 @@ namespace Tarnhold.Game.Tests.Windows.Lobby;
 
 public sealed class StartWindowsTests : IDisposable
 {
-    private readonly WindowsFixture _f = new();
+    private readonly WindowsFixture _f = new(library => StartWindowTemplates.AddTo(library));
     private readonly RecordingPlatform _platform = new();
 
     public StartWindowsTests()
