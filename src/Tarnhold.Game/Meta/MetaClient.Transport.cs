@@ -123,7 +123,7 @@ public sealed partial class MetaClient
             {
                 request.state = EWebRequestState.bad_request;
                 Log.Error(string.Format(CultureInfo.InvariantCulture, "time: {0}. Bad request. Exiting", clock.UnscaledTime - start));
-                AppAnalytics.SendEvent("disconnect_critical_error");
+                AppAnalytics.DisconnectCriticalError();
                 break;
             }
             request.state = EWebRequestState.connection_error;
@@ -182,6 +182,6 @@ public sealed partial class MetaClient
     private void ReportFailure(string where, string code, Exception e)
     {
         Log.Exception(where, e);
-        AppAnalytics.ReportError(code);
+        AppAnalytics.ReportError(code, e);
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class MetaPlayer
         catch (Exception e)
         {
             Context.Log.Exception("MetaPlayer.SetNewUserAvatar", e);
-            AppAnalytics.ReportError("exception_set_new_user_avatar");
+            AppAnalytics.ReportError(AnalyticsErrorCodes.SetNewUserAvatar, e);
         }
     }
 

@@ -59,6 +59,10 @@ public static partial class WindowTemplates
             return HelpsWordsPopup();
         if (view == typeof(LobbyView))
             return Lobby();
+        if (view == typeof(TryConnectView))
+            return TryConnectTemplate.Create();
+        if (view == typeof(RefreshConnectView))
+            return RefreshConnectView.Template();
         return null;
     }
 

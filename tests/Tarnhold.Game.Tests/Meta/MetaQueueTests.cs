@@ -1,6 +1,7 @@
 using System.Text;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Meta;
+using Tarnhold.Game.Tests.App;
 
 namespace Tarnhold.Game.Tests.Meta;
 
@@ -52,6 +53,7 @@ public sealed class MetaQueueTests
     [Fact]
     public async Task A_failing_handler_is_logged_and_the_queue_goes_on()
     {
+        using var analytics = new AnalyticsFixture();
         await using var rig = await MetaRig.Start();
         rig.Peer.Answer("one", "{\"err_mes\":\"ok\"}");
         rig.Peer.Answer("two", "{\"err_mes\":\"ok\"}");
@@ -63,6 +65,9 @@ public sealed class MetaQueueTests
         Assert.True(rig.Host.Log.Contains("Error in MetaClient.DoRequest", ELogLevel.Error));
         Assert.True(rig.Host.Log.Contains("broken handler", ELogLevel.Error));
         Assert.Empty(rig.Popup.Calls);
+        var report = analytics.Sink.LastService("exception_meta_answer_handler");
+        Assert.NotNull(report);
+        Assert.Equal("broken handler", report["error_msg"]);
     }
 
     [Fact]

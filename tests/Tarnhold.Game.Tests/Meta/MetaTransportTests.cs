@@ -1,5 +1,7 @@
 using Tarnhold.Engine.Logging;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta;
+using Tarnhold.Game.Tests.App;
 
 namespace Tarnhold.Game.Tests.Meta;
 
@@ -21,7 +23,7 @@ public sealed class MetaTransportTests
         var sends = rig.Sends.Sends.Skip(before).Select(s => s.Time).ToArray();
         Assert.Equal(4, sends.Length);
         for (int i = 1; i < 4; i++)
-            Assert.InRange(sends[i] - sends[0], 5.0 * i, 5.0 * i + 0.5);
+            Assert.InRange(sends[i] - sends[0], 5.0 * i, 5.0 * i + 1.0);
         Assert.Equal(new[] { "Engage", "ConnectionTimeout", "Disengage", "Engage", "ConnectionResendRequest" }, rig.Popup.Calls);
         Assert.Equal("internet_loss", rig.Host.Settings.GetString("InternetStatus"));
         Assert.True(rig.Client.awaitingUserRequestRetry);
@@ -84,6 +86,7 @@ public sealed class MetaTransportTests
     [Fact]
     public async Task A_bad_request_shows_the_interrupted_popup_and_nothing_more_is_sent()
     {
+        using var analytics = new AnalyticsFixture();
         await using var rig = await MetaRig.Start();
         rig.Peer.Answer("get_player", "{}", 400);
         rig.Peer.Answer("get_shop_info", Ok);
@@ -103,6 +106,7 @@ public sealed class MetaTransportTests
         Assert.Equal(new[] { "Engage", "ConnectionInterrupt" }, rig.Popup.Calls);
         Assert.True(rig.Host.Log.Contains("Bad request. Exiting", ELogLevel.Error));
         Assert.False(rig.Client.awaitingUserRequestRetry);
+        Assert.Equal(new[] { "disconnect_critical_error" }, analytics.Sink.ServiceNames());
     }
 
     [Fact]

@@ -145,6 +145,8 @@ public sealed class ScriptedMetaPeer : IAsyncDisposable
                 ctx.Response.ContentLength = bytes.Length + 100;
                 await ctx.Response.Body.WriteAsync(bytes);
                 await ctx.Response.Body.FlushAsync();
+                // Let the client take the headers first: a reset can discard what it has not read.
+                await Task.Delay(150);
                 ctx.Abort();
                 return;
         }

@@ -4,7 +4,10 @@ using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby;
 
-/// <summary>The RefreshConnect popup; registered by the window registry, its logic is filled in with the popup.</summary>
+/// <summary>
+/// The refresh-connection popup: registered at start, opened by no flow. Engaging and
+/// disengaging only show and hide its view.
+/// </summary>
 public class RefreshConnectVM : ViewModelBase<RefreshConnectView>
 {
     public RefreshConnectVM(GameObject canvas, GameCore? gameCore)
