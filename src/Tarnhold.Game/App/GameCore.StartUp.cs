@@ -47,6 +47,7 @@ public partial class GameCore : IMetaClientHost
     public void StartGame()
     {
         windowsState?.StartUp();
+        WireConnectionPopup();
         Platform.ApplyScreenSettings(neverSleep: true, targetFrameRate: 60);
         AppAnalytics.SessionNumber += 1;
         var language = string.Equals(Platform.SystemLanguage, "ru", StringComparison.OrdinalIgnoreCase) ? "RU" : "EN";
@@ -67,6 +68,16 @@ public partial class GameCore : IMetaClientHost
             events.OnNeedStopHelpsText += DisableHelpsWords;
         }
         CheckDisconnectAnalytics();
+    }
+
+    // The connection popup is built with the registry, after the installer has run.
+    private void WireConnectionPopup()
+    {
+        var popup = windowsState?.GetWindow<TryConnectVM>();
+        if (popup == null)
+            return;
+        popup.metaClient = metaClient;
+        popup.restart = Restart;
     }
 
     private void ScheduleReminder()

@@ -69,4 +69,16 @@ public sealed class VersionCheckTests
         update.view.UpdateAppButton.Press();
         Assert.Single(rig.Platform.OpenedUrls);
     }
+
+    [Fact]
+    public async Task The_connection_popup_restarts_through_the_platform()
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await StartUpRig.Create(analytics);
+        await rig.StartMainScene();
+        var popup = rig.Window<TryConnectVM>();
+        Assert.Same(rig.Core!.metaClient, popup.metaClient);
+        popup.restart!();
+        Assert.Equal(1, rig.Platform.Relaunches);
+    }
 }
