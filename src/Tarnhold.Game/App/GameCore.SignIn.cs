@@ -143,7 +143,7 @@ public partial class GameCore
     /// <summary>News is never shown; the greeting's flag is honoured with nothing.</summary>
     public Task ShowNews() => Task.CompletedTask;
 
-    /// <summary>Runs a task without awaiting it; a failure is logged as three lines and reported.</summary>
+    /// <summary>Runs a task without awaiting it; a failure is logged as three lines, never lost.</summary>
     internal void Forget(Task task, string where) => _ = Observe(task, where);
 
     private async Task Observe(Task task, string where)
@@ -155,7 +155,6 @@ public partial class GameCore
         catch (Exception e)
         {
             Context.Log.Exception(where, e);
-            AppAnalytics.ReportError("exception_" + where.Replace("GameCore.", string.Empty, StringComparison.Ordinal).ToLowerInvariant(), e);
         }
     }
 }
