@@ -7,6 +7,7 @@ using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
+using Tarnhold.LocalServer;
 
 namespace Tarnhold.Desktop;
 
@@ -27,6 +28,10 @@ public static class Program
         await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State);
         AppAnalytics.Init(settings, log, analytics);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+        // With no discovery address the game plays against local servers started inside the process.
+        // They start before the window, so the window opens and runs on one thread.
+        bool gallery = options.Scene == "gallery";
+        await using var embedded = options.DiscoveryUrl == null && !gallery ? await LocalServers.StartAsync(new LocalServerOptions(), log) : null;
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder);
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
         var strings = StringTables.For(host.Context);
@@ -34,10 +39,10 @@ public static class Program
         if (options.Language != null)
             strings.SelectedLocale = options.Language;
         AudioSystem.For(host.Context).LoadFolder(Path.Combine(assets, "Sounds"));
-        if (options.Scene == "gallery")
+        if (gallery)
             WidgetGallery.Start(host.Context);
         else
-            TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl));
+            TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl ?? embedded!.Meta.DiscoveryUrl));
         int exitCode = 0;
         host.Run(frame =>
         {
