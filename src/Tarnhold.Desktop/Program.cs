@@ -28,6 +28,8 @@ public static class Program
         await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State);
         AppAnalytics.Init(settings, log, analytics);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+        if (options.BattleDemoDir != null)
+            return await BattleDemo.Run(options.BattleDemoDir, log, settings, fontFolder);
         // With no discovery address the game plays against local servers started inside the process.
         // They start before the window, so the window opens and runs on one thread.
         bool gallery = options.Scene == "gallery";
