@@ -5,8 +5,11 @@ namespace Tarnhold.Desktop;
 /// <summary>The command line of the desktop game.</summary>
 public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int ScreenshotFrame, string? DiscoveryUrl)
 {
+    /// <summary>With it, the game plays one scripted battle against the local servers and writes its screenshots here.</summary>
+    public string? BattleDemoDir { get; init; }
+
     public const string Usage =
-        "usage: Tarnhold.Desktop [--data-dir DIR] [--screenshot PATH --frames N] [--discovery URL] [--scene game|gallery] [--language EN|RU]";
+        "usage: Tarnhold.Desktop [--data-dir DIR] [--screenshot PATH --frames N] [--discovery URL] [--scene game|gallery] [--language EN|RU] [--battle-demo DIR]";
 
     /// <summary>"game" (the default) or "gallery", the widget gallery.</summary>
     public string Scene { get; init; } = "game";
@@ -17,7 +20,7 @@ public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int
     /// <summary>Parses the arguments; on a mistake returns null and a message.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        string? dataDir = null, screenshot = null, discovery = null, language = null;
+        string? dataDir = null, screenshot = null, discovery = null, language = null, battleDemo = null;
         string scene = "game";
         int frames = 0;
         for (int i = 0; i < args.Count; i++)
@@ -55,6 +58,11 @@ public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int
                     if (language != "EN" && language != "RU")
                         return (null, "--language needs EN or RU");
                     break;
+                case "--battle-demo":
+                    battleDemo = Next();
+                    if (string.IsNullOrWhiteSpace(battleDemo))
+                        return (null, "--battle-demo needs a folder");
+                    break;
                 default:
                     return (null, "unknown option " + arg);
             }
@@ -63,6 +71,6 @@ public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int
             frames = 60;
         if (screenshot == null && frames != 0)
             return (null, "--frames goes with --screenshot");
-        return (new DesktopOptions(dataDir, screenshot, frames, discovery) { Scene = scene, Language = language }, null);
+        return (new DesktopOptions(dataDir, screenshot, frames, discovery) { Scene = scene, Language = language, BattleDemoDir = battleDemo }, null);
     }
 }

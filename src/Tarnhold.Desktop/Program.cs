@@ -9,6 +9,7 @@ using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.App.Velmo;
+using Tarnhold.LocalServer;
 
 namespace Tarnhold.Desktop;
 
@@ -28,6 +29,15 @@ public static class Program
         var settings = new JsonFileSettings(folders.SettingsFile);
         await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+        if (options.BattleDemoDir != null)
+        {
+            AppAnalytics.Init(settings, log, analytics);
+            return await BattleDemo.Run(options.BattleDemoDir, log, settings, fontFolder);
+        }
+        // With no discovery address the game plays against local servers started inside the process.
+        // They start before the window, so the window opens and runs on one thread.
+        bool gallery = options.Scene == "gallery";
+        await using var embedded = options.DiscoveryUrl == null && !gallery ? await LocalServers.StartAsync(new LocalServerOptions(), log) : null;
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder);
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
         var strings = StringTables.For(host.Context);
@@ -36,7 +46,7 @@ public static class Program
             strings.SelectedLocale = options.Language;
         AudioSystem.For(host.Context).LoadFolder(Path.Combine(assets, "Sounds"));
         host.Context.SetService<IGamePlatform>(new DesktopPlatform(log, host.RequestQuit, options.Language));
-        if (options.Scene == "gallery")
+        if (gallery)
         {
             AppAnalytics.Init(settings, log, analytics);
             WidgetGallery.Start(host.Context);
@@ -44,7 +54,7 @@ public static class Program
         else
         {
             // The kit holder sets up the analytics as its second step; --language stands in for the system language.
-            _ = TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl)
+            _ = TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl ?? embedded!.Meta.DiscoveryUrl)
             {
                 AssetsFolder = assets,
                 Velmo = VelmoSettings.FromEnvironment(Environment.GetEnvironmentVariable),

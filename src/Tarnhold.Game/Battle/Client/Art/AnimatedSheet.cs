@@ -1,0 +1,47 @@
+using System.Numerics;
+using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Scene;
+
+namespace Tarnhold.Game.Battle.Client.Art;
+
+/// <summary>
+/// A sprite sheet of marching troops: its material properties "_SingleRow" (the row to play) and
+/// "_AnimationSpeed" (frames a second, 0 stands still) choose what is drawn.
+/// </summary>
+public sealed class AnimatedSheet : WorldDrawable
+{
+    public const string SingleRowProperty = "_SingleRow";
+    public const string AnimationSpeedProperty = "_AnimationSpeed";
+    private float _phase;
+
+    public int SingleRow { get; private set; }
+
+    public float AnimationSpeed { get; private set; }
+
+    public Vector2 Size { get; set; } = new(2.6f, 2.6f);
+
+    public void SetInt(string property, int value)
+    {
+        if (property == SingleRowProperty)
+            SingleRow = Math.Clamp(value, 0, 3);
+    }
+
+    public void SetFloat(string property, float value)
+    {
+        if (property == AnimationSpeedProperty)
+            AnimationSpeed = value;
+    }
+
+    protected override void Update() => _phase += AnimationSpeed * Context.Clock.DeltaTime;
+
+    public override void Draw(IRenderer renderer)
+    {
+        var center = Camera.WorldToScreen(WorldPoint);
+        float w = Pixels(Size.X), h = Pixels(Size.Y);
+        if (OffScreen(center, Math.Max(w, h)))
+            return;
+        int frame = (int)_phase % BattleArt.CohortFrames;
+        var sprite = Context.Atlas.Get(BattleArt.CohortFrame(SingleRow, frame));
+        renderer.DrawSprite(sprite, new Rect(center.X - w / 2f, center.Y - h / 2f, w, h), 0f, Color);
+    }
+}

@@ -1,0 +1,212 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.Timing;
+using Tarnhold.Game.Battle.Client.Art;
+using Tarnhold.Game.Battle.Model;
+using EColor = Tarnhold.Engine.Rendering.Color;
+
+namespace Tarnhold.Game.Battle.Client;
+
+/// <summary>
+/// A cohort on the map: marching troops whose sheet row follows the walking direction, a plate
+/// with the unit count in the owner's colour, a floating caption for each change of the count,
+/// the marching sound by size, and overlays for fire, a god's shield and a spirits' glow.
+/// </summary>
+public abstract class BaseCohortView : BaseItemView, ICohortView
+{
+    public const int BigCohortCount = 44;
+    public const string BigCohortMusic = "bigCohortMusic";
+    public const string SmallCohortMusic = "smallCohortMusic";
+    public const string ArmiaSoldatMixer = "ArmiaSoldatMixer";
+    public const string ShaqiSoldatMixer = "ShaqiSoldatMixer";
+    private static readonly Vector3 ChangeCaptionOffset = new(-1.309999f, 3.94f, 0f);
+
+    private WorldLabel captionText = null!;
+    private WorldPlate captionSpriteRenderer = null!;
+    private GameObject captionDamage = null!;
+    private WorldLabel captionDamageText = null!;
+    private WorldPlate captionDamageSpriteRenderer = null!;
+    private Transform cohortTransform = null!;
+    private AnimatedSheet animatedSpriteRenderer = null!;
+    private GameObject cohortFire = null!;
+    private GameObject shieldObject = null!;
+    private GameObject spiritsGlowObject = null!;
+    private Routine? _routineDamageCaptionRender;
+    private int _count;
+
+    public bool IsSelf { get; set; }
+
+    /// <summary>The marching clip playing, and its mixer group; none before the first count.</summary>
+    public string? CurrentClip { get; private set; }
+
+    public string? CurrentMixerGroup { get; private set; }
+
+    /// <summary>How often the marching sound was (re)started.</summary>
+    public int SoundStarts { get; private set; }
+
+    public Vector3 Position => Transform.Position;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        animatedSpriteRenderer = Part<AnimatedSheet>("body");
+        cohortTransform = Part("cohortTransform").Transform;
+        captionSpriteRenderer = Part<WorldPlate>("captionSprite");
+        captionText = Part<WorldLabel>("captionSprite/captionText");
+        captionDamage = Part("captionDamage");
+        captionDamageSpriteRenderer = Part<WorldPlate>("captionDamage");
+        captionDamageText = Part<WorldLabel>("captionDamage/captionDamageText");
+        cohortFire = Part("cohortFire");
+        shieldObject = Part("shieldObject");
+        spiritsGlowObject = Part("spiritsGlowObject");
+    }
+
+    protected override void OnEnable()
+    {
+        if (CurrentClip != null)
+            SoundStarts++;
+        captionDamage.SetActive(false);
+        shieldObject.SetActive(false);
+        spiritsGlowObject.SetActive(false);
+    }
+
+    /// <summary>The count plate's colour on the 0–1 scale; set with channels on the 0–255 scale.</summary>
+    public EColor Color
+    {
+        get => captionSpriteRenderer.Color;
+        set
+        {
+            var c = FromByteScale(value, 1f);
+            captionSpriteRenderer.Color = c;
+            captionDamageSpriteRenderer.Color = c;
+        }
+    }
+
+    public int Count
+    {
+        get => _count;
+        set
+        {
+            _count = value;
+            bool big = value >= BigCohortCount;
+            string clip = big ? BigCohortMusic : SmallCohortMusic;
+            if (clip != CurrentClip)
+            {
+                CurrentClip = clip;
+                CurrentMixerGroup = big ? ArmiaSoldatMixer : ShaqiSoldatMixer;
+                SoundStarts++;
+            }
+            captionText.Text = value.ToString(CultureInfo.InvariantCulture);
+            // The plate follows the text's laid-out width; an inactive view lays nothing out.
+            if (GameObject.ActiveInHierarchy)
+                LayoutCountPlate();
+        }
+    }
+
+    private void LayoutCountPlate()
+    {
+        float width = captionText.LaidOutWidth;
+        if (!(width > 0f))
+            return;
+        captionSpriteRenderer.Width = width + 1.35f;
+        ItemCaption.SetLocalX(captionSpriteRenderer.Transform, -captionSpriteRenderer.Width / 2f + 1f);
+        ItemCaption.SetLocalX(captionText.Transform, captionSpriteRenderer.Width / 2f);
+    }
+
+    /// <summary>Floats "+n" for a gain and "n" otherwise up from above the cohort.</summary>
+    public void ShowChangeUnits(int change)
+    {
+        captionDamageText.Text = string.Format(CultureInfo.InvariantCulture, change > 0 ? "+{0}" : "{0}", change);
+        _routineDamageCaptionRender?.Stop();
+        float width = captionDamageText.LaidOutWidth;
+        if (width > 0f)
+        {
+            captionDamageSpriteRenderer.Width = width + 1.35f;
+            ItemCaption.SetLocalX(captionDamageText.Transform, captionDamageSpriteRenderer.Width / 2f);
+        }
+        captionDamage.SetActive(true);
+        captionDamage.Transform.Position = cohortTransform.Position + ChangeCaptionOffset;
+        captionDamage.Transform.LocalScale = Vector3.One;
+        captionDamageText.Color = captionDamageText.Color.WithAlpha(1f);
+        captionDamageSpriteRenderer.Color = captionDamageSpriteRenderer.Color.WithAlpha(1f);
+        _routineDamageCaptionRender = StartRoutine(FloatChange(captionDamage.Transform.LocalPosition));
+    }
+
+    private IEnumerator FloatChange(Vector3 start)
+    {
+        float t = 0f;
+        while (t < 1f)
+        {
+            t += Context.Clock.DeltaTime;
+            float k = Math.Min(1f, t);
+            captionDamage.Transform.LocalPosition = start + new Vector3(0f, 5f * k, 0f);
+            if (t > 0.5f)
+            {
+                float fade = Math.Min(1f, (t - 0.5f) / 0.5f);
+                float scale = 1f - 0.5f * fade;
+                captionDamage.Transform.LocalScale = new Vector3(scale, scale, 1f);
+                captionDamageText.Color = captionDamageText.Color.WithAlpha(1f - fade);
+                captionDamageSpriteRenderer.Color = captionDamageSpriteRenderer.Color.WithAlpha(1f - fade);
+            }
+            yield return null;
+        }
+        captionDamage.SetActive(false);
+    }
+
+    /// <summary>Turns the sheet toward <paramref name="dstCoords"/>: up, left, down or right; speed × 4 frames a second.</summary>
+    public void SetAnimationFrame(Vector3 dstCoords, float speed)
+    {
+        animatedSpriteRenderer.SetInt(AnimatedSheet.SingleRowProperty, RowToward(Transform.Position, dstCoords));
+        animatedSpriteRenderer.SetFloat(AnimatedSheet.AnimationSpeedProperty, speed * 4f);
+    }
+
+    /// <summary>The sheet row for a walk from <paramref name="from"/> to <paramref name="to"/>: 0 up, 1 left, 2 down, 3 right.</summary>
+    public static int RowToward(Vector3 from, Vector3 to)
+    {
+        var d = new Vector2(to.X - from.X, to.Y - from.Y);
+        float angle = CohortPathRules.Angle(d, Vector2.UnitY);
+        if (angle < 45f)
+            return 0;
+        if (angle > 135f)
+            return 2;
+        return to.X > from.X ? 3 : 1;
+    }
+
+    public int SheetRow => animatedSpriteRenderer.SingleRow;
+
+    public float SheetSpeed => animatedSpriteRenderer.AnimationSpeed;
+
+    public void SetCohortPosition(Vector3 newPosition) => Transform.Position = newPosition;
+
+    void ICohortView.SetPosition(Vector3 position) => Transform.Position = position;
+
+    public void SetVisible(bool visible) => GameObject.SetActive(visible);
+
+    public void EnableCohortFire() => cohortFire.SetActive(true);
+
+    public void DisableCohortFire() => cohortFire.SetActive(false);
+
+    public void EnableGodShield() => shieldObject.SetActive(true);
+
+    public void DisableGodShield() => shieldObject.SetActive(false);
+
+    public void EnableSpiritsGlow() => spiritsGlowObject.SetActive(true);
+
+    public void DisableSpiritsGlow() => spiritsGlowObject.SetActive(false);
+
+    /// <summary>Stops the floating change caption where it is.</summary>
+    public void KillTweens()
+    {
+        _routineDamageCaptionRender?.Stop();
+        _routineDamageCaptionRender = null;
+    }
+
+    public override void DestroyObject()
+    {
+        KillTweens();
+        StopAllRoutines();
+        base.DestroyObject();
+    }
+}

@@ -1,0 +1,158 @@
+using Tarnhold.Engine.Logging;
+using System.Collections;
+using Tarnhold.Engine.Timing;
+using Tarnhold.Game.App;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
+
+namespace Tarnhold.Game.Battle.Client;
+
+// The start countdown, the tick loop, the per-frame cohort glide, the seconds counter and offers.
+public sealed partial class BattleDriver
+{
+    private IEnumerator BattleStartCountdown()
+    {
+        var battle = _battle;
+        if (battle == null || _timerBeforeBattle == null)
+        {
+            Log.Error("Error in BattleDriver.BattleStartCountdown");
+            Log.Error("_battle or _timerBeforeBattle is NULL");
+            yield break;
+        }
+        // The model's own copy is left as the setup gave it; the countdown counts its own.
+        float millisecondsToBattle = battle.MillisecondsToBattle;
+        while (millisecondsToBattle > 0f)
+        {
+            _timerBeforeBattle.Update(BattlePacing.CountdownSeconds(millisecondsToBattle));
+            millisecondsToBattle -= 1000f;
+            yield return new WaitForSeconds(1.0);
+        }
+        if (battle != _battle || _battleVisualState != EBattleVisualState.ViewInit)
+            yield break;
+        _timerBeforeBattle.Disengage();
+        _shell.ShowBattleWindow();
+        StartBattle();
+        try
+        {
+            if (IsTournament)
+                AppAnalytics.TournamentEnterToBattle(_shell.GetPlayerRating(), _shell.GetPlayerDeviceID(), _shell.CurrentTournamentType);
+            else
+                AppAnalytics.ScreenBattleWithParams(_shell.GetPlayerRating(), _shell.GetPlayerDeviceID());
+            _shell.StartBattleMusic();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("BattleDriver.BattleStartCountdown", e);
+            AppAnalytics.ReportError(AnalyticsErrorCodes.BattleStartCountdown);
+        }
+    }
+
+    private void StartBattle()
+    {
+        if (_battle == null)
+            return;
+        _battleVisualState = EBattleVisualState.Process;
+        _battle.TickCount = 0;
+        _loopProcess = StartRoutine(BattleLoopTick());
+        _movesCohorts = StartRoutine(UpdateCohortsPosition());
+        if (_cohortPathMaker != null)
+            _cohortPathMaker.playerIsLive = true;
+        _isLost = false;
+        _isBattleEndHandled = false;
+        _secondsOfBattle = 0;
+        timerForAnalytics = StartRoutine(TimerForAnalytics());
+        Context.Settings.SetString(BattleSettingKeys.BattleStatus, "begin");
+        Context.Settings.SetInt(BattleSettingKeys.BattleTime, 0);
+    }
+
+    /// <summary>
+    /// One tick every 0.1 s less the tick's own time, measured in real time. While the client is
+    /// behind the server, the next tick runs on the next frame until the lag is used up.
+    /// </summary>
+    private IEnumerator BattleLoopTick()
+    {
+        while (true)
+        {
+            var battle = _battle;
+            if (battle == null || battle.State == EBattleState.End)
+                yield break;
+            double before = Context.Clock.RealtimeSinceStartup;
+            try
+            {
+                battle.Tick();
+            }
+            catch (Exception e)
+            {
+                // A fault in one tick is reported; the battle goes on with the next one.
+                Log.Exception("BattleDriver.BattleLoopTick", e);
+                AppAnalytics.ReportError("exception_battle_tick");
+            }
+            double wait = BattlePacing.WaitAfterTick(Context.Clock.RealtimeSinceStartup - before);
+            if (BattlePacing.CatchUp(ref battle.serverDeltaTime, wait))
+            {
+                _isClientOvertaking = true;
+                yield return null;
+                continue;
+            }
+            _isClientOvertaking = false;
+            SetConnectStatus(battle.ServerPing, battle.TickDifference);
+            if (wait <= 0.0)
+                yield return null;
+            else
+                yield return new WaitForSecondsRealtime(wait);
+        }
+    }
+
+    private void SetConnectStatus(int ping, int countDelta)
+    {
+        var window = _shell.BattleWindow;
+        window?.SetConnectionStatus(BattlePacing.ConnectionLevel(ping), BattlePacing.IsGoodConnection(countDelta));
+    }
+
+    private IEnumerator UpdateCohortsPosition()
+    {
+        while (true)
+        {
+            var battle = _battle;
+            if (battle == null)
+                yield break;
+            float t = _isClientOvertaking ? 1f : _timeMoveCohort / BattlePacing.LoopPeriod;
+            var cohorts = battle.Cohorts;
+            for (int k = 0; k < cohorts.Count; k++)
+            {
+                var c = cohorts[k];
+                if (c != null && c.State == ECohortState.Running)
+                    c.MoveSprite(t);
+            }
+            _timeMoveCohort += Context.Clock.DeltaTime;
+            yield return null;
+        }
+    }
+
+    private void OnCohortCoordsRecalculated(object? sender, EventArgs e) => _timeMoveCohort = 0f;
+
+    private IEnumerator TimerForAnalytics()
+    {
+        while (_battleVisualState != EBattleVisualState.End)
+        {
+            _secondsOfBattle++;
+            Context.Settings.SetInt(BattleSettingKeys.BattleTime, _secondsOfBattle);
+            yield return new WaitForSeconds(1.0);
+        }
+    }
+
+    private void ActionOnCreateAbilities(AbilityOfferEnvelope abilityOffer)
+    {
+        var list = new List<EAbilityType>();
+        foreach (var a in abilityOffer.Abilities)
+            if (a.HasValue)
+                list.Add(a.Value);
+        createAbilitiesRoutine = StartRoutine(CreateAbilities(abilityOffer.TimeToOfferMS, list));
+    }
+
+    private IEnumerator CreateAbilities(int ms, List<EAbilityType> abilities)
+    {
+        yield return new WaitForSeconds(ms / 1000.0);
+        _battleWindow?.ShowAbilities(abilities);
+    }
+}

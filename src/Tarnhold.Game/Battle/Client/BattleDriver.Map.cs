@@ -1,0 +1,85 @@
+using Tarnhold.Game.Battle.Model;
+
+namespace Tarnhold.Game.Battle.Client;
+
+// The map button's zoom and sound, the start labels of the own towers and the map pictures.
+public sealed partial class BattleDriver
+{
+    public void ZoomOutCamera()
+    {
+        _mapButtonHeld = true;
+        _cameraMover?.ZoomOut();
+        PlayZoomMusic();
+    }
+
+    public void ZoomInCamera()
+    {
+        _mapButtonHeld = false;
+        _cameraMover?.ZoomIn();
+        StopZoomMusic();
+    }
+
+    public void PlayZoomMusic()
+    {
+        float stored = Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, 0f);
+        _shell.PlayZoomSound(Math.Clamp((stored + 80f) / 80f, 0f, 1f));
+        _shell.SetVolumeToSoundsWithoutSave(-80f);
+    }
+
+    public void StopZoomMusic()
+    {
+        _shell.SetVolumeToSoundsWithoutSave(Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, 0f));
+        _shell.FadeOutZoomSound(1f);
+    }
+
+    public void HideAdvices() => _battleWindow?.HideAdvices();
+
+    /// <summary>Hides the start labels of the own towers, once per map.</summary>
+    public void HideYourTowerLabel()
+    {
+        if (_labelIsDisabled || _battle?.Map == null)
+            return;
+        var towers = _battle.Map.Towers;
+        for (int k = 0; k < towers.Count; k++)
+        {
+            var owner = towers[k].Owner;
+            if (owner == null || owner.Type != EPlayerType.Self)
+                continue;
+            _labelIsDisabled = true;
+            towers[k].HideLabels();
+        }
+    }
+
+    public void EnableMap(EMapLevelName level)
+    {
+        _labelIsDisabled = false;
+        AnimatedBackground?.SetActive(false);
+        switch (level)
+        {
+            case EMapLevelName.Main:
+                Map?.SetActive(true);
+                OasisMap?.SetActive(false);
+                IslandsMap?.SetActive(false);
+                break;
+            case EMapLevelName.Oasis:
+                OasisMap?.SetActive(true);
+                Map?.SetActive(false);
+                IslandsMap?.SetActive(false);
+                break;
+            case EMapLevelName.Islands:
+                IslandsMap?.SetActive(true);
+                Map?.SetActive(false);
+                OasisMap?.SetActive(false);
+                break;
+        }
+    }
+
+    public void DisableMap()
+    {
+        _labelIsDisabled = false;
+        AnimatedBackground?.SetActive(true);
+        OasisMap?.SetActive(false);
+        Map?.SetActive(false);
+        IslandsMap?.SetActive(false);
+    }
+}

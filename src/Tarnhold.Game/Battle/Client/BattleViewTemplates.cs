@@ -1,0 +1,207 @@
+using System.Numerics;
+using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Scene;
+using Tarnhold.Game.Battle.Client.Art;
+using Tarnhold.Game.UI;
+
+namespace Tarnhold.Game.Battle.Client;
+
+/// <summary>
+/// The battle's templates, built in code: each item view with every part its code expects, by
+/// name, under the template's root. Registered under "ViewParts/".
+/// </summary>
+public static class BattleViewTemplates
+{
+    public const string Folder = "ViewParts/";
+    private const float CaptionY = -1.3f;
+    private const int ArrowPool = 6;
+
+    public static void Register(TemplateLibrary library)
+    {
+        library.Add(Folder, new ViewTemplate(nameof(TowerView), BuildTower, Parts(TowerParts)));
+        library.Add(Folder, new ViewTemplate(nameof(ObeliskView), BuildObelisk, Parts(ObeliskParts)));
+        library.Add(Folder, new ViewTemplate(nameof(AmbushView), BuildAmbush, Parts(AmbushParts)));
+        library.Add(Folder, new ViewTemplate(nameof(InfantryCohortView), root => BuildCohort(root.AddComponent(new InfantryCohortView())), Parts(CohortParts)));
+        library.Add(Folder, new ViewTemplate(nameof(LightCavalryCohortView), root => BuildCohort(root.AddComponent(new LightCavalryCohortView())), Parts(CohortParts)));
+        library.Add(Folder, new ViewTemplate(nameof(ArcherCohortView), root => BuildCohort(root.AddComponent(new ArcherCohortView())), Parts(CohortParts)));
+        library.Add(Folder, new ViewTemplate(nameof(MonumentOfCohortView), BuildMonument, Parts(("monumentColor", typeof(WorldSprite)), ("monumentColor/monumentOutline", typeof(WorldSprite)))));
+    }
+
+    private static readonly (string, Type)[] TowerParts =
+    {
+        ("towerOutline", typeof(WorldSprite)), ("towerOutline/body", typeof(WorldSprite)),
+        ("towerOutline/caption/captionSprite", typeof(WorldPlate)), ("towerOutline/caption/captionSprite/captionText", typeof(WorldLabel)),
+        ("towerOutline/caption/bottomChapterOfCaption", typeof(WorldPlate)),
+        ("ruinOutline", typeof(WorldSprite)), ("ruinOutline/captionInRuin/captionRuinSprite", typeof(WorldPlate)),
+        ("ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin", typeof(WorldLabel)),
+        ("ruinOutline/captionInRuin/bottomChapterOfCaptionInRuin", typeof(WorldPlate)),
+        ("playerMarker", typeof(WorldSprite)), ("range/bigRadiusLine", typeof(WorldPolyline)),
+        ("range/smallRadiusLine", typeof(WorldPolyline)), ("range/radiusCircle", typeof(WorldSprite)),
+        ("youHereLeft", typeof(WorldSprite)), ("youHereLeft/caption", typeof(WorldLabel)),
+        ("youHereRight", typeof(WorldSprite)), ("youHereRight/caption", typeof(WorldLabel)),
+        ("arrows/arrow0", typeof(WorldSprite)), ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
+    };
+
+    private static readonly (string, Type)[] ObeliskParts =
+    {
+        ("obeliskOutline", typeof(WorldSprite)), ("obeliskOutline/body", typeof(WorldSprite)),
+        ("obeliskOutline/damageIcon", typeof(WorldSprite)), ("obeliskOutline/speedIcon", typeof(WorldSprite)), ("obeliskOutline/spawnIcon", typeof(WorldSprite)),
+        ("obeliskOutline/caption/captionSprite/captionText", typeof(WorldLabel)),
+        ("ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin", typeof(WorldLabel)), ("playerMarker", typeof(WorldSprite)),
+        ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
+    };
+
+    private static readonly (string, Type)[] AmbushParts =
+    {
+        ("ambushOutline", typeof(WorldSprite)), ("ambushOutline/caption/captionSprite/captionText", typeof(WorldLabel)),
+        ("ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin", typeof(WorldLabel)), ("playerMarker", typeof(WorldSprite)),
+        ("range/radiusLine", typeof(WorldPolyline)), ("range/radiusCircle", typeof(WorldSprite)),
+        ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
+    };
+
+    private static readonly (string, Type)[] CohortParts =
+    {
+        ("body", typeof(AnimatedSheet)), ("cohortTransform", typeof(Transform)), ("captionSprite", typeof(WorldPlate)),
+        ("captionSprite/captionText", typeof(WorldLabel)), ("captionDamage", typeof(WorldPlate)), ("captionDamage/captionDamageText", typeof(WorldLabel)),
+        ("cohortFire", typeof(WorldSprite)), ("shieldObject", typeof(WorldSprite)), ("spiritsGlowObject", typeof(WorldSprite)),
+        ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
+    };
+
+    private static TemplatePart[] Parts(params (string Path, Type Widget)[] parts)
+    {
+        var list = new TemplatePart[parts.Length];
+        for (int k = 0; k < parts.Length; k++)
+            list[k] = new TemplatePart(parts[k].Path, parts[k].Widget);
+        return list;
+    }
+
+    private static void BuildTower(GameObject root)
+    {
+        var view = new TowerView();
+        for (int k = 0; k < BattleArt.RuinCount; k++)
+            view.ruinsSprites.Add(BattleArt.RuinSprite(k));
+        BuildRange(root, withInnerLine: true);
+        Sprite(root, "playerMarker", BattleArt.Marker, new Vector2(4.2f, 2.1f), new Vector2(0, -0.9f), 18);
+        var ruin = Sprite(root, "ruinOutline", BattleArt.RuinSprite(0), new Vector2(4f, 4f), Vector2.Zero, 20);
+        BuildRuinCaption(ruin.GameObject);
+        var outline = Sprite(root, "towerOutline", BattleArt.TowerOutline, new Vector2(4f, 4f), Vector2.Zero, 22);
+        Sprite(outline.GameObject, "body", BattleArt.TowerBody, new Vector2(4f, 4f), Vector2.Zero, 21);
+        BuildCaption(outline.GameObject, 0f);
+        BuildYouHere(root, "youHereLeft", -5.2f, 180f);
+        BuildYouHere(root, "youHereRight", 5.2f, 0f);
+        var arrows = root.CreateChild("arrows");
+        for (int k = 0; k < ArrowPool; k++)
+        {
+            var arrow = Sprite(arrows, "arrow" + k, BattleArt.Arrow, new Vector2(1.6f, 0.4f), Vector2.Zero, 45);
+            arrow.GameObject.SetActive(false);
+        }
+        AddStrip(root);
+        root.AddComponent(view);
+    }
+
+    private static void BuildObelisk(GameObject root)
+    {
+        var view = new ObeliskView();
+        for (int k = 0; k < BattleArt.RuinCount; k++)
+            view.ruinsSprites.Add(BattleArt.RuinSprite(k));
+        Sprite(root, "playerMarker", BattleArt.Marker, new Vector2(3.6f, 1.8f), new Vector2(0, -1.4f), 18);
+        var ruin = Sprite(root, "ruinOutline", BattleArt.RuinSprite(0), new Vector2(3.4f, 3.4f), Vector2.Zero, 20);
+        BuildRuinCaption(ruin.GameObject);
+        var outline = Sprite(root, "obeliskOutline", BattleArt.ObeliskOutline, new Vector2(2.6f, 3.5f), Vector2.Zero, 22);
+        Sprite(outline.GameObject, "body", BattleArt.ObeliskBody, new Vector2(2.6f, 3.5f), Vector2.Zero, 21);
+        Sprite(outline.GameObject, "damageIcon", BattleArt.DamageIcon, new Vector2(1.2f, 1.2f), new Vector2(0, 2.4f), 23);
+        Sprite(outline.GameObject, "speedIcon", BattleArt.SpeedIcon, new Vector2(1.2f, 1.2f), new Vector2(0, 2.4f), 23);
+        Sprite(outline.GameObject, "spawnIcon", BattleArt.SpawnIcon, new Vector2(1.2f, 1.2f), new Vector2(0, 2.4f), 23);
+        BuildCaption(outline.GameObject, -1.25f);
+        AddStrip(root);
+        root.AddComponent(view);
+    }
+
+    private static void BuildAmbush(GameObject root)
+    {
+        var view = new AmbushView();
+        for (int k = 0; k < BattleArt.RuinCount; k++)
+            view.ruinsSprites.Add(BattleArt.RuinSprite(k));
+        BuildRange(root, withInnerLine: false);
+        Sprite(root, "playerMarker", BattleArt.Marker, new Vector2(3.6f, 1.8f), new Vector2(0, -1.2f), 18);
+        var ruin = Sprite(root, "ruinOutline", BattleArt.RuinSprite(0), new Vector2(3.4f, 3.4f), Vector2.Zero, 20);
+        BuildRuinCaption(ruin.GameObject);
+        var outline = Sprite(root, "ambushOutline", BattleArt.AmbushOutline, new Vector2(3.6f, 3.6f), Vector2.Zero, 22);
+        BuildCaption(outline.GameObject, -1.6f);
+        AddStrip(root);
+        root.AddComponent(view);
+    }
+
+    private static void BuildRange(GameObject root, bool withInnerLine)
+    {
+        var range = root.CreateChild("range");
+        Sprite(range, "radiusCircle", BattleArt.RangeDisc, Vector2.One, Vector2.Zero, 10).Color = new Color(1, 1, 1, 0.3f);
+        var names = withInnerLine ? new[] { "bigRadiusLine", "smallRadiusLine" } : new[] { "radiusLine" };
+        foreach (var name in names)
+        {
+            var line = range.CreateChild(name).AddComponent(new WorldPolyline { DrawOrder = 11, Width = 0.18f });
+            line.PositionCount = TowerView.RadiusPositions;
+        }
+    }
+
+    private static void BuildCaption(GameObject parent, float groupX)
+    {
+        var caption = parent.CreateChild("caption");
+        caption.Transform.LocalPosition = new Vector3(groupX, CaptionY, 0);
+        var bottom = caption.CreateChild("bottomChapterOfCaption").AddComponent(new WorldPlate { DrawOrder = 39, Width = 3f, Height = 0.3f, Color = new Color(0, 0, 0, 0.35f), Offset = new Vector2(-1.15f, -0.8f) });
+        bottom.GameObject.Transform.LocalPosition = Vector3.Zero;
+        var plate = caption.CreateChild("captionSprite").AddComponent(new WorldPlate { DrawOrder = 40, Width = 2f, Height = 1.5f, Color = new Color(0.12f, 0.1f, 0.09f, 0.85f) });
+        plate.Transform.LocalPosition = new Vector3(-1.15f, CaptionY, 0);
+        plate.GameObject.CreateChild("captionText").AddComponent(new WorldLabel { DrawOrder = 41, FontSize = 1.15f, Color = Color.White });
+    }
+
+    private static void BuildRuinCaption(GameObject ruin)
+    {
+        var group = ruin.CreateChild("captionInRuin");
+        group.Transform.LocalPosition = new Vector3(0, CaptionY * 2f, 0);
+        group.CreateChild("bottomChapterOfCaptionInRuin").AddComponent(new WorldPlate { DrawOrder = 39, Width = 2.6f, Height = 0.3f, Color = new Color(0, 0, 0, 0.35f), Offset = new Vector2(-1.3f, -0.8f) });
+        var plate = group.CreateChild("captionRuinSprite").AddComponent(new WorldPlate { DrawOrder = 40, Width = 2f, Height = 1.5f, Color = new Color(0.35f, 0.32f, 0.3f, 0.9f) });
+        plate.Transform.LocalPosition = new Vector3(-1f, 0, 0);
+        plate.GameObject.CreateChild("captionTextInRuin").AddComponent(new WorldLabel { DrawOrder = 41, FontSize = 1.15f, Color = Color.White });
+    }
+
+    private static void BuildYouHere(GameObject root, string name, float x, float rotation)
+    {
+        var label = Sprite(root, name, BattleArt.YouHere, new Vector2(4.4f, 2.4f), Vector2.Zero, 60);
+        label.Rotation = rotation;
+        label.Transform.LocalPosition = new Vector3(x, 0, 0);
+        label.GameObject.CreateChild("caption").AddComponent(new WorldLabel { DrawOrder = 61, FontSize = 0.9f, Text = "YOU", Color = Color.FromHex("#3b3129"), Offset = new Vector2(rotation == 0f ? 0.4f : -0.4f, 0f) });
+    }
+
+    private static void BuildCohort(BaseCohortView view)
+    {
+        var root = view.GameObject;
+        root.CreateChild("cohortTransform").Transform.LocalPosition = new Vector3(0, 0.4f, 0);
+        Sprite(root, "spiritsGlowObject", BattleArt.Glow, new Vector2(3.4f, 3.4f), Vector2.Zero, 29);
+        root.CreateChild("body").AddComponent(new AnimatedSheet { DrawOrder = 30, Size = new Vector2(2.8f, 2.8f) });
+        Sprite(root, "shieldObject", BattleArt.Shield, new Vector2(3.2f, 3.2f), Vector2.Zero, 31);
+        Sprite(root, "cohortFire", BattleArt.Fire, new Vector2(1.6f, 1.6f), new Vector2(0.6f, 0.8f), 32).GameObject.SetActive(false);
+        var plate = root.CreateChild("captionSprite").AddComponent(new WorldPlate { DrawOrder = 35, Width = 2f, Height = 1.2f });
+        plate.Transform.LocalPosition = new Vector3(-1f, -1.9f, 0);
+        plate.GameObject.CreateChild("captionText").AddComponent(new WorldLabel { DrawOrder = 36, FontSize = 1f, Color = Color.White });
+        var change = root.CreateChild("captionDamage").AddComponent(new WorldPlate { DrawOrder = 70, Width = 2f, Height = 1.2f });
+        change.GameObject.CreateChild("captionDamageText").AddComponent(new WorldLabel { DrawOrder = 71, FontSize = 1f, Color = Color.White });
+        AddStrip(root);
+    }
+
+    private static void AddStrip(GameObject root) =>
+        root.CreateChild("AbilityIndicatorView").AddComponent(new AbilityIndicatorView { DrawOrder = 55 });
+
+    private static void BuildMonument(GameObject root)
+    {
+        var color = Sprite(root, "monumentColor", BattleArt.Monument, new Vector2(1.6f, 2f), Vector2.Zero, 25);
+        Sprite(color.GameObject, "monumentOutline", BattleArt.MonumentOutline, new Vector2(1.6f, 2f), Vector2.Zero, 26);
+        root.AddComponent(new MonumentOfCohortView());
+    }
+
+    private static WorldSprite Sprite(GameObject parent, string name, string spriteId, Vector2 size, Vector2 offset, int order)
+    {
+        var sprite = parent.CreateChild(name).AddComponent(new WorldSprite { SpriteId = spriteId, Size = size, Offset = offset, DrawOrder = order });
+        return sprite;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Tarnhold.Engine.Rendering;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Art;
+
+namespace Tarnhold.Game.Tests.Battle.Client;
+
+public class CohortViewTests
+{
+    private static InfantryCohortView View(DriverFixture f) => f.Resources.InstantiateBattlePrefab<InfantryCohortView>()!;
+
+    [Fact]
+    public void The_marching_sound_changes_at_44_units_and_keeps_playing_on_the_same_side()
+    {
+        using var f = new DriverFixture();
+        var view = View(f);
+        view.Count = 43;
+        Assert.Equal(BaseCohortView.SmallCohortMusic, view.CurrentClip);
+        Assert.Equal(BaseCohortView.ShaqiSoldatMixer, view.CurrentMixerGroup);
+        int starts = view.SoundStarts;
+        view.Count = 12;
+        Assert.Equal(starts, view.SoundStarts);
+        view.Count = 44;
+        Assert.Equal(BaseCohortView.BigCohortMusic, view.CurrentClip);
+        Assert.Equal(BaseCohortView.ArmiaSoldatMixer, view.CurrentMixerGroup);
+        Assert.Equal(starts + 1, view.SoundStarts);
+        Assert.Equal("44", view.GameObject.Find("captionSprite/captionText")!.GetComponent<WorldLabel>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(3, "+3")]
+    [InlineData(-5, "-5")]
+    [InlineData(0, "0")]
+    public void A_change_floats_with_its_sign(int change, string text)
+    {
+        using var f = new DriverFixture();
+        var view = View(f);
+        view.SetPosition(new Vector2(10, 10));
+        view.ShowChangeUnits(change);
+        var caption = view.GameObject.Find("captionDamage")!;
+        Assert.Equal(text, caption.Find("captionDamageText")!.GetComponent<WorldLabel>()!.Text);
+        Assert.True(caption.ActiveSelf);
+        // It starts 3.94 above the cohort's anchor (0.4 above its centre); its first frame has run.
+        float startY = 10f + 0.4f + 3.94f;
+        Assert.Equal(10f - 1.309999f, caption.Transform.Position.X, 4);
+        Assert.InRange(caption.Transform.Position.Y, startY, startY + 0.1f);
+
+        f.Host.RunUntil(() => !caption.ActiveSelf, TimeSpan.FromSeconds(2));
+        Assert.Equal(startY + 5f, caption.Transform.Position.Y, 3);
+
+        // A new change starts again from the start position.
+        view.ShowChangeUnits(change);
+        Assert.InRange(caption.Transform.Position.Y, startY, startY + 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0f, 10f, 0)]
+    [InlineData(10f, 0f, 3)]
+    [InlineData(-10f, 0f, 1)]
+    [InlineData(0f, -10f, 2)]
+    [InlineData(7.193f, 6.947f, 3)] // 46° to the right
+    [InlineData(6.947f, 7.193f, 0)] // 44°
+    public void The_sheet_row_follows_the_walking_direction(float dx, float dy, int row)
+    {
+        using var f = new DriverFixture();
+        var view = View(f);
+        view.SetPosition(new Vector2(50, 50));
+        view.SetAnimationFrame(new Vector3(50 + dx, 50 + dy, 0), 2f);
+        Assert.Equal(row, view.SheetRow);
+        Assert.Equal(8f, view.SheetSpeed);
+    }
+
+    [Fact]
+    public void The_plate_takes_the_owners_colour_on_the_unit_scale()
+    {
+        using var f = new DriverFixture();
+        var view = View(f);
+        view.Color = new Color(214, 137, 134, 1);
+        Assert.Equal(new Color(214 / 255f, 137 / 255f, 134 / 255f, 1f), view.Color);
+    }
+
+    [Fact]
+    public void A_monument_fades_and_removes_itself()
+    {
+        using var f = new DriverFixture();
+        f.Factory.CreateMonument(new Vector2(30, 30), new Color(0.8f, 0.5f, 0.5f));
+        var monument = f.Container.Find("MonumentOfCohortView")!;
+        Assert.True(f.Host.RunUntil(() => !monument.IsAlive, TimeSpan.FromSeconds(4.6)));
+        Assert.False(f.Host.Clock.Time < 4.4);
+    }
+}

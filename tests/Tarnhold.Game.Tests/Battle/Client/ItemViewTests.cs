@@ -1,0 +1,162 @@
+using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Scene;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Art;
+using Tarnhold.Game.Battle.Model;
+
+namespace Tarnhold.Game.Tests.Battle.Client;
+
+public class ItemViewTests
+{
+    private static readonly Color Red = new(214, 137, 134, 1);
+
+    private static T View<T>(DriverFixture f) where T : Component
+    {
+        var view = f.Resources.InstantiateBattlePrefab<T>();
+        Assert.NotNull(view);
+        return view!;
+    }
+
+    private static WorldLabel Label(Component view, string path) => view.GameObject.Find(path)!.GetComponent<WorldLabel>()!;
+
+    private static WorldPlate Plate(Component view, string path) => view.GameObject.Find(path)!.GetComponent<WorldPlate>()!;
+
+    private static bool Active(Component view, string path) => view.GameObject.Find(path)!.ActiveInHierarchy;
+
+    [Theory]
+    [InlineData(true, "<sprite=0>7", 3.5f, -1.35f, "Player")]
+    [InlineData(false, "7", 2f, -1.15f, "Untagged")]
+    public void A_tower_caption_carries_the_inline_sprite_on_the_players_own_tower(bool isSelf, string text, float width, float plateX, string tag)
+    {
+        using var f = new DriverFixture();
+        var view = View<TowerView>(f);
+        view.ShowAsRuin(false);
+        view.ShowCaptions(7, isRuin: false, isSelf, inFight: false);
+
+        Assert.Equal(text, Label(view, "towerOutline/caption/captionSprite/captionText").Text);
+        var plate = Plate(view, "towerOutline/caption/captionSprite");
+        Assert.Equal(width, plate.Width);
+        Assert.Equal(plateX, plate.Transform.LocalPosition.X);
+        Assert.Equal(width / 2f, plate.GameObject.Find("captionText")!.Transform.LocalPosition.X);
+        Assert.Equal(tag, view.GameObject.Tag);
+        Assert.Equal(isSelf, Active(view, "playerMarker"));
+    }
+
+    [Fact]
+    public void A_ruin_hides_the_working_outline_and_the_range_and_shows_a_plain_count()
+    {
+        using var f = new DriverFixture();
+        var view = View<TowerView>(f);
+        view.ShowAsRuin(true);
+        view.ShowCaptions(12, isRuin: true, isSelf: true, inFight: false);
+
+        Assert.False(Active(view, "towerOutline"));
+        Assert.True(Active(view, "ruinOutline"));
+        Assert.False(view.GameObject.Find("range/bigRadiusLine")!.GetComponent<WorldPolyline>()!.Enabled);
+        Assert.False(view.GameObject.Find("range/radiusCircle")!.GetComponent<WorldSprite>()!.Enabled);
+        Assert.Equal("12", Label(view, "ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin").Text);
+        Assert.Equal(3f, Plate(view, "ruinOutline/captionInRuin/captionRuinSprite").Width);
+        Assert.False(Active(view, "playerMarker"));
+
+        // No garrison on a ruin hides the ruin caption as well.
+        view.ShowCaptions(-1, isRuin: true, isSelf: true, inFight: false);
+        Assert.False(Active(view, "ruinOutline/captionInRuin"));
+    }
+
+    [Fact]
+    public void Fighting_hides_the_count_and_the_range_alpha_follows_the_neutral_colour()
+    {
+        using var f = new DriverFixture();
+        var view = View<TowerView>(f);
+        view.ShowCaptions(5, isRuin: false, isSelf: false, inFight: true);
+        Assert.False(Active(view, "towerOutline/caption"));
+
+        var circle = view.GameObject.Find("range/radiusCircle")!.GetComponent<WorldSprite>()!;
+        view.SetPrimaryColor(Config.NEUTRAL_COLOR);
+        Assert.Equal(0.3f, circle.Color.A);
+        view.SetPrimaryColor(Red);
+        Assert.Equal(0.8f, circle.Color.A);
+        Assert.Equal(new Color(214 / 255f, 137 / 255f, 134 / 255f, 1f), view.GameObject.Find("towerOutline/body")!.GetComponent<WorldSprite>()!.Color);
+    }
+
+    [Fact]
+    public void The_range_is_fifty_points_from_twenty_degrees_round_the_tower()
+    {
+        using var f = new DriverFixture();
+        var view = View<TowerView>(f);
+        view.SetPosition(new System.Numerics.Vector2(10, 20));
+        view.DrawRadius(13f);
+        var big = view.GameObject.Find("range/bigRadiusLine")!.GetComponent<WorldPolyline>()!;
+        var small = view.GameObject.Find("range/smallRadiusLine")!.GetComponent<WorldPolyline>()!;
+        Assert.Equal(50, big.PositionCount);
+        Assert.Equal(10 + 13 * MathF.Sin(20 * MathF.PI / 180), big.GetPosition(0).X, 4);
+        Assert.Equal(20 + 13 * MathF.Cos(20 * MathF.PI / 180), big.GetPosition(0).Y, 4);
+        Assert.Equal(20 + 12 * MathF.Cos(27.2f * MathF.PI / 180), small.GetPosition(1).Y, 4);
+        Assert.Equal(24f, view.GameObject.Find("range/radiusCircle")!.Transform.LocalScale.X, 4);
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void An_ambush_shows_its_count_to_its_owner_only(bool isSelf, bool inFight, bool shown)
+    {
+        using var f = new DriverFixture();
+        var view = View<AmbushView>(f);
+        view.ShowAsRuin(false);
+        view.ShowCaptions(9, isRuin: false, isSelf, inFight);
+        Assert.Equal(shown, Active(view, "ambushOutline/caption"));
+        Assert.Equal(isSelf ? "Player" : "Untagged", view.GameObject.Tag);
+    }
+
+    [Theory]
+    [InlineData(EObeliskType.Damage, "damageIcon")]
+    [InlineData(EObeliskType.Speed, "speedIcon")]
+    [InlineData(EObeliskType.Spawn, "spawnIcon")]
+    public void An_obelisk_shows_only_the_icon_of_its_kind(EObeliskType kind, string icon)
+    {
+        using var f = new DriverFixture();
+        var view = View<ObeliskView>(f);
+        view.CurrentEObeliskType = kind;
+        foreach (var name in new[] { "damageIcon", "speedIcon", "spawnIcon" })
+            Assert.Equal(name == icon, view.GameObject.Find("obeliskOutline/" + name)!.GetComponent<WorldSprite>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_ruin_list_of_one_sprite_always_shows_it_and_the_last_of_several_is_never_drawn()
+    {
+        using var f = new DriverFixture();
+        var view = View<TowerView>(f);
+        var outline = view.GameObject.Find("ruinOutline")!.GetComponent<WorldSprite>()!;
+        var seen = new HashSet<string>();
+        for (int k = 0; k < 50; k++)
+        {
+            view.RandomiseSprite();
+            seen.Add(outline.SpriteId);
+        }
+        Assert.DoesNotContain(BattleArt.RuinSprite(BattleArt.RuinCount - 1), seen);
+        view.ruinsSprites.RemoveRange(1, view.ruinsSprites.Count - 1);
+        view.RandomiseSprite();
+        Assert.Equal(BattleArt.RuinSprite(0), outline.SpriteId);
+    }
+
+    [Fact]
+    public void The_start_labels_appear_after_the_countdown_and_a_first_press_removes_them()
+    {
+        using var f = new DriverFixture();
+        var view = View<TowerView>(f);
+        view.ShowTowerTips();
+        Assert.True(view.LabelIsActive);
+        var label = view.YouHereLeft!.ActiveSelf ? view.YouHereLeft : view.YouHereRight;
+        Assert.NotNull(label);
+        Assert.True(label!.ActiveSelf);
+        Assert.Equal(0f, label!.GetComponent<WorldSprite>()!.Color.A);
+        f.Host.RunUntil(() => false, TimeSpan.FromSeconds(Config.BattleCountdownSecs + 0.1));
+        Assert.Equal(1f, label.GetComponent<WorldSprite>()!.Color.A);
+
+        view.FastHideLabels();
+        Assert.False(view.LabelIsActive);
+        Assert.Null(view.YouHereLeft);
+        Assert.Null(view.YouHereRight);
+    }
+}

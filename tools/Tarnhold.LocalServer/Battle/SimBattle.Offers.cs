@@ -1,0 +1,53 @@
+namespace Tarnhold.LocalServer.Battle;
+
+internal sealed partial class SimBattle
+{
+    private const int OfferSize = 3;
+    private const int OfferTimeMs = 10000;
+    private const byte AbilityCount = 22;
+
+    private readonly Dictionary<SimPlayer, (string PackId, byte[] Types)> _offers = new();
+
+    /// <summary>Every so often each real side is offered three abilities to choose from, taken from its hand in turn.</summary>
+    private void Offers()
+    {
+        if (_options.OfferEveryTicks <= 0 || Tick % _options.OfferEveryTicks != 0)
+            return;
+        foreach (var p in _players)
+        {
+            if (p.Type != SimPlayer.RealPlayer || !p.Alive || p.Peer == null)
+                continue;
+            var types = new byte[OfferSize];
+            for (int k = 0; k < OfferSize; k++)
+            {
+                // From the side's hand when it has one, so the player is offered its own cards.
+                int pick = p.Hand.Count > 0 ? p.Hand[(Tick / _options.OfferEveryTicks + k) % p.Hand.Count] : _random.Next(AbilityCount);
+                types[k] = (byte)Math.Clamp(pick, 0, AbilityCount - 1);
+            }
+            string pack = NewId("pack");
+            _offers[p] = (pack, types);
+            var offer = new WireWriter().RawInt(OfferTimeMs).RawString(pack).RawInt(OfferSize);
+            foreach (byte type in types)
+                offer.RawByte(type).RawInt(0);
+            p.Peer.Outbox.Add(BattleMessages.Offer(offer.ToArray()));
+        }
+    }
+
+    /// <summary>
+    /// Takes a side's choice from its current offer; refused (with the reason) for another pack
+    /// or an ability the pack did not hold. The choice is kept; abilities have no effect here yet.
+    /// </summary>
+    public string? ChooseAbility(SimPlayer player, byte type, string? packId)
+    {
+        if (!_offers.TryGetValue(player, out var offer) || offer.PackId != packId)
+            return "no such offer";
+        if (Array.IndexOf(offer.Types, type) < 0)
+            return "ability " + type + " was not offered";
+        _offers.Remove(player);
+        Chosen.Add((player.Id, type));
+        return null;
+    }
+
+    /// <summary>The abilities chosen so far, by side id.</summary>
+    internal List<(string Player, byte Type)> Chosen { get; } = new();
+}

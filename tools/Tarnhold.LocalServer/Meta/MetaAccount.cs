@@ -1,0 +1,64 @@
+namespace Tarnhold.LocalServer.Meta;
+
+/// <summary>The in-memory state of one player account.</summary>
+public sealed class MetaAccount
+{
+    /// <summary>The stat names "set_knight_stat_level" accepts, in the order of <see cref="StatLevels"/>.</summary>
+    public static readonly string[] StatNames = ["attack", "defence", "speed", "leadership", "agility", "recruitment"];
+
+    public MetaAccount(string uuid, DateTimeOffset createdAt)
+    {
+        Uuid = uuid;
+        CreatedAt = createdAt;
+        LastAfkClaim = createdAt;
+    }
+
+    public string Uuid { get; }
+    public DateTimeOffset CreatedAt { get; }
+    public string? DeviceId { get; set; }
+    public string? SocialId { get; set; }
+    public string Name { get; set; } = "Guest";
+    public int Rating { get; set; }
+    public int AvatarId { get; set; }
+    public int TransferStatus { get; set; }
+    public int Gold { get; set; }
+    public int NameChanges { get; set; }
+    public int AvatarChanges { get; set; }
+    public byte[]? SocialPhoto { get; set; }
+
+    public int GoldSpeed { get; set; } = 10;
+    public int GoldLevel { get; set; }
+    public int AfkUpCost { get; set; } = 100;
+    public DateTimeOffset LastAfkClaim { get; set; }
+    /// <summary>The claim token of the offline gold last offered; a bearer value, never logged.</summary>
+    public string? AfkToken { get; set; }
+    public int AfkTokenAmount { get; set; }
+
+    public int KnightLevel { get; set; }
+    public int KnightLevelStep { get; set; }
+    public int KnightNextLevelSteps { get; set; } = 3;
+    public int KnightLevelStepCost { get; set; } = 20;
+    public int FreeSkillPoints { get; set; } = 1;
+    public int[] StatLevels { get; } = new int[6];
+
+    public List<MetaCard> Cards { get; } = new();
+    /// <summary>Chests won and not opened yet, oldest first (their type names).</summary>
+    public List<string> PendingChests { get; } = new();
+
+    public int SerialSteps { get; set; }
+    public int DayIndex { get; set; }
+    public DateOnly? LastDayReward { get; set; }
+    public HashSet<int> ChallengeTaken { get; } = new();
+    public HashSet<int> ChallengeSpecialTaken { get; } = new();
+    public HashSet<int> TrophyTaken { get; } = new();
+    public DateOnly? LastGift { get; set; }
+
+    public int Tickets { get; set; } = 1;
+    public int TournamentRating { get; set; }
+    public int TournamentBattles { get; set; }
+    public int TournamentWins { get; set; }
+    public int BattleCount { get; set; }
+
+    /// <summary>The match whose result is still to be fetched, or the one forming.</summary>
+    public MetaMatch? Match { get; set; }
+}

@@ -1,0 +1,117 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Tarnhold.LocalServer.Meta;
+
+internal sealed partial class MetaCommands
+{
+    private const int MaxAfkLevel = 10;
+    /// <summary>Offline gold stops growing after this many hours away.</summary>
+    private const int AfkCapHours = 8;
+
+    private void RegisterDaily()
+    {
+        Session("up_gold_afk", UpGoldAfk);
+        Session("get_gold_afk", GetGoldAfk);
+        Session("apply_gold_token", ApplyGoldToken);
+        Session("get_day_event_short_info", (a, _) => Ok(new JsonObject
+        {
+            ["caption"] = "Seven days",
+            ["description"] = "A reward for every day you come back",
+            ["start_dt"] = MetaState.Text(a.CreatedAt),
+            ["end_dt"] = MetaState.Text(a.CreatedAt.AddDays(7)),
+            ["current_day"] = a.DayIndex + 1,
+            ["accessed_reward"] = a.LastDayReward != State.Today,
+        }));
+        Session("get_day_event_full_info", (a, _) => Ok(DayEvent(a, SevenDayRewards(), a.LastDayReward != State.Today)));
+        Session("get_today_reward", TakeDayReward);
+        Session("get_serial_reward", TakeSerialReward);
+        Session("get_everyday_rewards_short_info", (a, _) => Ok(ChallengeFlags(a)));
+    }
+
+    private static JsonObject UpGoldAfk(MetaAccount a, JsonObject body)
+    {
+        if (a.GoldLevel >= MaxAfkLevel)
+            return Error("max_level");
+        if (a.Gold < a.AfkUpCost)
+            return Error("not_enougth_money");
+        a.Gold -= a.AfkUpCost;
+        a.GoldLevel++;
+        a.GoldSpeed += 10;
+        a.AfkUpCost *= 2;
+        return Ok(new JsonObject
+        {
+            ["gold_speed"] = a.GoldSpeed,
+            ["goldAFKNextLevelCost"] = a.AfkUpCost,
+            ["goldValue"] = a.Gold,
+            ["afkGoldLevel"] = a.GoldLevel,
+            ["maxAfkGoldLevel"] = MaxAfkLevel,
+        });
+    }
+
+    /// <summary>Gold at the account's hourly rate since the last claim, with a fresh claim token when there is any.</summary>
+    private JsonObject GetGoldAfk(MetaAccount a, JsonObject body)
+    {
+        double hours = Math.Clamp((State.Now - a.LastAfkClaim).TotalHours, 0, AfkCapHours);
+        int amount = (int)(a.GoldSpeed * hours);
+        a.AfkToken = amount > 0 ? MetaState.NewToken() : null;
+        a.AfkTokenAmount = amount;
+        return Ok(new JsonObject { ["token"] = a.AfkToken ?? "", ["gold_amount"] = amount });
+    }
+
+    private JsonObject ApplyGoldToken(MetaAccount a, JsonObject body)
+    {
+        string? token = Str(body, "token");
+        if (token == null || a.AfkToken == null
+            || !CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(token), Encoding.UTF8.GetBytes(a.AfkToken)))
+            return Error("wrong_token");
+        a.Gold += a.AfkTokenAmount * (Bool(body, "doubled") == true ? 2 : 1);
+        a.AfkToken = null;
+        a.AfkTokenAmount = 0;
+        a.LastAfkClaim = State.Now;
+        return Ok();
+    }
+
+    private static JsonObject[] SevenDayRewards()
+    {
+        var rewards = new JsonObject[7];
+        for (int d = 0; d < 6; d++)
+            rewards[d] = MetaRecords.Money(20 * (d + 1), d + 1);
+        rewards[6] = MetaRecords.Chest("Gold", 7);
+        return rewards;
+    }
+
+    private JsonObject DayEvent(MetaAccount a, JsonObject[] rewards, bool accessed) => new()
+    {
+        ["caption"] = "Seven days",
+        ["description"] = "A reward for every day you come back",
+        ["sart_dt"] = MetaState.Text(a.CreatedAt),
+        ["end_dt"] = MetaState.Text(a.CreatedAt.AddDays(7)),
+        ["rewards"] = MetaRecords.List(rewards),
+        ["accessed_reward"] = accessed,
+        ["current_day"] = a.DayIndex + 1,
+        ["gold"] = a.Gold,
+    };
+
+    private JsonObject TakeDayReward(MetaAccount a, JsonObject body)
+    {
+        if (a.LastDayReward == State.Today)
+            return Ok(new JsonObject { ["success_acquired"] = false, ["rewards"] = new JsonArray() });
+        var reward = SevenDayRewards()[a.DayIndex];
+        Grant(a, reward);
+        a.LastDayReward = State.Today;
+        a.DayIndex = (a.DayIndex + 1) % 7;
+        return Ok(new JsonObject { ["success_acquired"] = true, ["rewards"] = MetaRecords.List(reward) });
+    }
+
+    private JsonObject TakeSerialReward(MetaAccount a, JsonObject body)
+    {
+        if (a.SerialSteps < MetaRecords.SerialTotal)
+            return Error("reward_not_accessed");
+        var reward = MetaRecords.Chest("Silver");
+        Grant(a, reward);
+        a.SerialSteps = 0;
+        return Ok(DayEvent(a, [reward], false));
+    }
+}

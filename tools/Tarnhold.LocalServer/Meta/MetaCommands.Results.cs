@@ -1,0 +1,186 @@
+using System.Text.Json.Nodes;
+
+namespace Tarnhold.LocalServer.Meta;
+
+internal sealed partial class MetaCommands
+{
+    private const int WinGold = 60;
+    private const int LossGold = 15;
+    private const int WinRating = 25;
+    private const int LossRating = 10;
+
+    /// <summary>
+    /// The player's place once the result may be told, paying it out once; -1 while the battle goes
+    /// on and for the first polls after its end, as a busy server answers.
+    /// </summary>
+    private int ReadyPlace(MetaAccount a, MetaMatch m)
+    {
+        if (m.ResultApplied)
+            return m.PaidPlace;
+        var places = m.Places;
+        if (places == null)
+            return -1;
+        if (m.ResultPolls < State.Options.ResultNotReadyPolls)
+        {
+            m.ResultPolls++;
+            return -1;
+        }
+        int place = places.TryGetValue(m.Participants[0].LocalUid, out int p) ? p : m.Participants.Count;
+        m.ResultApplied = true;
+        m.PaidPlace = place;
+        bool won = place == 1;
+        a.BattleCount++;
+        a.Gold += won ? WinGold : LossGold;
+        a.Rating = Math.Max(0, a.Rating + (won ? WinRating : -LossRating));
+        a.SerialSteps = won ? a.SerialSteps + 1 : 0;
+        if (won)
+            a.PendingChests.Add("Wood");
+        if (m.IsTournament)
+        {
+            a.TournamentBattles++;
+            a.TournamentWins += won ? 1 : 0;
+            a.TournamentRating += won ? 30 : 5;
+        }
+        if (a.Match == m)
+            a.Match = null;
+        _log.Info("battle result: place " + place + " of " + m.Participants.Count);
+        return place;
+    }
+
+    private JsonObject MatchPlayers(MetaMatch m)
+    {
+        var players = new JsonArray();
+        int visible = VisibleSides(m);
+        for (int i = 0; i < visible; i++)
+            players.Add(ResultPlayer(m, i, -1));
+        return new JsonObject
+        {
+            ["rating"] = 0,
+            ["gold_amount"] = 0,
+            ["positionInBattle"] = -1,
+            ["gold_amount_total"] = 0,
+            ["gold"] = 0,
+            ["meta_abilities"] = new JsonObject { ["GoldRushAbility"] = "", ["CashbackAbility"] = "" },
+            ["chests"] = new JsonArray(),
+            ["chosenAbilities"] = new JsonArray(),
+            ["players"] = players,
+            ["state"] = MatchState(m),
+        };
+    }
+
+    private JsonObject BattleResult(MetaAccount a, MetaMatch m)
+    {
+        int place = ReadyPlace(a, m);
+        var value = MatchPlayers(m);
+        value["positionInBattle"] = place;
+        value["gold"] = a.Gold;
+        value["chosenAbilities"] = MetaRecords.Cards(a.Cards, handOnly: true);
+        if (place > 0)
+        {
+            bool won = place == 1;
+            value["rating"] = won ? WinRating : -LossRating;
+            value["gold_amount"] = won ? WinGold : LossGold;
+            value["gold_amount_total"] = won ? WinGold : LossGold;
+            value["chests"] = won ? MetaRecords.List(new JsonObject { ["chestType"] = "Wood" }) : new JsonArray();
+            var players = new JsonArray();
+            for (int i = 0; i < m.Participants.Count; i++)
+                players.Add(ResultPlayer(m, i, m.Places!.TryGetValue(m.Participants[i].LocalUid, out int p) ? p : -1));
+            value["players"] = players;
+        }
+        return value;
+    }
+
+    private JsonObject TournamentBattleResult(MetaAccount a, MetaMatch m)
+    {
+        int place = ReadyPlace(a, m);
+        var players = new JsonArray();
+        for (int i = 0; i < m.Participants.Count; i++)
+        {
+            var p = m.Participants[i];
+            int pos = place > 0 && m.Places!.TryGetValue(p.LocalUid, out int q) ? q : -1;
+            players.Add(new JsonObject
+            {
+                ["localUid"] = p.LocalUid,
+                ["isSelf"] = !p.IsBot,
+                ["playerName"] = p.Name,
+                ["colorIndex"] = p.ColorIndex,
+                ["positionInBattle"] = pos,
+                ["rating"] = p.Rating,
+                ["currentMedalType"] = "Iron",
+                ["avatarId"] = p.AvatarId,
+                ["avatarUrl"] = "",
+                ["leadershipLevel"] = 0,
+                ["recruitmentLevel"] = 0,
+                ["speedLevel"] = 0,
+                ["chosenAbilities"] = new JsonArray(),
+            });
+        }
+        return new JsonObject
+        {
+            ["ratingByPlace"] = place == 1 ? 30 : place > 0 ? 5 : 0,
+            ["survivorsUnits"] = 0,
+            ["positionInBattle"] = place,
+            ["battleIndex"] = a.TournamentBattles,
+            ["ticketCount"] = a.Tickets,
+            ["nextBattleTicketCost"] = 1,
+            ["nextBattleIndex"] = a.TournamentBattles + 1,
+            ["isTournamentActive"] = true,
+            ["tournamentTimerSeconds"] = TournamentSecondsLeft(),
+            ["isWonTournament"] = false,
+            ["players"] = players,
+        };
+    }
+
+    private static JsonObject ResultPlayer(MetaMatch m, int index, int place)
+    {
+        var p = m.Participants[index];
+        return new JsonObject
+        {
+            ["localUid"] = p.LocalUid,
+            ["positionInBattle"] = place,
+            ["player_type"] = p.IsBot ? "bot" : "player",
+            ["playerName"] = p.Name,
+            ["colorIndex"] = p.ColorIndex,
+            ["is_self"] = !p.IsBot,
+            ["rating"] = p.Rating,
+            ["avatarId"] = p.AvatarId,
+            ["avatarUrl"] = "",
+            ["leadershipLevel"] = 0,
+            ["recruitmentLevel"] = 0,
+            ["speedLevel"] = 0,
+            ["chosenAbilities"] = new JsonArray(),
+        };
+    }
+
+    private JsonObject BattleInfo(MetaAccount a)
+    {
+        var m = a.Match;
+        if (m == null)
+        {
+            return new JsonObject
+            {
+                ["activeBattleUID"] = "",
+                ["battle_state"] = "None",
+                ["battle_player_state"] = "None",
+                ["match_uid"] = "",
+                ["countdown"] = 0,
+                ["start_date"] = "",
+                ["max_ms_to_battle"] = MaxMsToBattle,
+                ["match_type"] = "Basic",
+            };
+        }
+        Advance(m);
+        string state = MatchState(m);
+        return new JsonObject
+        {
+            ["activeBattleUID"] = state is "Fight" or "Done" ? m.Uid : "",
+            ["battle_state"] = state,
+            ["battle_player_state"] = m.Left ? "Inactive" : "Active",
+            ["match_uid"] = m.Uid,
+            ["countdown"] = (int)Math.Max(0, CountdownEndMs - Elapsed(m)),
+            ["start_date"] = MetaState.Text(m.CreatedAt),
+            ["max_ms_to_battle"] = MaxMsToBattle,
+            ["match_type"] = m.IsTournament ? "Tournament" : "Basic",
+        };
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tarnhold.LocalServer.Meta;
+
+/// <summary>What a new account starts with, and the card catalogue the server hands out.</summary>
+public static class MetaStarter
+{
+    /// <summary>The 22 ability names, by their numeric value.</summary>
+    public static readonly string[] AbilityNames =
+    [
+        "BrotherHood", "Diplomacy", "Forester", "LongKnives", "GodShield", "Feat", "FireSteps", "GoldRush",
+        "LuckyPari", "Marauder", "LongBow", "FastBoots", "FightSpirit", "Partisans", "Obsessed", "ArrowRain",
+        "Snare", "Traps", "Uppercut", "Spirits", "Sapper", "Bait",
+    ];
+
+    /// <summary>Cards in the hand of a new account, by ability value; the rest of the starter deck lies in the bag.</summary>
+    private static readonly int[] StarterHand = [10, 11, 4, 0];
+    private static readonly int[] StarterBag = [3, 15, 12, 19];
+
+    public const int HandSize = 4;
+
+    public static string RarityOf(int ability) => ability switch
+    {
+        < 8 => "Gray",
+        < 13 => "Green",
+        < 17 => "Blue",
+        < 20 => "Purple",
+        _ => "Gold",
+    };
+
+    public static MetaCard NewCard(int ability) => new(AbilityNames[ability], ability, RarityOf(ability));
+
+    public static int AbilityValue(string name) => Array.IndexOf(AbilityNames, name);
+
+    public static MetaAccount NewAccount(string uuid, DateTimeOffset now, int gold)
+    {
+        var account = new MetaAccount(uuid, now) { Gold = gold, Name = "Knight " + uuid[..Math.Min(4, uuid.Length)] };
+        for (int i = 0; i < StarterHand.Length; i++)
+        {
+            var card = NewCard(StarterHand[i]);
+            card.HandIndex = i;
+            account.Cards.Add(card);
+        }
+        foreach (int ability in StarterBag)
+            account.Cards.Add(NewCard(ability));
+        return account;
+    }
+}
