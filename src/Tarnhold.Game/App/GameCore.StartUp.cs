@@ -70,14 +70,15 @@ public partial class GameCore : IMetaClientHost
         CheckDisconnectAnalytics();
     }
 
-    // The connection popup is built with the registry, after the installer has run.
+    // The connection popup is built with the registry, after the installer has run; what was
+    // given to it already is kept.
     private void WireConnectionPopup()
     {
         var popup = windowsState?.GetWindow<TryConnectVM>();
         if (popup == null)
             return;
-        popup.metaClient = metaClient;
-        popup.restart = Restart;
+        popup.metaClient ??= metaClient;
+        popup.restart ??= Restart;
     }
 
     private void ScheduleReminder()
