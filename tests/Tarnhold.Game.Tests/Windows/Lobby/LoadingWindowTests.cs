@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Tarnhold.Game.Tests.UI;
+using Tarnhold.Game.Battle.Client.Abilities;
+using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;
@@ -38,5 +40,38 @@ public sealed class LoadingWindowTests : IDisposable
         view.forwardButton.Press();
         Assert.False(view.forwardButton.GameObject.ActiveSelf);
         Assert.Equal(0, view.forwardButton.OnClick.ListenerCount);
+    }
+
+    private sealed class FailingThenRealSource : IAbilityContentSource
+    {
+        private readonly AbilityContentFileSource _real = new();
+
+        public int Failures { get; set; }
+        public int Loads { get; private set; }
+
+        public AssetLoad<AbilityContent> StartLoad(string address)
+        {
+            Loads++;
+            if (Loads > Failures)
+                return _real.StartLoad(address);
+            var load = new AssetLoad<AbilityContent>();
+            load.Fail(new IOException("disk busy"));
+            return load;
+        }
+    }
+
+    [Fact]
+    public async Task A_failed_catalogue_load_is_tried_again_every_2_seconds_without_a_message()
+    {
+        var source = new FailingThenRealSource { Failures = 2 };
+        _f.Host.Context.SetService(new ResourcesManager(_f.Host.Context, _f.Library, source));
+        _f.Host.RunFrames(1);
+        var loading = _f.Windows.GetWindow<LoadingVM>()!;
+        _f.Host.RunFrames(60 * 5);
+        Assert.Equal(2, source.Loads);
+        Assert.False(loading.view!.forwardButton!.GameObject.ActiveSelf);
+        Assert.True(await _f.Host.RunUntilAsync(() => loading.view.forwardButton.GameObject.ActiveSelf, TimeSpan.FromSeconds(30)));
+        Assert.Equal(3, source.Loads);
+        Assert.Equal(3, loading.LoadTries);
     }
 }
