@@ -4,10 +4,8 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Storage;
-using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.LocalServer;
@@ -23,20 +21,14 @@ namespace Tarnhold.Desktop;
 internal sealed class BattleRoadDemo : Component
 {
     private readonly RaylibHost _host;
-    private readonly GameCore _core;
-    private readonly WindowsState _windows;
-    private readonly MetaClient _client;
     private readonly string _folder;
     private readonly List<string> _summary = new();
     private string? _pendingShot;
     private TaskCompletionSource? _shotTaken;
 
-    private BattleRoadDemo(RaylibHost host, GameCore core, WindowsState windows, MetaClient client, string folder)
+    private BattleRoadDemo(RaylibHost host, string folder)
     {
         _host = host;
-        _core = core;
-        _windows = windows;
-        _client = client;
         _folder = folder;
     }
 
@@ -53,26 +45,9 @@ internal sealed class BattleRoadDemo : Component
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
         StringTables.For(context).LoadFolder(Path.Combine(assets, "Localization"));
         AudioSystem.For(context).LoadFolder(Path.Combine(assets, "Sounds"));
-        var library = WindowTemplates.CreateLibrary();
-        var resources = ResourcesManager.Install(context, library);
-        var scene = context.Scenes.Active;
-        var core = scene.CreateObject("GameCore");
-        var gameCore = core.AddComponent(new GameCore());
-        var windows = core.AddComponent(new WindowsState());
-        var client = core.AddComponent(new MetaClient(servers.Meta.DiscoveryUrl));
-        var player = core.AddComponent(new MetaPlayer());
-        client.metaPLayer = player;
-        player.metaClient = client;
-        gameCore.windowsState = windows;
-        gameCore.metaClient = client;
-        gameCore.metaPlayer = player;
-        var battle = BattleScene.Build(context, gameCore, resources, library);
-        gameCore.battleDriver = battle.Driver;
-        var windowCanvas = UiFactory.CreateCanvas(scene, Canvas.Window).GameObject;
-        var popupCanvas = UiFactory.CreateCanvas(scene, Canvas.Popup, sortingOrder: 1).GameObject;
-        windows.Setup(gameCore, null, windowCanvas, popupCanvas, null);
-        windows.StartUp();
-        var demo = scene.CreateObject("BattleRoadDemo").AddComponent(new BattleRoadDemo(host, gameCore, windows, client, folder));
+        // The main scene as the loader builds it, with the installer's windows, controller and battle objects.
+        context.Scenes.LoadScene(TarnholdGame.MainScene(new GameOptions(servers.Meta.DiscoveryUrl) { AssetsFolder = assets }));
+        var demo = context.Scenes.Active.CreateObject("BattleRoadDemo").AddComponent(new BattleRoadDemo(host, folder));
         host.Run(demo.AfterDraw);
         return demo.ExitCode;
     }
@@ -112,29 +87,33 @@ internal sealed class BattleRoadDemo : Component
 
     private async Task PlayRoad()
     {
-        bool versionOk = false;
-        _client.CheckVersion("1.0", "EN", null, null, () => versionOk = true);
-        await Until(() => versionOk, 10);
-        if (!await _client.SendHelloRequest("battle-road", "battle-road", 0) && _client.Suid == null)
-            throw new InvalidOperationException("sign-in failed");
-        _windows.SetWindow<LobbyVm>();
+        var core = Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>()!;
+        var windows = core.windowsState!;
+        var loading = windows.GetWindow<LoadingVM>()!;
+        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 30);
+        loading.view!.forwardButton!.Press();
+        await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 30);
+        // The offline gold and daily reward offers are passed by: the road goes on to the lobby.
+        if (windows.ActiveWindow is not LobbyVm)
+            await core.OpenLobby(true);
+        await Until(() => windows.ActiveWindow is LobbyVm, 10);
         await Context.Scheduler.Delay(1.0, realtime: true);
-        await Shot("1-lobby.png", "lobby=" + _windows.GetWindow<LobbyVm>()!.IsActive);
+        await Shot("1-lobby.png", "lobby=" + windows.GetWindow<LobbyVm>()!.IsActive);
 
-        _windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!.Press();
-        var timer = _windows.GetWindow<TimerBeforeBattleVM>()!;
+        windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!.Press();
+        var timer = windows.GetWindow<TimerBeforeBattleVM>()!;
         await Until(() => timer.IsActive && timer.MatchToken.Length > 0, 10);
         await Context.Scheduler.Delay(1.2, realtime: true);
         await Shot("2-matchmaking.png", "timer=" + timer.view!.timerCountText!.Text);
 
-        var battleWindow = _windows.GetWindow<BattleWindowVM>()!;
+        var battleWindow = windows.GetWindow<BattleWindowVM>()!;
         await Until(() => battleWindow.IsActive, 30);
         await Context.Scheduler.Delay(4.0, realtime: true);
         await Shot("3-battle.png", "units=" + UnitLabels(battleWindow.view!));
 
-        _ = _core.battleDriver!.ExitFromBattle();
-        var result = _windows.GetWindow<BattleResultVM>()!;
-        var notReady = _windows.GetWindow<BattleResultNotReadyVM>()!;
+        _ = core.battleDriver!.ExitFromBattle();
+        var result = windows.GetWindow<BattleResultVM>()!;
+        var notReady = windows.GetWindow<BattleResultNotReadyVM>()!;
         bool sawWaiting = false;
         await Until(() =>
         {

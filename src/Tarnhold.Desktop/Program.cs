@@ -7,6 +7,8 @@ using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Platform;
+using Tarnhold.Game.App.Velmo;
 using Tarnhold.LocalServer;
 
 namespace Tarnhold.Desktop;
@@ -26,12 +28,17 @@ public static class Program
         await using var log = new FileLog(folders.LogFile);
         var settings = new JsonFileSettings(folders.SettingsFile);
         await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State);
-        AppAnalytics.Init(settings, log, analytics);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         if (options.BattleDemoDir != null)
+        {
+            AppAnalytics.Init(settings, log, analytics);
             return await BattleDemo.Run(options.BattleDemoDir, log, settings, fontFolder);
+        }
         if (options.BattleRoadDir != null)
+        {
+            AppAnalytics.Init(settings, log, analytics);
             return await BattleRoadDemo.Run(options.BattleRoadDir, log, settings, fontFolder);
+        }
         // With no discovery address the game plays against local servers started inside the process.
         // They start before the window, so the window opens and runs on one thread.
         bool gallery = options.Scene == "gallery";
@@ -43,10 +50,23 @@ public static class Program
         if (options.Language != null)
             strings.SelectedLocale = options.Language;
         AudioSystem.For(host.Context).LoadFolder(Path.Combine(assets, "Sounds"));
+        host.Context.SetService<IGamePlatform>(new DesktopPlatform(log, host.RequestQuit, options.Language));
         if (gallery)
+        {
+            AppAnalytics.Init(settings, log, analytics);
             WidgetGallery.Start(host.Context);
+        }
         else
-            TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl ?? embedded!.Meta.DiscoveryUrl));
+        {
+            // The kit holder sets up the analytics as its second step; --language stands in for the system language.
+            _ = TarnholdGame.Start(host.Context, new GameOptions(options.DiscoveryUrl ?? embedded!.Meta.DiscoveryUrl)
+            {
+                AssetsFolder = assets,
+                Velmo = VelmoSettings.FromEnvironment(Environment.GetEnvironmentVariable),
+                InitAnalytics = () => AppAnalytics.Init(settings, log, analytics),
+                Notifier = new DesktopNotifier(log),
+            });
+        }
         int exitCode = 0;
         host.Run(frame =>
         {

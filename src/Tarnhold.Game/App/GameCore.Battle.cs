@@ -63,7 +63,7 @@ public partial class GameCore
         if (!delivered && summary == _summaries)
         {
             Context.Log.Warning("No battle result arrived; back to the lobby");
-            OpenLobby(true);
+            ReturnToLobby();
         }
     }
 

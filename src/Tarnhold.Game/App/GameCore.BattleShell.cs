@@ -8,8 +8,6 @@ namespace Tarnhold.Game.App;
 // check, the connection popup and the music.
 public partial class GameCore : IBattleShell
 {
-    /// <summary>The parent of every battle object; given by the installer.</summary>
-    public GameObject? battleContainer;
 
     public string ClientUUID => metaClient?.UUID ?? string.Empty;
 

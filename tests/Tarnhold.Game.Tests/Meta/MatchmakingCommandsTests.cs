@@ -3,16 +3,16 @@ using Tarnhold.Game.Meta.Records;
 
 namespace Tarnhold.Game.Tests.Meta;
 
-public class MatchmakingCommandsTests
+public class MatchmakingCommandsTests(MetaPeerFixture peer) : IClassFixture<MetaPeerFixture>
 {
     private const string NotReady = "{\"err_mes\":\"ok\",\"value\":{\"positionInBattle\":-1}}";
     private const string Serial = "{\"err_mes\":\"ok\",\"value\":{\"current_steps\":2,\"total_steps\":5,\"is_reward_access\":true}}";
 
     private static string Body(RecordedRequest r) => Encoding.UTF8.GetString(r.Body);
 
-    private static async Task<MetaRig> Rig()
+    private async Task<MetaRig> Rig()
     {
-        var rig = await MetaRig.Start();
+        var rig = await MetaRig.Start(peer.Peer);
         rig.Client.Suid = "S-1";
         rig.Player.BattleInfoData = new BattleInfoData { activeBattleUID = "M-1" };
         return rig;

@@ -5,7 +5,7 @@ using Tarnhold.Game.Meta;
 
 namespace Tarnhold.Game.Tests.Meta;
 
-public sealed class MetaDiscoveryTests
+public sealed class MetaDiscoveryTests(MetaPeerFixture peer) : IClassFixture<MetaPeerFixture>
 {
     public static TheoryData<string, string, string?> VersionAnswers => new()
     {
@@ -26,7 +26,7 @@ public sealed class MetaDiscoveryTests
     [MemberData(nameof(VersionAnswers))]
     public async Task The_version_check_calls_exactly_one_callback(string answer, string outcome, string? shard)
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         var before = rig.Client.ServerAddress;
         rig.Peer.Answer("disc", answer);
         var calls = new List<string>();
@@ -51,7 +51,7 @@ public sealed class MetaDiscoveryTests
     [InlineData("{\"err_mes\":\"nope\"}", "maintenance:")]
     public async Task The_maintenance_check_asks_the_discovery_host_and_leaves_the_shard_alone(string answer, string outcome)
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         var shard = rig.Client.ServerAddress;
         rig.Peer.Answer("disc/check_tech_works", answer);
         var calls = new List<string>();
@@ -70,7 +70,7 @@ public sealed class MetaDiscoveryTests
     [Fact]
     public async Task The_configuration_request_goes_to_the_shard_with_a_null_session_id()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("get_config", "{\"err_mes\":\"not_now\",\"value\":{\"TowerSpawnLimit\":1}}");
         int limit = Config.SpawnLimitByLevel[0];
         rig.Client.LoadGameConfig();

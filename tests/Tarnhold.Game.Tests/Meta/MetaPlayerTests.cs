@@ -5,7 +5,7 @@ using Tarnhold.Game.Meta;
 
 namespace Tarnhold.Game.Tests.Meta;
 
-public sealed class MetaPlayerTests
+public sealed class MetaPlayerTests(MetaPeerFixture peer) : IClassFixture<MetaPeerFixture>
 {
     private static MetaPlayer NewPlayer(HeadlessHost host) =>
         host.Context.Scenes.Active.CreateObject("Core").AddComponent(new MetaPlayer { DeviceIdSource = () => "device-1" });
@@ -85,7 +85,7 @@ public sealed class MetaPlayerTests
     [Fact]
     public async Task Renewing_a_cost_takes_the_server_price_and_a_refused_renewal_gives_0()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("get_name_change_cost", "{\"err_mes\":\"ok\",\"value\":{\"cost\":12.9}}");
         await rig.Await(async () =>
         {
@@ -111,7 +111,7 @@ public sealed class MetaPlayerTests
     [InlineData(0, true, 99)]
     public async Task A_paid_avatar_change_takes_the_price_and_sends_the_index(int id, bool hasPhoto, int sent)
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("set_avatar", "{\"err_mes\":\"ok\",\"value\":{\"new_avatar_id\":" + sent + "}}");
         rig.Player.GoldValue = 100;
         rig.Player.AvatarChangeCost = 30;
@@ -129,7 +129,7 @@ public sealed class MetaPlayerTests
     [Fact]
     public async Task The_social_photo_without_a_photo_changes_and_sends_nothing()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         int requests = rig.Peer.Requests.Count;
         rig.Player.GoldValue = 100;
         rig.Player.AvatarChangeCost = 30;
@@ -147,7 +147,7 @@ public sealed class MetaPlayerTests
     [Fact]
     public async Task A_new_name_goes_out_as_raw_utf8_and_a_refusal_gives_back_the_gold_and_the_name()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Client.Suid = "S";
         rig.Peer.Answer("set_name", "{\"err_mes\":\"name_taken\"}");
         rig.Player.GoldValue = 100;
@@ -171,7 +171,7 @@ public sealed class MetaPlayerTests
     [Fact]
     public async Task A_change_whose_request_is_refused_as_a_duplicate_takes_nothing()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Hold("set_name", "{\"err_mes\":\"ok\"}");
         rig.Client.MakeRequest("set_name", "{}");
         rig.Player.GoldValue = 100;

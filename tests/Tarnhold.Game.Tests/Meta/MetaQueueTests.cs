@@ -5,12 +5,12 @@ using Tarnhold.Game.Tests.App;
 
 namespace Tarnhold.Game.Tests.Meta;
 
-public sealed class MetaQueueTests
+public sealed class MetaQueueTests(MetaPeerFixture peer) : IClassFixture<MetaPeerFixture>
 {
     [Fact]
     public async Task A_second_request_for_a_queued_path_is_refused_and_the_peer_sees_one_post()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         var gate = rig.Peer.Hold("get_player", "{\"err_mes\":\"ok\"}");
         int before = rig.Peer.Requests.Count;
         var handled = new List<string>();
@@ -35,7 +35,7 @@ public sealed class MetaQueueTests
     [Fact]
     public async Task A_handler_that_queues_its_own_path_is_refused_but_an_awaited_command_that_does_is_accepted()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("get_name_change_cost", "{\"err_mes\":\"ok\",\"value\":{\"cost\":5}}");
         VossikHttpRequest? fromHandler = null;
         rig.Client.MakeRequest("get_name_change_cost", "{}", _ => fromHandler = rig.Client.MakeRequest("get_name_change_cost", "{}"));
@@ -54,7 +54,7 @@ public sealed class MetaQueueTests
     public async Task A_failing_handler_is_logged_and_the_queue_goes_on()
     {
         using var analytics = new AnalyticsFixture();
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("one", "{\"err_mes\":\"ok\"}");
         rig.Peer.Answer("two", "{\"err_mes\":\"ok\"}");
         bool secondHandled = false;
@@ -73,7 +73,7 @@ public sealed class MetaQueueTests
     [Fact]
     public async Task A_path_with_http_in_it_is_sent_to_itself()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("elsewhere/pic", "{\"err_mes\":\"ok\"}");
         var request = rig.Client.MakeRequest(rig.Peer.BaseUrl + "/elsewhere/pic", "{}");
         await rig.RunUntil(() => request!.state == EWebRequestState.success);

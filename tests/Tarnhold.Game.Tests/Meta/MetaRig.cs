@@ -37,11 +37,11 @@ public sealed class MetaRig : IAsyncDisposable
 
     public double Now => Host.Clock.UnscaledTime;
 
-    /// <summary>A rig whose discovery address is the peer's "disc" path (or <paramref name="discovery"/>).</summary>
-    public static async Task<MetaRig> Start(string? discovery = null)
+    /// <summary>A rig on the shared <paramref name="peer"/> (reset first) whose discovery address is its "disc" path.</summary>
+    public static async Task<MetaRig> Start(ScriptedMetaPeer peer)
     {
-        var peer = await ScriptedMetaPeer.Start();
-        var rig = new MetaRig(peer, discovery ?? peer.BaseUrl + "/disc");
+        peer.Reset();
+        var rig = new MetaRig(peer, peer.BaseUrl + "/disc");
         await rig.PointShardAtPeer();
         return rig;
     }
@@ -60,7 +60,7 @@ public sealed class MetaRig : IAsyncDisposable
     /// <summary>
     /// Runs frames until the condition holds. While a send is in flight each frame is 1 ms of
     /// real time apart, so the HTTP exchange makes progress at a steady virtual pace; with
-    /// nothing in flight nothing outside the frame loop can happen, so frames run flat out.
+    /// nothing in flight nothing outside the frame loop can happen, so frames run in quick bursts.
     /// </summary>
     public async Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30)
     {
@@ -73,8 +73,8 @@ public sealed class MetaRig : IAsyncDisposable
             Host.RunFrames(1);
             if (Client.SendInFlight)
                 await Task.Delay(1);
-            else if (++idle % 128 == 0)
-                await Task.Yield();
+            else if (++idle % 32 == 0)
+                await Task.Delay(1); // give the pool back now and then: other tests share it
         }
         return true;
     }
@@ -91,10 +91,12 @@ public sealed class MetaRig : IAsyncDisposable
         return await task;
     }
 
-    public async ValueTask DisposeAsync()
+    /// <summary>Destroys the client (closing its connections) and resets the shared peer.</summary>
+    public ValueTask DisposeAsync()
     {
         Host.Context.Scenes.Active.Find("Core")?.Destroy();
         Host.RunFrames(1);
-        await Peer.DisposeAsync();
+        Peer.Reset();
+        return ValueTask.CompletedTask;
     }
 }

@@ -3,14 +3,14 @@ using Tarnhold.Game.Meta;
 
 namespace Tarnhold.Game.Tests.Meta;
 
-public sealed class MetaSignInTests
+public sealed class MetaSignInTests(MetaPeerFixture peer) : IClassFixture<MetaPeerFixture>
 {
     private static string Body(RecordedRequest r) => Encoding.UTF8.GetString(r.Body);
 
     [Fact]
     public async Task Hello_with_an_ok_answer_signs_in_and_later_bodies_carry_the_session()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("hello", "{\"err_mes\":\"ok\",\"value\":{\"uuid\":\"P-7\",\"suid\":\"S-1\",\"neededNews\":true}}");
         rig.Peer.Answer("get_support_token", "{\"err_mes\":\"ok\",\"value\":\"CODE-9\"}");
 
@@ -38,7 +38,7 @@ public sealed class MetaSignInTests
     [InlineData("<html>")]
     public async Task Hello_without_an_ok_answer_carrying_both_ids_fails_and_invents_none(string answer)
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("hello", answer);
 
         bool news = await rig.Await(() => rig.Client.SendHelloRequest("u", "d", 0));
@@ -52,7 +52,7 @@ public sealed class MetaSignInTests
     [Fact]
     public async Task A_second_hello_while_the_first_is_in_flight_returns_false_at_once()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         var gate = rig.Peer.Hold("hello", "{\"err_mes\":\"ok\",\"value\":{\"uuid\":\"P\",\"suid\":\"S\"}}");
         var first = rig.Host.Start(() => rig.Client.SendHelloRequest("u", "d", 0));
         var second = rig.Host.Start(() => rig.Client.SendHelloRequest("u", "d", 0));
@@ -71,7 +71,7 @@ public sealed class MetaSignInTests
     [InlineData("{\"err_mes\":\"already_linked\",\"value\":{\"suid\":\"S-NEW\"}}", false, "S-OLD")]
     public async Task A_link_replaces_the_session_id_only_when_the_server_gives_a_new_one(string answer, bool linked, string suid)
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Client.Suid = "S-OLD";
         rig.Peer.Answer("switch_local_to_google", answer);
         rig.Peer.Answer("update_visit", "{\"err_mes\":\"ok\"}");
@@ -93,7 +93,7 @@ public sealed class MetaSignInTests
     [InlineData("not_found", false)]
     public async Task The_accounts_to_choose_come_back_for_ok_and_no_remote(string code, bool returned)
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("get_accounts_info_to_choose", "{\"err_mes\":\"" + code + "\",\"value\":{\"local\":{\"gold\":7},\"remote\":{\"gold\":9}}}");
 
         var answer = await rig.Await(() => rig.Client.GetAccountsInfoToChoose("device-1", "F-1"));
@@ -114,7 +114,7 @@ public sealed class MetaSignInTests
     [InlineData("garbage")]
     public async Task A_support_token_that_is_not_given_is_the_empty_text(string answer)
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("get_support_token", answer);
         Assert.Equal(string.Empty, await rig.Await(() => rig.Client.GetVelmoSupportToken()));
     }
@@ -122,7 +122,7 @@ public sealed class MetaSignInTests
     [Fact]
     public async Task The_social_profile_goes_out_with_its_photo_as_base64_png()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("push_fb_info", "{\"err_mes\":\"ok\",\"value\":{\"avatar_url\":\"https://pics/1.png\"}}");
         var profile = new SocialUserData { id = "F-1", name = "Ann", photoPng = new byte[] { 0x89, 0x50, 0x4E, 0x47 } };
 

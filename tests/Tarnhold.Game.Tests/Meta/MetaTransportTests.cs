@@ -5,14 +5,14 @@ using Tarnhold.Game.Tests.App;
 
 namespace Tarnhold.Game.Tests.Meta;
 
-public sealed class MetaTransportTests
+public sealed class MetaTransportTests(MetaPeerFixture peer) : IClassFixture<MetaPeerFixture>
 {
     private const string Ok = "{\"err_mes\":\"ok\"}";
 
     [Fact]
     public async Task Four_refused_connections_go_out_5_s_apart_then_the_resend_popup_opens_and_the_loss_is_stored()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Host.Settings.SetString("InternetStatus", "internet_normal");
         int before = rig.Sends.Sends.Count;
         var refused = ScriptedMetaPeer.RefusedUrl() + "/get_player";
@@ -43,7 +43,7 @@ public sealed class MetaTransportTests
     [Fact]
     public async Task A_slow_answer_raises_the_waiting_notice_at_5_s_and_closes_it_when_the_answer_arrives()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         var gate = rig.Peer.Hold("get_player", Ok);
         double start = rig.Now;
         string? answer = null;
@@ -68,7 +68,7 @@ public sealed class MetaTransportTests
     [InlineData(200, EPeerFault.CloseBeforeHeaders, 4)]
     public async Task A_failed_send_goes_to_the_resend_popup_after_its_sends(int status, EPeerFault fault, int sends)
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Fail("get_player", fault, status);
         bool handled = false;
         rig.Client.MakeRequest("get_player", "{}", _ => handled = true);
@@ -87,7 +87,7 @@ public sealed class MetaTransportTests
     public async Task A_bad_request_shows_the_interrupted_popup_and_nothing_more_is_sent()
     {
         using var analytics = new AnalyticsFixture();
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("get_player", "{}", 400);
         rig.Peer.Answer("get_shop_info", Ok);
         bool handled = false;
@@ -112,7 +112,7 @@ public sealed class MetaTransportTests
     [Fact]
     public async Task A_slow_bad_request_closes_the_waiting_notice_before_the_interrupted_popup()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         rig.Peer.AnswerOnce("get_player", "{}", 400, hold: gate.Task);
         rig.Client.MakeRequest("get_player", "{}");
@@ -127,7 +127,7 @@ public sealed class MetaTransportTests
     [Fact]
     public async Task The_post_carries_the_raw_body_with_the_json_content_type_and_no_expect_header()
     {
-        await using var rig = await MetaRig.Start();
+        await using var rig = await MetaRig.Start(peer.Peer);
         rig.Peer.Answer("get_player", Ok);
         var request = rig.Client.MakeRequest("get_player", "{\"suid\":null}");
         await rig.RunUntil(() => request!.state == EWebRequestState.success);

@@ -68,6 +68,21 @@ public sealed class ScriptedMetaPeer : IAsyncDisposable
         return peer;
     }
 
+    /// <summary>Forgets every fixture and record and lets held answers go, so the next test starts clean.</summary>
+    public void Reset()
+    {
+        lock (_lock)
+        {
+            foreach (var gate in _gates)
+                gate.TrySetResult();
+            _gates.Clear();
+            _standing.Clear();
+            _once.Clear();
+            _requests.Clear();
+        }
+        TimeSource = () => Environment.TickCount64 / 1000.0;
+    }
+
     /// <summary>An address on which nothing listens: connections to it are refused.</summary>
     public static string RefusedUrl()
     {

@@ -128,12 +128,14 @@ public sealed class TryConnectPopupTests : IDisposable
     private async Task<bool> RunUntil(MetaClient client, Func<bool> condition)
     {
         double end = _windows.Host.Clock.UnscaledTime + 30;
+        int idle = 0;
         while (!condition())
         {
             if (_windows.Host.Clock.UnscaledTime >= end)
                 return false;
             _windows.Host.RunFrames(1);
-            await Task.Delay(client.SendInFlight ? 1 : 0);
+            if (client.SendInFlight || ++idle % 32 == 0)
+                await Task.Delay(1);
         }
         return true;
     }

@@ -61,7 +61,7 @@ public class BattleResultVM : ViewModelBase<BattleResultView>
         if (gameCore == null)
             return;
         AppAnalytics.BattleResultsMainMenu(gameCore.GetPlayerRating(), gameCore.GetPlayerDeviceID());
-        gameCore.OpenLobby(true);
+        gameCore.ReturnToLobby();
     }
 
     private void PlayBattle()

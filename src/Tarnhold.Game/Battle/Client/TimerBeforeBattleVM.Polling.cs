@@ -204,7 +204,7 @@ public partial class TimerBeforeBattleVM
         else
         {
             view?.StopBattleCountdown();
-            gameCore?.OpenLobby(true);
+            gameCore?.ReturnToLobby();
         }
         Disengage();
     }

@@ -1,11 +1,10 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby;
 
-/// <summary>The LicenseInfo popup; registered by the window registry, its logic is filled in with the popup.</summary>
-public class LicenseInfoVM : ViewModelBase<LicenseInfoView>
+/// <summary>An information popup with its template's text and a close button.</summary>
+public class LicenseInfoVM : ClosablePopupVM<LicenseInfoView>
 {
     public LicenseInfoVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)

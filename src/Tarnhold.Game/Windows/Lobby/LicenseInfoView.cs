@@ -1,8 +1,6 @@
-using Tarnhold.Game.UI;
-
 namespace Tarnhold.Game.Windows.Lobby;
 
 /// <summary>The view of <see cref="LicenseInfoVM"/>.</summary>
-public class LicenseInfoView : ViewBase
+public class LicenseInfoView : ClosablePopupView
 {
 }

@@ -1,11 +1,10 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby;
 
-/// <summary>The OfferInfo popup; registered by the window registry, its logic is filled in with the popup.</summary>
-public class OfferInfoVM : ViewModelBase<OfferInfoView>
+/// <summary>An information popup with its template's text and a close button.</summary>
+public class OfferInfoVM : ClosablePopupVM<OfferInfoView>
 {
     public OfferInfoVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)

@@ -1,8 +1,6 @@
-using Tarnhold.Game.UI;
-
 namespace Tarnhold.Game.Windows.Lobby;
 
 /// <summary>The view of <see cref="OfferInfoVM"/>.</summary>
-public class OfferInfoView : ViewBase
+public class OfferInfoView : ClosablePopupView
 {
 }

@@ -1,14 +1,72 @@
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby;
 
-/// <summary>The SaveDataSelectConfirm popup; registered by the window registry, its logic is filled in with the popup.</summary>
+/// <summary>
+/// The typed confirmation of a save-data choice. A matching word confirms and closes the selector
+/// under it; cancel, or the popup closed any other way, answers cancel.
+/// </summary>
 public class SaveDataSelectConfirmVM : ViewModelBase<SaveDataSelectConfirmViev>
 {
     public SaveDataSelectConfirmVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
     {
+    }
+
+    public EConfirmAction confirmed;
+
+    protected override void OnEngage()
+    {
+        if (view == null)
+            return;
+        view.OnClickCancel += CancelSelection;
+        view.OnClickConfirm += ConfirmSelection;
+    }
+
+    protected override void OnDisengage()
+    {
+        if (view == null)
+            return;
+        view.OnClickCancel -= CancelSelection;
+        view.OnClickConfirm -= ConfirmSelection;
+    }
+
+    public void CancelSelection()
+    {
+        confirmed = EConfirmAction.cancel;
+        Disengage();
+    }
+
+    public void ConfirmSelection()
+    {
+        if (view == null)
+            return;
+        var expected = StringTables.For(view.Context).Get("CustomStrings", "PlayerResponse");
+        if (!ConfirmWord.Matches(view.Typed, expected))
+            return;
+        confirmed = EConfirmAction.confirmed;
+        gameCore?.windowsState?.GetWindow<SaveDataSelectorPopupVM>()?.Disengage();
+    }
+
+    public async Task<EConfirmAction> WaitForUserAction(bool isLocalData)
+    {
+        confirmed = EConfirmAction.not;
+        while (confirmed == EConfirmAction.not && IsEngaged)
+            await _canvas!.Context.Scheduler.NextFrame();
+        var answer = confirmed == EConfirmAction.confirmed ? EConfirmAction.confirmed : EConfirmAction.cancel;
+        if (answer == EConfirmAction.confirmed)
+        {
+            var rating = gameCore?.GetPlayerRating() ?? PlayerRating.Bucket(0);
+            var id = gameCore?.GetPlayerDeviceID() ?? string.Empty;
+            if (isLocalData)
+                AppAnalytics.SavingProgressDeviceConfirm(rating, id);
+            else
+                AppAnalytics.SavingProgressCloudConfirm(rating, id);
+        }
+        Disengage();
+        return answer;
     }
 }

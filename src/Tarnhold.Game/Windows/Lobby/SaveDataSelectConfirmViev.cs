@@ -1,8 +1,6 @@
-using Tarnhold.Game.UI;
-
 namespace Tarnhold.Game.Windows.Lobby;
 
 /// <summary>The view of <see cref="SaveDataSelectConfirmVM"/>.</summary>
-public class SaveDataSelectConfirmViev : ViewBase
+public class SaveDataSelectConfirmViev : TypedConfirmView
 {
 }

@@ -1,14 +1,77 @@
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby;
 
-/// <summary>The UnlogConfirm popup; registered by the window registry, its logic is filled in with the popup.</summary>
+/// <summary>
+/// The sign-out confirmation: a matching typed word reports the sign-out and continues with the
+/// account kind given (in practice the guest); cancel only closes.
+/// </summary>
 public class UnlogConfirmVM : ViewModelBase<UnlogConfirmViev>
 {
     public UnlogConfirmVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
     {
+    }
+
+    public EAuthType _selectAccount;
+    public EAuthType _oldAccount;
+
+    public void InitWindow(EAuthType oldAccount, EAuthType newAccount)
+    {
+        var network = oldAccount switch
+        {
+            EAuthType.facebook => "facebook",
+            EAuthType.google => "Google Play Games",
+            EAuthType.ruvo => "Ruvo",
+            _ => string.Empty,
+        };
+        if (view?.descriptionText != null)
+            view.descriptionText.Text = StringTables.For(view.Context).GetSmart("SmartStrings", "UnlogConfirmMessage", network);
+        _oldAccount = oldAccount;
+        _selectAccount = newAccount;
+    }
+
+    protected override void OnEngage()
+    {
+        if (view == null)
+            return;
+        view.OnClickCancel += CancelSelection;
+        view.OnClickConfirm += ConfirmSelection;
+    }
+
+    protected override void OnDisengage()
+    {
+        if (view == null)
+            return;
+        view.OnClickCancel -= CancelSelection;
+        view.OnClickConfirm -= ConfirmSelection;
+    }
+
+    public void CancelSelection() => Disengage();
+
+    public void ConfirmSelection()
+    {
+        if (view == null || gameCore == null)
+            return;
+        if (!ConfirmWord.Matches(view.Typed, StringTables.For(view.Context).Get("CustomStrings", "PlayerResponse")))
+            return;
+        var rating = gameCore.GetPlayerRating();
+        var id = gameCore.GetPlayerDeviceID();
+        if (_oldAccount == EAuthType.google)
+            AppAnalytics.Logout_GPG(rating, id);
+        else if (_oldAccount == EAuthType.facebook)
+            AppAnalytics.Logout_FB(rating, id);
+        var next = _selectAccount switch
+        {
+            EAuthType.google => gameCore.ContinueAsGoogleUser(null),
+            EAuthType.facebook => gameCore.ContinueAsFBUser(null),
+            _ => gameCore.ContinueAsGuest(),
+        };
+        gameCore.Forget(next, "GameCore.ContinueAfterSignOut");
+        Disengage();
     }
 }

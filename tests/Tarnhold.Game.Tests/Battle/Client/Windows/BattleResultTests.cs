@@ -71,8 +71,8 @@ public class BattleResultTests
         Assert.True(await rig.RunUntil(() => summary.IsCompleted, 20));
 
         Assert.Equal(16, rig.Peer.CountFor("get_battle_result"));
+        Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<LobbyVm>()!.IsActive, 5));
         Assert.False(rig.Windows.GetWindow<BattleResultNotReadyVM>()!.IsActive);
-        Assert.True(rig.Windows.GetWindow<LobbyVm>()!.IsActive);
     }
 
     [Fact]
@@ -96,6 +96,7 @@ public class BattleResultTests
         try
         {
             using var f = new WindowsFixture();
+            f.GameCore.Enabled = false;
             f.GameCore.metaPlayer = f.GameCore.GameObject.AddComponent(new Tarnhold.Game.Meta.MetaPlayer());
             f.GameCore.metaPlayer.GoldValue = gold;
             f.Windows.SetWindow<BattleResultVM>();
@@ -112,6 +113,7 @@ public class BattleResultTests
     public async Task The_table_fills_rows_by_place_with_plain_names_two_abilities_talents_and_the_default_colour_for_a_bad_index()
     {
         using var f = new WindowsFixture();
+        f.GameCore.Enabled = false;
         var vm = f.Windows.GetWindow<BattleResultVM>()!;
         var result = new GetBattleResultResponse.Dummy
         {

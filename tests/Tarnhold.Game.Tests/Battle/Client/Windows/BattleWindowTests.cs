@@ -12,6 +12,8 @@ public class BattleWindowTests
     private static (WindowsFixture F, BattleWindowVM Vm, BattleWindowView View) Shown()
     {
         var f = new WindowsFixture();
+        // The controller's start-up would set the loading window over the battle window.
+        f.GameCore.Enabled = false;
         f.Windows.SetWindow<BattleWindowVM>();
         var vm = f.Windows.GetWindow<BattleWindowVM>()!;
         return (f, vm, vm.view!);

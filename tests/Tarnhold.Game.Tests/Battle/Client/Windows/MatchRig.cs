@@ -42,10 +42,14 @@ internal sealed class MatchRig : IAsyncDisposable
         var core = scene.CreateObject("GameCore");
         Windows = core.AddComponent(new WindowsState());
         Core = core.AddComponent(new GameCore());
+        // The controller's own start-up (loading window, version check, sign-in) is not run here:
+        // the rig signs in itself and opens the windows of the battle road directly.
+        Core.Enabled = false;
         Client = core.AddComponent(new MetaClient(discovery));
         Player = core.AddComponent(new MetaPlayer());
         Player.DeviceIdSource = () => "device-1";
         Client.metaPLayer = Player;
+        Client.gameCore = Core;
         Player.metaClient = Client;
         Core.windowsState = Windows;
         Core.metaClient = Client;
@@ -103,6 +107,9 @@ internal sealed class MatchRig : IAsyncDisposable
         var host = new HeadlessHost(screenSize: new Vector2(2436, 1125));
         var peer = await ScriptedMetaPeer.Start();
         peer.Answer("disc", "{\"err_mes\":\"ok\",\"value\":{\"version_check\":{\"enabled\":true,\"shard_url\":\"" + peer.BaseUrl + "/\"}}}");
+        peer.Answer("disc/check_tech_works", "{\"err_mes\":\"ok\",\"value\":{\"tech_works\":{\"works_on_air\":false}}}");
+        peer.Answer("update_visit", "{\"err_mes\":\"ok\",\"value\":{}}");
+        peer.Answer("get_player", "{\"err_mes\":\"ok\",\"value\":{\"name\":\"Knight\",\"rating\":310,\"gold\":220}}");
         peer.Answer("hello", "{\"err_mes\":\"ok\",\"value\":{\"uuid\":\"u-1\",\"suid\":\"s-1\",\"neededNews\":false}}");
         var rig = new MatchRig(null, peer, peer.BaseUrl + "/disc", host, analytics);
         await rig.SignIn();

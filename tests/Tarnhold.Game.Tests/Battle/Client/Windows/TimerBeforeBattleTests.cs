@@ -278,7 +278,7 @@ public class TimerBeforeBattleTests
         Assert.True(await rig.RunUntil(() => !rig.Timer.IsActive));
 
         Assert.Equal(1, rig.Peer!.CountFor("leave_match"));
-        Assert.True(rig.Windows.GetWindow<LobbyVm>()!.IsActive);
+        Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<LobbyVm>()!.IsActive, 5));
         Assert.Equal(string.Empty, rig.Timer.MatchToken);
         rig.PressPlay();
         Assert.True(rig.Timer.view.StopButtonShown);

@@ -1,0 +1,25 @@
+using Tarnhold.Engine.Localization;
+using Tarnhold.Game.Windows.Lobby;
+
+namespace Tarnhold.Game.App;
+
+/// <summary>The information popups the settings and account windows open.</summary>
+public partial class GameCore
+{
+    public void OpenPolicesPopup() => windowsState?.SetPopupWindow<PolicesVM>();
+
+    public void OpenLicenseInfoPopup() => windowsState?.SetPopupWindow<LicenseInfoVM>();
+
+    public void OpenOfferInfoPopup() => windowsState?.SetPopupWindow<OfferInfoVM>();
+
+    public void OpenTelegramPopUp() => windowsState?.SetPopupWindow<TelegramPopupVM>();
+
+    /// <summary>Opens the tester chat's address (entry "TelegramUrl"); only an absolute http or https address opens.</summary>
+    public void OpenTelegramChat() => OpenUrl(StringTables.For(Context).Get("CustomStrings", "TelegramUrl"));
+
+    /// <summary>Opens an address in the browser; anything but an absolute http or https address is refused.</summary>
+    public bool OpenUrl(string? url) => Platform.OpenUrl(url);
+
+    /// <summary>Redraws the settings popup; its redraw reports the settings screen.</summary>
+    public void UpdateSettingsPopup() => AppAnalytics.ScreenSetting(GetPlayerRating(), GetPlayerDeviceID());
+}

@@ -1,0 +1,78 @@
+using System.Collections;
+using System.Globalization;
+using System.Security.Cryptography;
+using Tarnhold.Engine.Timing;
+using Tarnhold.Game.App.Velmo;
+using Tarnhold.Game.Meta;
+
+namespace Tarnhold.Game.App;
+
+/// <summary>The run's sign-in bookkeeping, the session timer and the profile photo upload.</summary>
+public partial class GameCore
+{
+    private bool _logged;
+
+    /// <summary>
+    /// Once per run, at the first greeting answer: the kit's and the tracker's user id, the
+    /// registration event once per installation, the login event, the session timer and the
+    /// loading-screen events.
+    /// </summary>
+    public void SendUserStatInfo(string userUUID)
+    {
+        if (_logged)
+            return;
+        var kit = VelmoKit.Of(Context);
+        kit.setUserId(userUUID);
+        kit.Ombrel.ForceCustomUserId(userUUID);
+        var settings = Context.Settings;
+        if (settings.GetString(StartUpKeys.SavedUUID, string.Empty) != userUUID && settings.GetInt(StartUpKeys.RegistrationOmbrel, 0) == 0)
+        {
+            settings.SetInt(StartUpKeys.RegistrationOmbrel, 1);
+            settings.SetString(StartUpKeys.SavedUUID, userUUID);
+            kit.Ombrel.trackRegistrationEvent();
+        }
+        kit.Ombrel.trackLoginEvent();
+        StartRoutine(UpdateSessionTime());
+        AppAnalytics.LoadingScreen(GetPlayerRating(), metaPlayer?.AuthID ?? string.Empty);
+        AppAnalytics.LoadingScreenFirstTime();
+        _logged = true;
+    }
+
+    /// <summary>The session timer: 0, 30 and 60 s, then every 60 s for the rest of the run.</summary>
+    public IEnumerator UpdateSessionTime()
+    {
+        AppAnalytics.SendSessionTimeWithDuration(0, false);
+        yield return new WaitForSeconds(30);
+        AppAnalytics.SendSessionTimeWithDuration(30, false);
+        yield return new WaitForSeconds(30);
+        AppAnalytics.SendSessionTimeWithDuration(60, false);
+        StoreSessionTime();
+        yield return new WaitForSeconds(60);
+        while (true)
+        {
+            AppAnalytics.SendSessionTimeWithDuration(60, true);
+            StoreSessionTime();
+            yield return new WaitForSeconds(60);
+        }
+    }
+
+    private void StoreSessionTime() =>
+        Context.Settings.SetString(SettingKeys.LastSessionTime, LocalNow().ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Uploads name and photo when the photo's hash differs from the one the server holds.</summary>
+    public async Task CheckAvatarHash()
+    {
+        if (metaClient == null)
+            return;
+        var hash = PhotoHash(metaPlayer?.SocialUserData?.photoPng);
+        var stored = await metaClient.GetFbAvatarHash();
+        if (hash != stored)
+            await PushFBInfoToCloud();
+    }
+
+    public Task PushFBInfoToCloud() => metaClient?.PushFbInfo(metaPlayer?.SocialUserData) ?? Task.CompletedTask;
+
+    /// <summary>MD5 of the photo's PNG bytes as 32 lower-case hexadecimal digits; empty without a photo.</summary>
+    public static string PhotoHash(byte[]? png) =>
+        png == null ? string.Empty : Convert.ToHexStringLower(MD5.HashData(png));
+}

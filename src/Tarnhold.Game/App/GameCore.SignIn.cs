@@ -1,0 +1,160 @@
+using Tarnhold.Engine.Logging;
+using Tarnhold.Game.App.Social;
+using Tarnhold.Game.Meta;
+using Tarnhold.Game.Windows.Lobby;
+
+namespace Tarnhold.Game.App;
+
+/// <summary>
+/// Sign-in with the stored account kind: guest, Facebook or Google Play Games; each ends by
+/// starting the offline-gold chain. A failed social profile falls back to the guest.
+/// </summary>
+public partial class GameCore
+{
+    /// <summary>The social networks' sign-ins; on the desktop both answer "not available".</summary>
+    public SocialNetworks socialNetworks = new();
+
+    /// <summary>Signs in with the kind stored under "LoggedInto"; an unknown kind signs in as a guest.</summary>
+    public void CheckAccount()
+    {
+        var settings = Context.Settings;
+        if (!settings.HasKey(StartUpKeys.LoggedInto))
+            settings.SetString(StartUpKeys.LoggedInto, EAuthType.guest.ToString());
+        var stored = settings.GetString(StartUpKeys.LoggedInto, EAuthType.guest.ToString());
+        switch (stored)
+        {
+            case "guest":
+                Forget(ContinueAsGuest(), "GameCore.ContinueAsGuest");
+                break;
+            case "facebook":
+                Forget(ContinueAsFBUser(null), "GameCore.ContinueAsFBUser");
+                break;
+            case "google":
+                Forget(ContinueAsGoogleUser(null), "GameCore.ContinueAsGoogleUser");
+                break;
+            default:
+                // Left alone, an unknown kind would keep the player on the loading window for good.
+                Context.Log.Warning("Unknown account kind stored; signing in as a guest");
+                Forget(ContinueAsGuest(), "GameCore.ContinueAsGuest");
+                break;
+        }
+    }
+
+    public async Task ContinueAsGuest()
+    {
+        if (metaPlayer == null || metaClient == null)
+            return;
+        metaPlayer.LoggedAuthType = EAuthType.guest;
+        bool news = await metaClient.SendHelloRequest(metaPlayer.AuthID, metaPlayer.UniqueDeviceId, (int)EAuthType.guest);
+        if (news)
+            await ShowNews();
+        GetAFKReward();
+    }
+
+    public async Task ContinueAsFBUser(SocialUserData? socialUserData)
+    {
+        if (metaPlayer == null || metaClient == null)
+            return;
+        if (socialUserData == null)
+        {
+            socialUserData = await DoFBAuth();
+            if (socialUserData == null)
+            {
+                Forget(ContinueAsGuest(), "GameCore.ContinueAsGuest");
+                return;
+            }
+        }
+        metaPlayer.LoggedAuthType = EAuthType.facebook;
+        metaPlayer.SocialUserData = socialUserData;
+        bool news = await metaClient.SendHelloRequest(socialUserData.id, metaPlayer.UniqueDeviceId, (int)EAuthType.facebook);
+        if (news)
+            await ShowNews();
+        await StartUpMetaCommands.GetPlayer(metaClient, metaPlayer, transferCheckup => Forget(TransferCheck(transferCheckup), "GameCore.TransferCheck"));
+    }
+
+    public async Task ContinueAsGoogleUser(SocialUserData? socialUserData)
+    {
+        if (metaPlayer == null || metaClient == null)
+            return;
+        if (socialUserData == null)
+        {
+            socialUserData = await DoGPAuth();
+            if (socialUserData == null)
+            {
+                Forget(ContinueAsGuest(), "GameCore.ContinueAsGuest");
+                return;
+            }
+        }
+        metaPlayer.LoggedAuthType = EAuthType.google;
+        metaPlayer.SocialUserData = socialUserData;
+        bool news = await metaClient.SendHelloRequest(socialUserData.id, metaPlayer.UniqueDeviceId, (int)EAuthType.google);
+        if (news)
+            await ShowNews();
+        GetAFKReward();
+    }
+
+    private async Task TransferCheck(bool transferCheckup)
+    {
+        if (!transferCheckup)
+        {
+            GetAFKReward();
+            return;
+        }
+        var popup = windowsState?.GetWindow<DataTransferConfirmVM>();
+        if (popup == null)
+        {
+            GetAFKReward();
+            return;
+        }
+        windowsState!.SetPopupWindow<DataTransferConfirmVM>();
+        if (!await popup.Run())
+        {
+            Forget(ContinueAsGuest(), "GameCore.ContinueAsGuest");
+            return;
+        }
+        await metaClient!.SetTransferStatus(1);
+        GetAFKReward();
+    }
+
+    public Task<SocialUserData?> DoFBAuth() => DoSocialAuth(socialNetworks.Facebook);
+
+    public Task<SocialUserData?> DoGPAuth() => DoSocialAuth(socialNetworks.GooglePlay);
+
+    // A fetch already running answers with no record at all; that counts as a failed fetch.
+    private async Task<SocialUserData?> DoSocialAuth(ISocialSignIn network)
+    {
+        var result = await network.GetUserData();
+        if (result != null && result.error == null && result.profile != null)
+            return result.profile;
+        Context.Log.Warning("Social sign-in failed: " + (result?.error ?? "a sign-in is already running"));
+        await ShowAuthorisationError();
+        return null;
+    }
+
+    private async Task ShowAuthorisationError()
+    {
+        var popup = windowsState?.GetWindow<AuthorisationErrorPopupVM>();
+        if (popup == null)
+            return;
+        windowsState!.SetPopupWindow<AuthorisationErrorPopupVM>();
+        await popup.WaitUserAction();
+    }
+
+    /// <summary>News is never shown; the greeting's flag is honoured with nothing.</summary>
+    public Task ShowNews() => Task.CompletedTask;
+
+    /// <summary>Runs a task without awaiting it; a failure is logged as three lines, never lost.</summary>
+    internal void Forget(Task task, string where) => _ = Observe(task, where);
+
+    private async Task Observe(Task task, string where)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception e)
+        {
+            Context.Log.Exception(where, e);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Tarnhold.Engine.Audio;
+using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.UI;
+using Tarnhold.Game.App.Platform;
+using Tarnhold.Game.Meta;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Lobby;
+
+namespace Tarnhold.Game.App;
+
+/// <summary>
+/// The main scene's composition root: builds the canvases and the single-instance components and
+/// wires them in the order the controller relies on. The registry is started by the controller
+/// before its own start, so the first window can be set at once.
+/// </summary>
+public static class GameInstaller
+{
+    public const string GameCoreObjectName = "GameCore";
+
+    public static GameCore Install(GameScene scene, GameOptions options)
+    {
+        var back = UiFactory.CreateCanvas(scene, Canvas.Back, sortingOrder: -10).GameObject;
+        var world = UiFactory.CreateCanvas(scene, Canvas.World, sortingOrder: -5).GameObject;
+        var window = UiFactory.CreateCanvas(scene, Canvas.Window, sortingOrder: 0).GameObject;
+        var popup = UiFactory.CreateCanvas(scene, Canvas.Popup, sortingOrder: 10).GameObject;
+        var gameCoreObject = scene.CreateObject(GameCoreObjectName);
+        var context = gameCoreObject.Context;
+        TemplateLibrary? library = null;
+        if (context.GetService<ResourcesManager>() == null)
+        {
+            library = StartWindowTemplates.AddTo(WindowTemplates.CreateLibrary());
+            context.SetService(new ResourcesManager(context, library));
+        }
+        var audio = AudioSystem.For(context);
+        if (audio.Clips.Count == 0)
+            audio.LoadFolder(Path.Combine(options.AssetsFolder, "Sounds"));
+
+        var windowsState = gameCoreObject.AddComponent(new WindowsState());
+        var gameCore = gameCoreObject.AddComponent(new GameCore());
+        var audioDriver = gameCoreObject.AddComponent(new AudioDriver());
+        gameCoreObject.AddComponent(new PushNotificationManager { Notifier = options.Notifier });
+        var notificationDriver = gameCoreObject.AddComponent(new NotificationDriver());
+        var metaClient = gameCoreObject.AddComponent(new MetaClient(options.DiscoveryUrl ?? MetaClient.DefaultServerAddress, options.MetaHandler));
+        scene.CreateObject("Ombrel").AddComponent(new OmbrelMetrica());
+        gameCoreObject.AddComponent(new ViewsHelperMB());
+        var metaPlayer = gameCoreObject.AddComponent(new MetaPlayer { DeviceIdSource = options.DeviceId });
+        var battleContainer = scene.CreateObject("battleContainer");
+
+        windowsState.Setup(gameCore, world, window, popup, back);
+        gameCore.windowsState = windowsState;
+        gameCore.audioDriver = audioDriver;
+        gameCore.notificationDriver = notificationDriver;
+        gameCore.metaClient = metaClient;
+        gameCore.metaPlayer = metaPlayer;
+        gameCore.battleContainer = battleContainer;
+        if (options.Social != null)
+            gameCore.socialNetworks = options.Social;
+        metaClient.gameCore = gameCore;
+        metaClient.metaPLayer = metaPlayer;
+        metaPlayer.metaClient = metaClient;
+        ResourcesManager.Of(context).BattleContainer = battleContainer;
+        // The battle objects: maps, driver, camera and path drawer; their templates join the library.
+        gameCore.battleDriver = BattleScene.Build(context, gameCore, ResourcesManager.Of(context), library ?? new TemplateLibrary()).Driver;
+        return gameCore;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Text.Json;
+using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Velmo;
+using Tarnhold.Game.Tests.App;
+using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Progression;
+
+namespace Tarnhold.Game.Tests.App.StartUp;
+
+public sealed class SignInTests
+{
+    private static async Task SignInWith(StartUpRig rig, string? loggedInto)
+    {
+        if (loggedInto != null)
+            rig.Host.Settings.SetString("LoggedInto", loggedInto);
+        await rig.StartMainScene();
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 10));
+        rig.OnFrameThread(() => rig.Core!.CheckAccount());
+    }
+
+    private static (string Uuid, int Mode) LastHello(StartUpRig rig)
+    {
+        using var doc = JsonDocument.Parse(rig.Body("hello"));
+        return (doc.RootElement.GetProperty("uuid").GetString()!, doc.RootElement.GetProperty("auth_mode").GetInt32());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("guest")]
+    [InlineData("ruvo")]
+    [InlineData("something-else")]
+    public async Task A_missing_or_unknown_account_kind_signs_in_as_a_guest_and_stores_guest(string? stored)
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await StartUpRig.Create(analytics);
+        await SignInWith(rig, stored);
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+        Assert.Equal((StartUpRig.DeviceId, 0), LastHello(rig));
+        Assert.Equal("guest", rig.Host.Settings.GetString("LoggedInto", ""));
+    }
+
+    [Theory]
+    [InlineData("facebook")]
+    [InlineData("google")]
+    public async Task A_social_network_that_is_not_there_shows_the_error_and_goes_on_as_a_guest(string stored)
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await StartUpRig.Create(analytics);
+        rig.Facebook.Fails("Facebook is not available on this computer");
+        rig.Google.Fails("Google Play Games is not available on this computer");
+        await SignInWith(rig, stored);
+        var error = rig.Window<AuthorisationErrorPopupVM>();
+        Assert.True(await rig.RunUntil(() => error.IsEngaged, 5));
+        Assert.Same(rig.Window<LoadingVM>(), rig.Windows.ActiveWindow);
+        Assert.Equal(0, rig.Peer.CountFor("hello"));
+
+        error.view!.confirmButton!.Press();
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+        Assert.False(error.IsEngaged);
+        Assert.Equal((StartUpRig.DeviceId, 0), LastHello(rig));
+        Assert.Equal("guest", rig.Host.Settings.GetString("LoggedInto", ""));
+    }
+
+    [Fact]
+    public async Task Google_greets_with_its_profile_and_mode_2_then_offers_the_offline_gold()
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await StartUpRig.Create(analytics);
+        rig.Google.Gives("fb:g-77", "Gwen");
+        await SignInWith(rig, "google");
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow is OfflineRewardVM, 10));
+        Assert.Equal(("fb:g-77", 2), LastHello(rig));
+        Assert.Equal(0, rig.Peer.CountFor("get_player"));
+        Assert.Equal("google", rig.Host.Settings.GetString("LoggedInto", ""));
+    }
+
+    [Theory]
+    [InlineData(2, null)]
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    public async Task Facebook_checks_the_transfer_only_when_the_server_asks(int transferStatus, bool? transfer)
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await StartUpRig.Create(analytics);
+        rig.Facebook.Gives("fb:42", "Fiona");
+        rig.Peer.Answer("get_player", "{\"err_mes\":\"ok\",\"value\":{\"name\":\"Fiona\",\"rating\":700,\"gold\":1500,\"transferStatus\":" + transferStatus + "}}");
+        await SignInWith(rig, "facebook");
+        var popup = rig.Window<DataTransferConfirmVM>();
+        if (transfer == null)
+        {
+            Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+            Assert.Equal(new[] { "disc", "get_config", "hello", "get_player", "get_gold_afk" }, rig.Paths());
+            Assert.False(popup.IsEngaged);
+            Assert.Equal(("fb:42", 1), LastHello(rig));
+            return;
+        }
+        Assert.True(await rig.RunUntil(() => popup.IsEngaged, 10));
+        Assert.Equal("Fiona", popup.view!.playerName!.Text);
+        Assert.Equal("1,500", popup.view.playerGold!.Text);
+        (transfer.Value ? popup.view.continueButton : popup.view.cancelButton)!.Press();
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+        Assert.False(popup.IsEngaged);
+        if (transfer.Value)
+        {
+            Assert.Equal(new[] { "disc", "get_config", "hello", "get_player", "set_transfer_status", "get_gold_afk" }, rig.Paths());
+            Assert.Equal("{\"suid\":\"session-1\",\"transferStatus\":1}", rig.Body("set_transfer_status"));
+            Assert.Equal("facebook", rig.Host.Settings.GetString("LoggedInto", ""));
+        }
+        else
+        {
+            Assert.Equal(new[] { "disc", "get_config", "hello", "get_player", "hello", "get_gold_afk" }, rig.Paths());
+            Assert.Equal((StartUpRig.DeviceId, 0), LastHello(rig));
+            Assert.Equal("guest", rig.Host.Settings.GetString("LoggedInto", ""));
+            // The second greeting of the run repeats none of the run's bookkeeping.
+            Assert.Single(analytics.Sink.For(EAnalyticsReceiver.Tracker), e => e.Name == VelmoOmbrel.LoginEvent);
+            Assert.Single(analytics.Sink.For(EAnalyticsReceiver.Service), e => e.Name == "loading_screen");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_lobby_uploads_the_social_photo_only_when_its_hash_differs(bool sameHash)
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await StartUpRig.Create(analytics);
+        var photo = new byte[] { 137, 80, 78, 71, 1, 2, 3 };
+        rig.Facebook.Gives("fb:42", "Fiona", photo);
+        var hash = sameHash ? GameCore.PhotoHash(photo) : GameCore.PhotoHash(new byte[] { 137, 80, 78, 71, 1, 2, 4 });
+        rig.Peer.Answer("get_fb_avatar_hash", "{\"err_mes\":\"ok\",\"value\":{\"avatar_hash\":\"" + hash + "\"}}");
+        rig.Peer.Answer("get_gold_afk", "{\"err_mes\":\"no_gold\"}");
+        await SignInWith(rig, "facebook");
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow is LobbyVm && rig.Peer.CountFor("get_player") == 2, 10));
+        Assert.Equal(32, hash.Length);
+        Assert.Equal(sameHash ? 0 : 1, rig.Peer.CountFor("push_fb_info"));
+        if (!sameHash)
+            Assert.Equal("{\"suid\":\"session-1\",\"fb_name\":\"Fiona\",\"avatar_data\":\"" + Convert.ToBase64String(photo) + "\"}", rig.Body("push_fb_info"));
+    }
+}
