@@ -1,43 +1,13 @@
-using System.Diagnostics;
-
 namespace Tarnhold.Desktop.Tests;
 
 /// <summary>Runs the desktop game in its own process with a chosen system language.</summary>
 internal static class StartUpProcess
 {
-    public static async Task<(int ExitCode, string Output)> Run(string language, TimeSpan timeout, params string[] args)
+    public static Task<(int ExitCode, string Output)> Run(string language, TimeSpan timeout, params string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("No DISPLAY: run the desktop tests under xvfb-run (see README).");
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tarnhold.Desktop.dll"));
-        foreach (var a in args)
-            info.ArgumentList.Add(a);
-        info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         var locale = language == "RU" ? "ru_RU.UTF-8" : "en_US.UTF-8";
-        info.Environment["LANG"] = locale;
-        info.Environment["LC_ALL"] = locale;
-        info.Environment.Remove("LC_MESSAGES");
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        using var cts = new CancellationTokenSource(timeout);
-        try
-        {
-            await process.WaitForExitAsync(cts.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The desktop game did not exit within " + timeout);
-        }
-        return (process.ExitCode, await stdout + await stderr);
+        var environment = new Dictionary<string, string?> { ["LANG"] = locale, ["LC_ALL"] = locale, ["LC_MESSAGES"] = null };
+        return DesktopProcess.Run(environment, timeout, args);
     }
 
     /// <summary>How many sampled pixels (every second one) lie near the colour.</summary>
