@@ -22,7 +22,11 @@ public partial class GameCore : IBattleShell
     public void GetPlayerStateInBattle(string matchToken, Action<string, bool> answer) =>
         metaClient?.GetPlayerStateInBattle(matchToken, true, r => answer(r.err_mes ?? string.Empty, r.value.is_active));
 
-    public void ShowConnectionLost() => windowsState?.SetPopupWindow<TryConnectVM>();
+    public void ShowConnectionLost()
+    {
+        windowsState?.SetPopupWindow<TryConnectVM>();
+        windowsState?.GetWindow<TryConnectVM>()?.ConnectionTimeout();
+    }
 
     public void HideConnectionLost() => windowsState?.GetWindow<TryConnectVM>()?.Disengage();
 
