@@ -1,52 +1,24 @@
 using System.Globalization;
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client;
 
 /// <summary>An obelisk on the map: body in the owner's colour, its bonus icon, outline or ruin, the unit caption.</summary>
-public sealed class ObeliskView : BaseItemView, IObeliskView
+public sealed class ObeliskView : CaptionedItemView, IObeliskView
 {
-    private WorldLabel captionText = null!;
-    private GameObject caption = null!;
-    private GameObject bottomChapterOfCaption = null!;
-    private GameObject captionInRuin = null!;
-    private GameObject bottomChapterOfCaptionInRuin = null!;
-    private WorldLabel captionTextInRuin = null!;
-    private WorldPlate captionRuinSpriteRenderer = null!;
-    private GameObject playerMarker = null!;
     private WorldSprite markerSpriteRenderer = null!;
-    private GameObject ruinOutline = null!;
-    private WorldPlate captionSpriteRenderer = null!;
     private WorldSprite spriteRenderer = null!;
-    private GameObject obeliskOutline = null!;
-    private WorldSprite obeliskRuinOutlineSpriteRenderer = null!;
     private WorldSprite damageIcon = null!;
     private WorldSprite spawnIcon = null!;
     private WorldSprite speedIcon = null!;
 
-    public List<string> ruinsSprites { get; } = new();
-
-    public Random Random { get; set; } = Random.Shared;
-
     protected override void Awake()
     {
         base.Awake();
-        caption = Part("obeliskOutline/caption");
-        captionSpriteRenderer = Part<WorldPlate>("obeliskOutline/caption/captionSprite");
-        captionText = Part<WorldLabel>("obeliskOutline/caption/captionSprite/captionText");
-        bottomChapterOfCaption = Part("obeliskOutline/caption/bottomChapterOfCaption");
-        captionInRuin = Part("ruinOutline/captionInRuin");
-        bottomChapterOfCaptionInRuin = Part("ruinOutline/captionInRuin/bottomChapterOfCaptionInRuin");
-        captionRuinSpriteRenderer = Part<WorldPlate>("ruinOutline/captionInRuin/captionRuinSprite");
-        captionTextInRuin = Part<WorldLabel>("ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin");
-        playerMarker = Part("playerMarker");
+        AwakeCaptions("obeliskOutline");
         markerSpriteRenderer = Part<WorldSprite>("playerMarker");
-        ruinOutline = Part("ruinOutline");
-        obeliskRuinOutlineSpriteRenderer = Part<WorldSprite>("ruinOutline");
-        obeliskOutline = Part("obeliskOutline");
         spriteRenderer = Part<WorldSprite>("obeliskOutline/body");
         damageIcon = Part<WorldSprite>("obeliskOutline/damageIcon");
         spawnIcon = Part<WorldSprite>("obeliskOutline/spawnIcon");
@@ -80,32 +52,12 @@ public sealed class ObeliskView : BaseItemView, IObeliskView
         spawnIcon.Enabled = icon == spawnIcon;
     }
 
-    public void RandomiseSprite()
-    {
-        if (ruinsSprites.Count == 0)
-            return;
-        int index = ruinsSprites.Count == 1 ? 0 : Random.Next(0, ruinsSprites.Count - 1);
-        obeliskRuinOutlineSpriteRenderer.SpriteId = ruinsSprites[index];
-    }
-
-    public void ShowAsRuin(bool isRuin)
-    {
-        ruinOutline.SetActive(isRuin);
-        obeliskOutline.SetActive(!isRuin);
-    }
+    public void RandomiseSprite() => PickRuinSprite();
 
     public void ShowCaptions(int unitsCount, bool isRuin, bool isSelf, bool inFight)
     {
-        if (unitsCount == -1)
-        {
-            caption.SetActive(false);
-            bottomChapterOfCaption.SetActive(false);
-            bottomChapterOfCaptionInRuin.SetActive(false);
-            playerMarker.SetActive(false);
-            if (isRuin)
-                captionInRuin.SetActive(false);
+        if (HideCaptionsWhenEmpty(unitsCount, isRuin))
             return;
-        }
         string text = unitsCount.ToString(CultureInfo.InvariantCulture);
         bool shown = !inFight;
         caption.SetActive(shown);
@@ -113,14 +65,12 @@ public sealed class ObeliskView : BaseItemView, IObeliskView
         captionInRuin.SetActive(shown);
         if (isRuin)
         {
-            captionTextInRuin.Text = text;
             bottomChapterOfCaptionInRuin.SetActive(shown);
-            ItemCaption.SetRuinCaption(text, captionTextInRuin, captionTextInRuin.Transform, captionRuinSpriteRenderer, playerMarker);
+            ShowRuinCaption(text);
             return;
         }
-        GameObject.Tag = isSelf ? "Player" : "Untagged";
-        playerMarker.SetActive(isSelf);
-        markerSpriteRenderer.Color = isSelf ? spriteRenderer.Color : FromByteScale(Config.NEUTRAL_COLOR, 1f);
+        MarkOwner(isSelf);
+        markerSpriteRenderer.Color = MarkerColor(isSelf, spriteRenderer);
         SetTowerCaption(text, isSelf ? 0 : -1);
     }
 
@@ -128,10 +78,8 @@ public sealed class ObeliskView : BaseItemView, IObeliskView
 
     private void SetTowerCaption(string text, int emojiIndex)
     {
-        captionText.Text = ItemCaption.CaptionText(text, emojiIndex);
         float w = emojiIndex >= 0 ? text.Length + 3.5f : text.Length + 1f;
-        captionSpriteRenderer.Width = w;
+        LayCaption(text, emojiIndex, w);
         caption.Transform.LocalPosition = new System.Numerics.Vector3(-w / 2f - 0.75f, captionSpriteRenderer.Transform.LocalPosition.Y, 0f);
-        ItemCaption.SetLocalX(captionText.Transform, w / 2f);
     }
 }

@@ -12,39 +12,19 @@ namespace Tarnhold.Game.Battle.Client;
 /// (with the inline sprite on the player's own towers), the shooting range, the arrows it fires
 /// and, on the player's towers at the start, the you-are-here labels.
 /// </summary>
-public sealed partial class TowerView : BaseItemView, ITowerView, IArrowLauncher
+public sealed partial class TowerView : CaptionedItemView, ITowerView, IArrowLauncher
 {
     public const int RadiusPositions = 50;
 
-    private WorldLabel captionText = null!;
-    private GameObject caption = null!;
-    private GameObject bottomChapterOfCaption = null!;
-    private GameObject captionInRuin = null!;
-    private GameObject bottomChapterOfCaptionInRuin = null!;
-    private WorldLabel captionTextInRuin = null!;
-    private Transform captionRuinRectTransform = null!;
-    private WorldPlate captionRuinSpriteRenderer = null!;
-    private GameObject playerMarker = null!;
     private WorldSprite markerSpriteRenderer = null!;
-    private GameObject ruinOutline = null!;
-    private Transform captionRectTransform = null!;
-    private WorldPlate captionSprite = null!;
     private WorldSprite spriteRenderer = null!;
-    private GameObject towerOutline = null!;
-    private WorldSprite towerRuinOutlineSpriteRenderer = null!;
     private WorldPolyline bigRadiusLine = null!;
     private WorldPolyline smallRadiusLine = null!;
     private Transform radiusCircle = null!;
     private WorldSprite radiusCircleSpriteRenderer = null!;
 
-    /// <summary>Alternative ruin outlines; one is drawn at random per tower.</summary>
-    public List<string> ruinsSprites { get; } = new();
-
     /// <summary>Hides the start labels on a press on the tower; true from construction.</summary>
     public bool needHideOnMouseDown { get; } = true;
-
-    /// <summary>Chooses the ruin outline; tests give a seeded source.</summary>
-    public Random Random { get; set; } = Random.Shared;
 
     /// <summary>Runs once the view has started, with its parts in place; the factory sets it.</summary>
     public Action<TowerView>? OnStarted { get; set; }
@@ -52,22 +32,9 @@ public sealed partial class TowerView : BaseItemView, ITowerView, IArrowLauncher
     protected override void Awake()
     {
         base.Awake();
-        captionText = Part<WorldLabel>("towerOutline/caption/captionSprite/captionText");
-        caption = Part("towerOutline/caption");
-        bottomChapterOfCaption = Part("towerOutline/caption/bottomChapterOfCaption");
-        captionInRuin = Part("ruinOutline/captionInRuin");
-        bottomChapterOfCaptionInRuin = Part("ruinOutline/captionInRuin/bottomChapterOfCaptionInRuin");
-        captionTextInRuin = Part<WorldLabel>("ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin");
-        captionRuinRectTransform = captionTextInRuin.Transform;
-        captionRuinSpriteRenderer = Part<WorldPlate>("ruinOutline/captionInRuin/captionRuinSprite");
-        playerMarker = Part("playerMarker");
+        AwakeCaptions("towerOutline");
         markerSpriteRenderer = Part<WorldSprite>("playerMarker");
-        ruinOutline = Part("ruinOutline");
-        captionSprite = Part<WorldPlate>("towerOutline/caption/captionSprite");
-        captionRectTransform = captionText.Transform;
         spriteRenderer = Part<WorldSprite>("towerOutline/body");
-        towerOutline = Part("towerOutline");
-        towerRuinOutlineSpriteRenderer = Part<WorldSprite>("ruinOutline");
         bigRadiusLine = Part<WorldPolyline>("range/bigRadiusLine");
         smallRadiusLine = Part<WorldPolyline>("range/smallRadiusLine");
         radiusCircle = Part("range/radiusCircle").Transform;
@@ -83,33 +50,19 @@ public sealed partial class TowerView : BaseItemView, ITowerView, IArrowLauncher
     }
 
     /// <summary>Puts a random ruin outline on: any but the last of the list (the only one, with one).</summary>
-    public void RandomiseSprite()
-    {
-        if (ruinsSprites.Count == 0)
-            return;
-        int index = ruinsSprites.Count == 1 ? 0 : Random.Next(0, ruinsSprites.Count - 1);
-        towerRuinOutlineSpriteRenderer.SpriteId = ruinsSprites[index];
-    }
+    public void RandomiseSprite() => PickRuinSprite();
 
-    public void ShowAsRuin(bool isRuin)
+    /// <summary>A ruin shoots no more: its range goes with the working outline.</summary>
+    public override void ShowAsRuin(bool isRuin)
     {
-        ruinOutline.SetActive(isRuin);
-        towerOutline.SetActive(!isRuin);
+        base.ShowAsRuin(isRuin);
         ShowRangeRadius(!isRuin, 0f, Color.White);
     }
 
     public void ShowCaptions(int unitsCount, bool isRuin, bool isSelf, bool inFight)
     {
-        if (unitsCount == -1)
-        {
-            caption.SetActive(false);
-            bottomChapterOfCaption.SetActive(false);
-            bottomChapterOfCaptionInRuin.SetActive(false);
-            playerMarker.SetActive(false);
-            if (isRuin)
-                captionInRuin.SetActive(false);
+        if (HideCaptionsWhenEmpty(unitsCount, isRuin))
             return;
-        }
         string text = unitsCount.ToString(CultureInfo.InvariantCulture);
         bool shown = !inFight;
         caption.SetActive(shown);
@@ -118,12 +71,11 @@ public sealed partial class TowerView : BaseItemView, ITowerView, IArrowLauncher
         {
             captionInRuin.SetActive(shown);
             bottomChapterOfCaptionInRuin.SetActive(shown);
-            SetRuinCaption(text);
+            ShowRuinCaption(text);
             return;
         }
-        GameObject.Tag = isSelf ? "Player" : "Untagged";
-        playerMarker.SetActive(isSelf);
-        markerSpriteRenderer.Color = isSelf ? spriteRenderer.Color : FromByteScale(Config.NEUTRAL_COLOR, 1f);
+        MarkOwner(isSelf);
+        markerSpriteRenderer.Color = MarkerColor(isSelf, spriteRenderer);
         SetTowerCaption(text, isSelf ? 0 : -1);
     }
 
@@ -166,15 +118,9 @@ public sealed partial class TowerView : BaseItemView, ITowerView, IArrowLauncher
         }
     }
 
-    private void SetRuinCaption(string text) =>
-        ItemCaption.SetRuinCaption(text, captionTextInRuin, captionRuinRectTransform, captionRuinSpriteRenderer, playerMarker);
-
     private void SetTowerCaption(string text, int emojiIndex)
     {
-        captionText.Text = ItemCaption.CaptionText(text, emojiIndex);
-        float w = text.Length + 1 + (emojiIndex >= 0 ? 1.5f : 0f);
-        captionSprite.Width = w;
-        ItemCaption.SetLocalX(captionRectTransform, w / 2f);
-        ItemCaption.SetLocalX(captionSprite.Transform, emojiIndex >= 0 ? -1.35f : -1.15f);
+        LayCaption(text, emojiIndex, text.Length + 1 + (emojiIndex >= 0 ? 1.5f : 0f));
+        ItemCaption.SetLocalX(captionSpriteRenderer.Transform, emojiIndex >= 0 ? -1.35f : -1.15f);
     }
 }
