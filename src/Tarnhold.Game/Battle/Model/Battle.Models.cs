@@ -102,44 +102,24 @@ public sealed partial class Battle
         Register(cohort);
     }
 
-    public void AddFieldFight(Fight? fight)
-    {
-        if (fight == null)
-            return;
-        _fieldFights.Add(fight);
-        Register(fight);
-    }
+    public void AddFieldFight(Fight? fight) => AddListed(_fieldFights, fight);
 
-    public void AddTowerFight(TowerFight? fight)
-    {
-        if (fight == null)
-            return;
-        _towerFights.Add(fight);
-        Register(fight);
-    }
+    public void AddTowerFight(TowerFight? fight) => AddListed(_towerFights, fight);
 
-    public void AddAmbushFight(AmbushFight? fight)
-    {
-        if (fight == null)
-            return;
-        _ambushFights.Add(fight);
-        Register(fight);
-    }
+    public void AddAmbushFight(AmbushFight? fight) => AddListed(_ambushFights, fight);
 
-    public void AddBomb(AbilityBomb? bomb)
-    {
-        if (bomb == null)
-            return;
-        _bombs.Add(bomb);
-        Register(bomb);
-    }
+    public void AddBomb(AbilityBomb? bomb) => AddListed(_bombs, bomb);
 
-    public void AddMine(AbilityMine? mine)
+    public void AddMine(AbilityMine? mine) => AddListed(_mines, mine);
+
+    /// <summary>Keeps a built object in its kind's list and under its id; a record that built nothing adds nothing.</summary>
+    private void AddListed<T>(List<T> list, T? model)
+        where T : BaseModel
     {
-        if (mine == null)
+        if (model == null)
             return;
-        _mines.Add(mine);
-        Register(mine);
+        list.Add(model);
+        Register(model);
     }
 
     public void AddAllMapObjects(Map map)
