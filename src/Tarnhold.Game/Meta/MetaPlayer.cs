@@ -20,15 +20,6 @@ public sealed partial class MetaPlayer : Component
     private const string DeviceIdKey = "UniqueDeviceId";
 
     private EAuthType _loggedAuthType;
-    private int _playerGold;
-    private int _offlineReward;
-    private int _offlineRewardUpgradeCost;
-    private int _afkRewardLevel;
-    private int _maxAfkRewardLevel;
-    private int _levelUpgradeCost;
-    private int _currentExperience;
-    private float _volumeOfSounds;
-    private float _volumeOfMusic;
 
     /// <summary>The meta client, given by the installer; the paid changes and the cost renewals go through it.</summary>
     public MetaClient? metaClient { get; set; }
@@ -68,56 +59,56 @@ public sealed partial class MetaPlayer : Component
 
     public int GoldValue
     {
-        get => _playerGold = Settings.GetInt("PlayerGold", 100);
-        set => Settings.SetInt("PlayerGold", _playerGold = value);
+        get => Settings.GetInt("PlayerGold", 100);
+        set => Settings.SetInt("PlayerGold", value);
     }
 
     public int OfflineReward
     {
-        get => _offlineReward = Settings.GetInt("OfflineReward", 10);
-        set => Settings.SetInt("OfflineReward", _offlineReward = value);
+        get => Settings.GetInt("OfflineReward", 10);
+        set => Settings.SetInt("OfflineReward", value);
     }
 
     public int OfflineRewardUpgradeCost
     {
-        get => _offlineRewardUpgradeCost = Settings.GetInt("OfflineRewardUpgradeCost", 10);
-        set => Settings.SetInt("OfflineRewardUpgradeCost", _offlineRewardUpgradeCost = value);
+        get => Settings.GetInt("OfflineRewardUpgradeCost", 10);
+        set => Settings.SetInt("OfflineRewardUpgradeCost", value);
     }
 
     public int AfkRewardLevel
     {
-        get => _afkRewardLevel = Settings.GetInt("AfkRewardLevel", 0);
-        set => Settings.SetInt("AfkRewardLevel", _afkRewardLevel = value);
+        get => Settings.GetInt("AfkRewardLevel", 0);
+        set => Settings.SetInt("AfkRewardLevel", value);
     }
 
     public int MaxAfkRewardLevel
     {
-        get => _maxAfkRewardLevel = Settings.GetInt("MaxAfkRewardLevel", 0);
-        set => Settings.SetInt("MaxAfkRewardLevel", _maxAfkRewardLevel = value);
+        get => Settings.GetInt("MaxAfkRewardLevel", 0);
+        set => Settings.SetInt("MaxAfkRewardLevel", value);
     }
 
     public int LevelUpgradeCost
     {
-        get => _levelUpgradeCost = Settings.GetInt("LevelUpgradeCost", 10);
-        set => Settings.SetInt("LevelUpgradeCost", _levelUpgradeCost = value);
+        get => Settings.GetInt("LevelUpgradeCost", 10);
+        set => Settings.SetInt("LevelUpgradeCost", value);
     }
 
     public int CurrentExperience
     {
-        get => _currentExperience = Settings.GetInt("CurrentExperience", 0);
-        set => Settings.SetInt("CurrentExperience", _currentExperience = value);
+        get => Settings.GetInt("CurrentExperience", 0);
+        set => Settings.SetInt("CurrentExperience", value);
     }
 
     public float VolumeOfSounds
     {
-        get => _volumeOfSounds = Settings.GetFloat("VolumeOfSounds", -10.0f);
-        set => Settings.SetFloat("VolumeOfSounds", _volumeOfSounds = value);
+        get => Settings.GetFloat("VolumeOfSounds", -10.0f);
+        set => Settings.SetFloat("VolumeOfSounds", value);
     }
 
     public float VolumeOfMusic
     {
-        get => _volumeOfMusic = Settings.GetFloat("VolumeOfMusic", 0.0f);
-        set => Settings.SetFloat("VolumeOfMusic", _volumeOfMusic = value);
+        get => Settings.GetFloat("VolumeOfMusic", 0.0f);
+        set => Settings.SetFloat("VolumeOfMusic", value);
     }
 
     /// <summary>How the player is signed in; setting it stores the member name under "LoggedInto".</summary>
