@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -11,67 +12,64 @@ namespace Tarnhold.Game.Meta.Records;
 /// </summary>
 public static class MetaJsonConverters
 {
-    public sealed class Int32Converter : JsonConverter<int>
+    /// <summary>A number read from a JSON number or an invariant text; a JSON null reads as zero.</summary>
+    public abstract class NumberConverter<T> : JsonConverter<T>
+        where T : struct, INumber<T>
     {
+        private readonly NumberStyles _textStyles;
+        private readonly string _notANumber;
+
+        protected NumberConverter(NumberStyles textStyles, string notANumber)
+        {
+            _textStyles = textStyles;
+            _notANumber = notANumber;
+        }
+
         public override bool HandleNull => true;
 
-        public override int Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
             switch (reader.TokenType)
             {
                 case JsonTokenType.Null:
-                    return 0;
-                case JsonTokenType.Number when reader.TryGetInt32(out var i):
-                    return i;
-                case JsonTokenType.String when int.TryParse(reader.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s):
+                    return T.Zero;
+                case JsonTokenType.Number when TryReadNumber(ref reader, out var n):
+                    return n;
+                case JsonTokenType.String when T.TryParse(reader.GetString(), _textStyles, CultureInfo.InvariantCulture, out var s):
                     return s;
                 default:
-                    throw new JsonException("Not a whole number.");
+                    throw new JsonException(_notANumber);
             }
         }
+
+        /// <summary>Reads the JSON number token; false when it is no value of the type.</summary>
+        protected abstract bool TryReadNumber(ref Utf8JsonReader reader, out T value);
+    }
+
+    public sealed class Int32Converter() : NumberConverter<int>(NumberStyles.Integer, "Not a whole number.")
+    {
+        protected override bool TryReadNumber(ref Utf8JsonReader reader, out int value) => reader.TryGetInt32(out value);
 
         public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
     }
 
-    public sealed class SingleConverter : JsonConverter<float>
+    public sealed class SingleConverter() : NumberConverter<float>(NumberStyles.Float, "Not a number.")
     {
-        public override bool HandleNull => true;
-
-        public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        protected override bool TryReadNumber(ref Utf8JsonReader reader, out float value)
         {
-            switch (reader.TokenType)
-            {
-                case JsonTokenType.Null:
-                    return 0f;
-                case JsonTokenType.Number:
-                    return reader.GetSingle();
-                case JsonTokenType.String when float.TryParse(reader.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s):
-                    return s;
-                default:
-                    throw new JsonException("Not a number.");
-            }
+            value = reader.GetSingle();
+            return true;
         }
 
         public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
     }
 
-    public sealed class DoubleConverter : JsonConverter<double>
+    public sealed class DoubleConverter() : NumberConverter<double>(NumberStyles.Float, "Not a number.")
     {
-        public override bool HandleNull => true;
-
-        public override double Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        protected override bool TryReadNumber(ref Utf8JsonReader reader, out double value)
         {
-            switch (reader.TokenType)
-            {
-                case JsonTokenType.Null:
-                    return 0d;
-                case JsonTokenType.Number:
-                    return reader.GetDouble();
-                case JsonTokenType.String when double.TryParse(reader.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s):
-                    return s;
-                default:
-                    throw new JsonException("Not a number.");
-            }
+            value = reader.GetDouble();
+            return true;
         }
 
         public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
