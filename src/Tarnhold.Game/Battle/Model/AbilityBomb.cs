@@ -37,7 +37,7 @@ public class AbilityBomb : BaseModel
             CellRadius = radius,
             StartCellCoords = start,
             EndCellCoords = end,
-            Owner = owner == "null" ? null : battle.FindPlayer(owner),
+            Owner = OwnerOf(owner, battle),
             EndTick = endTick,
             Fired = fired,
             ExcludeOwner = exclude,
@@ -46,13 +46,23 @@ public class AbilityBomb : BaseModel
         };
     }
 
-    public virtual void UpdateData(Packet packet, Battle battle)
+    /// <summary>Reads the changed key and hands it with the rest of the packet to <see cref="UpdateKey"/>.</summary>
+    public void UpdateData(Packet packet, Battle battle)
     {
-        if (!packet.ReadString(out var key))
-            return;
+        if (packet.ReadString(out var key) && key != null)
+            UpdateKey(key, packet);
+    }
+
+    /// <summary>Takes the value of one changed key; a key the object does not take changes nothing.</summary>
+    protected virtual void UpdateKey(string key, Packet packet)
+    {
         if (key == "fired")
             Fired = PacketValues.Require<bool>(packet, key);
         else if (key == "endTick")
             EndTick = PacketValues.Require<int>(packet, key);
     }
+
+    /// <summary>The player of a record's owner id; "null" stands for none.</summary>
+    protected static BattlePlayer? OwnerOf(string ownerId, Battle battle) =>
+        ownerId == "null" ? null : battle.FindPlayer(ownerId);
 }

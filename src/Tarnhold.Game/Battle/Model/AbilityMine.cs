@@ -29,7 +29,7 @@ public class AbilityMine : AbilityBomb
         bool fired = r.ReadBool();
         bool exclude = r.ReadBool();
         bool visible = r.ReadBool();
-        var owner = ownerId == "null" ? null : battle.FindPlayer(ownerId);
+        var owner = OwnerOf(ownerId, battle);
         return new AbilityMine(id)
         {
             CellRadius = radius,
@@ -46,10 +46,8 @@ public class AbilityMine : AbilityBomb
         };
     }
 
-    public override void UpdateData(Packet packet, Battle battle)
+    protected override void UpdateKey(string key, Packet packet)
     {
-        if (!packet.ReadString(out var key))
-            return;
         if (key == "isActivated")
             IsActivated = PacketValues.Require<bool>(packet, key);
         else if (key == "isVisible")
