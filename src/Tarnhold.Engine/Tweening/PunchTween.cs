@@ -7,17 +7,11 @@ namespace Tarnhold.Engine.Tweening;
 /// times, decaying to the start value at the end. <see cref="Elasticity"/> (0..1) is how far each
 /// swing goes back past the start.
 /// </summary>
-public sealed class PunchTween : Tween
+public sealed class PunchTween : PropertyTween<Vector3>
 {
-    private readonly Func<Vector3> _getter;
-    private readonly Action<Vector3> _setter;
-    private Vector3 _start;
-
     public PunchTween(object? target, Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato, float elasticity)
-        : base(target, duration)
+        : base(target, getter, setter, duration)
     {
-        _getter = getter;
-        _setter = setter;
         Punch = punch;
         Vibrato = Math.Max(1, vibrato);
         Elasticity = Math.Clamp(elasticity, 0f, 1f);
@@ -27,9 +21,7 @@ public sealed class PunchTween : Tween
     public int Vibrato { get; }
     public float Elasticity { get; }
 
-    protected override void Begin() => _start = _getter();
-
-    protected override void Apply(float t, int loop) => _setter(_start + Punch * Offset(t, Vibrato, Elasticity));
+    protected override void Apply(float t, int loop) => Set(StartValue + Punch * Offset(t, Vibrato, Elasticity));
 
     /// <summary>The share of the punch at progress <paramref name="t"/>: 0 at both ends.</summary>
     public static float Offset(float t, int vibrato, float elasticity)

@@ -7,18 +7,13 @@ namespace Tarnhold.Engine.Tweening;
 /// <see cref="Strength"/>, fading out, back at the start at the end. The random offsets come from
 /// <see cref="Seed"/>, so one seed shakes the same way every time.
 /// </summary>
-public sealed class ShakeTween : Tween
+public sealed class ShakeTween : PropertyTween<Vector3>
 {
-    private readonly Func<Vector3> _getter;
-    private readonly Action<Vector3> _setter;
-    private Vector3 _start;
     private Vector3[] _points = Array.Empty<Vector3>();
 
     public ShakeTween(object? target, Func<Vector3> getter, Action<Vector3> setter, Vector3 strength, float duration, int vibrato, int seed)
-        : base(target, duration)
+        : base(target, getter, setter, duration)
     {
-        _getter = getter;
-        _setter = setter;
         Strength = strength;
         Vibrato = Math.Max(1, vibrato);
         Seed = seed;
@@ -30,7 +25,7 @@ public sealed class ShakeTween : Tween
 
     protected override void Begin()
     {
-        _start = _getter();
+        base.Begin();
         int count = Math.Max(2, (int)MathF.Ceiling(Vibrato * MathF.Max(Duration, 0.01f)) + 1);
         var random = new Random(Seed);
         _points = new Vector3[count + 1];
@@ -48,12 +43,12 @@ public sealed class ShakeTween : Tween
     {
         if (_points.Length < 2 || t <= 0f || t >= 1f)
         {
-            _setter(_start);
+            Set(StartValue);
             return;
         }
         float pos = t * (_points.Length - 1);
         int i = (int)pos;
         var offset = Vector3.Lerp(_points[i], _points[Math.Min(i + 1, _points.Length - 1)], pos - i);
-        _setter(_start + offset * (1f - t));
+        Set(StartValue + offset * (1f - t));
     }
 }
