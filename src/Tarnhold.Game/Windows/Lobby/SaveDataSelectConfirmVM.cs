@@ -1,7 +1,5 @@
-using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby;
 
@@ -9,7 +7,7 @@ namespace Tarnhold.Game.Windows.Lobby;
 /// The typed confirmation of a save-data choice. A matching word confirms and closes the selector
 /// under it; cancel, or the popup closed any other way, answers cancel.
 /// </summary>
-public class SaveDataSelectConfirmVM : ViewModelBase<SaveDataSelectConfirmViev>
+public class SaveDataSelectConfirmVM : TypedConfirmVM<SaveDataSelectConfirmViev>
 {
     public SaveDataSelectConfirmVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
@@ -18,34 +16,17 @@ public class SaveDataSelectConfirmVM : ViewModelBase<SaveDataSelectConfirmViev>
 
     public EConfirmAction confirmed;
 
-    protected override void OnEngage()
-    {
-        if (view == null)
-            return;
-        view.OnClickCancel += CancelSelection;
-        view.OnClickConfirm += ConfirmSelection;
-    }
-
-    protected override void OnDisengage()
-    {
-        if (view == null)
-            return;
-        view.OnClickCancel -= CancelSelection;
-        view.OnClickConfirm -= ConfirmSelection;
-    }
-
-    public void CancelSelection()
+    public override void CancelSelection()
     {
         confirmed = EConfirmAction.cancel;
         Disengage();
     }
 
-    public void ConfirmSelection()
+    public override void ConfirmSelection()
     {
         if (view == null)
             return;
-        var expected = StringTables.For(view.Context).Get("CustomStrings", "PlayerResponse");
-        if (!ConfirmWord.Matches(view.Typed, expected))
+        if (!TypedWordMatches(view))
             return;
         confirmed = EConfirmAction.confirmed;
         gameCore?.windowsState?.GetWindow<SaveDataSelectorPopupVM>()?.Disengage();

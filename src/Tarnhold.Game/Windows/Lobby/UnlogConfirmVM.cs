@@ -2,7 +2,6 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Meta;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby;
 
@@ -10,7 +9,7 @@ namespace Tarnhold.Game.Windows.Lobby;
 /// The sign-out confirmation: a matching typed word reports the sign-out and continues with the
 /// account kind given (in practice the guest); cancel only closes.
 /// </summary>
-public class UnlogConfirmVM : ViewModelBase<UnlogConfirmViev>
+public class UnlogConfirmVM : TypedConfirmVM<UnlogConfirmViev>
 {
     public UnlogConfirmVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
@@ -35,29 +34,13 @@ public class UnlogConfirmVM : ViewModelBase<UnlogConfirmViev>
         _selectAccount = newAccount;
     }
 
-    protected override void OnEngage()
-    {
-        if (view == null)
-            return;
-        view.OnClickCancel += CancelSelection;
-        view.OnClickConfirm += ConfirmSelection;
-    }
+    public override void CancelSelection() => Disengage();
 
-    protected override void OnDisengage()
-    {
-        if (view == null)
-            return;
-        view.OnClickCancel -= CancelSelection;
-        view.OnClickConfirm -= ConfirmSelection;
-    }
-
-    public void CancelSelection() => Disengage();
-
-    public void ConfirmSelection()
+    public override void ConfirmSelection()
     {
         if (view == null || gameCore == null)
             return;
-        if (!ConfirmWord.Matches(view.Typed, StringTables.For(view.Context).Get("CustomStrings", "PlayerResponse")))
+        if (!TypedWordMatches(view))
             return;
         var rating = gameCore.GetPlayerRating();
         var id = gameCore.GetPlayerDeviceID();
