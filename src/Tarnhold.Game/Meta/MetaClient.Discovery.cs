@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Tarnhold.Game.Meta.Records;
 
@@ -33,18 +34,8 @@ public sealed partial class MetaClient
         if (request == null)
             return;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.CheckVersionResponse);
-        if (answer == null || !answer.IsOk)
-        {
-            onTechWorks?.Invoke(null, DateTime.MinValue);
-            return;
-        }
-        var works = answer.value.tech_works;
-        if (works.works_on_air)
-        {
-            onTechWorks?.Invoke(works.text_msg, ParseDueDate(works.due_date));
-            return;
-        }
-        onNoTechWorks?.Invoke();
+        if (!ReportedTechWorks(answer, onTechWorks))
+            onNoTechWorks?.Invoke();
     }
 
     private void HandleVersionAnswer(
@@ -54,17 +45,8 @@ public sealed partial class MetaClient
         Action? onVersionOk)
     {
         var answer = MetaJson.Read(text, MetaJsonContext.Default.CheckVersionResponse);
-        if (answer == null || !answer.IsOk)
-        {
-            onTechWorks?.Invoke(null, DateTime.MinValue);
+        if (ReportedTechWorks(answer, onTechWorks))
             return;
-        }
-        var works = answer.value.tech_works;
-        if (works.works_on_air)
-        {
-            onTechWorks?.Invoke(works.text_msg, ParseDueDate(works.due_date));
-            return;
-        }
         if (answer.value.version_check.enabled)
         {
             if (!MetaUrl.TryNormalizeShard(answer.value.version_check.shard_url, out var shard))
@@ -85,6 +67,25 @@ public sealed partial class MetaClient
             answer.value.store_url = null;
         }
         onNeedUpdate?.Invoke(answer);
+    }
+
+    /// <summary>
+    /// Hands maintenance to the callback: with its message and due date when the answer says it is
+    /// on, with none for a missing or failed answer. True when it did, false for an answer
+    /// without maintenance.
+    /// </summary>
+    private static bool ReportedTechWorks([NotNullWhen(false)] CheckVersionResponse? answer, Action<string?, DateTime>? onTechWorks)
+    {
+        if (answer == null || !answer.IsOk)
+        {
+            onTechWorks?.Invoke(null, DateTime.MinValue);
+            return true;
+        }
+        var works = answer.value.tech_works;
+        if (!works.works_on_air)
+            return false;
+        onTechWorks?.Invoke(works.text_msg, ParseDueDate(works.due_date));
+        return true;
     }
 
     /// <summary>A round-trip date and time that keeps its offset or UTC mark; the smallest value when it does not parse.</summary>
