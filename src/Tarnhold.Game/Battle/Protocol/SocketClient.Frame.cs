@@ -156,4 +156,19 @@ public sealed partial class SocketClient
         _sendBufferPackets.Enqueue(item);
         Interlocked.Increment(ref _sendQueueCount);
     }
+
+    /// <summary>Empties the send queue without sending; for measuring the receive path alone.</summary>
+    internal void DiscardOutgoing()
+    {
+        while (_sendBufferPackets.TryDequeue(out _))
+            Interlocked.Decrement(ref _sendQueueCount);
+    }
+
+    /// <summary>Empties the incoming queue without delivering; for measuring the receive path alone.</summary>
+    internal void DiscardIncoming()
+    {
+        while (_packetQueue.TryDequeue(out _))
+        {
+        }
+    }
 }
