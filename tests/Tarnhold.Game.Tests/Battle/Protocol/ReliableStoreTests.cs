@@ -112,4 +112,25 @@ public class ReliableStoreTests
         client.DisposeConnection();
         Assert.Equal(EConnectionState.Disposed, client.State);
     }
+
+    [Fact]
+    public void CommandsFromTwoThreads_NeverShareAnIndex()
+    {
+        var host = new HeadlessHost();
+        var client = new SocketClient(host.Context, new IPEndPoint(IPAddress.Loopback, 9), "", 256);
+        var threads = new Thread[2];
+        for (int t = 0; t < threads.Length; t++)
+        {
+            threads[t] = new Thread(() =>
+            {
+                for (int i = 0; i < 2000; i++)
+                    client.SendCommand(EClientCommandType.IAmLeave);
+            });
+            threads[t].Start();
+        }
+        foreach (var t in threads)
+            t.Join();
+        Assert.Equal(4000, client.StoredCount);
+        Assert.Equal(4000, client.PendingOutgoing);
+    }
 }
