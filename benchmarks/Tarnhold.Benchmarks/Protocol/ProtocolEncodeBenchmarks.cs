@@ -14,7 +14,7 @@ namespace Tarnhold.Benchmarks.Protocol;
 public class ProtocolEncodeBenchmarks
 {
     private readonly Packet _scratch = new(EPacketType.Ping);
-    private readonly NetDataWriter _writer = new(false, 32);
+    private readonly NetDataWriter _writer = new(true, 32);
 
     [Benchmark]
     [BenchmarkCategory("Ping")]

@@ -12,7 +12,7 @@ namespace Tarnhold.Benchmarks.Protocol;
 [MemoryDiagnoser]
 public class ProtocolSpawnCohortBenchmarks
 {
-    private readonly NetDataWriter _writer = new(false, 32);
+    private readonly NetDataWriter _writer = new(true, 32);
     private PacketValue[] _spawnArgs = [];
     private Vector2[] _path = [];
 

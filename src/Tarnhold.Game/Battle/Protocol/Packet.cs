@@ -16,7 +16,7 @@ public sealed partial class Packet
     /// <summary>The length of a fresh outgoing buffer.</summary>
     public const int InitialSize = 32;
 
-    private static readonly UTF8Encoding Utf8 = new(false, false);
+    private static readonly Encoding Utf8 = Encoding.UTF8;
 
     private byte[] _data;
     private int _offset;
@@ -78,7 +78,7 @@ public sealed partial class Packet
     /// <summary>Clears an outgoing packet for reuse as a fresh one of <paramref name="type"/>.</summary>
     internal void Reset(EPacketType type)
     {
-        Array.Clear(_data, 0, Math.Min(_offset, _data.Length));
+        _data.AsSpan(0, _offset).Clear();
         _data[0] = (byte)type;
         _offset = 1;
         _lastSendTimestamp = 0;
@@ -99,8 +99,55 @@ public sealed partial class Packet
         /// <summary>Writes each value in order: byte blocks as blocks, the rest as tagged values.</summary>
     public void WriteAll(params ReadOnlySpan<PacketValue> values)
     {
+        if (values.Length > 1)
+            Presize(values);
         foreach (var value in values)
             Write(value);
+    }
+
+    // Grows the buffer once to the length that writing the values one by one reaches, by the same
+    // doubling and block rules, so a long command is not copied at every doubling.
+    private void Presize(ReadOnlySpan<PacketValue> values)
+    {
+        int length = _data.Length;
+        int offset = _offset;
+        foreach (var value in values)
+        {
+            if (value.IsBlock)
+            {
+                int n = value.AsBlock!.Length;
+                length = Doubled(length, offset + 5);
+                offset += 5;
+                if (offset + n > length)
+                    length += n;
+                offset += n;
+                continue;
+            }
+            int size = value.Tag switch
+            {
+                EValueTag.Int or EValueTag.Float => 4,
+                EValueTag.Bool or EValueTag.Byte => 1,
+                EValueTag.UShort => 2,
+                EValueTag.Vector2 => 8,
+                EValueTag.Vector3 => 12,
+                EValueTag.Quaternion => 16,
+                EValueTag.String => 4 + Utf8.GetByteCount(value.AsString!),
+                _ => -1,
+            };
+            if (size < 0)
+                continue;
+            length = Doubled(length, offset + 1 + size);
+            offset += 1 + size;
+        }
+        if (length > _data.Length)
+            Array.Resize(ref _data, length);
+    }
+
+    private static int Doubled(int length, int needed)
+    {
+        while (needed > length)
+            length *= 2;
+        return length;
     }
 
     /// <summary>Writes one value; a missing value writes nothing.</summary>

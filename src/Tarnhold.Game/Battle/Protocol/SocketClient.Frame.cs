@@ -17,6 +17,7 @@ public sealed partial class SocketClient
     private double _nextDeliveryAtMs;
     private double _nextResendAtMs;
     private int _resendCursor;
+    private int _resendSeen;
 
     /// <summary>Runs one step of every started loop. Called by the frame scheduler.</summary>
     public void FrameTick()
@@ -61,7 +62,7 @@ public sealed partial class SocketClient
     {
         if (now < _nextResendAtMs)
             return;
-        var packet = reliablePackets.NextResend(ref _resendCursor);
+        var packet = reliablePackets.NextResend(ref _resendCursor, ref _resendSeen);
         if (packet != null)
         {
             EnqueueOutgoing(OutgoingItem.Of(packet));
@@ -69,6 +70,7 @@ public sealed partial class SocketClient
             return;
         }
         _resendCursor = 0;
+        _resendSeen = 0;
         _nextResendAtMs = now + ResendPassPauseMs;
     }
 

@@ -62,14 +62,18 @@ public class ReliableStoreTests
         store.Store(2, Sent());
         store.Store(5, waiting);
         store.Store(9, Sent());
-        int cursor = 0;
-        Assert.Same(store.Get(2), store.NextResend(ref cursor));
-        Assert.Same(store.Get(9), store.NextResend(ref cursor));
-        Assert.Null(store.NextResend(ref cursor));
+        int cursor = 0, seen = 0;
+        Assert.Same(store.Get(2), store.NextResend(ref cursor, ref seen));
+        Assert.Same(store.Get(9), store.NextResend(ref cursor, ref seen));
+        Assert.Null(store.NextResend(ref cursor, ref seen));
         waiting.MarkSendAttempted(); // a failed first send still counts as tried
         cursor = 0;
-        store.NextResend(ref cursor);
-        Assert.Same(waiting, store.NextResend(ref cursor));
+        seen = 0;
+        store.NextResend(ref cursor, ref seen);
+        Assert.Same(waiting, store.NextResend(ref cursor, ref seen));
+        store.Store(65534, Sent());
+        Assert.Same(store.Get(9), store.NextResend(ref cursor, ref seen));
+        Assert.Same(store.Get(65534), store.NextResend(ref cursor, ref seen));
     }
 
     [Fact]
