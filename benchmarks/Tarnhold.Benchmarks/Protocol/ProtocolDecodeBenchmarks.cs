@@ -20,6 +20,7 @@ public class ProtocolDecodeBenchmarks
     private readonly NetDataReader _reader = new();
     private readonly NetDataReader _entryReader = new();
     private readonly IncomingQueue _queue = new(new RecordingLog(), 1024);
+    private readonly ReadingSink _sink = new();
     private byte[] _update = [];
     private byte[] _updateLnl = [];
     private byte[] _setup = [];
@@ -153,6 +154,16 @@ public class ProtocolDecodeBenchmarks
     [BenchmarkCategory("Buffer")]
     public int BufferTarnhold()
     {
+        _sink.Total = 0;
+        PacketBufferReader.Unpack(_buffer, _sink);
+        return _sink.Total;
+    }
+
+    // The receive thread hands each entry to the frame thread through the incoming queue.
+    [Benchmark]
+    [BenchmarkCategory("Buffer")]
+    public int BufferTarnholdThroughQueue()
+    {
         PacketBufferReader.Unpack(_buffer, _queue);
         int total = 0;
         while (_queue.TryDequeue(out var p))
@@ -179,6 +190,19 @@ public class ProtocolDecodeBenchmarks
             total += _entryReader.GetByte();
         }
         return total;
+    }
+
+    // Reads each entry's command as it is unpacked, as the LiteNetLib side does.
+    private sealed class ReadingSink : IPacketSink
+    {
+        public int Total;
+
+        public bool Enqueue(Packet packet)
+        {
+            packet.ReadValue(out byte command);
+            Total += command;
+            return true;
+        }
     }
 
     // The server's side of the format, written by hand so the benchmark does not lean on the client's encoder.

@@ -26,10 +26,12 @@ public sealed partial class Packet
     /// <summary>Starts an outgoing packet of <paramref name="type"/> and writes <paramref name="values"/>.</summary>
     public Packet(EPacketType type, params ReadOnlySpan<PacketValue> values)
     {
-        _data = new byte[InitialSize];
+        // Allocated once at the length the values grow a 32-byte buffer to.
+        _data = new byte[values.Length == 0 ? InitialSize : GrownLength(InitialSize, 1, values)];
         _data[0] = (byte)type;
         _offset = 1;
-        WriteAll(values);
+        foreach (ref readonly var value in values)
+            WriteFitted(in value);
     }
 
     /// <summary>Wraps received bytes for reading; the bytes are not copied.</summary>
@@ -99,59 +101,19 @@ public sealed partial class Packet
         /// <summary>Writes each value in order: byte blocks as blocks, the rest as tagged values.</summary>
     public void WriteAll(params ReadOnlySpan<PacketValue> values)
     {
-        if (values.Length > 1)
-            Presize(values);
-        foreach (var value in values)
-            Write(value);
-    }
-
-    // Grows the buffer once to the length that writing the values one by one reaches, by the same
-    // doubling and block rules, so a long command is not copied at every doubling.
-    private void Presize(ReadOnlySpan<PacketValue> values)
-    {
-        int length = _data.Length;
-        int offset = _offset;
-        foreach (var value in values)
+        if (values.Length <= 1)
         {
-            if (value.IsBlock)
-            {
-                int n = value.AsBlock!.Length;
-                length = Doubled(length, offset + 5);
-                offset += 5;
-                if (offset + n > length)
-                    length += n;
-                offset += n;
-                continue;
-            }
-            int size = value.Tag switch
-            {
-                EValueTag.Int or EValueTag.Float => 4,
-                EValueTag.Bool or EValueTag.Byte => 1,
-                EValueTag.UShort => 2,
-                EValueTag.Vector2 => 8,
-                EValueTag.Vector3 => 12,
-                EValueTag.Quaternion => 16,
-                EValueTag.String => 4 + Utf8.GetByteCount(value.AsString!),
-                _ => -1,
-            };
-            if (size < 0)
-                continue;
-            length = Doubled(length, offset + 1 + size);
-            offset += 1 + size;
+            foreach (ref readonly var value in values)
+                Write(in value);
+            return;
         }
-        if (length > _data.Length)
-            Array.Resize(ref _data, length);
-    }
-
-    private static int Doubled(int length, int needed)
-    {
-        while (needed > length)
-            length *= 2;
-        return length;
+        Presize(values);
+        foreach (ref readonly var value in values)
+            WriteFitted(in value);
     }
 
     /// <summary>Writes one value; a missing value writes nothing.</summary>
-    public void Write(PacketValue value)
+    public void Write(in PacketValue value)
     {
         if (value.IsBlock)
         {
