@@ -83,4 +83,22 @@ public class ProtocolEncodeBenchmarks
         _writer.Put("7f1c2a9e-uuid-of-the-player");
         return _writer.Length;
     }
+
+    [Benchmark]
+    [BenchmarkCategory("BattleReg")]
+    public int BattleRegLiteNetLibKept()
+    {
+        _writer.Reset();
+        _writer.Put((byte)1);
+        _writer.Put((byte)9);
+        _writer.Put((ushort)2);
+        _writer.Put((byte)8);
+        _writer.Put((byte)EClientCommandType.BattleReg);
+        _writer.Put((byte)4);
+        _writer.Put("");
+        _writer.Put((byte)4);
+        _writer.Put("7f1c2a9e-uuid-of-the-player");
+        // A reliable command is kept until confirmed: the like-for-like cost includes a copy.
+        return _writer.CopyData().Length;
+    }
 }
