@@ -8,7 +8,7 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// loop cannot make the receive thread grow memory without end; what does not fit is logged and
 /// dropped.
 /// </summary>
-internal sealed class IncomingQueue
+internal sealed class IncomingQueue : IPacketSink
 {
     public const int DefaultCapacity = 4096;
 

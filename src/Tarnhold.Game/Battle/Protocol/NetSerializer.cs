@@ -14,7 +14,7 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// </summary>
 public static class NetSerializer
 {
-    private static readonly UTF8Encoding Utf8 = new(false, false);
+    private static readonly Encoding Utf8 = Encoding.UTF8;
 
     public static int DeserializeInt(byte[] data, int start, out int bytesUsed)
     {

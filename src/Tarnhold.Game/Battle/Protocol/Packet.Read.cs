@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
@@ -25,6 +27,8 @@ public sealed partial class Packet
     /// </summary>
     public bool ReadValue<T>(out T value)
     {
+        if (TryReadFast(out value))
+            return true;
         value = default!;
         if (!TryRead(out var v))
             return false;
@@ -57,6 +61,8 @@ public sealed partial class Packet
     /// <summary>True and the text when the next value is a string; otherwise false and null.</summary>
     public bool ReadString(out string? text)
     {
+        if (TryReadStringFast(out text))
+            return true;
         text = null;
         if (!TryRead(out var v) || v.Tag != EValueTag.String)
             return false;
@@ -72,6 +78,87 @@ public sealed partial class Packet
             return false;
         bytes = _data.AsSpan(_offset, length).ToArray();
         _offset += length;
+        return true;
+    }
+
+    // The common case of a read: the value is there and of the asked type. Anything else goes
+    // through the general reader, which owns the failure rules.
+    private bool TryReadFast<T>(out T value)
+    {
+        value = default!;
+        var data = _data;
+        int at = _offset;
+        if ((uint)at >= (uint)data.Length)
+            return false;
+        byte tag = data[at];
+        int left = data.Length - at - 1;
+        if (typeof(T) == typeof(int))
+        {
+            if (tag != (byte)EValueTag.Int || left < 4)
+                return false;
+            int v = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(at + 1, 4));
+            value = Unsafe.As<int, T>(ref v);
+            _offset = at + 5;
+            return true;
+        }
+        if (typeof(T) == typeof(byte))
+        {
+            if (tag != (byte)EValueTag.Byte || left < 1)
+                return false;
+            byte v = data[at + 1];
+            value = Unsafe.As<byte, T>(ref v);
+            _offset = at + 2;
+            return true;
+        }
+        if (typeof(T) == typeof(bool))
+        {
+            if (tag != (byte)EValueTag.Bool || left < 1)
+                return false;
+            bool v = data[at + 1] == 1;
+            value = Unsafe.As<bool, T>(ref v);
+            _offset = at + 2;
+            return true;
+        }
+        if (typeof(T) == typeof(float))
+        {
+            if (tag != (byte)EValueTag.Float || left < 4)
+                return false;
+            float v = BinaryPrimitives.ReadSingleLittleEndian(data.AsSpan(at + 1, 4));
+            value = Unsafe.As<float, T>(ref v);
+            _offset = at + 5;
+            return true;
+        }
+        if (typeof(T) == typeof(ushort))
+        {
+            if (tag != (byte)EValueTag.UShort || left < 2)
+                return false;
+            ushort v = BinaryPrimitives.ReadUInt16LittleEndian(data.AsSpan(at + 1, 2));
+            value = Unsafe.As<ushort, T>(ref v);
+            _offset = at + 3;
+            return true;
+        }
+        if (typeof(T) == typeof(string))
+        {
+            if (!TryReadStringFast(out var text))
+                return false;
+            value = Unsafe.As<string, T>(ref text!);
+            return true;
+        }
+        return false;
+    }
+
+    private bool TryReadStringFast(out string? text)
+    {
+        text = null;
+        var data = _data;
+        int at = _offset;
+        if ((uint)at >= (uint)data.Length || data[at] != (byte)EValueTag.String || data.Length - at < 5)
+            return false;
+        int count = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(at + 1, 4));
+        if (count < 0 || data.Length - at - 5 < count)
+            return false;
+        text = count == 0 ? string.Empty : Encoding.UTF8.GetString(data, at + 5, count);
+        _offset = at + 5 + count;
         return true;
     }
 

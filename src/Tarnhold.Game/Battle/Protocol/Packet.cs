@@ -16,7 +16,7 @@ public sealed partial class Packet
     /// <summary>The length of a fresh outgoing buffer.</summary>
     public const int InitialSize = 32;
 
-    private static readonly UTF8Encoding Utf8 = new(false, false);
+    private static readonly Encoding Utf8 = Encoding.UTF8;
 
     private byte[] _data;
     private int _offset;
@@ -26,10 +26,12 @@ public sealed partial class Packet
     /// <summary>Starts an outgoing packet of <paramref name="type"/> and writes <paramref name="values"/>.</summary>
     public Packet(EPacketType type, params ReadOnlySpan<PacketValue> values)
     {
-        _data = new byte[InitialSize];
+        // Allocated once at the length the values grow a 32-byte buffer to.
+        _data = new byte[values.Length == 0 ? InitialSize : GrownLength(InitialSize, 1, values)];
         _data[0] = (byte)type;
         _offset = 1;
-        WriteAll(values);
+        foreach (ref readonly var value in values)
+            WriteFitted(in value);
     }
 
     /// <summary>Wraps received bytes for reading; the bytes are not copied.</summary>
@@ -78,7 +80,7 @@ public sealed partial class Packet
     /// <summary>Clears an outgoing packet for reuse as a fresh one of <paramref name="type"/>.</summary>
     internal void Reset(EPacketType type)
     {
-        Array.Clear(_data, 0, Math.Min(_offset, _data.Length));
+        _data.AsSpan(0, _offset).Clear();
         _data[0] = (byte)type;
         _offset = 1;
         _lastSendTimestamp = 0;
@@ -99,12 +101,19 @@ public sealed partial class Packet
         /// <summary>Writes each value in order: byte blocks as blocks, the rest as tagged values.</summary>
     public void WriteAll(params ReadOnlySpan<PacketValue> values)
     {
-        foreach (var value in values)
-            Write(value);
+        if (values.Length <= 1)
+        {
+            foreach (ref readonly var value in values)
+                Write(in value);
+            return;
+        }
+        Presize(values);
+        foreach (ref readonly var value in values)
+            WriteFitted(in value);
     }
 
     /// <summary>Writes one value; a missing value writes nothing.</summary>
-    public void Write(PacketValue value)
+    public void Write(in PacketValue value)
     {
         if (value.IsBlock)
         {

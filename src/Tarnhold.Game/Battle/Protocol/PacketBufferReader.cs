@@ -12,7 +12,8 @@ internal static class PacketBufferReader
     private const int HeaderSize = 9;
 
     /// <summary>Queues one incoming packet per non-empty entry; returns how many were queued.</summary>
-    public static int Unpack(ReadOnlySpan<byte> buffer, IncomingQueue queue)
+    public static int Unpack<TSink>(ReadOnlySpan<byte> buffer, TSink queue)
+        where TSink : IPacketSink
     {
         if (!TryCount(buffer, out int count))
             return 0;

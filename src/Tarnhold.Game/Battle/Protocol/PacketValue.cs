@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
@@ -9,15 +10,14 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// </summary>
 public readonly struct PacketValue
 {
-    private readonly long _bits;
+    // Scalars keep their bits in X; vectors and quaternions use all four components.
     private readonly Vector4 _vector;
     private readonly object? _reference;
 
-    private PacketValue(EValueTag tag, long bits, Vector4 vector, object? reference, bool isBlock)
+    private PacketValue(EValueTag tag, int bits, Vector4 vector, object? reference, bool isBlock)
     {
         Tag = tag;
-        _bits = bits;
-        _vector = vector;
+        _vector = bits == 0 ? vector : new Vector4(Unsafe.BitCast<int, float>(bits), 0, 0, 0);
         _reference = reference;
         IsBlock = isBlock;
     }
@@ -31,11 +31,13 @@ public readonly struct PacketValue
     /// <summary>True when the value writes nothing.</summary>
     public bool IsNone => Tag == EValueTag.None && !IsBlock;
 
-    public int AsInt => (int)_bits;
-    public bool AsBool => _bits != 0;
-    public float AsFloat => BitConverter.Int32BitsToSingle((int)_bits);
-    public byte AsByte => (byte)_bits;
-    public ushort AsUShort => (ushort)_bits;
+    private int Bits => Unsafe.BitCast<float, int>(_vector.X);
+
+    public int AsInt => Bits;
+    public bool AsBool => Bits != 0;
+    public float AsFloat => _vector.X;
+    public byte AsByte => (byte)Bits;
+    public ushort AsUShort => (ushort)Bits;
     public string? AsString => _reference as string;
     public byte[]? AsBlock => _reference as byte[];
     public Vector2 AsVector2 => new(_vector.X, _vector.Y);
@@ -50,7 +52,7 @@ public readonly struct PacketValue
 
     public static PacketValue FromInt(int value) => new(EValueTag.Int, value, default, null, false);
     public static PacketValue FromBool(bool value) => new(EValueTag.Bool, value ? 1 : 0, default, null, false);
-    public static PacketValue FromFloat(float value) => new(EValueTag.Float, BitConverter.SingleToInt32Bits(value), default, null, false);
+    public static PacketValue FromFloat(float value) => new(EValueTag.Float, 0, new Vector4(value, 0, 0, 0), null, false);
     public static PacketValue FromByte(byte value) => new(EValueTag.Byte, value, default, null, false);
     public static PacketValue FromUShort(ushort value) => new(EValueTag.UShort, value, default, null, false);
     public static PacketValue FromVector2(Vector2 value) => new(EValueTag.Vector2, 0, new Vector4(value.X, value.Y, 0, 0), null, false);

@@ -93,21 +93,20 @@ internal sealed class ReliableStore
     /// <summary>
     /// The next stored packet at or after <paramref name="cursor"/> whose send has been tried at
     /// least once (a packet still waiting for its first send is not resent); advances the cursor
-    /// past it. Null at the end of the pass.
+    /// past it. <paramref name="seen"/> counts the stored packets this pass has passed, so the walk
+    /// stops after the last one instead of visiting every empty slot. Null at the end of the pass.
     /// </summary>
-    public Packet? NextResend(ref int cursor)
+    public Packet? NextResend(ref int cursor, ref int seen)
     {
         lock (_lock)
         {
-            if (_count == 0)
-            {
-                cursor = SlotCount;
-                return null;
-            }
-            for (int i = Math.Max(cursor, 0); i < SlotCount; i++)
+            for (int i = Math.Max(cursor, 0); i < SlotCount && seen < _count; i++)
             {
                 var packet = _slots[i];
-                if (packet != null && packet.IsSendAttempted)
+                if (packet == null)
+                    continue;
+                seen++;
+                if (packet.IsSendAttempted)
                 {
                     cursor = i + 1;
                     return packet;

@@ -17,6 +17,7 @@ public sealed partial class SocketClient
     private double _nextDeliveryAtMs;
     private double _nextResendAtMs;
     private int _resendCursor;
+    private int _resendSeen;
 
     /// <summary>Runs one step of every started loop. Called by the frame scheduler.</summary>
     public void FrameTick()
@@ -61,7 +62,7 @@ public sealed partial class SocketClient
     {
         if (now < _nextResendAtMs)
             return;
-        var packet = reliablePackets.NextResend(ref _resendCursor);
+        var packet = reliablePackets.NextResend(ref _resendCursor, ref _resendSeen);
         if (packet != null)
         {
             EnqueueOutgoing(OutgoingItem.Of(packet));
@@ -69,6 +70,7 @@ public sealed partial class SocketClient
             return;
         }
         _resendCursor = 0;
+        _resendSeen = 0;
         _nextResendAtMs = now + ResendPassPauseMs;
     }
 
@@ -155,5 +157,20 @@ public sealed partial class SocketClient
     {
         _sendBufferPackets.Enqueue(item);
         Interlocked.Increment(ref _sendQueueCount);
+    }
+
+    /// <summary>Empties the send queue without sending; for measuring the receive path alone.</summary>
+    internal void DiscardOutgoing()
+    {
+        while (_sendBufferPackets.TryDequeue(out _))
+            Interlocked.Decrement(ref _sendQueueCount);
+    }
+
+    /// <summary>Empties the incoming queue without delivering; for measuring the receive path alone.</summary>
+    internal void DiscardIncoming()
+    {
+        while (_packetQueue.TryDequeue(out _))
+        {
+        }
     }
 }

@@ -11,7 +11,7 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// </summary>
 internal ref struct TaggedReader
 {
-    private static readonly UTF8Encoding Utf8 = new(false, false);
+    private static readonly Encoding Utf8 = Encoding.UTF8;
 
     private readonly ReadOnlySpan<byte> _data;
 

@@ -167,4 +167,34 @@ public class DeliveryTests
         Assert.Equal(2, queue.Count);
         Assert.True(log.Contains("dropped message"));
     }
+
+    [Fact]
+    public async Task MessagesArrivingDuringAPass_WaitForTheNextPass()
+    {
+        using var link = new BattleLink();
+        await link.Handshake();
+        bool injected = false;
+        link.Client.OnServerMessage += _ =>
+        {
+            if (injected)
+                return;
+            injected = true;
+            link.Client.HandleDatagram(Datagram(0, TagByte(9), TagString("late")));
+        };
+        link.Client.HandleDatagram(Datagram(0, TagByte(8), TagString("first")));
+        link.Host.RunFrames(1);
+        Assert.Single(link.Delivered);
+        link.Host.RunFrames(1);
+        Assert.Equal(["8:first", "9:late"], Texts(link));
+    }
+
+    [Fact]
+    public void ReliableIndexSeenAgainAfterTheWindow_CountsAsNew()
+    {
+        var filter = new DeliveredIndexFilter();
+        Assert.True(filter.Accept(9, 1000));
+        Assert.False(filter.Accept(9, 1000 + DeliveredIndexFilter.WindowMs - 1));
+        Assert.True(filter.Accept(10, 1000));
+        Assert.True(filter.Accept(9, 1000 + DeliveredIndexFilter.WindowMs + 1));
+    }
 }

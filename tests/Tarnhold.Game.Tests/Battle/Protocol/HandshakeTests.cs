@@ -48,6 +48,28 @@ public class HandshakeTests
     }
 
     [Fact]
+    public async Task LostCommand_IsResentUntilConfirmed()
+    {
+        using var link = new BattleLink();
+        int dropped = 0;
+        link.Peer.DropIncoming = d => d[0] == 1 && Interlocked.Increment(ref dropped) <= 2;
+        await link.Handshake();
+        link.Client.SendCommand(EClientCommandType.IAmLeave);
+        link.Host.RunFrames(1);
+        await BattleLink.Eventually(() => Volatile.Read(ref dropped) == 1, "first copy lost");
+        Assert.Equal(1, link.Client.StoredCount);
+        for (int i = 0; i < 5 && link.Client.StoredCount > 0; i++)
+        {
+            link.Host.RunFrames(32);
+            await Task.Delay(20);
+        }
+        Assert.Equal(0, link.Client.StoredCount);
+        var commands = link.Peer.OfType(1);
+        Assert.Single(commands);
+        Assert.Equal(Padded("01 09 0200 08 09 04 00000000"), commands[0]);
+    }
+
+    [Fact]
     public async Task PingCarriesTheMeasuredRoundTrip()
     {
         using var link = new BattleLink();

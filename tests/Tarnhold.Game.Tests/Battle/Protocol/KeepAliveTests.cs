@@ -72,4 +72,14 @@ public class KeepAliveTests
         Assert.Equal(EConnectionState.Connected, link.Client.State);
         Assert.Equal(0, link.Interrupted);
     }
+
+    [Fact]
+    public async Task PausedGameTime_DoesNotStopTheKeepAlive()
+    {
+        using var link = new BattleLink();
+        link.Peer.AutoPong = false;
+        await link.Handshake();
+        link.Host.Clock.TimeScale = 0f;
+        Assert.True(link.Host.RunUntil(() => link.Interrupted == 1, TimeSpan.FromSeconds(10)));
+    }
 }

@@ -58,6 +58,22 @@ public class PacketWriteTests
     }
 
     [Fact]
+    public void ValuesWrittenTogether_GrowExactlyAsWrittenOneByOne()
+    {
+        var block = new byte[512];
+        var together = new Packet(EPacketType.Reliable, new string('x', 15), true, block, 7, new string('y', 100), new byte[3]);
+        var single = new Packet(EPacketType.Reliable);
+        single.Write(new string('x', 15));
+        single.Write(true);
+        single.AddData(block);
+        single.Write(7);
+        single.Write(new string('y', 100));
+        single.AddData(new byte[3]);
+        Assert.Equal(1088, single.Length); // 544, doubled for the int and the string, then the last block fits
+        Assert.Equal(single.Data, together.Data);
+    }
+
+    [Fact]
     public void EveryTag_IsWrittenLittleEndianAfterItsTag()
     {
         var packet = new Packet(

@@ -62,14 +62,18 @@ public class ReliableStoreTests
         store.Store(2, Sent());
         store.Store(5, waiting);
         store.Store(9, Sent());
-        int cursor = 0;
-        Assert.Same(store.Get(2), store.NextResend(ref cursor));
-        Assert.Same(store.Get(9), store.NextResend(ref cursor));
-        Assert.Null(store.NextResend(ref cursor));
+        int cursor = 0, seen = 0;
+        Assert.Same(store.Get(2), store.NextResend(ref cursor, ref seen));
+        Assert.Same(store.Get(9), store.NextResend(ref cursor, ref seen));
+        Assert.Null(store.NextResend(ref cursor, ref seen));
         waiting.MarkSendAttempted(); // a failed first send still counts as tried
         cursor = 0;
-        store.NextResend(ref cursor);
-        Assert.Same(waiting, store.NextResend(ref cursor));
+        seen = 0;
+        store.NextResend(ref cursor, ref seen);
+        Assert.Same(waiting, store.NextResend(ref cursor, ref seen));
+        store.Store(65534, Sent());
+        Assert.Same(store.Get(9), store.NextResend(ref cursor, ref seen));
+        Assert.Same(store.Get(65534), store.NextResend(ref cursor, ref seen));
     }
 
     [Fact]
@@ -111,5 +115,26 @@ public class ReliableStoreTests
         Assert.Single(host.Log.Lines, l => l.Message == "Error in SocketClient.InitSocket");
         client.DisposeConnection();
         Assert.Equal(EConnectionState.Disposed, client.State);
+    }
+
+    [Fact]
+    public void CommandsFromTwoThreads_NeverShareAnIndex()
+    {
+        var host = new HeadlessHost();
+        var client = new SocketClient(host.Context, new IPEndPoint(IPAddress.Loopback, 9), "", 256);
+        var threads = new Thread[2];
+        for (int t = 0; t < threads.Length; t++)
+        {
+            threads[t] = new Thread(() =>
+            {
+                for (int i = 0; i < 2000; i++)
+                    client.SendCommand(EClientCommandType.IAmLeave);
+            });
+            threads[t].Start();
+        }
+        foreach (var t in threads)
+            t.Join();
+        Assert.Equal(4000, client.StoredCount);
+        Assert.Equal(4000, client.PendingOutgoing);
     }
 }

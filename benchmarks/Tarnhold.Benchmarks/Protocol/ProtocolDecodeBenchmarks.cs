@@ -1,0 +1,250 @@
+using System.Buffers.Binary;
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using LiteNetLib.Utils;
+using Tarnhold.Engine.Logging;
+using Tarnhold.Game.Battle.Protocol;
+
+namespace Tarnhold.Benchmarks.Protocol;
+
+/// <summary>
+/// Decoding server messages with the packet readers, beside LiteNetLib's reader over the same
+/// shapes written by its own writer: a model update, a setup with 100 records and a 20-entry buffer.
+/// </summary>
+[MemoryDiagnoser]
+public class ProtocolDecodeBenchmarks
+{
+    private const int Records = 100;
+    private const int Entries = 20;
+
+    private readonly NetDataReader _reader = new();
+    private readonly NetDataReader _entryReader = new();
+    private readonly IncomingQueue _queue = new(new RecordingLog(), 1024);
+    private readonly ReadingSink _sink = new();
+    private byte[] _update = [];
+    private byte[] _updateLnl = [];
+    private byte[] _setup = [];
+    private byte[] _setupLnl = [];
+    private byte[] _buffer = [];
+    private byte[] _bufferLnl = [];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var w = new Writer();
+        w.Byte(10).Str("cohort_17").Byte(1).Str("unitsCount").Int(25);
+        _update = w.ToArray();
+        var l = new NetDataWriter();
+        l.Put((byte)8); l.Put((byte)10); l.Put((byte)4); l.Put("cohort_17"); l.Put((byte)8); l.Put((byte)1);
+        l.Put((byte)4); l.Put("unitsCount"); l.Put((byte)1); l.Put(25);
+        _updateLnl = l.CopyData();
+
+        var record = new byte[40];
+        for (int i = 0; i < record.Length; i++)
+            record[i] = (byte)i;
+        w = new Writer();
+        w.Byte(5).Str("session-uid-0001").Float(7000f).Str("player_2").Int(0).Str("level").Int(Records);
+        l = new NetDataWriter();
+        l.Put((byte)8); l.Put((byte)5); l.Put((byte)4); l.Put("session-uid-0001"); l.Put((byte)3); l.Put(7000f);
+        l.Put((byte)4); l.Put("player_2"); l.Put((byte)1); l.Put(0); l.Put((byte)4); l.Put("level"); l.Put((byte)1); l.Put(Records);
+        for (int i = 0; i < Records; i++)
+        {
+            w.Byte((byte)(i % 12)).Str("model_" + i).Int(record.Length).Raw(record);
+            l.Put((byte)8); l.Put((byte)(i % 12)); l.Put((byte)4); l.Put("model_" + i); l.Put((byte)1); l.Put(record.Length); l.Put(record);
+        }
+        _setup = w.ToArray();
+        _setupLnl = l.CopyData();
+
+        var buffer = new List<byte> { 0, 0, 0, 0, 0 };
+        buffer.AddRange(BitConverter.GetBytes(Entries));
+        l = new NetDataWriter();
+        l.Put((byte)0); l.Put(0); l.Put(Entries);
+        for (int i = 0; i < Entries; i++)
+        {
+            buffer.AddRange(BitConverter.GetBytes(_update.Length));
+            buffer.AddRange(_update);
+            l.PutBytesWithLength(_updateLnl);
+        }
+        _buffer = buffer.ToArray();
+        _bufferLnl = l.CopyData();
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("ModelUpdate")]
+    public int ModelUpdateTarnhold()
+    {
+        var p = new Packet(_update);
+        p.ReadValue(out byte command);
+        p.ReadString(out var id);
+        p.ReadValue(out byte type);
+        p.ReadString(out var key);
+        p.TryRead(out var value);
+        return command + type + id!.Length + key!.Length + value.AsInt;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("ModelUpdate")]
+    public int ModelUpdateLiteNetLib()
+    {
+        _reader.SetSource(_updateLnl);
+        _reader.GetByte();
+        byte command = _reader.GetByte();
+        _reader.GetByte();
+        string id = _reader.GetString();
+        _reader.GetByte();
+        byte type = _reader.GetByte();
+        _reader.GetByte();
+        string key = _reader.GetString();
+        _reader.GetByte();
+        int value = _reader.GetInt();
+        return command + type + id.Length + key.Length + value;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("Setup")]
+    public int SetupTarnhold()
+    {
+        var p = new Packet(_setup);
+        p.ReadValue(out byte _);
+        p.ReadString(out var session);
+        p.ReadValue(out float ms);
+        p.ReadString(out var self);
+        p.TryRead(out _);
+        p.ReadString(out _);
+        p.ReadValue(out int count);
+        int total = 0;
+        for (int i = 0; i < count; i++)
+        {
+            p.ReadValue(out byte type);
+            p.ReadString(out var id);
+            p.ReadValue(out int length);
+            p.ReadBytes(out var block, length);
+            total += type + id!.Length + block!.Length;
+        }
+        return total + session!.Length + self!.Length + (int)ms;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("Setup")]
+    public int SetupLiteNetLib()
+    {
+        var r = _reader;
+        r.SetSource(_setupLnl);
+        r.GetByte(); r.GetByte();
+        r.GetByte(); string session = r.GetString();
+        r.GetByte(); float ms = r.GetFloat();
+        r.GetByte(); string self = r.GetString();
+        r.GetByte(); r.GetInt();
+        r.GetByte(); r.GetString();
+        r.GetByte(); int count = r.GetInt();
+        int total = 0;
+        for (int i = 0; i < count; i++)
+        {
+            r.GetByte(); byte type = r.GetByte();
+            r.GetByte(); string id = r.GetString();
+            r.GetByte(); int length = r.GetInt();
+            var block = new byte[length];
+            r.GetBytes(block, length);
+            total += type + id.Length + block.Length;
+        }
+        return total + session.Length + self.Length + (int)ms;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("Buffer")]
+    public int BufferTarnhold()
+    {
+        _sink.Total = 0;
+        PacketBufferReader.Unpack(_buffer, _sink);
+        return _sink.Total;
+    }
+
+    // The receive thread hands each entry to the frame thread through the incoming queue.
+    [Benchmark]
+    [BenchmarkCategory("Buffer")]
+    public int BufferTarnholdThroughQueue()
+    {
+        PacketBufferReader.Unpack(_buffer, _queue);
+        int total = 0;
+        while (_queue.TryDequeue(out var p))
+        {
+            p.ReadValue(out byte command);
+            total += command;
+        }
+        return total;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("Buffer")]
+    public int BufferLiteNetLib()
+    {
+        _reader.SetSource(_bufferLnl);
+        _reader.GetByte();
+        _reader.GetInt();
+        int count = _reader.GetInt();
+        int total = 0;
+        for (int i = 0; i < count; i++)
+        {
+            _entryReader.SetSource(_reader.GetBytesWithLength());
+            _entryReader.GetByte();
+            total += _entryReader.GetByte();
+        }
+        return total;
+    }
+
+    // Reads each entry's command as it is unpacked, as the LiteNetLib side does.
+    private sealed class ReadingSink : IPacketSink
+    {
+        public int Total;
+
+        public bool Enqueue(Packet packet)
+        {
+            packet.ReadValue(out byte command);
+            Total += command;
+            return true;
+        }
+    }
+
+    // The server's side of the format, written by hand so the benchmark does not lean on the client's encoder.
+    private sealed class Writer
+    {
+        private readonly List<byte> _bytes = new();
+
+        public Writer Byte(byte v)
+        {
+            _bytes.Add(8);
+            _bytes.Add(v);
+            return this;
+        }
+
+        public Writer Int(int v)
+        {
+            _bytes.Add(1);
+            return Raw(BitConverter.GetBytes(v));
+        }
+
+        public Writer Float(float v)
+        {
+            _bytes.Add(3);
+            return Raw(BitConverter.GetBytes(v));
+        }
+
+        public Writer Str(string s)
+        {
+            var text = Encoding.UTF8.GetBytes(s);
+            _bytes.Add(4);
+            var count = new byte[4];
+            BinaryPrimitives.WriteInt32LittleEndian(count, text.Length);
+            Raw(count);
+            return Raw(text);
+        }
+
+        public Writer Raw(byte[] bytes)
+        {
+            _bytes.AddRange(bytes);
+            return this;
+        }
+
+        public byte[] ToArray() => _bytes.ToArray();
+    }
+}
