@@ -23,6 +23,9 @@ public sealed partial class SocketClient : IFrameTickable
     /// <summary>Size of the receive buffer: any UDP datagram fits.</summary>
     public const int ReceiveBufferSize = 65536;
 
+    /// <summary>Bytes the operating system may hold for the socket before the receive thread reads them.</summary>
+    public const int KernelReceiveBufferSize = 1 << 20;
+
     private const int DefaultSliceSize = 512;
 
     private readonly IPEndPoint serverEndpoint;
@@ -139,6 +142,9 @@ public sealed partial class SocketClient : IFrameTickable
             var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
             try
             {
+                // A sliced setup arrives as a burst of parts; a roomy kernel buffer keeps a busy
+                // moment on the receive thread from dropping them.
+                socket.ReceiveBufferSize = KernelReceiveBufferSize;
                 socket.Bind(new IPEndPoint(address, port));
             }
             catch

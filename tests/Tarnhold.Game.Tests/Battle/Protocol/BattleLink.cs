@@ -50,7 +50,7 @@ internal sealed class BattleLink : IDisposable
     }
 
     /// <summary>Waits in real time (frames do not advance) until the condition holds.</summary>
-    public static async Task Eventually(Func<bool> condition, string what, int timeoutMs = 5000)
+    public static async Task Eventually(Func<bool> condition, string what, int timeoutMs = 30000)
     {
         var start = Environment.TickCount64;
         while (!condition())

@@ -127,6 +127,10 @@ public class DeliveryTests
                 link.Peer.SendNow(datagram);
             if (i % 100 == 99)
                 link.Host.RunFrames(1);
+            // Pause now and then so the flood never outruns the socket's buffer: a dropped
+            // datagram here would be the kernel's doing, not the client's.
+            if (i % 50 == 49)
+                await Task.Delay(1);
         }
         await link.ServerSends(Datagram(0, TagByte(4), TagString("after")), () => link.Client.PendingIncoming >= 1, "valid message");
         link.Host.RunFrames(2);
