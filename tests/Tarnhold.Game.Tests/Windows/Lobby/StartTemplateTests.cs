@@ -24,7 +24,10 @@ public sealed class StartTemplateTests
         var library = StartWindowTemplates.AddTo(WindowTemplates.CreateLibrary());
         var resources = new ResourcesManager(host.Context, library);
         var template = resources.getPrefab(viewName)!;
-        Assert.Same(StartWindowTemplates.Find(Array.Find(StartWindowTemplates.Views, v => v.Name == viewName)!)!.Name, template.Name);
+        // The library must hand out the start window's own template, recognised by its parts.
+        var own = StartWindowTemplates.Find(Array.Find(StartWindowTemplates.Views, v => v.Name == viewName)!)!;
+        Assert.Equal(own.Name, template.Name);
+        Assert.Equal(own.Parts, template.Parts);
         Assert.NotEmpty(template.Parts);
 
         var root = resources.Instantiate(template, host.Context.Scenes.Active.CreateObject("window", isRect: true));
