@@ -77,12 +77,15 @@ public class HandshakeTests
         await link.Handshake();
         // The first ping is queued when Connected arrives; the pong comes 350 ms later.
         link.Host.RunFrames(21);
+        // Wait until the peer holds the first ping, so a late copy cannot pass for the second.
+        await BattleLink.Eventually(() => link.Peer.OfType(9).Count == 1, "first ping");
         await link.ServerSends(Datagram(10, TagInt(77)), () => link.Pongs == 1, "pong");
         Assert.Equal(350, link.Client.PingMs);
 
         link.Peer.ClearReceived();
-        link.Host.RunFrames(120 - 21);
-        await BattleLink.Eventually(() => link.Peer.OfType(9).Count == 1, "second ping");
+        // The next ping is due 2 s after the first; run frames (leaving the peer's thread real
+        // time to record it) until it shows up, well within a second of virtual slack.
+        Assert.True(await link.Host.RunUntilAsync(() => link.Peer.OfType(9).Count >= 1, TimeSpan.FromSeconds(3)), "second ping");
         Assert.Equal(Padded("09 01 5E010000 01 00000000"), link.Peer.OfType(9)[0]);
     }
 
