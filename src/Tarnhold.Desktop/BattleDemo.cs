@@ -21,29 +21,21 @@ namespace Tarnhold.Desktop;
 /// from an own tower to the nearest neutral tower), and screenshots plus a summary of where
 /// things stood are written to a folder.
 /// </summary>
-internal sealed class BattleDemo : Component
+internal sealed class BattleDemo : ScriptedRun
 {
-    private readonly RaylibHost _host;
     private readonly ScriptedPointer _pointer;
     private readonly BattleScene _battle;
     private readonly LocalServers _servers;
-    private readonly string _folder;
     private readonly DemoShell _shell;
-    private readonly List<string> _summary = new();
-    private string? _pendingShot;
-    private TaskCompletionSource? _shotTaken;
 
     private BattleDemo(RaylibHost host, ScriptedPointer pointer, BattleScene battle, DemoShell shell, LocalServers servers, string folder)
+        : base(host, folder, "demo.txt")
     {
-        _host = host;
         _pointer = pointer;
         _battle = battle;
         _shell = shell;
         _servers = servers;
-        _folder = folder;
     }
-
-    public int ExitCode { get; private set; } = 1;
 
     public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder)
     {
@@ -63,40 +55,9 @@ internal sealed class BattleDemo : Component
         return demo.ExitCode;
     }
 
-    protected override void Start() => _ = Play();
+    protected override void Finish() => _battle.Driver.EndBattleLoop();
 
-    private void AfterDraw(int frame)
-    {
-        if (_pendingShot == null)
-            return;
-        bool ok = _host.SaveScreenshot(Path.Combine(_folder, _pendingShot));
-        _pendingShot = null;
-        if (ok)
-            _shotTaken?.TrySetResult();
-        else
-            _shotTaken?.TrySetException(new IOException("screenshot failed"));
-    }
-
-    private async Task Play()
-    {
-        try
-        {
-            await PlayBattle();
-            ExitCode = 0;
-        }
-        catch (Exception e)
-        {
-            Context.Log.Exception("BattleDemo.Play", e);
-        }
-        finally
-        {
-            File.WriteAllLines(Path.Combine(_folder, "demo.txt"), _summary);
-            _battle.Driver.EndBattleLoop();
-            _host.RequestQuit();
-        }
-    }
-
-    private async Task PlayBattle()
+    protected override async Task PlayScript()
     {
         using var http = new HttpClient { BaseAddress = new Uri(_servers.Meta.Root), Timeout = TimeSpan.FromSeconds(10) };
         var hello = await Command(http, "hello", new JsonObject { ["uuid"] = _shell.ClientUUID, ["auth_mode"] = 0, ["device_id"] = "battle-demo" });
@@ -118,7 +79,7 @@ internal sealed class BattleDemo : Component
         var map = _battle.Driver.Battle?.Map ?? throw new InvalidOperationException("no map");
         var own = FindOwnTower(map) ?? throw new InvalidOperationException("no own tower");
         var target = NearestOther(map, own) ?? throw new InvalidOperationException("no tower to attack");
-        _summary.Add("own_color=" + Hex(own.Owner!.PlayerColor));
+        Summary.Add("own_color=" + Hex(own.Owner!.PlayerColor));
         await Shot("map.png");
         Note("own_tower", own.CellCoords.toVector2());
         Note("target_tower", target.CellCoords.toVector2());
@@ -137,7 +98,7 @@ internal sealed class BattleDemo : Component
         await Until(() => target.Owner != null && target.Owner.Type == EPlayerType.Self, 60);
         await Context.Scheduler.Delay(1.0, realtime: true);
         Note("target_tower_after", target.CellCoords.toVector2());
-        _summary.Add("captured=true");
+        Summary.Add("captured=true");
         await Shot("captured.png");
     }
 
@@ -201,29 +162,11 @@ internal sealed class BattleDemo : Component
     {
         var screen = Context.Camera.WorldToScreen(world);
         var size = Context.Camera.ScreenSize;
-        _summary.Add(string.Create(CultureInfo.InvariantCulture, $"{name}={screen.X:0} {size.Y - screen.Y:0} {Context.Camera.PixelsPerUnit:0.00}"));
+        Summary.Add(string.Create(CultureInfo.InvariantCulture, $"{name}={screen.X:0} {size.Y - screen.Y:0} {Context.Camera.PixelsPerUnit:0.00}"));
     }
 
     private static string Hex(Engine.Rendering.Color c) =>
         string.Create(CultureInfo.InvariantCulture, $"{(int)c.R:X2}{(int)c.G:X2}{(int)c.B:X2}");
-
-    private async Task Shot(string name)
-    {
-        _shotTaken = new TaskCompletionSource();
-        _pendingShot = name;
-        await _shotTaken.Task;
-    }
-
-    private async Task Until(Func<bool> condition, double seconds)
-    {
-        double end = Context.Clock.UnscaledTime + seconds;
-        while (!condition())
-        {
-            if (Context.Clock.UnscaledTime > end)
-                throw new TimeoutException("the battle demo waited " + seconds + " s in vain");
-            await Context.Scheduler.NextFrame();
-        }
-    }
 
     private static async Task<JsonNode> Command(HttpClient http, string name, JsonObject body)
     {

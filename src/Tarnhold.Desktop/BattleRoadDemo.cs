@@ -18,21 +18,13 @@ namespace Tarnhold.Desktop;
 /// the match is handed to the battle driver, the player leaves the battle after a while, and the
 /// result flow shows the table. A screenshot of each step and a summary go to a folder.
 /// </summary>
-internal sealed class BattleRoadDemo : Component
+internal sealed class BattleRoadDemo : ScriptedRun
 {
-    private readonly RaylibHost _host;
-    private readonly string _folder;
-    private readonly List<string> _summary = new();
-    private string? _pendingShot;
-    private TaskCompletionSource? _shotTaken;
 
     private BattleRoadDemo(RaylibHost host, string folder)
+        : base(host, folder, "road.txt")
     {
-        _host = host;
-        _folder = folder;
     }
-
-    public int ExitCode { get; private set; } = 1;
 
     public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder)
     {
@@ -52,40 +44,7 @@ internal sealed class BattleRoadDemo : Component
         return demo.ExitCode;
     }
 
-    protected override void Start() => _ = Play();
-
-    private void AfterDraw(int frame)
-    {
-        if (_pendingShot == null)
-            return;
-        bool ok = _host.SaveScreenshot(Path.Combine(_folder, _pendingShot));
-        _pendingShot = null;
-        if (ok)
-            _shotTaken?.TrySetResult();
-        else
-            _shotTaken?.TrySetException(new IOException("screenshot failed"));
-    }
-
-    private async Task Play()
-    {
-        try
-        {
-            await PlayRoad();
-            ExitCode = 0;
-        }
-        catch (Exception e)
-        {
-            Context.Log.Exception("BattleRoadDemo.Play", e);
-            _summary.Add("failed=" + e.Message);
-        }
-        finally
-        {
-            File.WriteAllLines(Path.Combine(_folder, "road.txt"), _summary);
-            _host.RequestQuit();
-        }
-    }
-
-    private async Task PlayRoad()
+    protected override async Task PlayScript()
     {
         var core = Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>()!;
         var windows = core.windowsState!;
@@ -121,7 +80,7 @@ internal sealed class BattleRoadDemo : Component
             return result.IsActive;
         }, 30);
         await Context.Scheduler.Delay(1.0, realtime: true);
-        _summary.Add("waiting=" + sawWaiting);
+        Summary.Add("waiting=" + sawWaiting);
         await Shot("4-result.png", "first_place=" + result.view!.panels[0].counter?.Text);
     }
 
@@ -135,20 +94,7 @@ internal sealed class BattleRoadDemo : Component
 
     private async Task Shot(string name, string note)
     {
-        _summary.Add(note);
-        _shotTaken = new TaskCompletionSource();
-        _pendingShot = name;
-        await _shotTaken.Task;
-    }
-
-    private async Task Until(Func<bool> condition, double seconds)
-    {
-        double end = Context.Clock.UnscaledTime + seconds;
-        while (!condition())
-        {
-            if (Context.Clock.UnscaledTime > end)
-                throw new TimeoutException("the battle road waited " + seconds + " s in vain");
-            await Context.Scheduler.NextFrame();
-        }
+        Summary.Add(note);
+        await Shot(name);
     }
 }

@@ -1,0 +1,94 @@
+using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Raylib;
+using Tarnhold.Engine.Scene;
+
+namespace Tarnhold.Desktop;
+
+/// <summary>
+/// A scripted run in the real window for end-to-end checks: it plays its script once, takes
+/// screenshots after a frame is drawn, writes a summary file to its folder and closes the window.
+/// </summary>
+internal abstract class ScriptedRun : Component
+{
+    private readonly RaylibHost _host;
+    private readonly string _summaryFile;
+    private string? _pendingShot;
+    private TaskCompletionSource? _shotTaken;
+
+    protected ScriptedRun(RaylibHost host, string folder, string summaryFile)
+    {
+        _host = host;
+        Folder = folder;
+        _summaryFile = summaryFile;
+    }
+
+    public int ExitCode { get; private set; } = 1;
+
+    protected string Folder { get; }
+
+    /// <summary>Lines written to the summary file at the end, whatever happens.</summary>
+    protected List<string> Summary { get; } = new();
+
+    /// <summary>The run's script; an exception ends the run with exit code 1.</summary>
+    protected abstract Task PlayScript();
+
+    /// <summary>Runs after the script, failed or not, before the window closes.</summary>
+    protected virtual void Finish()
+    {
+    }
+
+    protected override void Start() => _ = Play();
+
+    /// <summary>Given to the host's loop: takes the screenshot asked for once the frame is drawn.</summary>
+    public void AfterDraw(int frame)
+    {
+        if (_pendingShot == null)
+            return;
+        bool ok = _host.SaveScreenshot(Path.Combine(Folder, _pendingShot));
+        _pendingShot = null;
+        if (ok)
+            _shotTaken?.TrySetResult();
+        else
+            _shotTaken?.TrySetException(new IOException("screenshot failed"));
+    }
+
+    private async Task Play()
+    {
+        try
+        {
+            await PlayScript();
+            ExitCode = 0;
+        }
+        catch (Exception e)
+        {
+            Context.Log.Exception(GetType().Name + ".Play", e);
+            Summary.Add("failed=" + e.Message);
+        }
+        finally
+        {
+            File.WriteAllLines(Path.Combine(Folder, _summaryFile), Summary);
+            Finish();
+            _host.RequestQuit();
+        }
+    }
+
+    /// <summary>Waits for the next drawn frame and saves it as <paramref name="name"/> in the folder.</summary>
+    protected async Task Shot(string name)
+    {
+        _shotTaken = new TaskCompletionSource();
+        _pendingShot = name;
+        await _shotTaken.Task;
+    }
+
+    /// <summary>Waits frame by frame until <paramref name="condition"/> holds, at most <paramref name="seconds"/>.</summary>
+    protected async Task Until(Func<bool> condition, double seconds)
+    {
+        double end = Context.Clock.UnscaledTime + seconds;
+        while (!condition())
+        {
+            if (Context.Clock.UnscaledTime > end)
+                throw new TimeoutException(GetType().Name + " waited " + seconds + " s in vain");
+            await Context.Scheduler.NextFrame();
+        }
+    }
+}
