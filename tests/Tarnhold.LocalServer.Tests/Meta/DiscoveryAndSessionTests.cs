@@ -52,6 +52,19 @@ public sealed class DiscoveryAndSessionTests
         Assert.Equal("device-7", (string?)player["value"]!["uuid"]);
     }
 
+    [Fact]
+    public async Task HelloLogsTheSignInWithoutTheUuidOrTheSession()
+    {
+        await using var meta = await MetaFixture.StartAsync();
+        string suid = await meta.HelloAsync("uuid-that-opens-the-account");
+        Assert.True(meta.Log.Contains("hello: an account signed in", ELogLevel.Info));
+        foreach (var (_, message) in meta.Log.Lines)
+        {
+            Assert.DoesNotContain("uuid-that-opens-the-account", message, StringComparison.Ordinal);
+            Assert.DoesNotContain(suid, message, StringComparison.Ordinal);
+        }
+    }
+
     [Theory]
     [InlineData("get_player")]
     [InlineData("get_knight_props")]

@@ -45,7 +45,8 @@ internal sealed partial class MetaCommands
             return Error("server_full");
         account.DeviceId = Str(body, "device_id") ?? account.DeviceId;
         string suid = State.OpenSession(account);
-        _log.Info("hello: account " + account.Uuid + " signed in");
+        // The uuid alone opens a session for its account, so it stays out of the log.
+        _log.Info("hello: an account signed in");
         return Ok(PlayerData(account, suid));
     }
 
