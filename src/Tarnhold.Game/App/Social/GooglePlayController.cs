@@ -59,7 +59,7 @@ public sealed class GooglePlayController : ISocialSignIn
             _isLoaded = true;
             return;
         }
-        _context.Log.Info(_platform.UserId + " " + _platform.UserName);
+        _context.Log.Info(MaskedId(_platform.UserId) + " " + _platform.UserName);
         record.id = "fb:" + _platform.UserId;
         record.name = _platform.UserName;
         _error = null;
@@ -74,5 +74,16 @@ public sealed class GooglePlayController : ISocialSignIn
         else
             record.photoPng = _platform.Image;
         _isLoaded = true;
+    }
+
+    /// <summary>
+    /// The user id as the log shows it: the meta server moves a session to the account linked to
+    /// this id, so only its last four characters are written, and nothing of a short one.
+    /// </summary>
+    internal static string MaskedId(string? id)
+    {
+        if (string.IsNullOrEmpty(id))
+            return "(no id)";
+        return id.Length > 8 ? "***" + id[^4..] : "***";
     }
 }

@@ -116,6 +116,19 @@ public sealed class SocialControllerTests
         {
             Assert.Equal("fb:g-9", result.profile!.id);
             Assert.Equal("Gwen", result.profile.name);
+            Assert.True(host.Log.Contains("*** Gwen"));
         }
+        foreach (var (_, message) in host.Log.Lines)
+            Assert.DoesNotContain("g-9", message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("108432517740339152094", "***2094")]
+    [InlineData("g-9", "***")]
+    [InlineData("", "(no id)")]
+    [InlineData(null, "(no id)")]
+    public void The_google_user_id_is_logged_only_by_its_last_four_characters(string? id, string logged)
+    {
+        Assert.Equal(logged, GooglePlayController.MaskedId(id));
     }
 }
