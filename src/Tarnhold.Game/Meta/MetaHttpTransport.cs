@@ -5,11 +5,14 @@ namespace Tarnhold.Game.Meta;
 /// <summary>
 /// POSTs meta request bodies over one shared <see cref="HttpClient"/>: the raw UTF-8 body with
 /// the content type "application/json; charset=UTF-8", no expect-continue and no time-out of its
-/// own. Failures come back as outcomes, never as exceptions. The I/O completes on pool threads;
+/// own. Answers are read up to <see cref="MaxAnswerBytes"/>. Failures come back as outcomes, never as exceptions. The I/O completes on pool threads;
 /// awaits resume on the caller's (frame) synchronization context.
 /// </summary>
 public sealed class MetaHttpTransport : IDisposable
 {
+    /// <summary>The largest answer body read, in bytes; a larger one fails the send before it is buffered.</summary>
+    public const int MaxAnswerBytes = 16 << 20;
+
     private static readonly MediaTypeHeaderValue JsonContentType = MediaTypeHeaderValue.Parse("application/json; charset=UTF-8");
 
     private readonly HttpClient _client;
@@ -49,8 +52,12 @@ public sealed class MetaHttpTransport : IDisposable
                 return new MetaSendResult(EMetaSendOutcome.BadRequest, null, "HTTP 400");
             if (status < 200 || status > 299)
                 return new MetaSendResult(EMetaSendOutcome.OtherFailure, null, "HTTP " + status);
+            if (response.Content.Headers.ContentLength > MaxAnswerBytes)
+                return new MetaSendResult(EMetaSendOutcome.OtherFailure, null, "answer larger than " + MaxAnswerBytes + " bytes");
             try
             {
+                // Buffering stops at the cap, so an answer without a length cannot grow past it either.
+                await response.Content.LoadIntoBufferAsync(MaxAnswerBytes);
                 var text = await response.Content.ReadAsStringAsync();
                 return new MetaSendResult(EMetaSendOutcome.Success, text, null);
             }
