@@ -50,6 +50,9 @@ public partial class BattleWindowView : ViewBase
     public FadeGroup? WinnMessageCanvasGroup;
     public GameObject? ConnectionStatus;
     public Label? ConnectionStatusText;
+    private string? _connectionText;
+    private int _connectionPing;
+    private bool _connectionGood;
 
     public bool isSpectatorMode;
     public bool _playerIsWin;
@@ -159,8 +162,23 @@ public partial class BattleWindowView : ViewBase
             TimerOfBattleText?.SetPlainText(Text(CustomStrings, "SafeTime"));
     }
 
-    public void SetConnectionStatus(int value, bool goodConnect) =>
-        ConnectionStatusText?.SetPlainText(goodConnect ? value.ToString(CultureInfo.InvariantCulture) + " ms" : "!");
+    /// <summary>
+    /// Shows the ping, or "!" on a bad connection. It is called after every tick, so the text is
+    /// built only when the ping or the verdict changes (or something else wrote the label).
+    /// </summary>
+    public void SetConnectionStatus(int value, bool goodConnect)
+    {
+        var label = ConnectionStatusText;
+        if (label == null)
+            return;
+        if (_connectionText != null && ReferenceEquals(label.Text, _connectionText) && !label.RichText
+            && goodConnect == _connectionGood && (!goodConnect || value == _connectionPing))
+            return;
+        _connectionText = goodConnect ? value.ToString(CultureInfo.InvariantCulture) + " ms" : "!";
+        _connectionPing = value;
+        _connectionGood = goodConnect;
+        label.SetPlainText(_connectionText);
+    }
 
     private string Text(string table, string key) => StringTables.For(Context).Get(table, key);
 
