@@ -12,6 +12,8 @@ public sealed class AnimatedSheet : WorldDrawable
 {
     public const string SingleRowProperty = "_SingleRow";
     public const string AnimationSpeedProperty = "_AnimationSpeed";
+    private readonly Sprite?[] _frames = new Sprite?[BattleArt.CohortFrames];
+    private int _framesRow = -1;
     private float _phase;
 
     public int SingleRow { get; private set; }
@@ -41,7 +43,26 @@ public sealed class AnimatedSheet : WorldDrawable
         if (OffScreen(center, Math.Max(w, h)))
             return;
         int frame = (int)_phase % BattleArt.CohortFrames;
-        var sprite = Context.Atlas.Get(BattleArt.CohortFrame(SingleRow, frame));
+        var sprite = FrameSprite(frame);
         renderer.DrawSprite(sprite, new Rect(center.X - w / 2f, center.Y - h / 2f, w, h), 0f, Color);
+    }
+
+    /// <summary>The sprite of a frame of the current row, looked up once per row rather than every frame.</summary>
+    private Sprite FrameSprite(int frame)
+    {
+        if (_framesRow != SingleRow)
+        {
+            Array.Clear(_frames);
+            _framesRow = SingleRow;
+        }
+        var sprite = _frames[frame];
+        if (sprite == null)
+        {
+            sprite = Context.Atlas.Get(BattleArt.CohortFrame(SingleRow, frame));
+            // A frame not painted yet is looked up again, so it shows once the art is there.
+            if (!sprite.IsMissing)
+                _frames[frame] = sprite;
+        }
+        return sprite;
     }
 }
