@@ -13,6 +13,12 @@ public sealed class WorldLabel : WorldDrawable
     private string _text = string.Empty;
     private string _plain = string.Empty;
     private int _inlineSprite = -1;
+    private Sprite? _inlineSpriteArt;
+    // The last measure Draw made: kept while the text, its pixel size and the face stay the same.
+    private string? _measuredText;
+    private float _measuredSize;
+    private bool _measuredBold;
+    private System.Numerics.Vector2 _measured;
 
     public string Text
     {
@@ -56,20 +62,35 @@ public sealed class WorldLabel : WorldDrawable
         float size = Pixels(FontSize);
         if (size < 4f || OffScreen(at, size * 8f))
             return;
-        var measured = Context.Fonts.Measure(_plain, size, Bold);
+        var measured = MeasureForDraw(size);
         float spriteWidth = _inlineSprite >= 0 ? size * 1.1f : 0f;
         float left = Centered ? at.X - (measured.X + spriteWidth) / 2f : at.X;
         if (_inlineSprite >= 0)
         {
-            var sprite = Context.Atlas.Get(BattleArt.InlineSpriteId(_inlineSprite));
+            var sprite = _inlineSpriteArt ?? Context.Atlas.Get(BattleArt.InlineSpriteId(_inlineSprite));
+            if (!sprite.IsMissing)
+                _inlineSpriteArt = sprite;
             renderer.DrawSprite(sprite, new Engine.Scene.Rect(left, at.Y - size * 0.45f, size * 0.9f, size * 0.9f), 0f, Color.White.WithAlpha(Color.A));
         }
         renderer.DrawText(_plain, new System.Numerics.Vector2(left + spriteWidth, at.Y - measured.Y / 2f), size, Color, Bold);
     }
 
+    private System.Numerics.Vector2 MeasureForDraw(float size)
+    {
+        if (!ReferenceEquals(_measuredText, _plain) || _measuredSize != size || _measuredBold != Bold)
+        {
+            _measured = Context.Fonts.Measure(_plain, size, Bold);
+            _measuredText = _plain;
+            _measuredSize = size;
+            _measuredBold = Bold;
+        }
+        return _measured;
+    }
+
     private void Parse()
     {
         _inlineSprite = -1;
+        _inlineSpriteArt = null;
         _plain = _text;
         if (!_text.StartsWith(SpriteTagStart, StringComparison.Ordinal))
             return;
