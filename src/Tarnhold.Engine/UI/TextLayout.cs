@@ -13,6 +13,7 @@ public sealed class TextLayout
     private readonly List<TextRun> _runs = new();
     private readonly List<float> _lineWidths = new();
     private readonly List<int> _lineStarts = new();
+    private readonly List<float> _lineHeights = new();
 
     public IReadOnlyList<TextRun> Runs => _runs;
 
@@ -29,7 +30,8 @@ public sealed class TextLayout
         _runs.Clear();
         _lineWidths.Clear();
         _lineStarts.Clear();
-        var lineHeights = new List<float>();
+        var lineHeights = _lineHeights;
+        lineHeights.Clear();
         float x = 0f, visible = 0f, lineMax = 0f;
         _lineStarts.Add(0);
         void NewLine(float emptySize)
