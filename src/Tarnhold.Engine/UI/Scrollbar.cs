@@ -10,6 +10,8 @@ namespace Tarnhold.Engine.UI;
 public sealed class Scrollbar : Selectable, IDragHandler
 {
     private float _value;
+    // Made once: a drag changes the value every frame.
+    private Action<Exception>? _report;
     private float _size = 0.2f;
 
     public RectTransform? HandleRect { get; set; }
@@ -45,7 +47,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
         _value = v;
         UpdateVisuals();
         if (notify)
-            OnValueChanged.Invoke(v, e => Context.ReportException("Scrollbar.OnValueChanged", e));
+            OnValueChanged.Invoke(v, _report ??= ReportListenerError);
     }
 
     private void UpdateVisuals()
@@ -77,4 +79,6 @@ public sealed class Scrollbar : Selectable, IDragHandler
         float delta = (Vertical ? eventData.Delta.Y : eventData.Delta.X) / MathF.Max(scale, 0.0001f);
         Value = _value + delta / length;
     }
+
+    private void ReportListenerError(Exception e) => Context.ReportException("Scrollbar.OnValueChanged", e);
 }

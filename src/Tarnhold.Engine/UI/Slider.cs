@@ -14,6 +14,8 @@ public sealed class Slider : Selectable, IDragHandler
     private float _min;
     private float _max = 1f;
     private float _value;
+    // Made once: a drag changes the value every frame.
+    private Action<Exception>? _report;
     private bool _wholeNumbers;
 
     /// <summary>Stretched from the left edge to the value.</summary>
@@ -87,7 +89,7 @@ public sealed class Slider : Selectable, IDragHandler
         _value = v;
         UpdateVisuals();
         if (notify)
-            OnValueChanged.Invoke(v, e => Context.ReportException("Slider.OnValueChanged", e));
+            OnValueChanged.Invoke(v, _report ??= ReportListenerError);
     }
 
     protected override void OnEnable()
@@ -135,4 +137,6 @@ public sealed class Slider : Selectable, IDragHandler
             return;
         NormalizedValue = (local.X - r.X) / r.Width;
     }
+
+    private void ReportListenerError(Exception e) => Context.ReportException("Slider.OnValueChanged", e);
 }
