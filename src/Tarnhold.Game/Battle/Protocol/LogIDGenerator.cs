@@ -9,4 +9,7 @@ public static class LogIDGenerator
 
     /// <summary>The next number; safe from any thread.</summary>
     public static int Next() => Interlocked.Increment(ref _last);
+
+    /// <summary>Takes <paramref name="count"/> consecutive numbers at once and returns the first; safe from any thread.</summary>
+    internal static int Reserve(int count) => Interlocked.Add(ref _last, count) - count + 1;
 }

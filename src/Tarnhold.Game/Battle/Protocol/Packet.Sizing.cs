@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Buffers.Binary;
+using System.Text;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
@@ -45,7 +47,7 @@ public sealed partial class Packet
             case EValueTag.String:
                 // The buffer was sized for this string: encode straight in, then put the count in front.
                 data[at] = (byte)EValueTag.String;
-                int count = Utf8.GetBytes(value.AsString!, data.AsSpan(at + 5));
+                int count = EncodeString(value.AsString!, data.AsSpan(at + 5));
                 BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(at + 1, 4), count);
                 _offset = at + 5 + count;
                 return;
@@ -87,7 +89,7 @@ public sealed partial class Packet
                 EValueTag.Vector2 => 8,
                 EValueTag.Vector3 => 12,
                 EValueTag.Quaternion => 16,
-                EValueTag.String => 4 + Utf8.GetByteCount(value.AsString!),
+                EValueTag.String => 4 + StringByteCount(value.AsString!),
                 _ => -1,
             };
             if (size < 0)
@@ -96,6 +98,24 @@ public sealed partial class Packet
             offset += 1 + size;
         }
         return length;
+    }
+
+    // UTF-8 byte count of a string; ASCII text (the usual ids and keys) counts one byte a char.
+    private static int StringByteCount(string text)
+    {
+        if (text.Length == 0)
+            return 0;
+        return Ascii.IsValid(text) ? text.Length : Utf8.GetByteCount(text);
+    }
+
+    // Encodes a string into a span sized for it; returns the bytes written.
+    private static int EncodeString(string text, Span<byte> destination)
+    {
+        if (text.Length == 0)
+            return 0;
+        if (Ascii.FromUtf16(text, destination, out int written) == OperationStatus.Done)
+            return written;
+        return Utf8.GetBytes(text, destination);
     }
 
     private static int Doubled(int length, int needed)

@@ -43,6 +43,13 @@ public sealed partial class Packet
         LogId = LogIDGenerator.Next();
     }
 
+    // Wraps received bytes under a number the caller took from LogIDGenerator.
+    internal Packet(byte[] bytes, int logId)
+    {
+        _data = bytes;
+        LogId = logId;
+    }
+
     /// <summary>Diagnostic number of an incoming packet; 0 for an outgoing one.</summary>
     public int LogId { get; }
 

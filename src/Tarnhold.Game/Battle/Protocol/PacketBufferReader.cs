@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
@@ -15,42 +17,67 @@ internal static class PacketBufferReader
     public static int Unpack<TSink>(ReadOnlySpan<byte> buffer, TSink queue)
         where TSink : IPacketSink
     {
-        if (!TryCount(buffer, out int count))
+        if (!TryCount(buffer, out int count, out int nonEmpty) || nonEmpty == 0)
             return 0;
+        // One reservation numbers the whole buffer's packets in entry order.
+        int logId = LogIDGenerator.Reserve(nonEmpty);
+        ref byte start = ref MemoryMarshal.GetReference(buffer);
         int at = HeaderSize;
         int queued = 0;
         for (int i = 0; i < count; i++)
         {
-            int length = BinaryPrimitives.ReadInt32LittleEndian(buffer.Slice(at, 4));
+            // Every length was checked to lie inside the buffer above.
+            int length = ReadInt32(ref start, at);
             at += 4;
-            if (length > 0 && queue.Enqueue(new Packet(buffer.Slice(at, length).ToArray())))
-                queued++;
+            if (length > 0)
+            {
+                var body = new byte[length];
+                Unsafe.CopyBlockUnaligned(ref body[0], ref Unsafe.Add(ref start, at), (uint)length);
+                if (queue.Enqueue(new Packet(body, logId)))
+                    queued++;
+                logId++;
+            }
             at += length;
         }
         return queued;
     }
 
     /// <summary>True when every entry's length lies inside the buffer; the count of entries to read.</summary>
-    internal static bool TryCount(ReadOnlySpan<byte> buffer, out int count)
+    internal static bool TryCount(ReadOnlySpan<byte> buffer, out int count) => TryCount(buffer, out count, out _);
+
+    private static bool TryCount(ReadOnlySpan<byte> buffer, out int count, out int nonEmpty)
     {
         count = 0;
+        nonEmpty = 0;
         if (buffer.Length < HeaderSize)
             return false;
         int claimed = BinaryPrimitives.ReadInt32LittleEndian(buffer.Slice(5, 4));
         if (claimed <= 0 || claimed > (buffer.Length - HeaderSize) / 4)
             return false;
+        ref byte start = ref MemoryMarshal.GetReference(buffer);
         int at = HeaderSize;
+        int filled = 0;
         for (int i = 0; i < claimed; i++)
         {
             if (buffer.Length - at < 4)
                 return false;
-            int length = BinaryPrimitives.ReadInt32LittleEndian(buffer.Slice(at, 4));
+            int length = ReadInt32(ref start, at);
             at += 4;
             if (length < 0 || length > buffer.Length - at)
                 return false;
+            if (length > 0)
+                filled++;
             at += length;
         }
         count = claimed;
+        nonEmpty = filled;
         return true;
+    }
+
+    // A little-endian int32 at an offset the caller has checked.
+    private static int ReadInt32(ref byte start, int at)
+    {
+        int value = Unsafe.ReadUnaligned<int>(ref Unsafe.Add(ref start, at));
+        return BitConverter.IsLittleEndian ? value : BinaryPrimitives.ReverseEndianness(value);
     }
 }
