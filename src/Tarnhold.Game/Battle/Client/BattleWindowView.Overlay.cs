@@ -60,33 +60,24 @@ public partial class BattleWindowView
     }
 
     /// <summary>The map button is held: most of the display fades out.</summary>
-    public void HideHUD()
-    {
-        if (!isSpectatorMode)
-        {
-            Fade(_timerObjectCanvasGroup, 0f, HudFadeSeconds);
-            Fade(GradusObjectCanvasGroup, 0f, HudFadeSeconds);
-            Fade(ParentForChosenAbilitiesCanvasGroup, 0f, HudFadeSeconds);
-            Fade(AbilitiesObjectCanvasGroup, 0f, HudFadeSeconds);
-        }
-        Fade(MaskForAllPlayerCountCanvasGroup, 0f, HudFadeSeconds);
-        Fade(LeaveFromGameButtonCanvasGroup, 0f, HudFadeSeconds);
-        Fade(ConnectionStatusCanvasGroup, 0f, HudFadeSeconds);
-    }
+    public void HideHUD() => FadeHud(0f);
 
     /// <summary>The map button is released: the display fades back.</summary>
-    public void ShowHUD()
+    public void ShowHUD() => FadeHud(1f);
+
+    // The spectator never sees the timer, the slider or the ability panels, so they stay as they are.
+    private void FadeHud(float alpha)
     {
         if (!isSpectatorMode)
         {
-            Fade(GradusObjectCanvasGroup, 1f, HudFadeSeconds);
-            Fade(_timerObjectCanvasGroup, 1f, HudFadeSeconds);
-            Fade(ParentForChosenAbilitiesCanvasGroup, 1f, HudFadeSeconds);
-            Fade(AbilitiesObjectCanvasGroup, 1f, HudFadeSeconds);
+            Fade(_timerObjectCanvasGroup, alpha, HudFadeSeconds);
+            Fade(GradusObjectCanvasGroup, alpha, HudFadeSeconds);
+            Fade(ParentForChosenAbilitiesCanvasGroup, alpha, HudFadeSeconds);
+            Fade(AbilitiesObjectCanvasGroup, alpha, HudFadeSeconds);
         }
-        Fade(MaskForAllPlayerCountCanvasGroup, 1f, HudFadeSeconds);
-        Fade(LeaveFromGameButtonCanvasGroup, 1f, HudFadeSeconds);
-        Fade(ConnectionStatusCanvasGroup, 1f, HudFadeSeconds);
+        Fade(MaskForAllPlayerCountCanvasGroup, alpha, HudFadeSeconds);
+        Fade(LeaveFromGameButtonCanvasGroup, alpha, HudFadeSeconds);
+        Fade(ConnectionStatusCanvasGroup, alpha, HudFadeSeconds);
     }
 
     /// <summary>The storm has started to move: the message shows and fades after 3 s.</summary>
