@@ -24,10 +24,18 @@ public static class Program
             Console.Error.WriteLine(DesktopOptions.Usage);
             return 2;
         }
+        var noDisplay = DisplayCheck.Problem(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
+        if (noDisplay != null)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        await using var log = new FileLog(folders.LogFile);
+        // The one wall clock of the whole process: log, analytics, the window's context, the local servers.
+        var time = TimeProvider.System;
+        await using var log = new FileLog(folders.LogFile, time);
         var settings = new JsonFileSettings(folders.SettingsFile);
-        await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State);
+        await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State, time);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         if (options.BattleDemoDir != null)
         {
@@ -42,8 +50,8 @@ public static class Program
         // With no discovery address the game plays against local servers started inside the process.
         // They start before the window, so the window opens and runs on one thread.
         bool gallery = options.Scene == "gallery";
-        await using var embedded = options.DiscoveryUrl == null && !gallery ? await LocalServers.StartAsync(new LocalServerOptions(), log) : null;
-        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder);
+        await using var embedded = options.DiscoveryUrl == null && !gallery ? await LocalServers.StartAsync(new LocalServerOptions { Meta = { Time = time } }, log) : null;
+        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
         var strings = StringTables.For(host.Context);
         strings.LoadFolder(Path.Combine(assets, "Localization"));

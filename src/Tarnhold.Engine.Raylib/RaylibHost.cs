@@ -30,8 +30,11 @@ public sealed class RaylibHost : GameHostBase, IDisposable
     /// <summary>True when an audio device was opened.</summary>
     public bool AudioAvailable { get; private set; }
 
-    /// <summary>Opens the window and builds the host around it; <paramref name="pointer"/> replaces the mouse (scripted runs).</summary>
-    public static RaylibHost Open(string title, ILog log, ISettings settings, string fontFolder, int width = 1624, int height = 750, IPointerInput? pointer = null)
+    /// <summary>
+    /// Opens the window and builds the host around it; <paramref name="pointer"/> replaces the mouse
+    /// (scripted runs), <paramref name="time"/> is the wall clock (the system's unless given).
+    /// </summary>
+    public static RaylibHost Open(string title, ILog log, ISettings settings, string fontFolder, int width = 1624, int height = 750, IPointerInput? pointer = null, TimeProvider? time = null)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -40,7 +43,7 @@ public sealed class RaylibHost : GameHostBase, IDisposable
         Raylib_cs.Raylib.SetTargetFPS(60);
         var fonts = new RaylibFonts();
         fonts.Load(fontFolder);
-        var context = new EngineContext(new FrameClock(isVirtual: false), log, settings, pointer ?? new RaylibPointer(), fonts);
+        var context = new EngineContext(new FrameClock(isVirtual: false), time ?? TimeProvider.System, log, settings, pointer ?? new RaylibPointer(), fonts);
         var renderer = new RaylibRenderer(fonts, context.Atlas);
         var host = new RaylibHost(context, renderer, fonts);
         host.OpenAudio(log);

@@ -8,7 +8,7 @@ using Tarnhold.Engine.Timing;
 namespace Tarnhold.Engine;
 
 /// <summary>
-/// The engine services of one host: clock, scheduling, scenes, settings, log, input, drawing.
+/// The engine services of one host: frame clock, wall clock, scheduling, scenes, settings, log, input, drawing.
 /// There are no engine statics, so every test builds its own context.
 /// </summary>
 public sealed class EngineContext
@@ -16,9 +16,10 @@ public sealed class EngineContext
     private readonly Dictionary<Type, object> _services = new();
     private readonly List<(EFrameStage Stage, Action Tick)> _systems = new();
 
-    public EngineContext(FrameClock clock, ILog log, ISettings settings, IPointerInput input, IFontMetrics fonts)
+    public EngineContext(FrameClock clock, TimeProvider time, ILog log, ISettings settings, IPointerInput input, IFontMetrics fonts)
     {
         Clock = clock;
+        Time = time;
         Log = log;
         Settings = settings;
         Input = input;
@@ -33,6 +34,12 @@ public sealed class EngineContext
     }
 
     public FrameClock Clock { get; }
+
+    /// <summary>
+    /// The one wall clock: dates, local time, time stamps. Frame and network timers use
+    /// <see cref="Clock"/>, which is monotonic.
+    /// </summary>
+    public TimeProvider Time { get; }
     public ILog Log { get; }
     public ISettings Settings { get; }
     public IPointerInput Input { get; }

@@ -74,7 +74,9 @@ public sealed class StartScreensScreenshotTests
     {
         var folder = Folder("maintenance");
         AcceptConsent(folder);
-        var end = DateTime.UtcNow.AddHours(3).AddDays(1).AddHours(2).ToString("yyyy-MM-ddTHH:mm:ss");
+        // The game runs as its own process on the system clock, so the end of the works is set from that clock.
+        var end = TimeProvider.System.GetUtcNow().ToOffset(TimeSpan.FromHours(3)).AddDays(1).AddHours(2)
+            .ToString("yyyy-MM-dd'T'HH:mm:sszzz", System.Globalization.CultureInfo.InvariantCulture);
         await using var server = await TinyMetaServer.Start("{\"err_mes\":\"ok\",\"value\":{\"tech_works\":{\"works_on_air\":true,\"text_msg\":\"" + (language == "RU" ? "Обновляем сервер" : "Updating the server") + "\",\"due_date\":\"" + end + "\"}}}");
         var shot = Path.Combine(Shots, "maintenance-" + language + ".png");
         var image = Check(shot, await StartUpProcess.Run(language, TimeSpan.FromMinutes(2), "--data-dir", folder, "--discovery", server.Url, "--screenshot", shot, "--frames", "150"));

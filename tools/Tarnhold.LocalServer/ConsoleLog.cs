@@ -2,10 +2,17 @@ using Tarnhold.Engine.Logging;
 
 namespace Tarnhold.LocalServer;
 
-/// <summary>The console entry's log: one line per message on standard output.</summary>
+/// <summary>The console entry's log: one line per message on standard output, debug lines left out.</summary>
 internal sealed class ConsoleLog : ILog
 {
     private readonly object _lock = new();
+    private readonly TimeProvider _time;
+
+    public ConsoleLog(TimeProvider time) => _time = time;
+
+    public void Debug(string message)
+    {
+    }
 
     public void Info(string message) => Write("info", message);
     public void Warning(string message) => Write("warn", message);
@@ -14,6 +21,6 @@ internal sealed class ConsoleLog : ILog
     private void Write(string level, string message)
     {
         lock (_lock)
-            Console.WriteLine(DateTime.UtcNow.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture) + " " + level + " " + message);
+            Console.WriteLine(_time.GetUtcNow().ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture) + " " + level + " " + message);
     }
 }

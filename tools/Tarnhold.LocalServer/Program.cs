@@ -9,7 +9,9 @@ public static class Program
 
     public static async Task<int> Main(string[] args)
     {
-        var options = new LocalServerOptions();
+        // The one wall clock of the process: the log's time stamps and the meta server's days.
+        var time = TimeProvider.System;
+        var options = new LocalServerOptions { Meta = { Time = time } };
         for (int i = 0; i < args.Length; i++)
         {
             bool meta = args[i] == "--meta-port";
@@ -24,7 +26,7 @@ public static class Program
             else
                 options.Battle.Port = port;
         }
-        var log = new ConsoleLog();
+        var log = new ConsoleLog(time);
         await using var servers = await LocalServers.StartAsync(options, log);
         Console.WriteLine("Meta discovery: " + servers.Meta.DiscoveryUrl);
         Console.WriteLine("Battle server: udp://" + servers.Battle.Address + ":" + servers.Battle.Port);

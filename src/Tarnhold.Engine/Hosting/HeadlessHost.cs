@@ -14,14 +14,15 @@ namespace Tarnhold.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : GameHostBase
 {
-    public HeadlessHost(ISettings? settings = null, double frameSeconds = 1.0 / 60.0, Vector2? screenSize = null)
-        : this(new RecordingLog(), settings ?? new MemorySettings(), frameSeconds, screenSize ?? new Vector2(1624, 750))
+    /// <param name="time">The wall clock; tests that read dates give a fake one, the rest get the system's.</param>
+    public HeadlessHost(ISettings? settings = null, double frameSeconds = 1.0 / 60.0, Vector2? screenSize = null, TimeProvider? time = null)
+        : this(new RecordingLog(), settings ?? new MemorySettings(), frameSeconds, screenSize ?? new Vector2(1624, 750), time ?? TimeProvider.System)
     {
     }
 
-    private HeadlessHost(RecordingLog log, ISettings settings, double frameSeconds, Vector2 screenSize)
+    private HeadlessHost(RecordingLog log, ISettings settings, double frameSeconds, Vector2 screenSize, TimeProvider time)
         : base(
-            new EngineContext(new FrameClock(isVirtual: true), log, settings, new ScriptedPointer(), new ApproximateFontMetrics()),
+            new EngineContext(new FrameClock(isVirtual: true), time, log, settings, new ScriptedPointer(), new ApproximateFontMetrics()),
             new RecordingRenderer(screenSize))
     {
         if (!(frameSeconds > 0))

@@ -4,18 +4,22 @@ namespace Tarnhold.Engine.Logging;
 
 /// <summary>
 /// Writes lines to the console and to a log file through a background writer, so a slow disk
-/// never stalls the frame. Safe from any thread.
+/// never stalls the frame. Lines below <see cref="MinimumLevel"/> (debug, by default) are left out.
+/// Time stamps are UTC from the one wall clock. Safe from any thread.
 /// </summary>
 public sealed class FileLog : ILog, IAsyncDisposable
 {
     private readonly Channel<string> _channel = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Task _writer;
     private readonly bool _toConsole;
+    private readonly TimeProvider _time;
 
     /// <param name="path">The log file; its folder is created. Null writes to the console only.</param>
-    public FileLog(string? path, bool toConsole = true)
+    /// <param name="time">The wall clock of the time stamps.</param>
+    public FileLog(string? path, TimeProvider time, bool toConsole = true)
     {
         _toConsole = toConsole;
+        _time = time;
         StreamWriter? file = null;
         if (path != null)
         {
@@ -32,12 +36,21 @@ public sealed class FileLog : ILog, IAsyncDisposable
         _writer = Task.Run(() => WriteLoop(file));
     }
 
-    public void Info(string message) => Write("INFO", message);
-    public void Warning(string message) => Write("WARN", message);
-    public void Error(string message) => Write("ERROR", message);
+    /// <summary>The lowest level written; Info unless a developer asks for more.</summary>
+    public ELogLevel MinimumLevel { get; set; } = ELogLevel.Info;
 
-    private void Write(string level, string message) =>
-        _channel.Writer.TryWrite(DateTime.UtcNow.ToString("HH:mm:ss.fff") + " " + level + " " + message);
+    public void Debug(string message) => Write(ELogLevel.Debug, "DEBUG", message);
+    public void Info(string message) => Write(ELogLevel.Info, "INFO", message);
+    public void Warning(string message) => Write(ELogLevel.Warning, "WARN", message);
+    public void Error(string message) => Write(ELogLevel.Error, "ERROR", message);
+
+    private void Write(ELogLevel level, string label, string message)
+    {
+        if (level < MinimumLevel)
+            return;
+        var stamp = _time.GetUtcNow().ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+        _channel.Writer.TryWrite(stamp + " " + label + " " + message);
+    }
 
     private async Task WriteLoop(StreamWriter? file)
     {

@@ -1,8 +1,10 @@
 namespace Tarnhold.Engine.Logging;
 
-/// <summary>Plain log lines at three levels.</summary>
+/// <summary>Plain log lines at four levels.</summary>
 public interface ILog
 {
+    /// <summary>Lines that fire many times a second (per ping, per record); the default log leaves them out.</summary>
+    void Debug(string message);
     void Info(string message);
     void Warning(string message);
     void Error(string message);

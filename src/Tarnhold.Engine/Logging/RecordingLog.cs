@@ -1,11 +1,12 @@
 namespace Tarnhold.Engine.Logging;
 
-/// <summary>Keeps every line in memory; tests read it. Safe from any thread.</summary>
+/// <summary>Keeps every line in memory, debug lines too; tests read it. Safe from any thread.</summary>
 public sealed class RecordingLog : ILog
 {
     private readonly object _lock = new();
     private readonly List<(ELogLevel Level, string Message)> _lines = new();
 
+    public void Debug(string message) => Add(ELogLevel.Debug, message);
     public void Info(string message) => Add(ELogLevel.Info, message);
     public void Warning(string message) => Add(ELogLevel.Warning, message);
     public void Error(string message) => Add(ELogLevel.Error, message);

@@ -45,8 +45,10 @@ public partial class GameCore
         if (metaPlayer == null || metaClient == null)
             return;
         metaPlayer.LoggedAuthType = EAuthType.guest;
-        bool news = await metaClient.SendHelloRequest(metaPlayer.AuthID, metaPlayer.UniqueDeviceId, (int)EAuthType.guest);
-        if (news)
+        var hello = await metaClient.Hello(metaPlayer.AuthID, metaPlayer.UniqueDeviceId, (int)EAuthType.guest);
+        if (!await SignedIn(hello, () => ContinueAsGuest()))
+            return;
+        if (hello.NeededNews)
             await ShowNews();
         GetAFKReward();
     }
@@ -66,8 +68,10 @@ public partial class GameCore
         }
         metaPlayer.LoggedAuthType = EAuthType.facebook;
         metaPlayer.SocialUserData = socialUserData;
-        bool news = await metaClient.SendHelloRequest(socialUserData.id, metaPlayer.UniqueDeviceId, (int)EAuthType.facebook);
-        if (news)
+        var hello = await metaClient.Hello(socialUserData.id, metaPlayer.UniqueDeviceId, (int)EAuthType.facebook);
+        if (!await SignedIn(hello, () => ContinueAsFBUser(socialUserData)))
+            return;
+        if (hello.NeededNews)
             await ShowNews();
         await StartUpMetaCommands.GetPlayer(metaClient, metaPlayer, transferCheckup => Forget(TransferCheck(transferCheckup), "GameCore.TransferCheck"));
     }
@@ -87,8 +91,10 @@ public partial class GameCore
         }
         metaPlayer.LoggedAuthType = EAuthType.google;
         metaPlayer.SocialUserData = socialUserData;
-        bool news = await metaClient.SendHelloRequest(socialUserData.id, metaPlayer.UniqueDeviceId, (int)EAuthType.google);
-        if (news)
+        var hello = await metaClient.Hello(socialUserData.id, metaPlayer.UniqueDeviceId, (int)EAuthType.google);
+        if (!await SignedIn(hello, () => ContinueAsGoogleUser(socialUserData)))
+            return;
+        if (hello.NeededNews)
             await ShowNews();
         GetAFKReward();
     }
@@ -116,6 +122,23 @@ public partial class GameCore
         GetAFKReward();
     }
 
+    /// <summary>
+    /// True when the greeting signed in. A failed one stops the sign-in, so nothing is asked
+    /// without a session: the sign-in error popup is shown and its button tries the greeting again.
+    /// A refused one (another greeting on its way) stops this road quietly; the other carries on.
+    /// </summary>
+    private async Task<bool> SignedIn(HelloOutcome hello, Func<Task> retry)
+    {
+        if (hello.Result == EHelloResult.SignedIn)
+            return true;
+        if (hello.Result == EHelloResult.Refused)
+            return false;
+        Context.Log.Warning("Sign-in stopped: the greeting failed");
+        if (await ShowAuthorisationError())
+            Forget(retry(), "GameCore.RetrySignIn");
+        return false;
+    }
+
     public Task<SocialUserData?> DoFBAuth() => DoSocialAuth(socialNetworks.Facebook);
 
     public Task<SocialUserData?> DoGPAuth() => DoSocialAuth(socialNetworks.GooglePlay);
@@ -131,13 +154,15 @@ public partial class GameCore
         return null;
     }
 
-    private async Task ShowAuthorisationError()
+    // False when there is no popup to show; a retry then would only spin.
+    private async Task<bool> ShowAuthorisationError()
     {
         var popup = windowsState?.GetWindow<AuthorisationErrorPopupVM>();
         if (popup == null)
-            return;
+            return false;
         windowsState!.SetPopupWindow<AuthorisationErrorPopupVM>();
         await popup.WaitUserAction();
+        return true;
     }
 
     /// <summary>News is never shown; the greeting's flag is honoured with nothing.</summary>

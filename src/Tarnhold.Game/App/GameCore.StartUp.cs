@@ -31,8 +31,8 @@ public partial class GameCore : IMetaClientHost
     /// <summary>The controller of the main scene; set when the first one is enabled and never cleared.</summary>
     public static GameCore? Instance => _instance;
 
-    /// <summary>The current local time; tests pin it.</summary>
-    public Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
+    /// <summary>The current local time, from the engine's one wall clock.</summary>
+    public DateTime LocalNow() => Context.Time.GetLocalNow().DateTime;
 
     private IGamePlatform Platform => GamePlatform.Of(Context);
 

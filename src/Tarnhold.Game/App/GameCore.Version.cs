@@ -19,10 +19,10 @@ public partial class GameCore
     /// no end date; the window then says the server could not be reached instead of counting down
     /// from year 1, and its retry asks again.
     /// </summary>
-    public void CheckVersionServerWorksCallback(string? techWorksText, DateTime dateEndWorks)
+    public void CheckVersionServerWorksCallback(string? techWorksText, DateTimeOffset dateEndWorks)
     {
         var window = windowsState?.GetWindow<ServerWorkVM>();
-        if (string.IsNullOrEmpty(techWorksText) && dateEndWorks == DateTime.MinValue)
+        if (string.IsNullOrEmpty(techWorksText) && dateEndWorks == DateTimeOffset.MinValue)
             window?.InitUnreachable(StringTables.For(Context).Get("CustomStrings", "ServerUnreachable"));
         else
             window?.InitWindow(techWorksText, dateEndWorks);

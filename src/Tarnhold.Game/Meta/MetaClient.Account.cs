@@ -10,22 +10,32 @@ public sealed partial class MetaClient
     /// Signs in. The player and session ids are taken only from an "ok" answer that carries both;
     /// any other answer fails the sign-in and leaves the ids as they were. Returns "neededNews".
     /// </summary>
-    public async Task<bool> SendHelloRequest(string? uuid, string? deviceId, int authMode)
+    public async Task<bool> SendHelloRequest(string? uuid, string? deviceId, int authMode) =>
+        (await Hello(uuid, deviceId, authMode)).NeededNews;
+
+    /// <summary>
+    /// Signs in like <see cref="SendHelloRequest"/> and says how it went, so that the sign-in can
+    /// stop on a failed greeting instead of going on with no session. An answer counts only when it
+    /// reads whole: a field of the wrong type fails it like a refusal does.
+    /// </summary>
+    public async Task<HelloOutcome> Hello(string? uuid, string? deviceId, int authMode)
     {
         var body = new MetaBody().Add("uuid", uuid).Add("device_id", deviceId).Add("auth_mode", authMode).ToString();
         var request = MakeRequest("hello", body);
         if (request == null)
-            return false;
-        var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.HelloResponse);
-        if (answer == null || !answer.IsOk || string.IsNullOrEmpty(answer.value.uuid) || string.IsNullOrEmpty(answer.value.suid))
+            return new HelloOutcome(EHelloResult.Refused, false);
+        var text = await request.AwaitData();
+        var answer = MetaJson.ReadWhole(text, MetaJsonContext.Default.HelloResponse);
+        if (answer == null || !answer.IsOk || !MetaJson.HasObjectValue(text)
+            || string.IsNullOrEmpty(answer.value.uuid) || string.IsNullOrEmpty(answer.value.suid))
         {
             Log.Error("Hello ERROR!!! err_mes: " + (answer?.err_mes ?? "no answer record"));
-            return false;
+            return new HelloOutcome(EHelloResult.Failed, false);
         }
         _uuid = answer.value.uuid;
         _suid = answer.value.suid;
         gameCore?.SendUserStatInfo(_uuid);
-        return answer.value.neededNews;
+        return new HelloOutcome(EHelloResult.SignedIn, answer.value.neededNews);
     }
 
     public Task UpdateVisit()

@@ -15,7 +15,7 @@ public sealed partial class MetaClient
     public void CheckVersion(
         string version,
         string language,
-        Action<string?, DateTime>? onTechWorks,
+        Action<string?, DateTimeOffset>? onTechWorks,
         Action<CheckVersionResponse>? onNeedUpdate,
         Action? onVersionOk)
     {
@@ -27,24 +27,24 @@ public sealed partial class MetaClient
     /// Asks the discovery server whether maintenance is under way; completes after its callback
     /// ran, or at once without one when the request was refused as a duplicate.
     /// </summary>
-    public async Task CheckTechWorks(string version, Action<string?, DateTime>? onTechWorks, Action? onNoTechWorks)
+    public async Task CheckTechWorks(string version, Action<string?, DateTimeOffset>? onTechWorks, Action? onNoTechWorks)
     {
         var body = new MetaBody().Add("version_number", version).ToString();
         var request = MakeRequest(_mainServerAddress + "/check_tech_works", body);
         if (request == null)
             return;
-        var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.CheckVersionResponse);
+        var answer = ReadDiscoveryAnswer(await request.AwaitData());
         if (!ReportedTechWorks(answer, onTechWorks))
             onNoTechWorks?.Invoke();
     }
 
     private void HandleVersionAnswer(
         string text,
-        Action<string?, DateTime>? onTechWorks,
+        Action<string?, DateTimeOffset>? onTechWorks,
         Action<CheckVersionResponse>? onNeedUpdate,
         Action? onVersionOk)
     {
-        var answer = MetaJson.Read(text, MetaJsonContext.Default.CheckVersionResponse);
+        var answer = ReadDiscoveryAnswer(text);
         if (ReportedTechWorks(answer, onTechWorks))
             return;
         if (answer.value.version_check.enabled)
@@ -54,7 +54,7 @@ public sealed partial class MetaClient
                 // A shard that is not an http(s) address would send every later request astray:
                 // treat the answer as unusable, like a failed one.
                 Log.Warning("Version check: the shard address is not an absolute http address");
-                onTechWorks?.Invoke(null, DateTime.MinValue);
+                onTechWorks?.Invoke(null, DateTimeOffset.MinValue);
                 return;
             }
             _serverAddress = shard;
@@ -74,11 +74,11 @@ public sealed partial class MetaClient
     /// on, with none for a missing or failed answer. True when it did, false for an answer
     /// without maintenance.
     /// </summary>
-    private static bool ReportedTechWorks([NotNullWhen(false)] CheckVersionResponse? answer, Action<string?, DateTime>? onTechWorks)
+    private static bool ReportedTechWorks([NotNullWhen(false)] CheckVersionResponse? answer, Action<string?, DateTimeOffset>? onTechWorks)
     {
         if (answer == null || !answer.IsOk)
         {
-            onTechWorks?.Invoke(null, DateTime.MinValue);
+            onTechWorks?.Invoke(null, DateTimeOffset.MinValue);
             return true;
         }
         var works = answer.value.tech_works;
@@ -88,13 +88,35 @@ public sealed partial class MetaClient
         return true;
     }
 
-    /// <summary>A round-trip date and time that keeps its offset or UTC mark; the smallest value when it does not parse.</summary>
-    internal static DateTime ParseDueDate(string? text)
+    /// <summary>
+    /// A discovery answer read whole, or none. An "ok" answer whose "value" is missing, null or not
+    /// an object, or whose fields have the wrong types, is no answer at all: it must not read as
+    /// "this version may not play" with an empty store page.
+    /// </summary>
+    private static CheckVersionResponse? ReadDiscoveryAnswer(string? text)
     {
-        if (string.IsNullOrWhiteSpace(text))
-            return DateTime.MinValue;
-        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date)
-            ? date
-            : DateTime.MinValue;
+        var answer = MetaJson.ReadWhole(text, MetaJsonContext.Default.CheckVersionResponse);
+        if (answer == null || !answer.IsOk)
+            return answer;
+        return MetaJson.HasObjectValue(text) ? answer : null;
+    }
+
+    /// <summary>The server's own offset, for a due date written without one.</summary>
+    internal static readonly TimeSpan ServerOffset = TimeSpan.FromHours(3);
+
+    /// <summary>
+    /// A round-trip date and time that keeps its offset or UTC mark; one written without either is
+    /// on the server's clock (UTC+3). The smallest value when it does not parse.
+    /// </summary>
+    internal static DateTimeOffset ParseDueDate(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)
+            || !DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date))
+            return DateTimeOffset.MinValue;
+        if (date.Kind == DateTimeKind.Unspecified)
+            return date < DateTime.MinValue + ServerOffset ? DateTimeOffset.MinValue : new DateTimeOffset(date, ServerOffset);
+        return DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var withOffset)
+            ? withOffset
+            : DateTimeOffset.MinValue;
     }
 }

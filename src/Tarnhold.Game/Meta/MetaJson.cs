@@ -43,6 +43,24 @@ public static class MetaJson
         }
     }
 
+    /// <summary>True when <paramref name="text"/> is a JSON object whose "value" is an object.</summary>
+    public static bool HasObjectValue(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return false;
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            return doc.RootElement.ValueKind == JsonValueKind.Object
+                && doc.RootElement.TryGetProperty("value", out var value)
+                && value.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     private static T? ReadEnvelopeOnly<T>(string text)
         where T : MetaResponse, new()
     {

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Game.Tests.App;
@@ -25,17 +26,18 @@ public class JsonLinesAnalyticsSinkTests
     }
 
     [Fact]
-    public async Task Sink_appends_one_line_per_event_to_the_state_folder()
+    public async Task Sink_appends_one_line_per_event_to_the_state_folder_stamped_by_the_wall_clock()
     {
         var folder = Path.Combine(Path.GetTempPath(), "tarnhold-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var sink = JsonLinesAnalyticsSink.InFolder(Path.Combine(folder, "state"));
+            var sink = JsonLinesAnalyticsSink.InFolder(Path.Combine(folder, "state"), new FakeTimeProvider(new DateTimeOffset(Time)));
             sink.Send(new AnalyticsEvent(EAnalyticsReceiver.Tracker, "a", null));
             sink.Send(new AnalyticsEvent(EAnalyticsReceiver.Service, "b", null));
             await sink.DisposeAsync();
             var lines = await File.ReadAllLinesAsync(Path.Combine(folder, "state", "analytics.jsonl"));
             Assert.Equal(2, lines.Length);
+            Assert.StartsWith("{\"time\":\"2026-12-26T10:00:05.250Z\",", lines[0]);
             Assert.Contains("\"name\":\"a\"", lines[0]);
             Assert.Contains("\"receiver\":\"service\"", lines[1]);
         }
@@ -53,7 +55,7 @@ public class JsonLinesAnalyticsSinkTests
         try
         {
             // A folder path below a plain file cannot be created.
-            var sink = new JsonLinesAnalyticsSink(Path.Combine(file, "sub", "analytics.jsonl"));
+            var sink = new JsonLinesAnalyticsSink(Path.Combine(file, "sub", "analytics.jsonl"), new FakeTimeProvider());
             sink.Send(new AnalyticsEvent(EAnalyticsReceiver.Tracker, "a", null));
             await sink.DisposeAsync();
         }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
@@ -14,7 +15,7 @@ public sealed class WindowsFixture : IDisposable
     public WindowsFixture(Action<TemplateLibrary>? addTemplates = null)
     {
         Analytics = new AnalyticsFixture();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(time: Time);
         Library = WindowTemplates.CreateLibrary();
         addTemplates?.Invoke(Library);
         Resources = ResourcesManager.Install(Host.Context, Library);
@@ -32,6 +33,9 @@ public sealed class WindowsFixture : IDisposable
 
     public AnalyticsFixture Analytics { get; }
     public HeadlessHost Host { get; }
+
+    /// <summary>The wall clock: a fixed moment in UTC until a test moves it.</summary>
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
     public TemplateLibrary Library { get; }
     public ResourcesManager Resources { get; }
     public GameObject WindowCanvas { get; }

@@ -46,10 +46,11 @@ internal sealed class RawClient : IDisposable
     /// <summary>Receives until a datagram of the given type (byte 4) arrives, skipping others.</summary>
     public async Task<byte[]> ReceiveTypeAsync(byte type, int timeoutMs = 5000)
     {
-        var until = DateTime.UtcNow.AddMilliseconds(timeoutMs);
-        while (DateTime.UtcNow < until)
+        // A network wait: the monotonic tick count, not the wall clock.
+        long until = Environment.TickCount64 + timeoutMs;
+        while (Environment.TickCount64 < until)
         {
-            var d = await ReceiveAsync((int)Math.Max(1, (until - DateTime.UtcNow).TotalMilliseconds));
+            var d = await ReceiveAsync((int)Math.Max(1, until - Environment.TickCount64));
             if (d != null && d.Length > 4 && d[4] == type)
                 return d;
         }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
 using Tarnhold.Engine.Logging;
 using Tarnhold.LocalServer.Meta;
 
@@ -10,8 +11,9 @@ internal sealed class MetaFixture : IAsyncDisposable
 {
     public static readonly DateTimeOffset Start = new(2026, 12, 26, 9, 0, 0, TimeSpan.Zero);
 
-    private MetaFixture(MetaServer server, RecordingLog log, HttpClient http)
+    private MetaFixture(MetaServer server, RecordingLog log, HttpClient http, FakeTimeProvider time)
     {
+        Time = time;
         Server = server;
         Log = log;
         Http = http;
@@ -20,21 +22,22 @@ internal sealed class MetaFixture : IAsyncDisposable
     public MetaServer Server { get; }
     public RecordingLog Log { get; }
     public HttpClient Http { get; }
-    public DateTimeOffset Now { get; set; } = Start;
+    /// <summary>The server's wall clock; it moves only when a test moves it.</summary>
+    public FakeTimeProvider Time { get; }
+
+    public DateTimeOffset Now => Time.GetUtcNow();
 
     public static async Task<MetaFixture> StartAsync(Action<MetaServerOptions>? configure = null, IMatchBattles? battles = null)
     {
-        var options = new MetaServerOptions();
-        MetaFixture? fixture = null;
-        options.UtcNow = () => fixture!.Now;
+        var time = new FakeTimeProvider(Start);
+        var options = new MetaServerOptions { Time = time };
         configure?.Invoke(options);
         var log = new RecordingLog();
         var server = await MetaServer.StartAsync(options, log, battles);
-        fixture = new MetaFixture(server, log, new HttpClient { BaseAddress = new Uri(server.Root) });
-        return fixture;
+        return new MetaFixture(server, log, new HttpClient { BaseAddress = new Uri(server.Root) }, time);
     }
 
-    public void Advance(int ms) => Now = Now.AddMilliseconds(ms);
+    public void Advance(int ms) => Time.Advance(TimeSpan.FromMilliseconds(ms));
 
     /// <summary>Posts a raw body and returns the status and the answer text.</summary>
     public async Task<(int Status, string Text)> PostRawAsync(string path, byte[] body)

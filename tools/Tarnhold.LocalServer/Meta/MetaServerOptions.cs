@@ -39,6 +39,6 @@ public sealed class MetaServerOptions
     /// <summary>Gold a new account starts with.</summary>
     public int StartGold { get; set; } = 500;
 
-    /// <summary>The clock; tests pin it.</summary>
-    public Func<DateTimeOffset> UtcNow { get; set; } = () => DateTimeOffset.UtcNow;
+    /// <summary>The wall clock of days and event times; tests give a fake one.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
 }

@@ -27,7 +27,7 @@ public sealed class MetaState
     public MetaServerOptions Options => _options;
 
     /// <summary>Now, in the server's UTC+3.</summary>
-    public DateTimeOffset Now => _options.UtcNow().ToOffset(ServerOffset);
+    public DateTimeOffset Now => _options.Time.GetUtcNow().ToOffset(ServerOffset);
 
     /// <summary>Today's date in UTC+3, the server's day boundary.</summary>
     public DateOnly Today => DateOnly.FromDateTime(Now.DateTime);

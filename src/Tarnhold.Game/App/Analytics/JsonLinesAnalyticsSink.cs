@@ -18,23 +18,24 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IAsyncDisposable
 
     private readonly Channel<string> _channel = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Task _writer;
-    private readonly Func<DateTime> _now;
+    private readonly TimeProvider _time;
 
     /// <param name="path">The file to append to; its folder is created.</param>
-    /// <param name="now">The clock written into each line; UTC now by default.</param>
-    public JsonLinesAnalyticsSink(string path, Func<DateTime>? now = null)
+    /// <param name="time">The wall clock written into each line.</param>
+    public JsonLinesAnalyticsSink(string path, TimeProvider time)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        _now = now ?? (() => DateTime.UtcNow);
+        ArgumentNullException.ThrowIfNull(time);
+        _time = time;
         _writer = Task.Run(() => WriteLoop(path));
     }
 
     /// <summary>A sink writing <see cref="FileName"/> inside <paramref name="stateFolder"/>.</summary>
-    public static JsonLinesAnalyticsSink InFolder(string stateFolder) => new(Path.Combine(stateFolder, FileName));
+    public static JsonLinesAnalyticsSink InFolder(string stateFolder, TimeProvider time) => new(Path.Combine(stateFolder, FileName), time);
 
     public void Send(AnalyticsEvent analyticsEvent)
     {
-        _channel.Writer.TryWrite(Format(analyticsEvent, _now()));
+        _channel.Writer.TryWrite(Format(analyticsEvent, _time.GetUtcNow().UtcDateTime));
     }
 
     /// <summary>

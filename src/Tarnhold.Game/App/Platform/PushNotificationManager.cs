@@ -21,9 +21,6 @@ public sealed class PushNotificationManager : Component
     /// <summary>Where due notifications go; none means they are only dropped.</summary>
     public INotifier? Notifier { get; set; }
 
-    /// <summary>The current local time; tests give their own clock.</summary>
-    public Func<DateTime> Now { get; set; } = () => DateTime.Now;
-
     public IReadOnlyList<NotificationChannel> Channels => _channels;
 
     /// <summary>The notifications waiting to be delivered.</summary>
@@ -76,7 +73,8 @@ public sealed class PushNotificationManager : Component
     public void Deliver()
     {
         Load();
-        var now = Now();
+        // Delivery times are kept as local wall time, so they are compared with the engine's local time.
+        var now = Context.Time.GetLocalNow().DateTime;
         bool changed = false;
         for (int i = _scheduled.Count - 1; i >= 0; i--)
         {

@@ -48,7 +48,7 @@ public sealed partial class Battle
     {
         if (State != EBattleState.Starting)
             return;
-        _log.Info("On get setup info at " + DateTime.Now.ToString(CultureInfo.InvariantCulture));
+        _log.Info("On get setup info at " + Services.Time.GetLocalNow().DateTime.ToString(CultureInfo.InvariantCulture));
         State = EBattleState.Going;
         try
         {

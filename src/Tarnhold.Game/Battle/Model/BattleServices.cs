@@ -20,9 +20,12 @@ public sealed record BattleServices(
     /// <summary>The cell grid of a level by index; the shipped grids unless a test gives its own.</summary>
     public Func<int, RawMapData> LoadLevel { get; init; } = static level => EntityLoader.LoadSurfacePreMade(level, false);
 
+    /// <summary>The wall clock of the log's time stamps; the engine's one clock when built from a context.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
     /// <summary>The ability classes and codecs; none until a game build provides them.</summary>
     public IBattleAbilities Abilities { get; init; } = NoBattleAbilities.Instance;
 
     public static BattleServices From(EngineContext context, IBattleViewFactory views, int seed) =>
-        new(context.Log, context.Clock, context.Scheduler, context.Dispatcher, views, new Random(seed));
+        new(context.Log, context.Clock, context.Scheduler, context.Dispatcher, views, new Random(seed)) { Time = context.Time };
 }

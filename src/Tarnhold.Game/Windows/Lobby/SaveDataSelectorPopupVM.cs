@@ -47,7 +47,7 @@ public class SaveDataSelectorPopupVM : ViewModelBase<SaveDataSelectorPopupView>
         {
             var local = accounts.value.local;
             var remote = accounts.value.remote;
-            var localDate = string.IsNullOrEmpty(local.last_change_date) ? (gameCore?.LocalNow() ?? DateTime.Now) : ParseDate(local.last_change_date);
+            var localDate = string.IsNullOrEmpty(local.last_change_date) ? _canvas!.Context.Time.GetLocalNow().DateTime : ParseDate(local.last_change_date);
             view.SetLocalData(DateCell(localDate), Gold(local.gold), Count(local.used_skill_points_count), Count(local.free_skill_points_count));
             view.SetCloudData(DateCell(ParseDate(remote.last_change_date)), Gold(remote.gold), Count(remote.used_skill_points_count), Count(remote.free_skill_points_count));
         }

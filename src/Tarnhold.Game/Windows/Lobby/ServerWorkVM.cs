@@ -16,7 +16,7 @@ public class ServerWorkVM : ViewModelBase<ServerWorkView>
     }
 
     /// <summary>Maintenance with the server's text (an empty one keeps the template's) and its end.</summary>
-    public void InitWindow(string? description, DateTime timeEndWork) => view?.InitWindow(description, timeEndWork);
+    public void InitWindow(string? description, DateTimeOffset timeEndWork) => view?.InitWindow(description, timeEndWork);
 
     /// <summary>The server could not be reached: <paramref name="text"/> and no countdown.</summary>
     public void InitUnreachable(string text) => view?.InitUnreachable(text);

@@ -7,7 +7,8 @@ namespace Tarnhold.Game.Windows.Lobby;
 
 /// <summary>
 /// The view of <see cref="ServerWorkVM"/>: the message, a countdown of eight digits (days, hours,
-/// minutes, seconds) to the end of the works on the server's clock (UTC+3), and the reboot button.
+/// minutes, seconds) to the end of the works, and the reboot button. The end keeps the offset the
+/// server gave it (its own times are UTC+3), so the countdown is the same in any machine time zone.
 /// </summary>
 public class ServerWorkView : ViewBase
 {
@@ -19,15 +20,12 @@ public class ServerWorkView : ViewBase
     public Label? descriptionText;
     public GameObject? timer;
     public readonly Label?[] dateText = new Label?[8];
-    public DateTime _timeEndWork;
+    public DateTimeOffset _timeEndWork;
     public bool _showTimer;
     private long _shownSeconds = -1;
 
     public event Action? OnClickRebootButton;
     public event Action<bool>? ApplicationFocus;
-
-    /// <summary>The current UTC time; tests pin it.</summary>
-    public Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
 
     /// <summary>The eight digits as shown.</summary>
     public string Digits
@@ -56,7 +54,7 @@ public class ServerWorkView : ViewBase
 
     protected override void OnApplicationFocus(bool hasFocus) => ApplicationFocus?.Invoke(hasFocus);
 
-    public void InitWindow(string? description, DateTime timeEndWork)
+    public void InitWindow(string? description, DateTimeOffset timeEndWork)
     {
         if (descriptionText != null)
             descriptionText.Text = string.IsNullOrEmpty(description) ? StringTables.For(Context).Get("CustomStrings", "ServerWorkDefault") : description;
@@ -78,7 +76,7 @@ public class ServerWorkView : ViewBase
     {
         if (!_showTimer)
             return;
-        var left = _timeEndWork - (UtcNow() - TimeSpan.FromHours(3));
+        var left = _timeEndWork - Context.Time.GetUtcNow();
         if (left <= TimeSpan.Zero)
         {
             _showTimer = false;

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
@@ -87,16 +88,16 @@ public sealed class StartGameTests
     }
 
     [Theory]
-    [InlineData("ru", "RU", "Ваш рыцарь ждёт")]
-    [InlineData("de", "EN", "Your knight is waiting")]
-    public async Task The_start_counts_the_session_stores_the_language_and_schedules_one_reminder(string system, string stored, string title)
+    [InlineData("ru", "RU", "Ваш рыцарь ждёт", 3)]
+    [InlineData("de", "EN", "Your knight is waiting", -5)]
+    public async Task The_start_counts_the_session_stores_the_language_and_schedules_one_reminder(string system, string stored, string title, int zoneHours)
     {
         using var analytics = new AnalyticsFixture(sessionNumber: 7);
         await using var rig = await StartUpRig.Create(analytics);
         rig.Platform.SystemLanguage = system;
-        var now = new DateTime(2026, 12, 26, 9, 30, 0, DateTimeKind.Local);
+        var now = new DateTime(2026, 12, 26, 9, 30, 0);
         rig.Host.Settings.SetString(PushNotificationManager.StoreKey, "[{\"channel\":\"globalmessages\",\"title\":\"old\",\"body\":\"old\",\"time\":\"2027-01-01T00:00:00\"}]");
-        await rig.StartMainSceneAt(now);
+        await rig.StartMainSceneAt(now, TimeZoneInfo.CreateCustomTimeZone("test", TimeSpan.FromHours(zoneHours), "test", "test"));
 
         Assert.Equal(8, rig.Host.Settings.GetInt("SessionNumber", 0));
         Assert.Equal(stored, rig.Host.Settings.GetString("Language", ""));
@@ -113,16 +114,18 @@ public sealed class StartGameTests
     public void A_due_notification_is_shown_once_and_dropped()
     {
         using var analytics = new AnalyticsFixture();
-        var host = new HeadlessHost(analytics.Settings);
+        var time = new FakeTimeProvider(new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero));
+        var host = new HeadlessHost(analytics.Settings, time: time);
         var notifier = new RecordingNotifier();
-        var now = new DateTime(2026, 1, 1, 8, 0, 0);
         var go = host.Context.Scenes.Active.CreateObject("N");
-        var push = go.AddComponent(new PushNotificationManager { Notifier = notifier, Now = () => now });
+        var push = go.AddComponent(new PushNotificationManager { Notifier = notifier });
         var driver = go.AddComponent(new NotificationDriver());
-        driver.CreatePushNotification("Head", "Body", now.AddHours(12));
+        driver.CreatePushNotification("Head", "Body", new DateTime(2026, 1, 1, 20, 0, 0));
+        host.RunFrames(120);
+        time.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(1));
         host.RunFrames(120);
         Assert.Empty(notifier.Shown);
-        now = now.AddHours(12);
+        time.Advance(TimeSpan.FromSeconds(1));
         host.RunFrames(120);
         Assert.Equal(new[] { ("Head", "Body") }, notifier.Shown);
         Assert.Empty(push.Scheduled);

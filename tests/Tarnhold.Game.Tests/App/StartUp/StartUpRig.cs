@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Extensions.Time.Testing;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Platform;
@@ -22,7 +23,7 @@ public sealed class StartUpRig : IAsyncDisposable
     {
         Peer = peer;
         Analytics = analytics;
-        Host = new HeadlessHost(Analytics.Settings);
+        Host = new HeadlessHost(Analytics.Settings, time: Time);
         Host.Context.SetService<IGamePlatform>(Platform);
         peer.TimeSource = () => Host.Clock.RealtimeSinceStartup;
         Peer.Answer("disc", "{\"err_mes\":\"ok\",\"value\":{\"version_check\":{\"enabled\":true,\"shard_url\":\"" + peer.BaseUrl + "/\"}}}");
@@ -42,6 +43,9 @@ public sealed class StartUpRig : IAsyncDisposable
     public ScriptedMetaPeer Peer { get; }
     public AnalyticsFixture Analytics { get; }
     public HeadlessHost Host { get; }
+
+    /// <summary>The game's wall clock: a fixed day in UTC until a test moves it.</summary>
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 12, 26, 6, 0, 0, TimeSpan.Zero));
     public RecordingPlatform Platform { get; } = new();
     public RecordingNotifier Notifier { get; } = new();
     public ScriptedSocialSignIn Facebook { get; } = new();
@@ -62,8 +66,15 @@ public sealed class StartUpRig : IAsyncDisposable
     /// </summary>
     public static async Task<StartUpRig> Create(AnalyticsFixture analytics) => new(await ScriptedMetaPeer.Start(), analytics);
 
-    /// <summary>Builds the main scene with the controller's local clock pinned to <paramref name="now"/>.</summary>
-    public Task StartMainSceneAt(DateTime now) => StartMainScene(core => core.LocalNow = () => now);
+    /// <summary>Builds the main scene with the wall clock moved on to local time <paramref name="localNow"/> in <paramref name="zone"/> (UTC if none).</summary>
+    public Task StartMainSceneAt(DateTime localNow, TimeZoneInfo? zone = null)
+    {
+        zone ??= TimeZoneInfo.Utc;
+        Time.SetLocalTimeZone(zone);
+        var local = DateTime.SpecifyKind(localNow, DateTimeKind.Unspecified);
+        Time.SetUtcNow(new DateTimeOffset(local, zone.GetUtcOffset(local)));
+        return StartMainScene();
+    }
 
     /// <summary>Loads the string tables and builds the main scene directly, as the loader would.</summary>
     public async Task StartMainScene(Action<GameCore>? beforeStart = null)

@@ -62,19 +62,38 @@ public sealed class StartWindowsTests : IDisposable
     [InlineData(123, 5, 6, 7, "12050607")]
     public void The_maintenance_countdown_shows_days_hours_minutes_seconds(int d, int h, int m, int s, string digits)
     {
-        var now = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
         var work = _f.Windows.GetWindow<ServerWorkVM>()!;
-        work.view!.UtcNow = () => now;
-        work.InitWindow("Works", now - TimeSpan.FromHours(3) + new TimeSpan(d, h, m, s) + TimeSpan.FromMilliseconds(500));
+        work.InitWindow("Works", _f.Time.GetUtcNow() + new TimeSpan(d, h, m, s) + TimeSpan.FromMilliseconds(500));
         _f.Windows.SetWindow<ServerWorkVM>();
         _f.Host.RunFrames(2);
-        Assert.Equal(digits, work.view.Digits);
+        Assert.Equal(digits, work.view!.Digits);
         Assert.Equal("Works", work.view.descriptionText!.Text);
 
-        now = now.AddDays(d + 1);
+        _f.Time.Advance(TimeSpan.FromDays(d + 1));
         _f.Host.RunFrames(1);
         Assert.False(work.view.timer!.ActiveSelf);
         Assert.Same(work, _f.Windows.ActiveWindow);
+    }
+
+    // Now is 2026-06-01 12:00:00 UTC; every due date below is 1 day 2 h 3 min 4 s later, written
+    // in the server's own offset, in UTC, in another offset, and without an offset (server time).
+    [Theory]
+    [InlineData("2026-06-02T17:03:04+03:00", 0)]
+    [InlineData("2026-06-02T17:03:04+03:00", 3)]
+    [InlineData("2026-06-02T17:03:04+03:00", -8)]
+    [InlineData("2026-06-02T14:03:04Z", 14)]
+    [InlineData("2026-06-02T09:03:04-05:00", 5)]
+    [InlineData("2026-06-02T17:03:04", -3)]
+    [InlineData("2026-06-02T17:03:04", 9)]
+    public void The_maintenance_countdown_is_the_same_in_every_machine_time_zone(string dueDate, int machineZoneHours)
+    {
+        _f.Time.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("machine", TimeSpan.FromHours(machineZoneHours), "machine", "machine"));
+        var work = _f.Windows.GetWindow<ServerWorkVM>()!;
+        work.InitWindow("Works", MetaClient.ParseDueDate(dueDate));
+        _f.Windows.SetWindow<ServerWorkVM>();
+        _f.Host.RunFrames(2);
+        Assert.Equal("01020304", work.view!.Digits);
+        Assert.True(work.view.timer!.ActiveSelf);
     }
 
     [Fact]

@@ -93,7 +93,7 @@ internal sealed class MatchRig : IAsyncDisposable
     private static async Task<MatchRig> StartLocal(AnalyticsFixture analytics, Action<MetaServerOptions>? configure, IMatchBattles? battles)
     {
         var host = new HeadlessHost(screenSize: new Vector2(2436, 1125));
-        var options = new MetaServerOptions { UtcNow = () => Epoch.AddSeconds(host.Clock.UnscaledTime) };
+        var options = new MetaServerOptions { Time = new FrameWallClock(host.Clock, Epoch) };
         configure?.Invoke(options);
         var server = await MetaServer.StartAsync(options, new RecordingLog(), battles);
         var rig = new MatchRig(server, null, server.DiscoveryUrl, host, analytics);
