@@ -72,7 +72,8 @@ public sealed class StartUpRig : IAsyncDisposable
         zone ??= TimeZoneInfo.Utc;
         Time.SetLocalTimeZone(zone);
         var local = DateTime.SpecifyKind(localNow, DateTimeKind.Unspecified);
-        Time.SetUtcNow(new DateTimeOffset(local, zone.GetUtcOffset(local)));
+        // The fake keeps the offset it is given, and local time is reckoned from its UTC reading.
+        Time.SetUtcNow(new DateTimeOffset(local, zone.GetUtcOffset(local)).ToUniversalTime());
         return StartMainScene();
     }
 
