@@ -97,10 +97,11 @@ public sealed partial class Battle
                 continue;
             if (!packet.ReadBytes(out var block, length) || block == null)
                 throw new InvalidDataException("Setup entry " + k + " (" + id + ") block of " + length + " bytes runs past the end");
-            _log.Info("Model type: " + (EModelType)type + "; Model id: " + id);
+            // One pair of lines per record: debug only.
+            _log.Debug("Model type: " + (EModelType)type + "; Model id: " + id);
             if (IsModelExist(id))
                 continue;
-            _log.Info("Model is not exist!");
+            _log.Debug("Model is not exist!");
             try
             {
                 AddModel((EModelType)type, block, id);

@@ -134,7 +134,7 @@ public sealed partial class Battle
         foreach (var t in map.Towers)
         {
             Register(t);
-            _log.Info("Added tower with id: " + t.Id);
+            _log.Debug("Added tower with id: " + t.Id);
         }
         foreach (var a in map.Ambushes)
             Register(a);

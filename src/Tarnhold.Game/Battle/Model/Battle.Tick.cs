@@ -80,8 +80,9 @@ public sealed partial class Battle
         TickDifference = t - _tickCount;
         serverDeltaTime = Config.TickInterval * (t - _tickCount - 1);
         ServerPing = pingMs;
-        _log.Warning("Ping: " + pingMs);
-        _log.Warning("on pong. server tick: " + t + " local tick:" + _tickCount);
+        // A pong comes several times a second: its lines are for a developer's debug log only.
+        _log.Debug("Ping: " + pingMs);
+        _log.Debug("on pong. server tick: " + t + " local tick:" + _tickCount);
     }
 
     /// <summary>

@@ -120,7 +120,7 @@ public partial class Cohort : BaseModel
         if (Tower == null)
             return;
         if (Tower is ObeliskTower)
-            _battle.Services.Log.Info("This is obelisk");
+            _battle.Services.Log.Debug("This is obelisk");
         Tower.SetCohort(this);
     }
 

@@ -50,7 +50,7 @@ public sealed partial class Map
         var ground = r.ReadGround();
         r.ReadString();
         string ownerId = r.ReadString();
-        battle.Services.Log.Info("#" + index + ". Model type: " + kind);
+        battle.Services.Log.Debug("#" + index + ". Model type: " + kind);
         var cell = new CellCoords(i, j);
         bool known = kind == "tower" || kind == "ambush" || (kind == "obelisk" && obeliskKind <= (int)EObeliskSubType.Attack);
         if (!known)
