@@ -62,6 +62,49 @@ public sealed class SignInTests
         Assert.Equal("guest", rig.Host.Settings.GetString("LoggedInto", ""));
     }
 
+    [Theory]
+    [InlineData("{\"err_mes\":\"player_not_found\"}")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":{\"uuid\":\"user-1\"}}")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":{\"suid\":\"session-1\"}}")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":{\"uuid\":\"user-1\",\"suid\":")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":{\"uuid\":7,\"suid\":\"session-1\"}}")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":{\"uuid\":\"user-1\",\"suid\":\"session-1\",\"neededNews\":\"no\"}}")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":null}")]
+    [InlineData("null")]
+    [InlineData("")]
+    public async Task A_greeting_without_a_whole_ok_answer_stops_the_sign_in_and_the_popup_tries_again(string answer)
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await StartUpRig.Create(analytics);
+        rig.Peer.Answer("hello", answer);
+        await SignInWith(rig, "guest");
+        var error = rig.Window<AuthorisationErrorPopupVM>();
+        Assert.True(await rig.RunUntil(() => error.IsEngaged, 10));
+        await rig.RunFor(2);
+
+        // Nothing follows the failed greeting, and no request ever goes out without a session.
+        var paths = rig.Paths();
+        Assert.Equal("hello", paths[^1]);
+        Assert.Equal(1, rig.Peer.CountFor("hello"));
+        Assert.Same(rig.Window<LoadingVM>(), rig.Windows.ActiveWindow);
+        Assert.Null(rig.Core!.metaClient!.Suid);
+
+        rig.Peer.Answer("hello", "{\"err_mes\":\"ok\",\"value\":{\"uuid\":\"user-1\",\"suid\":\"session-1\",\"neededNews\":false}}");
+        error.view!.confirmButton!.Press();
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+        Assert.False(error.IsEngaged);
+        Assert.Equal(2, rig.Peer.CountFor("hello"));
+        Assert.Contains("\"suid\":\"session-1\"", rig.Body("get_gold_afk"), StringComparison.Ordinal);
+        // The battle configuration is asked for before anyone signs in; from the greeting on, every request has a session.
+        bool greeted = false;
+        foreach (var request in rig.Peer.Requests)
+        {
+            greeted |= request.Path == "hello";
+            if (greeted)
+                Assert.DoesNotContain("\"suid\":null", System.Text.Encoding.UTF8.GetString(request.Body), StringComparison.Ordinal);
+        }
+    }
+
     [Fact]
     public async Task Google_greets_with_its_profile_and_mode_2_then_offers_the_offline_gold()
     {

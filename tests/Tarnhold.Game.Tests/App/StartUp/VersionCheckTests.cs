@@ -32,6 +32,36 @@ public sealed class VersionCheckTests
             Assert.Equal(text, rig.Window<ServerWorkVM>().view!.descriptionText!.Text);
     }
 
+    [Theory]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":null}")]
+    [InlineData("{\"err_mes\":\"ok\"}")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":\"update\"}")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":[1]}")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":{\"version_check\":\"yes\"}}")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":{\"version_check\":{\"enabled\":\"false\"}}}")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":{\"store_url\":5}}")]
+    [InlineData("{\"err_mes\":\"ok\",\"value\":{\"version_check\":{\"enabled\":false}")]
+    public async Task An_ok_answer_without_a_whole_value_says_the_server_cannot_be_reached_and_retry_asks_again(string answer)
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await StartUpRig.Create(analytics);
+        rig.Peer.Answer("disc", answer);
+        await rig.StartMainScene();
+        var work = rig.Window<ServerWorkVM>();
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == work, 10));
+        await rig.RunFor(1);
+        Assert.Same(work, rig.Windows.ActiveWindow);
+        Assert.False(rig.Window<UpdateAppVM>().IsEngaged);
+        Assert.False(work.view!.timer!.ActiveSelf);
+        Assert.Equal(Tarnhold.Engine.Localization.StringTables.For(rig.Host.Context).Get("CustomStrings", "ServerUnreachable"), work.view.descriptionText!.Text);
+        Assert.Equal(0, rig.Peer.CountFor("get_config"));
+
+        rig.Peer.Answer("disc", "{\"err_mes\":\"ok\",\"value\":{\"version_check\":{\"enabled\":true,\"shard_url\":\"" + rig.Peer.BaseUrl + "/\"}}}");
+        work.view.rebootButton!.Press();
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 10));
+        Assert.Equal(2, rig.Peer.CountFor("disc"));
+    }
+
     [Fact]
     public async Task An_unreachable_answer_hides_the_countdown_and_retry_asks_again()
     {
