@@ -37,12 +37,12 @@ internal sealed class BattleDemo : ScriptedRun
         _servers = servers;
     }
 
-    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder)
+    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time)
     {
         Directory.CreateDirectory(folder);
         await using var servers = await LocalServers.StartAsync(new LocalServerOptions(), log);
         var pointer = new ScriptedPointer();
-        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, pointer: pointer);
+        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, pointer: pointer, time: time);
         var context = host.Context;
         var library = new TemplateLibrary();
         var resources = new ResourcesManager(context, library);

@@ -26,13 +26,13 @@ internal sealed class BattleRoadDemo : ScriptedRun
     {
     }
 
-    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder)
+    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time)
     {
         Directory.CreateDirectory(folder);
         var options = new LocalServerOptions();
         options.Meta.ResultNotReadyPolls = 2;
         await using var servers = await LocalServers.StartAsync(options, log);
-        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder);
+        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
         var context = host.Context;
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
         StringTables.For(context).LoadFolder(Path.Combine(assets, "Localization"));

@@ -40,12 +40,12 @@ public static class Program
         if (options.BattleDemoDir != null)
         {
             AppAnalytics.Init(settings, log, analytics);
-            return await BattleDemo.Run(options.BattleDemoDir, log, settings, fontFolder);
+            return await BattleDemo.Run(options.BattleDemoDir, log, settings, fontFolder, time);
         }
         if (options.BattleRoadDir != null)
         {
             AppAnalytics.Init(settings, log, analytics);
-            return await BattleRoadDemo.Run(options.BattleRoadDir, log, settings, fontFolder);
+            return await BattleRoadDemo.Run(options.BattleRoadDir, log, settings, fontFolder, time);
         }
         // With no discovery address the game plays against local servers started inside the process.
         // They start before the window, so the window opens and runs on one thread.

@@ -32,9 +32,9 @@ public sealed class RaylibHost : GameHostBase, IDisposable
 
     /// <summary>
     /// Opens the window and builds the host around it; <paramref name="pointer"/> replaces the mouse
-    /// (scripted runs), <paramref name="time"/> is the wall clock (the system's unless given).
+    /// (scripted runs), <paramref name="time"/> is the wall clock of the context.
     /// </summary>
-    public static RaylibHost Open(string title, ILog log, ISettings settings, string fontFolder, int width = 1624, int height = 750, IPointerInput? pointer = null, TimeProvider? time = null)
+    public static RaylibHost Open(string title, ILog log, ISettings settings, string fontFolder, TimeProvider time, int width = 1624, int height = 750, IPointerInput? pointer = null)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -43,7 +43,7 @@ public sealed class RaylibHost : GameHostBase, IDisposable
         Raylib_cs.Raylib.SetTargetFPS(60);
         var fonts = new RaylibFonts();
         fonts.Load(fontFolder);
-        var context = new EngineContext(new FrameClock(isVirtual: false), time ?? TimeProvider.System, log, settings, pointer ?? new RaylibPointer(), fonts);
+        var context = new EngineContext(new FrameClock(isVirtual: false), time, log, settings, pointer ?? new RaylibPointer(), fonts);
         var renderer = new RaylibRenderer(fonts, context.Atlas);
         var host = new RaylibHost(context, renderer, fonts);
         host.OpenAudio(log);
