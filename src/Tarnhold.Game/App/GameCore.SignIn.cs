@@ -134,7 +134,7 @@ public partial class GameCore
         if (hello.Result == EHelloResult.Refused)
             return false;
         Context.Log.Warning("Sign-in stopped: the greeting failed");
-        if (await ShowAuthorisationError())
+        if (await ShowAuthorisationError(greetingFailed: true))
             Forget(retry(), "GameCore.RetrySignIn");
         return false;
     }
@@ -155,11 +155,12 @@ public partial class GameCore
     }
 
     // False when there is no popup to show; a retry then would only spin.
-    private async Task<bool> ShowAuthorisationError()
+    private async Task<bool> ShowAuthorisationError(bool greetingFailed = false)
     {
         var popup = windowsState?.GetWindow<AuthorisationErrorPopupVM>();
         if (popup == null)
             return false;
+        popup.SetGreetingFailed(greetingFailed);
         windowsState!.SetPopupWindow<AuthorisationErrorPopupVM>();
         await popup.WaitUserAction();
         return true;

@@ -33,6 +33,9 @@ public class AuthorisationErrorPopupVM : ViewModelBase<AuthorisationErrorPopupVi
 
     public void Continue() => continueBtnPressed = true;
 
+    /// <summary>Picks the message: true for a greeting the server refused, false for a social sign-in.</summary>
+    public void SetGreetingFailed(bool failed) => view?.ShowGreetingFailed(failed);
+
     /// <summary>Completes when a button is pressed, or as soon as the popup is closed some other way; the popup closes first.</summary>
     public async Task WaitUserAction()
     {

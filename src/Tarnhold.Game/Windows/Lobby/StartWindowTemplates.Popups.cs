@@ -55,6 +55,7 @@ public static partial class StartWindowTemplates
     {
         var frame = Popup(root, new AuthorisationErrorPopupView(), "AuthErrorTitle");
         Text(frame, "Text", "AuthErrorText", 46f, new Vector2(0, 60), new Vector2(1300, 400));
+        Text(frame, "ServerText", "AuthErrorServerText", 46f, new Vector2(0, 60), new Vector2(1300, 400)).GameObject.SetActive(false);
         Button(frame, "BackButton", "Back", new Vector2(-330, -300), back: true);
         Button(frame, "ConfirmButton", "Continue", new Vector2(330, -300));
     }, new[] { P<CustomButton>(AuthorisationErrorPopupView.BackButtonPart), P<CustomButton>(AuthorisationErrorPopupView.ConfirmButtonPart) });

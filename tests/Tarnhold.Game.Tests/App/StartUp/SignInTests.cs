@@ -54,6 +54,8 @@ public sealed class SignInTests
         Assert.True(await rig.RunUntil(() => error.IsEngaged, 5));
         Assert.Same(rig.Window<LoadingVM>(), rig.Windows.ActiveWindow);
         Assert.Equal(0, rig.Peer.CountFor("hello"));
+        Assert.True(error.view!.GameObject.Find(AuthorisationErrorPopupView.TextPart)!.ActiveSelf);
+        Assert.False(error.view.GameObject.Find(AuthorisationErrorPopupView.ServerTextPart)!.ActiveSelf);
 
         error.view!.confirmButton!.Press();
         Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
@@ -88,6 +90,10 @@ public sealed class SignInTests
         Assert.Equal(1, rig.Peer.CountFor("hello"));
         Assert.Same(rig.Window<LoadingVM>(), rig.Windows.ActiveWindow);
         Assert.Null(rig.Core!.metaClient!.Suid);
+        var serverText = error.view!.GameObject.Find(AuthorisationErrorPopupView.ServerTextPart)!;
+        Assert.True(serverText.ActiveSelf);
+        Assert.False(error.view.GameObject.Find(AuthorisationErrorPopupView.TextPart)!.ActiveSelf);
+        Assert.Equal("The server did not sign you in. Press Continue to try again.", serverText.GetComponent<Tarnhold.Engine.UI.Label>()!.Text);
 
         rig.Peer.Answer("hello", "{\"err_mes\":\"ok\",\"value\":{\"uuid\":\"user-1\",\"suid\":\"session-1\",\"neededNews\":false}}");
         error.view!.confirmButton!.Press();
