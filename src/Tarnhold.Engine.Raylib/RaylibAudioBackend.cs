@@ -14,6 +14,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
     private readonly Dictionary<AudioClip, Music> _musics = new();
     private readonly List<MusicVoice> _playingMusic = new();
+    private readonly SharedPlayback<AudioClip> _sharedMusic = new();
+    private readonly HashSet<AudioClip> _fedThisFrame = new();
 
     public RaylibAudioBackend(ILog log) => _log = log;
 
@@ -33,8 +35,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             }
             music.Looping = true;
             Raylib_cs.Raylib.SetMusicVolume(music, gain);
-            Raylib_cs.Raylib.PlayMusicStream(music);
-            var voice = new MusicVoice(this, music);
+            // Sources looping the same clip share its one stream: a later one joins it as it plays.
+            if (_sharedMusic.Join(clip))
+                Raylib_cs.Raylib.PlayMusicStream(music);
+            var voice = new MusicVoice(this, clip, music);
             _playingMusic.Add(voice);
             return voice;
         }
@@ -50,6 +54,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Update()
     {
+        _fedThisFrame.Clear();
         for (int i = _playingMusic.Count - 1; i >= 0; i--)
         {
             var v = _playingMusic[i];
@@ -58,7 +63,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 _playingMusic.RemoveAt(i);
                 continue;
             }
-            Raylib_cs.Raylib.UpdateMusicStream(v.Music);
+            // A shared stream is fed once a frame, whatever the number of its voices.
+            if (_fedThisFrame.Add(v.Clip))
+                Raylib_cs.Raylib.UpdateMusicStream(v.Music);
         }
     }
 
@@ -71,6 +78,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         _sounds.Clear();
         _musics.Clear();
         _playingMusic.Clear();
+        _sharedMusic.Clear();
+    }
+
+    private void Release(MusicVoice voice)
+    {
+        if (_sharedMusic.Leave(voice.Clip))
+            Raylib_cs.Raylib.StopMusicStream(voice.Music);
     }
 
     private sealed class SoundVoice : IAudioVoice
@@ -97,12 +111,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         private readonly RaylibAudioBackend _owner;
 
-        public MusicVoice(RaylibAudioBackend owner, Music music)
+        public MusicVoice(RaylibAudioBackend owner, AudioClip clip, Music music)
         {
             _owner = owner;
+            Clip = clip;
             Music = music;
         }
 
+        public AudioClip Clip { get; }
         public Music Music { get; }
         public bool Stopped { get; private set; }
 
@@ -115,7 +131,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             if (Stopped)
                 return;
             Stopped = true;
-            Raylib_cs.Raylib.StopMusicStream(Music);
+            _owner.Release(this);
         }
     }
 

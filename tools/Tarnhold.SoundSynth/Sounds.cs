@@ -17,6 +17,8 @@ internal static class Sounds
         yield return ("ding", Bell(1319));
         yield return ("timerMusicClip", Loop(new[] { 220f, 262f, 294f, 262f }, 0.5f, EWave.Triangle));
         yield return ("backgroundBattleMusicClip", Loop(new[] { 147f, 175f, 196f, 175f, 147f, 131f, 147f, 196f }, 0.5f, EWave.Square));
+        yield return ("smallCohortMusic", March(8, 0.25f, 110f, 0.12f));
+        yield return ("bigCohortMusic", March(8, 0.2f, 70f, 0.2f));
     }
 
     private static float[] Click(float f0, float f1)
@@ -71,6 +73,18 @@ internal static class Sounds
         var b = Synth.Buffer(step * notes.Length);
         for (int i = 0; i < notes.Length; i++)
             Synth.Tone(b, i * step, step, notes[i], notes[i], 0.25f, wave, 2f);
+        return b;
+    }
+
+    /// <summary>Marching feet: a short thud and a scuff of noise per step, looping on the beat.</summary>
+    private static float[] March(int steps, float step, float thud, float gain)
+    {
+        var b = Synth.Buffer(step * steps);
+        for (int i = 0; i < steps; i++)
+        {
+            Synth.Tone(b, i * step, step * 0.6f, thud, thud * 0.7f, gain, EWave.Sine, 12f);
+            Synth.Noise(b, i * step, step * 0.3f, gain * 0.5f, 11 + i);
+        }
         return b;
     }
 }

@@ -73,8 +73,11 @@ public class AudioTests
         var host = new HeadlessHost();
         var audio = AudioSystem.For(host.Context);
         var folder = RepoPaths.Find(Path.Combine("src", "Tarnhold.Game", "Assets", "Sounds"));
-        Assert.Equal(12, audio.LoadFolder(folder));
+        Assert.Equal(14, audio.LoadFolder(folder));
         Assert.InRange(audio.Clips["buttonSound"].Length, 0.05f, 0.2f);
+        // The two marching loops of a cohort on the map.
+        Assert.Equal(2f, audio.Clips["smallCohortMusic"].Length, 3);
+        Assert.Equal(1.6f, audio.Clips["bigCohortMusic"].Length, 3);
         Assert.Null(audio.GetClip("nothing"));
     }
 }

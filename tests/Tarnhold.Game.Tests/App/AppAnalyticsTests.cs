@@ -8,51 +8,86 @@ public class AppAnalyticsTests
     private const string R = "Core";
     private const string P = "dev-1";
 
-    public static TheoryData<string, Action, string, string, string> Events => new()
+    // Each case names its sender; the name is a plain string so every case is a test of its own.
+    private static readonly Dictionary<string, Action> Senders = new()
+    {
+        ["UpLevel(0)"] = () => AppAnalytics.UpLevel(0, R, P),
+        ["UpLevel(98)"] = () => AppAnalytics.UpLevel(98, R, P),
+        ["ScreenBattle"] = () => AppAnalytics.ScreenBattleWithParams(R, P),
+        ["ChangeNameToPay"] = () => AppAnalytics.ChangeNameToPay(500, R, P),
+        ["ResetTalents"] = () => AppAnalytics.ResetTalents(200, R, P),
+        ["Logout_FB"] = () => AppAnalytics.Logout_FB(R, P),
+        ["ScreenAbility"] = () => AppAnalytics.ScreenAbility(R, P),
+        ["WinStreak"] = () => AppAnalytics.WinStreak(R, P),
+        ["LoadingScreen"] = () => AppAnalytics.LoadingScreen(R, P),
+        ["TrophyReward"] = () => AppAnalytics.GetRewardFromRoadOfTrophy(350, "Chest1", P),
+        ["UpLevelWithCost"] = () => AppAnalytics.UpLevelWithCost(1500, 3, R, P),
+        ["PickUpAfkGold"] = () => AppAnalytics.PickUpAfkGold(42, R, P),
+        ["DayReward"] = () => AppAnalytics.DayReward(3, R, P),
+        ["ShopPickGift"] = () => AppAnalytics.ShopPickGift(R, P, 250),
+        ["BuyChest"] = () => AppAnalytics.BuyChestEvent(R, P, "Silver", 1200),
+        ["LeaderTalent"] = () => AppAnalytics.LeaderTalent(0, R, P),
+        ["AddTalent"] = () => AppAnalytics.AddTalent(4, R, P),
+        ["UpAfkGold"] = () => AppAnalytics.UpAfkGold(12),
+        ["DisconnectClose"] = () => AppAnalytics.DisconnectClose(95),
+        ["DisconnectRollUp"] = () => AppAnalytics.DisconnectRollUp(-1),
+        ["DisconnectInternetInBattle"] = () => AppAnalytics.DisconnectInternetInBattle(0),
+        ["Day30"] = () => AppAnalytics.PlayThirtyDayChallenge(R, P, 5, "Chest"),
+        ["Day30PickUp"] = () => AppAnalytics.GerRewardFromThirtyDayChallenge(R, P, 12, "Money"),
+        ["Day30Special"] = () => AppAnalytics.GerSpecialRewardFromThirtyDayChallenge(R, P, 30, "Ability"),
+        ["TournamentButton"] = () => AppAnalytics.ClickTournamentButton(R, P, "Royal"),
+        ["TournamentRating"] = () => AppAnalytics.ClickTournamentTop100Button(R, P, "Knight"),
+        ["TournamentTop100Back"] = () => AppAnalytics.ClickTournamentTop100Back(R, P, "Knight"),
+        ["TournamentTicket"] = () => AppAnalytics.TournamentBuyOneTicketForGold(R, P, "Royal"),
+        ["TournamentFinishTop100"] = () => AppAnalytics.ClickTournamentSummarizingTop100(R, P, "Royal"),
+        ["TournamentBattleBack"] = () => AppAnalytics.ClickTournamentBattleResultBack(R, P, "Knight"),
+    };
+
+    public static TheoryData<string, string, string, string> Events => new()
     {
         // Keyed by the session number (7), value rating + " + " + player id.
-        { "UpLevel(0)", () => AppAnalytics.UpLevel(0, R, P), "up_level_002_player", "7", "Core + dev-1" },
-        { "UpLevel(98)", () => AppAnalytics.UpLevel(98, R, P), "up_level_100_player", "7", "Core + dev-1" },
-        { "ScreenBattle", () => AppAnalytics.ScreenBattleWithParams(R, P), "screen_battle_player", "7", "Core + dev-1" },
-        { "ChangeNameToPay", () => AppAnalytics.ChangeNameToPay(500, R, P), "change_name_topay_player", "7", "Core + dev-1" },
-        { "ResetTalents", () => AppAnalytics.ResetTalents(200, R, P), "reset_talents_player", "7", "Core + dev-1" },
-        { "Logout_FB", () => AppAnalytics.Logout_FB(R, P), "log_out_FB_player", "7", "Core + dev-1" },
-        { "ScreenAbility", () => AppAnalytics.ScreenAbility(R, P), "ability_player", "7", "Core + dev-1" },
-        { "WinStreak", () => AppAnalytics.WinStreak(R, P), "reward_5wins", "7", "Core + dev-1" },
-        { "LoadingScreen", () => AppAnalytics.LoadingScreen(R, P), "loading_screen", "7", "Core + dev-1" },
-        { "TrophyReward", () => AppAnalytics.GetRewardFromRoadOfTrophy(350, "Chest1", P), "rewards_road_trophy_pick_up", "7", "350 + Chest1" },
+        { "UpLevel(0)", "up_level_002_player", "7", "Core + dev-1" },
+        { "UpLevel(98)", "up_level_100_player", "7", "Core + dev-1" },
+        { "ScreenBattle", "screen_battle_player", "7", "Core + dev-1" },
+        { "ChangeNameToPay", "change_name_topay_player", "7", "Core + dev-1" },
+        { "ResetTalents", "reset_talents_player", "7", "Core + dev-1" },
+        { "Logout_FB", "log_out_FB_player", "7", "Core + dev-1" },
+        { "ScreenAbility", "ability_player", "7", "Core + dev-1" },
+        { "WinStreak", "reward_5wins", "7", "Core + dev-1" },
+        { "LoadingScreen", "loading_screen", "7", "Core + dev-1" },
+        { "TrophyReward", "rewards_road_trophy_pick_up", "7", "350 + Chest1" },
         // Keyed by rating + " + " + player id.
-        { "UpLevelWithCost", () => AppAnalytics.UpLevelWithCost(1500, 3, R, P), "up_level_005_player_gold", "Core + dev-1", "1500" },
-        { "PickUpAfkGold", () => AppAnalytics.PickUpAfkGold(42, R, P), "pick_up_afk_gold", "Core + dev-1", "42" },
-        { "DayReward", () => AppAnalytics.DayReward(3, R, P), "day_7_rewards", "Core + dev-1", "day3" },
-        { "ShopPickGift", () => AppAnalytics.ShopPickGift(R, P, 250), "shop_pick_gift_player", "Core + dev-1", "250" },
-        { "BuyChest", () => AppAnalytics.BuyChestEvent(R, P, "Silver", 1200), "shop_buy_Silver_player", "Core + dev-1", "1200" },
-        { "LeaderTalent", () => AppAnalytics.LeaderTalent(0, R, P), "t_leadership_player", "Core + dev-1", "1" },
-        { "AddTalent", () => AppAnalytics.AddTalent(4, R, P), "t_replenishment_player", "Core + dev-1", "5" },
+        { "UpLevelWithCost", "up_level_005_player_gold", "Core + dev-1", "1500" },
+        { "PickUpAfkGold", "pick_up_afk_gold", "Core + dev-1", "42" },
+        { "DayReward", "day_7_rewards", "Core + dev-1", "day3" },
+        { "ShopPickGift", "shop_pick_gift_player", "Core + dev-1", "250" },
+        { "BuyChest", "shop_buy_Silver_player", "Core + dev-1", "1200" },
+        { "LeaderTalent", "t_leadership_player", "Core + dev-1", "1" },
+        { "AddTalent", "t_replenishment_player", "Core + dev-1", "5" },
         // Fixed keys.
-        { "UpAfkGold", () => AppAnalytics.UpAfkGold(12), "up_mining_gold", "gold_speed", "12" },
-        { "DisconnectClose", () => AppAnalytics.DisconnectClose(95), "disconnect_close", "time_battle", "95" },
-        { "DisconnectRollUp", () => AppAnalytics.DisconnectRollUp(-1), "disconnect_roll_up", "time_battle", "-1" },
-        { "DisconnectInternetInBattle", () => AppAnalytics.DisconnectInternetInBattle(0), "disconnect_internet_battle", "time_battle", "0" },
+        { "UpAfkGold", "up_mining_gold", "gold_speed", "12" },
+        { "DisconnectClose", "disconnect_close", "time_battle", "95" },
+        { "DisconnectRollUp", "disconnect_roll_up", "time_battle", "-1" },
+        { "DisconnectInternetInBattle", "disconnect_internet_battle", "time_battle", "0" },
         // Thirty-day events: key "day_" + day + "+" + reward.
-        { "Day30", () => AppAnalytics.PlayThirtyDayChallenge(R, P, 5, "Chest"), "day_30_rewards", "day_5+Chest", "Core + dev-1" },
-        { "Day30PickUp", () => AppAnalytics.GerRewardFromThirtyDayChallenge(R, P, 12, "Money"), "day_30_rewards_pick_up", "day_12+Money", "Core + dev-1" },
-        { "Day30Special", () => AppAnalytics.GerSpecialRewardFromThirtyDayChallenge(R, P, 30, "Ability"), "day_30_rewards_special_pick_up", "day_30+Ability", "Core + dev-1" },
+        { "Day30", "day_30_rewards", "day_5+Chest", "Core + dev-1" },
+        { "Day30PickUp", "day_30_rewards_pick_up", "day_12+Money", "Core + dev-1" },
+        { "Day30Special", "day_30_rewards_special_pick_up", "day_30+Ability", "Core + dev-1" },
         // Tournament events.
-        { "TournamentButton", () => AppAnalytics.ClickTournamentButton(R, P, "Royal"), "tournament_Royal", "7", "Core + dev-1" },
-        { "TournamentRating", () => AppAnalytics.ClickTournamentTop100Button(R, P, "Knight"), "tourn_Knight_rating", "7", "Core + dev-1" },
-        { "TournamentTop100Back", () => AppAnalytics.ClickTournamentTop100Back(R, P, "Knight"), "tourn_rating_Knight_back", "7", "Core + dev-1" },
-        { "TournamentTicket", () => AppAnalytics.TournamentBuyOneTicketForGold(R, P, "Royal"), "tourn_Royal_buy_1_ticket_gold", "7", "Core + dev-1" },
-        { "TournamentFinishTop100", () => AppAnalytics.ClickTournamentSummarizingTop100(R, P, "Royal"), "tourn_Royal_screen_tournament_finish_top100", "7", "Core + dev-1" },
-        { "TournamentBattleBack", () => AppAnalytics.ClickTournamentBattleResultBack(R, P, "Knight"), "tourn_Knight_menu_rating_battle", "7", "Core + dev-1" },
+        { "TournamentButton", "tournament_Royal", "7", "Core + dev-1" },
+        { "TournamentRating", "tourn_Knight_rating", "7", "Core + dev-1" },
+        { "TournamentTop100Back", "tourn_rating_Knight_back", "7", "Core + dev-1" },
+        { "TournamentTicket", "tourn_Royal_buy_1_ticket_gold", "7", "Core + dev-1" },
+        { "TournamentFinishTop100", "tourn_Royal_screen_tournament_finish_top100", "7", "Core + dev-1" },
+        { "TournamentBattleBack", "tourn_Knight_menu_rating_battle", "7", "Core + dev-1" },
     };
 
     [Theory]
     [MemberData(nameof(Events))]
-    public void Named_event_reaches_both_receivers_with_its_one_parameter(string label, Action send, string name, string key, string value)
+    public void Named_event_reaches_both_receivers_with_its_one_parameter(string sender, string name, string key, string value)
     {
         using var f = new AnalyticsFixture(sessionNumber: 7);
-        send();
+        Senders[sender]();
 
         var tracker = Assert.Single(f.Sink.For(EAnalyticsReceiver.Tracker));
         var service = f.Single();
@@ -63,7 +98,6 @@ public class AppAnalyticsTests
             Assert.Equal(key, pair.Key);
             Assert.Equal(value, pair.Value);
         }
-        Assert.NotNull(label);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Tarnhold.Game.Meta;
 
 namespace Tarnhold.Game.Tests.Meta;
 
+[Collection(StaticConfigCollection.Name)]
 public sealed class MetaDiscoveryTests(MetaPeerFixture peer) : IClassFixture<MetaPeerFixture>
 {
     public static TheoryData<string, string, string?> VersionAnswers => new()

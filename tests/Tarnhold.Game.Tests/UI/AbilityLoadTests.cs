@@ -7,7 +7,7 @@ using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Tests.UI;
 
-// One class for everything that writes Config.AbilityContent, so these tests never run in parallel.
+[Collection(StaticConfigCollection.Name)]
 public class AbilityLoadTests
 {
     private sealed class ScriptedSource : IAbilityContentSource

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Client.Art;
@@ -33,18 +34,15 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     private GameObject cohortFire = null!;
     private GameObject shieldObject = null!;
     private GameObject spiritsGlowObject = null!;
+    private AudioSource audioSource = null!;
+    private AudioClip? bigCohortMusic;
+    private AudioClip? smallCohortMusic;
+    private AudioMixerGroup? armiaSoldatMixer;
+    private AudioMixerGroup? shaqiSoldatMixer;
     private Routine? _routineDamageCaptionRender;
     private int _count;
 
     public bool IsSelf { get; set; }
-
-    /// <summary>The marching clip playing, and its mixer group; none before the first count.</summary>
-    public string? CurrentClip { get; private set; }
-
-    public string? CurrentMixerGroup { get; private set; }
-
-    /// <summary>How often the marching sound was (re)started.</summary>
-    public int SoundStarts { get; private set; }
 
     public Vector3 Position => Transform.Position;
 
@@ -61,12 +59,23 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
         cohortFire = Part("cohortFire");
         shieldObject = Part("shieldObject");
         spiritsGlowObject = Part("spiritsGlowObject");
+        audioSource = GameObject.GetComponent<AudioSource>() ?? throw new InvalidOperationException(GetType().Name + " template lacks its AudioSource");
+        var audio = AudioSystem.For(Context);
+        bigCohortMusic = audio.GetClip(BigCohortMusic);
+        smallCohortMusic = audio.GetClip(SmallCohortMusic);
+        armiaSoldatMixer = MarchGroup(audio.Mixer, ArmiaSoldatMixer);
+        shaqiSoldatMixer = MarchGroup(audio.Mixer, ShaqiSoldatMixer);
     }
+
+    // The two marching groups sit under "Sounds", so the sound volume setting covers them.
+    private static AudioMixerGroup MarchGroup(AudioMixer mixer, string name) =>
+        mixer.FindGroup(name) ?? mixer.AddGroup(name, mixer.FindGroup("Sounds"));
 
     protected override void OnEnable()
     {
-        if (CurrentClip != null)
-            SoundStarts++;
+        // A view shown again picks its marching sound up where the count left it.
+        if (audioSource.Clip != null)
+            audioSource.Play();
         captionDamage.SetActive(false);
         shieldObject.SetActive(false);
         spiritsGlowObject.SetActive(false);
@@ -91,12 +100,13 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
         {
             _count = value;
             bool big = value >= BigCohortCount;
-            string clip = big ? BigCohortMusic : SmallCohortMusic;
-            if (clip != CurrentClip)
+            var clip = big ? bigCohortMusic : smallCohortMusic;
+            // Staying on the same side of the size line leaves the sound playing untouched.
+            if (clip != null && clip != audioSource.Clip)
             {
-                CurrentClip = clip;
-                CurrentMixerGroup = big ? ArmiaSoldatMixer : ShaqiSoldatMixer;
-                SoundStarts++;
+                audioSource.Clip = clip;
+                audioSource.OutputGroup = big ? armiaSoldatMixer : shaqiSoldatMixer;
+                audioSource.Play();
             }
             captionText.Text = value.ToString(CultureInfo.InvariantCulture);
             // The plate follows the text's laid-out width; an inactive view lays nothing out.

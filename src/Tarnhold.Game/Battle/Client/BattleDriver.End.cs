@@ -68,8 +68,11 @@ public sealed partial class BattleDriver
     public async Task ExitFromBattle()
     {
         var battle = _battle;
-        if (battle == null || _isSummarised)
+        // A second exit while one is on its way (a repeated defeat message, a second press of
+        // Leave) would show the defeat again and disconnect twice.
+        if (battle == null || _isSummarised || _isExiting)
             return;
+        _isExiting = true;
         // An exit during the end message's wait, or an end during the exit, leads to one summary.
         _isBattleEndHandled = true;
         _shell.BattleWindow?.BattleEnd(false);

@@ -40,6 +40,7 @@ public sealed partial class BattleDriver : Component
     private bool _isLost;
     private bool _isBattleEndHandled;
     private bool _isSummarised;
+    private bool _isExiting;
     private bool _mapButtonHeld;
     private int _secondsOfBattle;
     private int _seed = 1;
@@ -106,6 +107,7 @@ public sealed partial class BattleDriver : Component
         _matchToken = matchToken;
         _battleVisualState = EBattleVisualState.Start;
         _isSummarised = false;
+        _isExiting = false;
         _isBattleEndHandled = false;
         _battleWindow = _shell.BattleWindow;
         if (_battleWindow != null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client.Art;
@@ -186,6 +187,8 @@ public static class BattleViewTemplates
         plate.GameObject.CreateChild("captionText").AddComponent(new WorldLabel { DrawOrder = 36, FontSize = 1f, Color = Color.White });
         var change = root.CreateChild("captionDamage").AddComponent(new WorldPlate { DrawOrder = 70, Width = 2f, Height = 1.2f });
         change.GameObject.CreateChild("captionDamageText").AddComponent(new WorldLabel { DrawOrder = 71, FontSize = 1f, Color = Color.White });
+        // On the view's own object, so the view can start it from its own OnEnable.
+        root.AddComponent(new AudioSource { Loop = true });
         AddStrip(root);
     }
 

@@ -72,8 +72,12 @@ public class BattleWindowVM : ViewModelBase<BattleWindowView>, IBattleWindow
         view.CalcPositions(battle.GetUnitsPerPlayer());
         var storm = battle.Map?.SandStorm;
         if (storm != null)
-            view.SetTimeForTimerOfBattleCount((int)storm.Timer, storm.State == ESandStormState.Moving);
+            ShowStorm(storm);
     }
+
+    /// <summary>Shows the storm's timer in whole seconds, cut toward zero (12.9 s left shows 12).</summary>
+    public void ShowStorm(SandStorm storm) =>
+        view?.SetTimeForTimerOfBattleCount((int)storm.Timer, storm.State == ESandStormState.Moving);
 
     public void ShowMessage() => view?.ShowMessage();
 

@@ -85,20 +85,6 @@ public sealed partial class Battle
         _log.Debug("on pong. server tick: " + t + " local tick:" + _tickCount);
     }
 
-    /// <summary>
-    /// The tick loop's pause after a tick that took <paramref name="tickSeconds"/>: 0.1 s less the
-    /// tick's own time. While the client is behind the server that pause is taken off
-    /// <see cref="serverDeltaTime"/> instead and 0 comes back, so the next tick runs on the next frame.
-    /// </summary>
-    public double NextTickWait(double tickSeconds)
-    {
-        double wait = Math.Max(0, 0.1 - tickSeconds);
-        if (serverDeltaTime <= 0)
-            return wait;
-        serverDeltaTime -= (float)wait;
-        return 0;
-    }
-
     /// <summary>Units per side: live cohorts of non-neutral owners, then 0 for every dead non-neutral side.</summary>
     public Dictionary<BattlePlayer, int> GetUnitsPerPlayer()
     {

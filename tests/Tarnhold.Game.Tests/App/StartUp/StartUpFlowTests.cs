@@ -9,6 +9,7 @@ using Tarnhold.Game.Tests.App;
 
 namespace Tarnhold.Game.Tests.App.StartUp;
 
+[Collection(StaticConfigCollection.Name)]
 public sealed class StartUpFlowTests
 {
     [Fact]

@@ -8,15 +8,15 @@ namespace Tarnhold.Game.Tests.Battle.Client;
 public class BattleDriverTests
 {
     [Theory]
-    [InlineData(7000f, new[] { 7, 6, 5, 4, 3, 2, 1 }, 7.0)]
-    [InlineData(6500f, new[] { 6, 5, 4, 3, 2, 1, 0 }, 7.0)]
-    [InlineData(0f, new int[0], 0.0)]
-    public void The_countdown_shows_whole_seconds_and_then_starts_the_battle(float ms, int[] shown, double startsAt)
+    [InlineData(7000f, new[] { 7, 6, 5, 4, 3, 2, 1 }, 7.0, EBattleVisualState.ViewInit)]
+    [InlineData(6500f, new[] { 6, 5, 4, 3, 2, 1, 0 }, 7.0, EBattleVisualState.ViewInit)]
+    [InlineData(0f, new int[0], 0.0, EBattleVisualState.Process)]
+    public void The_countdown_shows_whole_seconds_and_then_starts_the_battle(float ms, int[] shown, double startsAt, EBattleVisualState afterSetup)
     {
         using var f = new DriverFixture();
         double t0 = f.Host.Clock.Time;
         f.Start(ms);
-        Assert.Equal(EBattleVisualState.ViewInit, ms > 0 ? f.Driver.VisualState : EBattleVisualState.ViewInit);
+        Assert.Equal(afterSetup, f.Driver.VisualState);
         Assert.True(f.Host.RunUntil(() => f.Driver.VisualState == EBattleVisualState.Process, TimeSpan.FromSeconds(10)));
         double started = f.Host.Clock.Time - t0;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Art;
@@ -9,22 +10,64 @@ public class CohortViewTests
 {
     private static InfantryCohortView View(DriverFixture f) => f.Resources.InstantiateBattlePrefab<InfantryCohortView>()!;
 
+    private static List<string> Played(DriverFixture f) => f.Audio.Voices.Select(v => v.Clip.Name).ToList();
+
+    private static RecordedVoice Playing(DriverFixture f) => Assert.Single(f.Audio.Voices, v => v.IsPlaying);
+
     [Fact]
     public void The_marching_sound_changes_at_44_units_and_keeps_playing_on_the_same_side()
     {
         using var f = new DriverFixture();
         var view = View(f);
         view.Count = 43;
-        Assert.Equal(BaseCohortView.SmallCohortMusic, view.CurrentClip);
-        Assert.Equal(BaseCohortView.ShaqiSoldatMixer, view.CurrentMixerGroup);
-        int starts = view.SoundStarts;
+        Assert.Equal([BaseCohortView.SmallCohortMusic], Played(f));
+        Assert.True(Playing(f).Loop);
         view.Count = 12;
-        Assert.Equal(starts, view.SoundStarts);
+        Assert.Equal([BaseCohortView.SmallCohortMusic], Played(f));
         view.Count = 44;
-        Assert.Equal(BaseCohortView.BigCohortMusic, view.CurrentClip);
-        Assert.Equal(BaseCohortView.ArmiaSoldatMixer, view.CurrentMixerGroup);
-        Assert.Equal(starts + 1, view.SoundStarts);
-        Assert.Equal("44", view.GameObject.Find("captionSprite/captionText")!.GetComponent<WorldLabel>()!.Text);
+        view.Count = 200;
+
+        Assert.Equal([BaseCohortView.SmallCohortMusic, BaseCohortView.BigCohortMusic], Played(f));
+        Assert.Equal(BaseCohortView.BigCohortMusic, Playing(f).Clip.Name);
+        Assert.Equal("200", view.GameObject.Find("captionSprite/captionText")!.GetComponent<WorldLabel>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(43, BaseCohortView.ShaqiSoldatMixer)]
+    [InlineData(44, BaseCohortView.ArmiaSoldatMixer)]
+    public void The_marching_sound_follows_the_sound_volume_through_its_own_group(int count, string group)
+    {
+        using var f = new DriverFixture();
+        var view = View(f);
+        var mixer = AudioSystem.For(f.Host.Context).Mixer;
+        view.Count = count;
+        Assert.Equal(1f, Playing(f).Gain, 4);
+
+        mixer.SetFloat("Sounds", -20f);
+        f.Host.RunFrames(1);
+        Assert.Equal(0.1f, Playing(f).Gain, 4);
+        mixer.Expose(group, mixer.FindGroup(group)!);
+        mixer.SetFloat(group, AudioMixer.SilenceDb);
+        f.Host.RunFrames(1);
+        Assert.Equal(0f, Playing(f).Gain);
+    }
+
+    [Fact]
+    public void A_hidden_cohort_falls_silent_and_marches_on_when_shown_again()
+    {
+        using var f = new DriverFixture();
+        var view = View(f);
+        view.SetVisible(false);
+        Assert.Empty(f.Audio.Voices);
+        view.SetVisible(true);
+        Assert.Empty(f.Audio.Voices);
+
+        view.Count = 50;
+        view.SetVisible(false);
+        Assert.DoesNotContain(f.Audio.Voices, v => v.IsPlaying);
+        view.SetVisible(true);
+        Assert.Equal(BaseCohortView.BigCohortMusic, Playing(f).Clip.Name);
+        Assert.Equal(2, f.Audio.Voices.Count);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Numerics;
+using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
@@ -14,7 +15,8 @@ namespace Tarnhold.Game.Tests.Battle.Client;
 
 /// <summary>
 /// The battle scene headless: driver, camera, path drawer, battle container and the real view
-/// templates, on a 2436 × 1125 screen, with a scripted connection per battle and recorded analytics.
+/// templates, on a 2436 × 1125 screen, with a scripted connection per battle, recorded analytics
+/// and recorded sound.
 /// </summary>
 internal sealed class DriverFixture : IDisposable
 {
@@ -24,6 +26,10 @@ internal sealed class DriverFixture : IDisposable
     {
         Host = new HeadlessHost(screenSize: new Vector2(screenWidth, screenHeight));
         var context = Host.Context;
+        context.SetService<IAudioBackend>(Audio);
+        var audio = AudioSystem.For(context);
+        audio.Add(new AudioClip(BaseCohortView.SmallCohortMusic, null, 2f));
+        audio.Add(new AudioClip(BaseCohortView.BigCohortMusic, null, 1.6f));
         BattleArt.Paint(context.Atlas);
         var scene = context.Scenes.Active;
         Container = scene.CreateObject("BattleContainer");
@@ -47,6 +53,8 @@ internal sealed class DriverFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    /// <summary>Every clip the battle scene played, with its loop flag and gain.</summary>
+    public RecordingAudioBackend Audio { get; } = new();
     public GameObject Container { get; }
     public ResourcesManager Resources { get; }
     public BattleViewFactory Factory { get; }

@@ -140,18 +140,26 @@ public class ItemViewTests
         Assert.Equal(BattleArt.RuinSprite(0), outline.SpriteId);
     }
 
-    [Fact]
-    public void The_start_labels_appear_after_the_countdown_and_a_first_press_removes_them()
+    // The label stands on the side of the tower away from the nearer screen edge.
+    [Theory]
+    [InlineData(8f, "youHereLeft", "youHereRight")]
+    [InlineData(-8f, "youHereRight", "youHereLeft")]
+    public void The_start_labels_appear_after_the_countdown_and_a_first_press_removes_them(float rightOfCentre, string shown, string hidden)
     {
         using var f = new DriverFixture();
         var view = View<TowerView>(f);
+        var centre = f.Host.Context.Camera.Position;
+        view.Transform.Position = new System.Numerics.Vector3(centre.X + rightOfCentre, centre.Y, 0f);
+        var label = view.GameObject.Find(shown)!;
+        var other = view.GameObject.Find(hidden)!;
         view.ShowTowerTips();
         Assert.True(view.LabelIsActive);
-        var label = view.YouHereLeft!.ActiveSelf ? view.YouHereLeft : view.YouHereRight;
-        Assert.NotNull(label);
-        Assert.True(label!.ActiveSelf);
-        Assert.Equal(0f, label!.GetComponent<WorldSprite>()!.Color.A);
-        f.Host.RunUntil(() => false, TimeSpan.FromSeconds(Config.BattleCountdownSecs + 0.1));
+        Assert.True(label.ActiveSelf);
+        Assert.False(other.ActiveSelf);
+        Assert.Equal(0f, label.GetComponent<WorldSprite>()!.Color.A);
+        f.Host.RunUntil(() => false, TimeSpan.FromSeconds(Config.BattleCountdownSecs - 0.2));
+        Assert.Equal(0f, label.GetComponent<WorldSprite>()!.Color.A);
+        f.Host.RunUntil(() => false, TimeSpan.FromSeconds(0.3));
         Assert.Equal(1f, label.GetComponent<WorldSprite>()!.Color.A);
 
         view.FastHideLabels();

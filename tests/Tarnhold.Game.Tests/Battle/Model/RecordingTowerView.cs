@@ -11,7 +11,6 @@ internal sealed class RecordingTowerView : ITowerView, IObeliskView, IAmbushView
     public RecordingTowerView(int arrows)
     {
         ArrowCount = arrows;
-        ShownArrows = new bool[arrows];
     }
 
     public bool Ruin { get; private set; }
@@ -33,8 +32,6 @@ internal sealed class RecordingTowerView : ITowerView, IObeliskView, IAmbushView
     public List<EAbilityType> Icons { get; } = new();
 
     public List<(int Pool, Vector2 Landing, Color Color)> Shots { get; } = new();
-
-    public bool[] ShownArrows { get; }
 
     /// <summary>Arrows the pool offers; a test may empty it.</summary>
     public int ArrowCount { get; set; }
@@ -85,14 +82,11 @@ internal sealed class RecordingTowerView : ITowerView, IObeliskView, IAmbushView
     public void LaunchArrow(int poolIndex, Vector2 landingPoint, Color color)
     {
         Shots.Add((poolIndex, landingPoint, color));
-        ShownArrows[poolIndex] = true;
     }
 
+    /// <summary>Arrow clean-up is tested against the real tower view.</summary>
     public void DisableArrow()
     {
-        int first = Array.IndexOf(ShownArrows, true);
-        if (first >= 0)
-            ShownArrows[first] = false;
     }
 
     public void InitView(bool isTower)

@@ -51,26 +51,6 @@ public class TickTests
     }
 
     [Fact]
-    public void CatchingUpFromAQuarterSecondRunsThreeTicksWithoutWaiting()
-    {
-        using var f = new BattleFixture();
-        f.SetUp();
-        f.Battle.serverDeltaTime = 0.25f;
-        int withoutWait = 0;
-        while (true)
-        {
-            f.Battle.Tick();
-            if (f.Battle.NextTickWait(0) > 0)
-                break;
-            withoutWait++;
-        }
-
-        Assert.Equal(3, withoutWait);
-        Assert.Equal(4, f.Battle.TickCount);
-        Assert.Equal(-0.05f, f.Battle.serverDeltaTime, 5);
-    }
-
-    [Fact]
     public void ATickCountsRaisesItsEventsAndDropsWhatTheServerFinished()
     {
         using var f = new BattleFixture();

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
+using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Tests.Battle.Client;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 
@@ -89,20 +91,38 @@ public class TowerTests
     }
 
     [Fact]
-    public void Every15thUpdatePutsAwayTheFirstShownArrow()
+    public void Every15thUpdatePutsAwayTheFirstShownArrowOfTheRealView()
     {
-        using var a = WithTowers();
-        var view = a.Views.Towers["t1"];
-        var tower = a.Item<Tower>("t1");
-        view.LaunchArrow(2, default, default);
-        view.LaunchArrow(3, default, default);
+        // The real tower view and its arrow pool; the countdown keeps the tick loop from calling Update.
+        using var f = new DriverFixture();
+        f.Start(millisecondsToBattle: 7000f);
+        var tower = f.Battle.Map!.Towers.First(t => t.Id == "t1");
+        var view = Assert.IsType<TowerView>(tower.View);
+        var pool = view.GameObject.Find("arrows")!.Children;
+        bool[] Shown() => pool.Select(a => a.ActiveSelf).ToArray();
+        bool[] Only(params int[] shown) => Enumerable.Range(0, pool.Count).Select(k => shown.Contains(k)).ToArray();
+        // The setup's own first tick has already counted; find the count's start with one arrow.
+        int tick = 0;
+        view.LaunchArrow(0, new Vector2(30, 30), default);
+        while (pool[0].ActiveSelf && tick < 15)
+            tower.Update(++tick);
+        Assert.Equal(Only(), Shown());
+
+        view.LaunchArrow(2, new Vector2(30, 30), default);
+        view.LaunchArrow(3, new Vector2(31, 30), default);
+        // Let both land: a landed arrow stays in the ground until the tower puts it away.
+        f.Host.RunUntil(() => false, TimeSpan.FromSeconds(TowerView.ArrowFlightSeconds * 2));
 
         for (int k = 1; k <= 14; k++)
-            tower.Update(k);
-        Assert.Equal([false, false, true, true], view.ShownArrows);
+            tower.Update(++tick);
+        Assert.Equal(Only(2, 3), Shown());
 
-        tower.Update(15);
-        Assert.Equal([false, false, false, true], view.ShownArrows);
+        tower.Update(++tick);
+        Assert.Equal(Only(3), Shown());
+        for (int k = 1; k <= 15; k++)
+            tower.Update(++tick);
+        Assert.Equal(Only(), Shown());
+        Assert.Equal(0, view.ArrowsInFlight);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Tarnhold.Game.Windows.Lobby;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;
 
+[Collection(StaticConfigCollection.Name)]
 public sealed class LoadingWindowTests : IDisposable
 {
     private readonly WindowsFixture _f = new(library => StartWindowTemplates.AddTo(library));

@@ -3,6 +3,7 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Tests.Battle.Model;
 using Tarnhold.Game.Tests.UI;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
@@ -101,11 +102,12 @@ public class BattleWindowTests
     [Fact]
     public void The_storm_caption_turns_to_safe_time_after_the_first_move_and_the_second_move_intensifies()
     {
-        var (f, _, view) = Shown();
+        var (f, vm, view) = Shown();
         using var _ = f;
         var before = view.TimerOfBattleText!.Text;
 
-        view.SetTimeForTimerOfBattleCount((int)12.9f, false);
+        using (var arena = new Arena(storm: Records.StormBefore(12.9f)))
+            vm.ShowStorm(arena.Map.SandStorm!);
         Assert.Equal("12", view.TimerText);
         view.SetTimeForTimerOfBattleCount(0, true);
         view.ShowMessage();
