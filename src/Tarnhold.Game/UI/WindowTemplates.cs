@@ -50,7 +50,7 @@ public static partial class WindowTemplates
         root.AddComponent((Component)Activator.CreateInstance(view)!);
         TemplateKit.Stretch(root);
         var body = popup ? TemplateKit.PopupFrame(root, new Vector2(1400, 800)) : TemplateKit.Panel(root, BackgroundPart, TemplateKit.Shade).GameObject;
-        TemplateKit.Title(body, TitlePart, TitleOf(view));
+        TemplateKit.Localize(TemplateKit.Title(body, TitlePart, ""), "WindowTitle" + TitleOf(view));
     }, popup ? PopupParts : WindowParts);
 
     private static string TitleOf(Type view) => view.Name.EndsWith("View", StringComparison.Ordinal) ? view.Name[..^4] : view.Name;
