@@ -2,6 +2,8 @@ using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby;
 
@@ -36,6 +38,41 @@ public class RussianTemplateTextTests
             var text = localized != null ? tables.Get(localized.Table, localized.Key) : label.Text;
             if (LatinWords(WithoutAllowed(text)).Count > 0)
                 latin.Add(label.GameObject.Name + ": \"" + text + "\"");
+        }
+        Assert.True(latin.Count == 0, path + " shows Latin text in Russian: " + string.Join("; ", latin));
+    }
+
+    public static TheoryData<string> BattlePartPaths()
+    {
+        var library = new TemplateLibrary();
+        BattleViewTemplates.Register(library);
+        var data = new TheoryData<string>();
+        foreach (var path in library.Paths)
+            data.Add(path);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BattlePartPaths))]
+    public void Every_caption_of_a_battle_part_in_russian_has_no_latin_words_outside_the_allowed_ones(string path)
+    {
+        var host = new HeadlessHost();
+        var tables = StringTables.For(host.Context);
+        tables.LoadFolder(Path.Combine(AppContext.BaseDirectory, "Assets", "Localization"));
+        tables.SelectedLocale = StringTables.Russian;
+        var library = new TemplateLibrary();
+        BattleViewTemplates.Register(library);
+        var resources = new ResourcesManager(host.Context, library);
+        var world = host.Context.Scenes.Active.CreateObject("world");
+
+        var root = resources.Instantiate(library.Load(path)!, world);
+        host.RunFrames(1);
+
+        var latin = new List<string>();
+        foreach (var label in root.GetComponentsInChildren<WorldLabel>(includeInactive: true))
+        {
+            if (LatinWords(WithoutAllowed(label.Text)).Count > 0)
+                latin.Add(label.GameObject.Name + ": \"" + label.Text + "\"");
         }
         Assert.True(latin.Count == 0, path + " shows Latin text in Russian: " + string.Join("; ", latin));
     }
