@@ -90,7 +90,7 @@ public static class MatchTemplates
         TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.LobbyButtonPart, "", new Vector2(-200, -420), new Vector2(420, 130)), "ResultLobby");
         TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.StartBattleButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultPlayAgain");
         var reward = TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.SerialRewardButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultReward");
-        TemplateKit.Localize(UiFactory.CreateLabel(reward.GameObject, "Chest", "", 30, new Vector2(0, -45), new Vector2(400, 40)), "ResultNoChest").Color = TemplateKit.Ink;
+        UiFactory.CreateLabel(reward.GameObject, "Chest", "", 30, new Vector2(0, -45), new Vector2(400, 40)).Color = TemplateKit.Ink;
         reward.GameObject.SetActive(false);
     }, new[]
     {
