@@ -81,6 +81,19 @@ public class CustomButton : Button
         SetColor(Colors.Normal);
     }
 
+    // A window hidden mid-press never gets the pointer's release: drop the press, so the button
+    // comes back unpressed, full-sized and in its normal colour when the window shows again.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _pressed = false;
+        timeToLongPressDuration = 0f;
+        _currentTweener?.Kill();
+        _currentTweener = null;
+        Transform.LocalScale = Vector3.One;
+        SetColor(Colors.Normal);
+    }
+
     protected override void Update()
     {
         if (!HaveLongPressAction || !_pressed)
@@ -93,9 +106,11 @@ public class CustomButton : Button
         OnLongPress.Invoke(e => Context.ReportException(nameof(CustomButton) + ".OnLongPress", e));
     }
 
+    // The press colours are tints over the image's own colour (an accent, a greyed twin, an offer
+    // card's state), so restoring the normal tint brings back that colour instead of plain white.
     private void SetColor(Tarnhold.Engine.Rendering.Color color)
     {
         if (TargetGraphic != null)
-            TargetGraphic.Color = color;
+            TargetGraphic.StateTint = color;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Windows.Lobby;
 
 namespace Tarnhold.Game.UI;
 
@@ -18,6 +19,9 @@ public static class TemplateKit
     public static readonly Color Accent = Color.FromBytes(214, 160, 52);
     public static readonly Color Greyed = Color.FromBytes(120, 120, 126);
     public static readonly Color Ink = Color.FromBytes(245, 240, 228);
+
+    /// <summary>The string table the template texts come from.</summary>
+    public const string Strings = "CustomStrings";
 
     /// <summary>Stretches <paramref name="go"/> over its parent.</summary>
     public static GameObject Stretch(GameObject go)
@@ -79,5 +83,23 @@ public static class TemplateKit
     {
         Panel(root, "Veil", Veil);
         return Box(root, "Frame", size, Frame).GameObject;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="label"/> show the entry <paramref name="key"/> of <see cref="Strings"/>,
+    /// put in each time it is shown and when the locale changes.
+    /// </summary>
+    public static Label Localize(Label label, string key)
+    {
+        label.Text = string.Empty;
+        label.GameObject.AddComponent(new LocalizedLabel(Strings, key));
+        return label;
+    }
+
+    /// <summary>Makes the caption of <paramref name="button"/> show the entry <paramref name="key"/>.</summary>
+    public static CustomButton Localize(CustomButton button, string key)
+    {
+        Localize(button.GameObject.Find("Text")!.GetComponent<Label>()!, key);
+        return button;
     }
 }

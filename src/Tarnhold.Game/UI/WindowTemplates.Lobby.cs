@@ -11,8 +11,8 @@ public static partial class WindowTemplates
         root.AddComponent(new LobbyView());
         TemplateKit.Stretch(root);
         var body = TemplateKit.Panel(root, BackgroundPart, TemplateKit.Shade).GameObject;
-        TemplateKit.Title(body, TitlePart, "Tarnhold");
-        TemplateKit.Button(body, "PlayBattleButton", "Play", new Vector2(0, -300), new Vector2(520, 170));
+        TemplateKit.Localize(TemplateKit.Title(body, TitlePart, ""), "GameName");
+        TemplateKit.Localize(TemplateKit.Button(body, "PlayBattleButton", "", new Vector2(0, -300), new Vector2(520, 170)), "LobbyPlay");
     }, new[]
     {
         new TemplatePart(BackgroundPart, typeof(Image)),

@@ -50,7 +50,7 @@ public static partial class WindowTemplates
         root.AddComponent((Component)Activator.CreateInstance(view)!);
         TemplateKit.Stretch(root);
         var body = popup ? TemplateKit.PopupFrame(root, new Vector2(1400, 800)) : TemplateKit.Panel(root, BackgroundPart, TemplateKit.Shade).GameObject;
-        TemplateKit.Title(body, TitlePart, TitleOf(view));
+        TemplateKit.Localize(TemplateKit.Title(body, TitlePart, ""), "WindowTitle" + TitleOf(view));
     }, popup ? PopupParts : WindowParts);
 
     private static string TitleOf(Type view) => view.Name.EndsWith("View", StringComparison.Ordinal) ? view.Name[..^4] : view.Name;
@@ -74,11 +74,15 @@ public static partial class WindowTemplates
         return null;
     }
 
-    // The floating hint: a dark plate with the text near the bottom; it blocks no clicks.
+    // The floating hint: a dark plate with the text near the bottom, and the three marks it moves
+    // through; it blocks no clicks.
     private static ViewTemplate HelpsWordsPopup() => new(nameof(HelpsWordsPopupView), root =>
     {
-        root.AddComponent(new HelpsWordsPopupView());
+        var view = root.AddComponent(new HelpsWordsPopupView());
         TemplateKit.Stretch(root);
+        view.startPos = UiFactory.CreateRect(root, "StartPos", new Vector2(0, -520), Vector2.Zero);
+        view.middlePos = UiFactory.CreateRect(root, "MiddlePos", new Vector2(0, -440), Vector2.Zero);
+        view.endPos = UiFactory.CreateRect(root, "EndPos", new Vector2(0, -300), Vector2.Zero);
         var plate = TemplateKit.Box(root, HintTextPart, new Vector2(1600, 140), TemplateKit.Shade, new Vector2(0, -470));
         plate.RaycastTarget = false;
         var label = UiFactory.CreateStretched(plate.GameObject, "Text").GameObject.AddComponent<Label>();
@@ -86,6 +90,18 @@ public static partial class WindowTemplates
         label.Alignment = ETextAnchor.MiddleCenter;
         label.RaycastTarget = false;
         label.Color = TemplateKit.Ink;
+        view.textObject = plate.GameObject;
+        view.transformOfHelpsTextObject = plate.GameObject.RectTransform;
+        view.helpsText = label;
+        view.canvasGroupOfTextObject = plate.GameObject.AddComponent<FadeGroup>();
         plate.GameObject.SetActive(false);
-    }, new[] { new TemplatePart(HintTextPart, typeof(Image)), new TemplatePart(HintTextPart + "/Text", typeof(Label)) });
+    }, new[]
+    {
+        new TemplatePart(HintTextPart, typeof(Image)),
+        new TemplatePart(HintTextPart, typeof(FadeGroup)),
+        new TemplatePart(HintTextPart + "/Text", typeof(Label)),
+        new TemplatePart("StartPos", typeof(RectTransform)),
+        new TemplatePart("MiddlePos", typeof(RectTransform)),
+        new TemplatePart("EndPos", typeof(RectTransform)),
+    });
 }

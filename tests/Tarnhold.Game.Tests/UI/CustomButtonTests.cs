@@ -10,6 +10,9 @@ public class CustomButtonTests
 {
     private static readonly ColorBlock Tints = new(Color.White, Color.White, new Color(0.5f, 0.5f, 0.5f), new Color(0.2f, 0.2f, 0.2f));
 
+    // The button's own colour, as the templates give it (an accent or an offer card's state).
+    private static readonly Color Own = Color.FromBytes(214, 160, 52);
+
     private sealed class Rig
     {
         public Rig()
@@ -17,7 +20,7 @@ public class CustomButtonTests
             Host = new HeadlessHost();
             var canvas = UiFactory.CreateCanvas(Host.Context.Scenes.Active, Canvas.Window);
             canvas.GameObject.GetComponent<CanvasScaler>()!.ReferenceResolution = new Vector2(1624, 750);
-            var image = UiFactory.CreateImage(canvas.GameObject, "Card", Vector2.Zero, new Vector2(200, 200), Color.White);
+            var image = UiFactory.CreateImage(canvas.GameObject, "Card", Vector2.Zero, new Vector2(200, 200), Own);
             var rt = image.GameObject.RectTransform!;
             rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
             rt.Pivot = Vector2.Zero;
@@ -34,6 +37,9 @@ public class CustomButtonTests
         public Image Image { get; }
         public int Clicks;
         public int LongPresses;
+
+        /// <summary>The colour the button is drawn in: its own colour under the state tint.</summary>
+        public Color Drawn => Image.Color * Image.StateTint;
 
         public void Press(float x = 150, float y = 150)
         {
@@ -54,13 +60,13 @@ public class CustomButtonTests
         var rig = new Rig();
         rig.Press();
         rig.Host.RunFrames(10);
-        Assert.Equal(Tints.Pressed, rig.Image.Color);
+        Assert.Equal(Own * Tints.Pressed, rig.Drawn);
         Assert.Equal(new Vector3(0.95f, 0.95f, 1f), rig.Button.Transform.LocalScale);
 
         rig.Release();
         rig.Host.RunFrames(10);
         Assert.Equal(1, rig.Clicks);
-        Assert.Equal(Tints.Normal, rig.Image.Color);
+        Assert.Equal(Own * Tints.Normal, rig.Drawn);
         Assert.Equal(Vector3.One, rig.Button.Transform.LocalScale);
     }
 
@@ -72,7 +78,7 @@ public class CustomButtonTests
         rig.Host.RunFrames(10);
         rig.Host.Pointer.MoveTo(new Vector2(900, 600));
         rig.Host.RunFrames(10);
-        Assert.Equal(Tints.Normal, rig.Image.Color);
+        Assert.Equal(Own * Tints.Normal, rig.Drawn);
         Assert.Equal(Vector3.One, rig.Button.Transform.LocalScale);
         Assert.True(rig.Button.IsHeld);
 
@@ -128,5 +134,41 @@ public class CustomButtonTests
         rig.Press();
         rig.Host.RunFrames(60);
         Assert.Equal(0, rig.LongPresses);
+    }
+
+    public enum EPressEnd { Clicked, HeldWhenHidden, ReleasedOutside, ReleasedWhileHidden }
+
+    [Theory]
+    [InlineData(EPressEnd.Clicked)]
+    [InlineData(EPressEnd.HeldWhenHidden)]
+    [InlineData(EPressEnd.ReleasedOutside)]
+    [InlineData(EPressEnd.ReleasedWhileHidden)]
+    public void A_pressed_button_hidden_and_shown_again_comes_back_in_its_own_colour_at_full_size(EPressEnd end)
+    {
+        var rig = new Rig();
+        rig.Button.AddCustomEvent(() => { });
+        rig.Press();
+        rig.Host.RunFrames(3);
+        if (end == EPressEnd.Clicked)
+            rig.Release();
+        if (end == EPressEnd.ReleasedOutside)
+        {
+            rig.Host.Pointer.MoveTo(new Vector2(900, 600));
+            rig.Release();
+        }
+        rig.Button.GameObject.SetActive(false);
+        rig.Host.RunFrames(2);
+        if (end is EPressEnd.HeldWhenHidden or EPressEnd.ReleasedWhileHidden)
+            rig.Release();
+        rig.Host.Pointer.MoveTo(new Vector2(900, 600));
+        rig.Host.RunFrames(2);
+
+        rig.Button.GameObject.SetActive(true);
+        rig.Host.RunFrames(60);
+
+        Assert.Equal(Own, rig.Drawn);
+        Assert.Equal(Vector3.One, rig.Button.Transform.LocalScale);
+        Assert.False(rig.Button.IsHeld);
+        Assert.Equal(end == EPressEnd.Clicked ? 1 : 0, rig.Clicks);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Client.Windows;
@@ -110,6 +111,7 @@ public class BattleResultView : ViewBase
         serialRewardButton?.GameObject.SetActive(rewardAccess);
         var rewards = serial?.rewards;
         RewardChest = rewards is { Length: > 0 } ? MetaEnum.ParseName(rewards[0].chest.chestType, EChestType.None) : EChestType.None;
-        chestInButton?.SetPlainText(RewardChest.ToString());
+        // The reward chest by its name in the player's language.
+        chestInButton?.SetPlainText(StringTables.For(Context).Get(TemplateKit.Strings, "ResultChest" + RewardChest.ToString()));
     }
 }

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Net;
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client;
 
@@ -142,7 +144,7 @@ public partial class TimerBeforeBattleVM
         if (info == null || !info.IsOk)
         {
             Log?.Warning("get_match_info refused: " + (info?.err_mes ?? "no answer record"));
-            FailHandOff("The battle could not be found. Please try again.");
+            FailHandOff("BattleNotFound");
             return false;
         }
         var v = info.value;
@@ -150,7 +152,7 @@ public partial class TimerBeforeBattleVM
             || v.local_port < IPEndPoint.MinPort || v.local_port > IPEndPoint.MaxPort)
         {
             Log?.Error("The battle server's address is not valid: " + v.server_ip + ":" + v.port.ToString(CultureInfo.InvariantCulture));
-            FailHandOff("The battle server could not be reached. Please try again.");
+            FailHandOff("BattleServerUnreachable");
             return false;
         }
         if (sendPlayEvents && gameCore != null)
@@ -163,10 +165,12 @@ public partial class TimerBeforeBattleVM
         return true;
     }
 
-    private void FailHandOff(string message)
+    // Stops the search and tells the player why in the floating hint, in the player's language.
+    private void FailHandOff(string key)
     {
+        var text = view != null ? StringTables.For(view.Context).Get(TemplateKit.Strings, key) : key;
         StopBattle();
-        gameCore?.ShowHelpsDisableText(message);
+        gameCore?.ShowHelpsDisableText(text);
     }
 
     /// <summary>The map fades in over the time the battle may still take to start.</summary>

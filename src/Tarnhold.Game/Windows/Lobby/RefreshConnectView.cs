@@ -22,8 +22,8 @@ public class RefreshConnectView : ViewBase
         var view = root.AddComponent(new RefreshConnectView());
         TemplateKit.Stretch(root);
         var frame = TemplateKit.PopupFrame(root, new Vector2(900, 460));
-        TemplateKit.Title(frame, "Text", "Connection lost", 48f);
-        view.UpdateButton = TemplateKit.Button(frame, "UpdateButton", "Update", new Vector2(0, -60), new Vector2(440, 120));
+        TemplateKit.Localize(TemplateKit.Title(frame, "Text", "", 48f), "ConnectionLost");
+        view.UpdateButton = TemplateKit.Localize(TemplateKit.Button(frame, "UpdateButton", "", new Vector2(0, -60), new Vector2(440, 120)), "ConnectionUpdate");
     }, new[] { new TemplatePart(UpdateButtonPart, typeof(Button)) });
 
     protected override void OnEnable() =>

@@ -37,23 +37,23 @@ public static class TryConnectTemplate
         var frame = TemplateKit.PopupFrame(root, new Vector2(1000, 560));
 
         var timeout = UiFactory.CreateStretched(frame, "TimeoutPanel").GameObject;
-        TemplateKit.Title(timeout, "Text", "Connecting to the server…", 48f);
+        TemplateKit.Localize(TemplateKit.Title(timeout, "Text", "", 48f), "ConnectingToServer");
         view.timeoutImage = TemplateKit.Box(timeout, "TimeoutImage", new Vector2(120, 120), TemplateKit.Accent, new Vector2(0, 30));
         view.timeoutPanel = timeout;
 
         var resend = UiFactory.CreateStretched(frame, "ResendRequestPanel").GameObject;
-        TemplateKit.Title(resend, "Text", "No connection to the server", 48f);
-        view.resendRequestButton = TemplateKit.Button(resend, "ResendRequestButton", "Try again", new Vector2(0, 30), new Vector2(440, 120), Go);
+        TemplateKit.Localize(TemplateKit.Title(resend, "Text", "", 48f), "NoConnectionToServer");
+        view.resendRequestButton = TemplateKit.Localize(TemplateKit.Button(resend, "ResendRequestButton", "", new Vector2(0, 30), new Vector2(440, 120), Go), "ConnectTryAgain");
         view.resendRequestPanel = resend;
 
         var interrupt = UiFactory.CreateStretched(frame, "InterruptPanel").GameObject;
-        TemplateKit.Title(interrupt, "Text", "The server refused the request", 48f);
-        var hint = UiFactory.CreateLabel(interrupt, "Hint", "Restart the game to go on.", 40f, new Vector2(0, 30), new Vector2(900, 120));
+        TemplateKit.Localize(TemplateKit.Title(interrupt, "Text", "", 48f), "ServerRefusedRequest");
+        var hint = TemplateKit.Localize(UiFactory.CreateLabel(interrupt, "Hint", "", 40f, new Vector2(0, 30), new Vector2(900, 120)), "RestartToGoOn");
         hint.Color = TemplateKit.Ink;
         view.interruptPanel = interrupt;
 
         // Outside the panels: every mode offers the restart.
-        view.exitButton = TemplateKit.Button(frame, "ExitButton", "Restart", new Vector2(0, -180), new Vector2(440, 120), Stop);
+        view.exitButton = TemplateKit.Localize(TemplateKit.Button(frame, "ExitButton", "", new Vector2(0, -180), new Vector2(440, 120), Stop), "ConnectRestart");
         resend.SetActive(false);
         interrupt.SetActive(false);
     }

@@ -45,20 +45,20 @@ public static class BattleWindowTemplate
         Gradus(root);
         Offer(root);
         Strip(root);
-        var leave = TemplateKit.Button(root, "LeaveButton", "Leave", Vector2.Zero, new Vector2(260, 100), TemplateKit.Greyed);
+        var leave = TemplateKit.Localize(TemplateKit.Button(root, "LeaveButton", "", Vector2.Zero, new Vector2(260, 100), TemplateKit.Greyed), "BattleLeave");
         Anchored(leave.GameObject.RectTransform!, new Vector2(0f, 1f), new Vector2(160, -70));
         leave.GameObject.AddComponent<FadeGroup>();
-        var map = TemplateKit.Button(root, "MapButton", "Map", Vector2.Zero, new Vector2(200, 200));
+        var map = TemplateKit.Localize(TemplateKit.Button(root, "MapButton", "", Vector2.Zero, new Vector2(200, 200)), "BattleMap");
         Anchored(map.GameObject.RectTransform!, new Vector2(1f, 0f), new Vector2(-140, 140));
         map.GameObject.AddComponent<EventTrigger>();
         map.GameObject.AddComponent<FadeGroup>();
         var exitContainer = UiFactory.CreateRect(root, "ExitContainer", new Vector2(0, -430), new Vector2(420, 130)).GameObject;
         exitContainer.AddComponent<FadeGroup>();
-        TemplateKit.Button(exitContainer, "ExitButton", "Exit", Vector2.Zero, new Vector2(420, 130));
+        TemplateKit.Localize(TemplateKit.Button(exitContainer, "ExitButton", "", Vector2.Zero, new Vector2(420, 130)), "BattleExit");
         var end = UiFactory.CreateRect(root, "EndUI", new Vector2(0, 80), new Vector2(1400, 300)).GameObject;
         end.AddComponent<FadeGroup>();
-        EndMessage(end, "Win", "Victory!", TemplateKit.Accent);
-        EndMessage(end, "Loss", "Defeat", Color.FromBytes(222, 97, 92));
+        EndMessage(end, "Win", "BattleVictory", TemplateKit.Accent);
+        EndMessage(end, "Loss", "BattleDefeat", Color.FromBytes(222, 97, 92));
     }, new[]
     {
         new TemplatePart("Upper/UnitBar", typeof(FadeGroup)),
@@ -99,7 +99,7 @@ public static class BattleWindowTemplate
         string[] steps = { "25%", "50%", "75%", "100%" };
         for (int k = 0; k < 4; k++)
             MatchTemplates.Text(gradus, "Step" + (k + 1).ToString(CultureInfo.InvariantCulture), new Vector2(-190 + k * 100, 40), 100, BattleWindowView.ForDarkBackground).Text = steps[k];
-        TemplateKit.Button(gradus, "FakeButton", "All", new Vector2(215, -40), new Vector2(100, 70));
+        TemplateKit.Localize(TemplateKit.Button(gradus, "FakeButton", "", new Vector2(215, -40), new Vector2(100, 70)), "BattleAll");
     }
 
     private static void Offer(GameObject root)
@@ -137,9 +137,9 @@ public static class BattleWindowTemplate
         strip.SetActive(false);
     }
 
-    private static void EndMessage(GameObject end, string name, string text, Color color)
+    private static void EndMessage(GameObject end, string name, string key, Color color)
     {
-        var label = UiFactory.CreateLabel(end, name, text, 140, Vector2.Zero, new Vector2(1400, 220));
+        var label = TemplateKit.Localize(UiFactory.CreateLabel(end, name, "", 140, Vector2.Zero, new Vector2(1400, 220)), key);
         label.Color = color;
         label.Bold = true;
         label.GameObject.AddComponent<FadeGroup>();

@@ -18,7 +18,7 @@ public static class MatchTemplates
         root.AddComponent(new TimerBeforeBattleView());
         TemplateKit.Stretch(root);
         var frame = TemplateKit.PopupFrame(root, new Vector2(2000, 1000));
-        TemplateKit.Title(frame, WindowTemplates.TitlePart, "Searching for opponents");
+        TemplateKit.Localize(TemplateKit.Title(frame, WindowTemplates.TitlePart, ""), "SearchingForOpponents");
         var ring = Ring(root.Context.Atlas);
         var halos = UiFactory.CreateRect(root, TimerBeforeBattleView.HalosPart, new Vector2(0, 240), new Vector2(240, 240)).GameObject;
         for (int i = 0; i < 3; i++)
@@ -29,10 +29,10 @@ public static class MatchTemplates
         var timer = UiFactory.CreateLabel(root, TimerBeforeBattleView.TimerPart, "", 150, new Vector2(0, 230), new Vector2(600, 200));
         timer.Color = TemplateKit.Accent;
         timer.Bold = true;
-        var laurel = UiFactory.CreateLabel(root, TimerBeforeBattleView.LaurelPart, "Tournament", 44, new Vector2(0, 360), new Vector2(600, 60));
+        var laurel = TemplateKit.Localize(UiFactory.CreateLabel(root, TimerBeforeBattleView.LaurelPart, "", 44, new Vector2(0, 360), new Vector2(600, 60)), "MatchTournament");
         laurel.Color = TemplateKit.Ink;
         laurel.GameObject.SetActive(false);
-        var starting = UiFactory.CreateLabel(root, TimerBeforeBattleView.StartingMessagePart, "The battle is starting", 48, new Vector2(0, 120), new Vector2(900, 70));
+        var starting = TemplateKit.Localize(UiFactory.CreateLabel(root, TimerBeforeBattleView.StartingMessagePart, "", 48, new Vector2(0, 120), new Vector2(900, 70)), "BattleStarting");
         starting.Color = TemplateKit.Ink;
         var cards = UiFactory.CreateRect(root, TimerBeforeBattleView.CardsPart, new Vector2(0, -100), new Vector2(1900, 460)).GameObject;
         for (int i = 0; i < OpponentCards; i++)
@@ -40,7 +40,7 @@ public static class MatchTemplates
             var position = new Vector2(-760 + (i % 5) * 380, 115 - (i / 5) * 230);
             OpponentCard(cards, "Card" + i.ToString(CultureInfo.InvariantCulture), position);
         }
-        TemplateKit.Button(root, TimerBeforeBattleView.StopButtonPart, "Stop", new Vector2(0, -430), new Vector2(420, 120), TemplateKit.Greyed);
+        TemplateKit.Localize(TemplateKit.Button(root, TimerBeforeBattleView.StopButtonPart, "", new Vector2(0, -430), new Vector2(420, 120), TemplateKit.Greyed), "MatchStop");
     }, new[]
     {
         new TemplatePart(TimerBeforeBattleView.TimerPart, typeof(Label)),
@@ -81,16 +81,16 @@ public static class MatchTemplates
         root.AddComponent(new BattleResultView());
         TemplateKit.Stretch(root);
         var body = TemplateKit.Panel(root, WindowTemplates.BackgroundPart, TemplateKit.Shade).GameObject;
-        TemplateKit.Title(body, WindowTemplates.TitlePart, "Battle result");
+        TemplateKit.Localize(TemplateKit.Title(body, WindowTemplates.TitlePart, ""), "BattleResultTitle");
         var rows = UiFactory.CreateRect(root, BattleResultView.RowsPart, new Vector2(0, 60), new Vector2(2000, 720)).GameObject;
         for (int i = 0; i < ResultRows; i++)
             ResultRow(rows, "Row" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 300 - i * 120));
         var gold = UiFactory.CreateLabel(root, BattleResultView.GoldPart, "00", 56, new Vector2(-800, -420), new Vector2(400, 90));
         gold.Color = TemplateKit.Accent;
-        TemplateKit.Button(root, BattleResultView.LobbyButtonPart, "Lobby", new Vector2(-200, -420), new Vector2(420, 130));
-        TemplateKit.Button(root, BattleResultView.StartBattleButtonPart, "Play again", new Vector2(300, -420), new Vector2(420, 130));
-        var reward = TemplateKit.Button(root, BattleResultView.SerialRewardButtonPart, "Reward", new Vector2(300, -420), new Vector2(420, 130));
-        UiFactory.CreateLabel(reward.GameObject, "Chest", "None", 30, new Vector2(0, -45), new Vector2(400, 40)).Color = TemplateKit.Ink;
+        TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.LobbyButtonPart, "", new Vector2(-200, -420), new Vector2(420, 130)), "ResultLobby");
+        TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.StartBattleButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultPlayAgain");
+        var reward = TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.SerialRewardButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultReward");
+        UiFactory.CreateLabel(reward.GameObject, "Chest", "", 30, new Vector2(0, -45), new Vector2(400, 40)).Color = TemplateKit.Ink;
         reward.GameObject.SetActive(false);
     }, new[]
     {

@@ -75,6 +75,32 @@ public class BattleResultTests
         Assert.False(rig.Windows.GetWindow<BattleResultNotReadyVM>()!.IsActive);
     }
 
+    [Theory]
+    [InlineData("Silver", true, "Серебряный сундук")]
+    [InlineData("Amethyst", true, "Аметистовый сундук")]
+    [InlineData("Platinum", true, "Без сундука")]
+    [InlineData(null, false, "Без сундука")]
+    public void The_reward_button_names_the_first_rewards_chest_in_the_players_language(string? chestType, bool withReward, string shown)
+    {
+        using var f = new WindowsFixture();
+        f.GameCore.Enabled = false;
+        var tables = Tarnhold.Engine.Localization.StringTables.For(f.Host.Context);
+        tables.LoadFolder(Path.Combine(AppContext.BaseDirectory, "Assets", "Localization"));
+        tables.SelectedLocale = "RU";
+        f.Windows.SetWindow<BattleResultVM>();
+        var view = f.Windows.GetWindow<BattleResultVM>()!.view!;
+        var serial = new SerialReward { is_reward_access = true };
+        if (withReward)
+            serial.rewards = [new RewardData { chest = new ChestData { chestType = chestType } }];
+
+        view.InitWindow(new GetBattleResultResponse.Dummy { players = [] }, new Dictionary<string, Tarnhold.Engine.Rendering.TextureHandle?>(), serial);
+        f.Host.RunFrames(2);
+
+        var chest = view.GameObject.Find(BattleResultView.ChestPart)!;
+        Assert.True(chest.ActiveInHierarchy);
+        Assert.Equal(shown, chest.GetComponent<Tarnhold.Engine.UI.Label>()!.Text);
+    }
+
     [Fact]
     public void Equal_places_sort_as_the_exchanges_leave_them()
     {
