@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>Base of every battle model object: the server's id and whether the server drives it.</summary>
 public abstract class BaseModel

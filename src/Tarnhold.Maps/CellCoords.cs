@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>Integer cell coordinates; a position's cell is each coordinate truncated toward zero.</summary>
 public readonly record struct CellCoords(int i, int j)

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>
 /// The text form of a level's cell grid, kept readable in a diff.

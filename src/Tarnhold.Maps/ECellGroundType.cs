@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>Ground under a cell; a player's speed factor and ambush radius are given per ground.</summary>
 public enum ECellGroundType

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>The three map levels; each has its own cell grid shipped with the game.</summary>
 public enum EMapLevelName

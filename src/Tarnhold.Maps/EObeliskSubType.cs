@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>The kind of an obelisk in the map's tower records.</summary>
 public enum EObeliskSubType : byte

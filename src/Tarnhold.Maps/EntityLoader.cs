@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>
 /// Loads the premade cell grid of a level from the assets shipped with the game

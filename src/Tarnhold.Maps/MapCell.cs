@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>One cell of a level grid. Cells are level data: never registered, never updated.</summary>
 public sealed class MapCell : BaseModel

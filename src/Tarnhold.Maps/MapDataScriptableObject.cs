@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>The stored asset of one level: its cell grid.</summary>
 public sealed class MapDataScriptableObject

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>A level's grid: <see cref="cells"/> row by row, the cell (i, j) at index i + j × width.</summary>
 public readonly struct RawMapData

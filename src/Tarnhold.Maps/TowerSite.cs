@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>
 /// Where a level puts a tower, ambush or obelisk. <see cref="Kind"/> is the record kind the server

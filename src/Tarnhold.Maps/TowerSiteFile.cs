@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Maps;
 
 /// <summary>
 /// The text form of a level's tower sites, one site a line: "kind i j", then for an obelisk its kind

@@ -2,10 +2,11 @@ using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App.Platform;
+using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.App;
 

@@ -1,3 +1,5 @@
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Meta.Records.Profile;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
 

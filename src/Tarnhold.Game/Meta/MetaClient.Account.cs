@@ -1,3 +1,5 @@
+using Tarnhold.Game.Meta.Records.Account;
+using Tarnhold.Game.Meta.Records.Discovery;
 using Tarnhold.Game.Meta.Records;
 
 namespace Tarnhold.Game.Meta;

@@ -1,3 +1,6 @@
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.Meta.Records;
 
 namespace Tarnhold.Game.Meta;

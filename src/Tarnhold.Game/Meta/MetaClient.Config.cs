@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records;
 
 namespace Tarnhold.Game.Meta;

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Tarnhold.Game.Meta.Records.Discovery;
 using Tarnhold.Game.Meta.Records;
 
 namespace Tarnhold.Game.Meta;

@@ -1,3 +1,4 @@
+using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records;
 
 namespace Tarnhold.Game.Meta;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnhold.Game.Meta.Records.Profile;
 using Tarnhold.Game.Meta.Records;
 
 namespace Tarnhold.Game.Meta;

@@ -1,4 +1,6 @@
-using Tarnhold.Game.Battle.Client.Abilities;
+using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model;
+
 
 namespace Tarnhold.Game.UI;
 

@@ -2,6 +2,7 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client.Abilities;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.UI;

@@ -1,4 +1,9 @@
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Windows.Lobby.Account;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
 using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.Game.Windows.Progression;
 

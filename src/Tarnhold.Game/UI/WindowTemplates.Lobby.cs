@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.UI;
 

@@ -3,7 +3,9 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Windows;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.UI;
 

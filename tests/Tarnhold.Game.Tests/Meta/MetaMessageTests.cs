@@ -1,4 +1,8 @@
 using System.Text;
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Profile;
+using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client.Abilities;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Tests.UI;
 

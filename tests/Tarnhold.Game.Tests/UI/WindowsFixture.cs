@@ -4,7 +4,7 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Tests.UI;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
+using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.LocalServer.Battle;
 using Tarnhold.LocalServer.Tests.Battle;

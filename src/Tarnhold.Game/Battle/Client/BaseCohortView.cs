@@ -4,6 +4,7 @@ using System.Numerics;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Client.Art;
+using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Model;
 using EColor = Tarnhold.Engine.Rendering.Color;
 

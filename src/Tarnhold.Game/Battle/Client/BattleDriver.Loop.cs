@@ -1,7 +1,8 @@
-using Tarnhold.Engine.Logging;
 using System.Collections;
+using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App;
+using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 

@@ -1,10 +1,12 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Battle.Client;

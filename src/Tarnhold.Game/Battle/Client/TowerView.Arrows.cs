@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client.Art;
+using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client;

@@ -1,7 +1,8 @@
 using System.Net;
+using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Protocol;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Protocol;
 
 /// <summary>The battle's connection over a real <see cref="SocketClient"/>, bound to a local port.</summary>
 public sealed class SocketBattleConnection : IBattleConnection

@@ -1,3 +1,4 @@
+using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;

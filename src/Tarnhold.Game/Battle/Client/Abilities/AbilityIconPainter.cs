@@ -1,4 +1,6 @@
 using Tarnhold.Engine.Rendering;
+using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client.Abilities;
 

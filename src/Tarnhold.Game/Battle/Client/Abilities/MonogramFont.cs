@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Rendering;
+using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client.Abilities;
 

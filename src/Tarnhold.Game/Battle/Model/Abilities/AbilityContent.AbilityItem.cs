@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model.Abilities;
 
-namespace Tarnhold.Game.Battle.Client.Abilities;
+namespace Tarnhold.Game.Battle.Model.Abilities;
 
 public sealed partial class AbilityContent
 {

@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Rendering;
 
-namespace Tarnhold.Game.Battle.Client.Abilities;
+namespace Tarnhold.Game.Battle.Model.Abilities;
 
 public sealed partial class AbilityContent
 {

@@ -2,7 +2,7 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 
-namespace Tarnhold.Game.Battle.Client.Abilities;
+namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>
 /// The catalogue of the battle abilities as the player sees them: rarity, icon, name and

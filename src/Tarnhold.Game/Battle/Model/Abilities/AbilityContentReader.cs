@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Tarnhold.Game.Battle.Model.Abilities;
 
-namespace Tarnhold.Game.Battle.Client.Abilities;
+namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>
 /// Reads the catalogue asset (JSON: {"AbilityItems": [...]}) into an <see cref="AbilityContent"/>.

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Client.Abilities;
+namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>The rarity of an ability card.</summary>
 public enum EAbilityClass : byte

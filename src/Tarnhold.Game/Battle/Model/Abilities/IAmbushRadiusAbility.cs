@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>An ability that widens its owner's ambushes (LongKnives): the factor the ambush radius is drawn with.</summary>
 public interface IAmbushRadiusAbility

@@ -1,6 +1,6 @@
 using Tarnhold.Game.Battle.Model.Abilities;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>
 /// Makes abilities and decodes their event payloads for the battle: one class per ability type

@@ -1,6 +1,6 @@
 using Tarnhold.Game.Battle.Model.Abilities;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Knows no ability: created abilities and their events are logged and left alone.</summary>
 public sealed class NoBattleAbilities : IBattleAbilities

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Records;
 
 /// <summary>
 /// The head of an ability message: its kind, the ability state byte, the ability type byte, the

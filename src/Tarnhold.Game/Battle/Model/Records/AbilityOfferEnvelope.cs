@@ -1,6 +1,6 @@
 using Tarnhold.Game.Battle.Model.Abilities;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Records;
 
 /// <summary>
 /// An ability offer as the battle keeps it: the time to choose, the pack id that goes back with

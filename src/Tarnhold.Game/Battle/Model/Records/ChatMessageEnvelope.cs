@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Records;
 
 /// <summary>A delivered chat message, kept as its bytes together with the receiving player's uid.</summary>
 public sealed class ChatMessageEnvelope

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Records;
 
 /// <summary>The first byte of an ability message.</summary>
 public enum EAbilityMessageType : byte

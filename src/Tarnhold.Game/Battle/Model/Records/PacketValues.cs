@@ -1,6 +1,6 @@
 using Tarnhold.Game.Battle.Protocol;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Records;
 
 /// <summary>Typed reads of update values, where a value of the wrong kind fails the message.</summary>
 public static class PacketValues

@@ -1,6 +1,6 @@
 using Tarnhold.Game.Battle.Model.Abilities;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Views;
 
 /// <summary>The strip of ability icons drawn above a tower, obelisk, ambush or cohort; its owner feeds it.</summary>
 public interface IAbilityIndicatorView

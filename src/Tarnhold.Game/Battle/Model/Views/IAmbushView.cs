@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Views;
 
 /// <summary>An ambush's view: the item contract plus its ambush radius, shown to its owner only.</summary>
 public interface IAmbushView : IBaseTowerView

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Views;
 
 /// <summary>
 /// A tower view's pool of arrows. The model keeps the cadence, picks the pool entry and the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Views;
 
 /// <summary>
 /// The view of a tower, obelisk or ambush as its model drives it. The first three operations are

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Views;
 
 /// <summary>An obelisk's view: the item contract plus the icon of its kind.</summary>
 public interface IObeliskView : IBaseTowerView

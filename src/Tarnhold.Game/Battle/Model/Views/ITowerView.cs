@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Rendering;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Views;
 
 /// <summary>A tower's view: the item contract plus the range display, the start labels and the arrows.</summary>
 public interface ITowerView : IBaseTowerView

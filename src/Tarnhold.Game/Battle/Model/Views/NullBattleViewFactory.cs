@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Views;
 
 /// <summary>Views that draw nothing: a battle runs headless with them, and benchmarks measure the model alone.</summary>
 public sealed class NullBattleViewFactory : IBattleViewFactory

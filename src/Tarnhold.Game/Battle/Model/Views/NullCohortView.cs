@@ -2,7 +2,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model.Abilities;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Views;
 
 /// <summary>A cohort view that draws nothing but keeps its position, so interpolation still runs.</summary>
 internal sealed class NullCohortView : ICohortView, IAbilityIndicatorView

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model.Abilities;
 
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Model.Views;
 
 /// <summary>A tower, obelisk or ambush view that draws nothing, with a pool of eight arrows that fly nowhere.</summary>
 internal sealed class NullTowerView : ITowerView, IObeliskView, IAmbushView, IArrowLauncher, IAbilityIndicatorView

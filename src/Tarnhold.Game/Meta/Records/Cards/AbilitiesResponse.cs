@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Meta.Records;
+namespace Tarnhold.Game.Meta.Records.Cards;
 
 public sealed class AbilitiesResponse : MetaResponse<AbilitiesResponse.Dummy>
 {

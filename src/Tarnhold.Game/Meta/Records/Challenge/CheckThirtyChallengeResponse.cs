@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Meta.Records;
+namespace Tarnhold.Game.Meta.Records.Challenge;
 
 public sealed class CheckThirtyChallengeResponse : MetaResponse<CheckThirtyChallengeResponse.Dummy>
 {

@@ -1,4 +1,6 @@
-namespace Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Progression;
+
+namespace Tarnhold.Game.Meta.Records.Challenge;
 
 public sealed class GetThirtyChallengeResponse : MetaResponse<GetThirtyChallengeResponse.Dummy>
 {

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Meta.Records;
+namespace Tarnhold.Game.Meta.Records.Daily;
 
 public sealed class CheckShortDayRewardResponse : MetaResponse<CheckShortDayRewardResponse.Dummy>
 {

@@ -1,4 +1,6 @@
-namespace Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Progression;
+
+namespace Tarnhold.Game.Meta.Records.Daily;
 
 public sealed class TakeDayRewardResponse : MetaResponse<TakeDayRewardResponse.Dummy>
 {

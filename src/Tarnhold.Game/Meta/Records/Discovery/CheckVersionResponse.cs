@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Meta.Records;
+namespace Tarnhold.Game.Meta.Records.Discovery;
 
 public sealed class CheckVersionResponse : MetaResponse<CheckVersionResponse.Dummy>
 {

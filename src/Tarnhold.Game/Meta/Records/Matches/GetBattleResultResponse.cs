@@ -1,4 +1,7 @@
-namespace Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Cards;
+using Tarnhold.Game.Meta.Records.Progression;
+
+namespace Tarnhold.Game.Meta.Records.Matches;
 
 public sealed class GetBattleResultResponse : MetaResponse<GetBattleResultResponse.Dummy>
 {

@@ -1,4 +1,6 @@
-namespace Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Profile;
+
+namespace Tarnhold.Game.Meta.Records.Matches;
 
 public sealed class GetBotsByRatingResponse : MetaResponse
 {

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Meta.Records;
+namespace Tarnhold.Game.Meta.Records.Matches;
 
 public sealed class MatchInfoResponse : MetaResponse<MatchInfoResponse.MatchInfoData>
 {

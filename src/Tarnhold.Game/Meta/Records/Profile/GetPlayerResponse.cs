@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Meta.Records;
+namespace Tarnhold.Game.Meta.Records.Profile;
 
 public sealed class GetPlayerResponse : MetaResponse<PlayerData>
 {

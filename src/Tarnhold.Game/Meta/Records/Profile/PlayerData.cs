@@ -1,4 +1,10 @@
-namespace Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Progression;
+using Tarnhold.Game.Meta.Records.Store;
+using Tarnhold.Game.Meta.Records.Tournaments;
+
+namespace Tarnhold.Game.Meta.Records.Profile;
 
 public sealed class PlayerData
 {

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Meta.Records;
+namespace Tarnhold.Game.Meta.Records.Progression;
 
 public sealed class GetRatingResponse : MetaResponse<GetRatingResponse.RatingResponseValue>
 {

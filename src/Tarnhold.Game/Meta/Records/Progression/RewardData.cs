@@ -1,4 +1,6 @@
-namespace Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Cards;
+
+namespace Tarnhold.Game.Meta.Records.Progression;
 
 public sealed class RewardData
 {

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Meta.Records;
+namespace Tarnhold.Game.Meta.Records.Store;
 
 public sealed class BuyStoreItemResponse : MetaResponse<BuyStoreItemResponse.Dummy>
 {

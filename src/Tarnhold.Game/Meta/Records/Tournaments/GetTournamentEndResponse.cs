@@ -1,4 +1,7 @@
-namespace Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Profile;
+using Tarnhold.Game.Meta.Records.Progression;
+
+namespace Tarnhold.Game.Meta.Records.Tournaments;
 
 public sealed class GetTournamentEndResponse : MetaResponse<GetTournamentEndResponse.Dummy>
 {

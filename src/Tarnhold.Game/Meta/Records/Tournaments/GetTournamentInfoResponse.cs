@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Meta.Records;
+namespace Tarnhold.Game.Meta.Records.Tournaments;
 
 public sealed class GetTournamentInfoResponse : MetaResponse<GetTournamentInfoResponse.Dummy>
 {

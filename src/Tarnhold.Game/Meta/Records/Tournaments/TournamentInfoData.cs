@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tarnhold.Game.Meta.Records;
+namespace Tarnhold.Game.Meta.Records.Tournaments;
 
 public sealed class TournamentInfoData
 {

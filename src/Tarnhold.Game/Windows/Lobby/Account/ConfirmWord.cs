@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>
 /// The typed confirmation word: the typed text and the expected word are both turned to upper

@@ -2,7 +2,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>The ConfrimResetStatsPopup popup; registered by the window registry, its logic is filled in with the popup.</summary>
 public class ConfrimResetStatsPopupVM : ViewModelBase<ConfrimResetStatsPopupView>

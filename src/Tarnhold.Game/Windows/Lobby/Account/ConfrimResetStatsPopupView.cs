@@ -1,6 +1,6 @@
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>The view of <see cref="ConfrimResetStatsPopupVM"/>.</summary>
 public class ConfrimResetStatsPopupView : ViewBase

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>The typed confirmation's answer.</summary>
 public enum EConfirmAction

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>The save-data selector's answer.</summary>
 public enum ESaveDataSelector

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>
 /// The typed confirmation of a save-data choice. A matching word confirms and closes the selector

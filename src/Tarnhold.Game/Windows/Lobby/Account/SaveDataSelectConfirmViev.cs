@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>The view of <see cref="SaveDataSelectConfirmVM"/>.</summary>
 public class SaveDataSelectConfirmViev : TypedConfirmView

@@ -2,10 +2,10 @@ using System.Globalization;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Account;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>
 /// The save-data selector: the device's and the cloud's progress side by side; the player keeps

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>The view of <see cref="SaveDataSelectorPopupVM"/>: a device column and a cloud column.</summary>
 public class SaveDataSelectorPopupView : ViewBase

@@ -3,7 +3,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>
 /// Base of the view-models of the typed-word confirmations: binds the view's cancel and confirm

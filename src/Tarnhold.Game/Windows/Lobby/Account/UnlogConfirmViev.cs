@@ -1,6 +1,6 @@
 using Tarnhold.Engine.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>The view of <see cref="UnlogConfirmVM"/>: the typed confirmation with the sign-out message.</summary>
 public class UnlogConfirmViev : TypedConfirmView

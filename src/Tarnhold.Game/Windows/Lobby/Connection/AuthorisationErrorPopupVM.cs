@@ -2,7 +2,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Connection;
 
 /// <summary>The sign-in error popup: either button dismisses it and lets the waiting flow go on.</summary>
 public class AuthorisationErrorPopupVM : ViewModelBase<AuthorisationErrorPopupView>

@@ -1,6 +1,6 @@
 using Tarnhold.Engine.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Connection;
 
 /// <summary>The view of <see cref="AuthorisationErrorPopupVM"/>; its message is the template's.</summary>
 public class AuthorisationErrorPopupView : TwoButtonPopupView

@@ -3,7 +3,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Connection;
 
 /// <summary>
 /// The view of <see cref="RefreshConnectVM"/>: one update button that raises

@@ -4,7 +4,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Connection;
 
 /// <summary>The template of <see cref="TryConnectView"/>: a dimmed screen, a frame with the three mode panels and the exit button.</summary>
 public static class TryConnectTemplate

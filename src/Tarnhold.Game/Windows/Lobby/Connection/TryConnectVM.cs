@@ -3,7 +3,7 @@ using Tarnhold.Game.App;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Connection;
 
 /// <summary>
 /// The connection popup: waiting, resend and interrupted modes. Its callers (the meta transport,

@@ -4,7 +4,7 @@ using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Connection;
 
 /// <summary>
 /// The view of <see cref="TryConnectVM"/>: three mode panels, a pulsing picture in the waiting

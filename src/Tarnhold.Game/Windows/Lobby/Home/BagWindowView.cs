@@ -1,6 +1,6 @@
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Home;
 
 /// <summary>The view of <see cref="BagWindowVM"/>.</summary>
 public class BagWindowView : ViewBase

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Home;
 
 /// <summary>
 /// The view of <see cref="HelpsWordsPopupVM"/>: a hint text that floats over the screen, such as

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Home;
 
 /// <summary>
 /// The view of <see cref="LobbyVm"/>. For now it carries the play button only; its click raises

@@ -1,9 +1,10 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Home;
 
 /// <summary>The lobby window. For now: its play button opens the matchmaking popup for a normal battle.</summary>
 public class LobbyVm : ViewModelBase<LobbyView>

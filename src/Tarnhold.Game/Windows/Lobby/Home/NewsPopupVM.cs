@@ -2,7 +2,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Home;
 
 /// <summary>The news popup; registered, never opened by a flow.</summary>
 public class NewsPopupVM : ViewModelBase<NewsPopupView>

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Home;
 
 /// <summary>An information popup with its template's text and a close button.</summary>
 public class OfferInfoVM : ClosablePopupVM<OfferInfoView>

@@ -2,7 +2,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Home;
 
 /// <summary>The tester-chat popup: confirm opens the chat's address and closes; either back button closes.</summary>
 public class TelegramPopupVM : ViewModelBase<TelegramPopupView>

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Home;
 
 /// <summary>The view of <see cref="TelegramPopupVM"/>; the large back button is a plain listener without animation or sound.</summary>
 public class TelegramPopupView : ViewBase

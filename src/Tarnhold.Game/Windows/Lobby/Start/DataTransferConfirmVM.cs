@@ -4,7 +4,7 @@ using Tarnhold.Game.App;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Start;
 
 /// <summary>
 /// The data-transfer confirmation of a Facebook sign-in: the player's own card, transfer or not.

@@ -2,7 +2,7 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Start;
 
 /// <summary>The view of <see cref="DataTransferConfirmVM"/>: the player's card, the offer link, cancel and continue.</summary>
 public class DataTransferConfirmView : ViewBase

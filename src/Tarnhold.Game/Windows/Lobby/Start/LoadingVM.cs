@@ -2,7 +2,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Start;
 
 /// <summary>
 /// The loading window: captions roll while the ability catalogue loads (tried again every 2 s

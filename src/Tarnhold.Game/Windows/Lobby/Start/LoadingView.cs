@@ -7,7 +7,7 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Start;
 
 /// <summary>
 /// The view of <see cref="LoadingVM"/>: the bar with its percentage, a caption that changes every

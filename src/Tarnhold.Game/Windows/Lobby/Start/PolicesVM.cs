@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Start;
 
 /// <summary>The policies popup: the licence agreement and privacy pages, the licence information, close.</summary>
 public class PolicesVM : ClosablePopupVM<PolicesView>

@@ -2,7 +2,7 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Start;
 
 /// <summary>
 /// The view of <see cref="PolicesVM"/>. The licence agreement and privacy buttons open the pages

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Lobby.Account;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Home;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Start;
 
 public static partial class StartWindowTemplates
 {

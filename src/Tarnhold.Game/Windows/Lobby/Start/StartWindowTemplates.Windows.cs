@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Lobby.Connection;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Start;
 
 public static partial class StartWindowTemplates
 {

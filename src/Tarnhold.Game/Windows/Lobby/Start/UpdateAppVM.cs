@@ -2,7 +2,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Start;
 
 /// <summary>The forced-update window: its one button reports the update screen and opens the store page.</summary>
 public class UpdateAppVM : ViewModelBase<UpdateAppView>

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.Windows.Lobby.Start;
 
 /// <summary>The view of <see cref="UpdateAppVM"/>.</summary>
 public class UpdateAppView : ViewBase
