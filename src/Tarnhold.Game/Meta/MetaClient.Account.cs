@@ -1,6 +1,6 @@
+using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Account;
 using Tarnhold.Game.Meta.Records.Discovery;
-using Tarnhold.Game.Meta.Records;
 
 namespace Tarnhold.Game.Meta;
 

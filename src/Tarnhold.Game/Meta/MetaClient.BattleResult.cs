@@ -1,7 +1,7 @@
+using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Tournaments;
-using Tarnhold.Game.Meta.Records;
 
 namespace Tarnhold.Game.Meta;
 

@@ -1,8 +1,8 @@
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
 
-namespace Tarnhold.Game.Battle.Client.Abilities;
+namespace Tarnhold.Game.UI;
 
 /// <summary>
 /// Paints the catalogue's icons into the sprite atlas: each ability a two-letter monogram on a disc

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model;
 
-namespace Tarnhold.Game.Battle.Client.Abilities;
+namespace Tarnhold.Game.UI;
 
 /// <summary>
 /// A 5 × 7 block font of the capital Latin letters, enough to paint the two-letter monograms of

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Client.Abilities;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Tests.UI;
 

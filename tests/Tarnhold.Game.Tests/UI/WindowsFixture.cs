@@ -15,7 +15,7 @@ public sealed class WindowsFixture : IDisposable
     {
         Analytics = new AnalyticsFixture();
         Host = new HeadlessHost();
-        Library = WindowTemplates.CreateLibrary();
+        Library = WindowTable.CreateLibrary();
         addTemplates?.Invoke(Library);
         Resources = ResourcesManager.Install(Host.Context, Library);
         var scene = Host.Context.Scenes.Active;
@@ -25,7 +25,7 @@ public sealed class WindowsFixture : IDisposable
         Windows = core.AddComponent(new WindowsState());
         GameCore = core.AddComponent(new GameCore());
         GameCore.windowsState = Windows;
-        Windows.Setup(GameCore, null, WindowCanvas, PopupCanvas, null);
+        Windows.Setup(GameCore, null, WindowCanvas, PopupCanvas, null, WindowTable.Rows);
         Windows.StartUp();
         GameCore.helpsWordsPopupVM = Windows.GetWindow<HelpsWordsPopupVM>();
     }

@@ -3,9 +3,9 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Matches;
-using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client;

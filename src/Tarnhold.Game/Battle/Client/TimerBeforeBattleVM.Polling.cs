@@ -3,9 +3,9 @@ using System.Net;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Matches;
 
 namespace Tarnhold.Game.Battle.Client;
 

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Hosting;
+using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Maps;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 

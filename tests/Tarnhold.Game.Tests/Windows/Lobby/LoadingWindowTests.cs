@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Start;

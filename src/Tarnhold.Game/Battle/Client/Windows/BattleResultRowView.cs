@@ -4,8 +4,8 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta;
+using Tarnhold.Game.Meta.Records.Cards;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
 

@@ -7,7 +7,7 @@ namespace Tarnhold.Game.Battle.Model.Abilities;
 /// Reads the catalogue asset (JSON: {"AbilityItems": [...]}) into an <see cref="AbilityContent"/>.
 /// Ability types and rarities are read by member name. A malformed asset fails with a
 /// <see cref="FormatException"/> that names the entry; icons are painted afterwards on the frame
-/// thread (<see cref="AbilityIconPainter"/>).
+/// thread by the resources manager.
 /// </summary>
 public static class AbilityContentReader
 {

@@ -1,22 +1,38 @@
 using System.Numerics;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.UI;
+namespace Tarnhold.Game.Windows.Lobby.Home;
 
-public static partial class WindowTemplates
+/// <summary>The templates of the lobby screen and of the floating hint over it.</summary>
+public static class LobbyTemplates
 {
-    private static ViewTemplate Lobby() => new(nameof(LobbyView), root =>
+    public static ViewTemplate Lobby() => new(nameof(LobbyView), root =>
     {
         root.AddComponent(new LobbyView());
         TemplateKit.Stretch(root);
-        var body = TemplateKit.Panel(root, BackgroundPart, TemplateKit.Shade).GameObject;
-        TemplateKit.Title(body, TitlePart, "Tarnhold");
+        var body = TemplateKit.Panel(root, WindowTemplates.BackgroundPart, TemplateKit.Shade).GameObject;
+        TemplateKit.Title(body, WindowTemplates.TitlePart, "Tarnhold");
         TemplateKit.Button(body, "PlayBattleButton", "Play", new Vector2(0, -300), new Vector2(520, 170));
     }, new[]
     {
-        new TemplatePart(BackgroundPart, typeof(Image)),
+        new TemplatePart(WindowTemplates.BackgroundPart, typeof(Image)),
         new TemplatePart(LobbyView.PlayBattleButtonPart, typeof(CustomButton)),
         new TemplatePart(LobbyView.PlayBattleButtonPart + "/Text", typeof(Label)),
     });
+
+    // The floating hint: a dark plate with the text near the bottom; it blocks no clicks.
+    public static ViewTemplate HelpsWordsPopup() => new(nameof(HelpsWordsPopupView), root =>
+    {
+        root.AddComponent(new HelpsWordsPopupView());
+        TemplateKit.Stretch(root);
+        var plate = TemplateKit.Box(root, WindowTemplates.HintTextPart, new Vector2(1600, 140), TemplateKit.Shade, new Vector2(0, -470));
+        plate.RaycastTarget = false;
+        var label = UiFactory.CreateStretched(plate.GameObject, "Text").GameObject.AddComponent<Label>();
+        label.FontSize = 48;
+        label.Alignment = ETextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        label.Color = TemplateKit.Ink;
+        plate.GameObject.SetActive(false);
+    }, new[] { new TemplatePart(WindowTemplates.HintTextPart, typeof(Image)), new TemplatePart(WindowTemplates.HintTextPart + "/Text", typeof(Label)) });
 }

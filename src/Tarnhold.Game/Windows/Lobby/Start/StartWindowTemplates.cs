@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Connection;
@@ -28,11 +29,11 @@ public static partial class StartWindowTemplates
     /// <summary>Puts these windows' templates in place of the minimal ones, each under its own folder.</summary>
     public static TemplateLibrary AddTo(TemplateLibrary library)
     {
-        foreach (var (folder, view) in WindowTemplateTable.Rows)
+        foreach (var row in WindowTable.Rows)
         {
-            var template = Find(view);
+            var template = Find(row.View);
             if (template != null)
-                library.Replace(folder, template);
+                library.Replace(row.Folder, template);
         }
         return library;
     }

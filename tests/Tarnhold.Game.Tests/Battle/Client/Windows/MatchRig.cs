@@ -34,7 +34,7 @@ internal sealed class MatchRig : IAsyncDisposable
         Analytics = analytics;
         var context = host.Context;
         Tarnhold.Game.Battle.Client.Art.BattleArt.Paint(context.Atlas);
-        var library = WindowTemplates.CreateLibrary();
+        var library = WindowTable.CreateLibrary();
         BattleViewTemplates.Register(library);
         ResourcesManager.Install(context, library);
         var scene = context.Scenes.Active;
@@ -59,7 +59,7 @@ internal sealed class MatchRig : IAsyncDisposable
         ResourcesManager.Of(context).BattleContainer = Core.battleContainer;
         Driver = scene.CreateObject("BattleDriver").AddComponent(new BattleDriver(Core, new BattleViewFactory(ResourcesManager.Of(context)), null, Connect));
         Core.battleDriver = Driver;
-        Windows.Setup(Core, null, windowCanvas, popupCanvas, null);
+        Windows.Setup(Core, null, windowCanvas, popupCanvas, null, WindowTable.Rows);
         Windows.StartUp();
     }
 
