@@ -2,7 +2,7 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 
-namespace Tarnhold.Game.Windows.Lobby;
+namespace Tarnhold.Game.UI;
 
 /// <summary>
 /// Puts a string-table entry into the label on the same object each time it is shown and when
