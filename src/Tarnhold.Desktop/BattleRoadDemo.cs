@@ -6,7 +6,6 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;

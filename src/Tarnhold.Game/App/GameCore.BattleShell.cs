@@ -1,6 +1,5 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Windows.Lobby.Connection;
 
 namespace Tarnhold.Game.App;

@@ -3,7 +3,6 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Start;

@@ -2,7 +2,6 @@ using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.UI;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.UI;
 

@@ -1,7 +1,6 @@
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.Game.Windows.Lobby.Connection;

@@ -4,7 +4,6 @@ using System.Numerics;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Client.Art;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Views;
 using EColor = Tarnhold.Engine.Rendering.Color;
 

@@ -1,7 +1,6 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
 

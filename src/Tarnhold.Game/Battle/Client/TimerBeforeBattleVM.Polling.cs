@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Net;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Matches;

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.UI;

@@ -1,7 +1,6 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;
