@@ -12,6 +12,7 @@ using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.UI;
 using Tarnhold.LocalServer;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Desktop;
 

@@ -7,7 +7,8 @@ using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
 using Tarnhold.LocalServer;
 
 namespace Tarnhold.Desktop;

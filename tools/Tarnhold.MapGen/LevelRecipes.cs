@@ -1,4 +1,4 @@
-using Tarnhold.Game.Battle.Model;
+using Tarnhold.Maps;
 
 namespace Tarnhold.MapGen;
 

@@ -1,8 +1,8 @@
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.MapGen;
+using Tarnhold.Maps;
 
 // Writes the three level grids and their tower sites into the given folder
-// (src/Tarnhold.Game/Assets/Data/MapData). The seeds are fixed, so a run reproduces the committed files.
+// (src/Tarnhold.Maps/Assets/Data/MapData). The seeds are fixed, so a run reproduces the committed files.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Tarnhold.MapGen OUTPUT_FOLDER");

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Maps;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 
 namespace Tarnhold.Benchmarks.Battle;

@@ -59,8 +59,11 @@ public sealed class FileLog : ILog, IAsyncDisposable
         {
             while (reader.TryRead(out var line))
             {
+                // The log's console sink is the one place the engine writes standard output.
+#pragma warning disable RS0030
                 if (_toConsole)
                     Console.Out.WriteLine(line);
+#pragma warning restore RS0030
                 file?.WriteLine(line);
             }
             if (file != null)

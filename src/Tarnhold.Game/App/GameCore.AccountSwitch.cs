@@ -1,5 +1,6 @@
 using Tarnhold.Game.Meta;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Account;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.App;
 

@@ -1,9 +1,11 @@
 using System.Net;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta;
-using Tarnhold.Game.Meta.Records;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Tournaments;
+using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.App;

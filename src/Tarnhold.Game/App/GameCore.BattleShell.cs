@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Connection;
 
 namespace Tarnhold.Game.App;
 

@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Localization;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.App;
 

@@ -1,5 +1,5 @@
-using Tarnhold.Game.Meta.Records;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.App;

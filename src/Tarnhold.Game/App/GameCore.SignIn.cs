@@ -1,7 +1,8 @@
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App.Social;
 using Tarnhold.Game.Meta;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.App;
 

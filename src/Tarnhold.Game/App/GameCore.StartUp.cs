@@ -3,7 +3,9 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.App;
 

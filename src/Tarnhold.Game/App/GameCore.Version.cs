@@ -1,6 +1,7 @@
 using Tarnhold.Engine.Localization;
-using Tarnhold.Game.Meta.Records;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Meta.Records.Discovery;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.App;
 

@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.App;
 

@@ -2,10 +2,10 @@ using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App.Platform;
-using Tarnhold.Game.Meta;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.App;
 
@@ -29,7 +29,7 @@ public static class GameInstaller
         TemplateLibrary? library = null;
         if (context.GetService<ResourcesManager>() == null)
         {
-            library = StartWindowTemplates.AddTo(WindowTemplates.CreateLibrary());
+            library = WindowTable.CreateLibrary();
             context.SetService(new ResourcesManager(context, library));
         }
         var audio = AudioSystem.For(context);
@@ -47,7 +47,7 @@ public static class GameInstaller
         var metaPlayer = gameCoreObject.AddComponent(new MetaPlayer { DeviceIdSource = options.DeviceId });
         var battleContainer = scene.CreateObject("battleContainer");
 
-        windowsState.Setup(gameCore, world, window, popup, back);
+        windowsState.Setup(gameCore, world, window, popup, back, WindowTable.Rows);
         gameCore.windowsState = windowsState;
         gameCore.audioDriver = audioDriver;
         gameCore.notificationDriver = notificationDriver;

@@ -1,5 +1,7 @@
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Meta.Records.Profile;
 
 namespace Tarnhold.Game.App;
 

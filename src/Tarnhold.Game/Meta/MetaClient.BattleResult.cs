@@ -1,4 +1,7 @@
 using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Tournaments;
 
 namespace Tarnhold.Game.Meta;
 

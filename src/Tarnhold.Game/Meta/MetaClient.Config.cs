@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Matches;
 
 namespace Tarnhold.Game.Meta;
 

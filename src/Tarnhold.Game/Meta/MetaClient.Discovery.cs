@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Discovery;
 
 namespace Tarnhold.Game.Meta;
 

@@ -1,4 +1,5 @@
 using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Matches;
 
 namespace Tarnhold.Game.Meta;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Profile;
 
 namespace Tarnhold.Game.Meta;
 

@@ -2,7 +2,13 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Cards;
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Profile;
+using Tarnhold.Game.Meta.Records.Progression;
+using Tarnhold.Game.Meta.Records.Store;
+using Tarnhold.Game.Meta.Records.Tournaments;
 
 namespace Tarnhold.Game.Meta;
 

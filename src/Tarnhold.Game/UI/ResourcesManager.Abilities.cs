@@ -1,8 +1,8 @@
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Client.Abilities;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
 
 namespace Tarnhold.Game.UI;
 

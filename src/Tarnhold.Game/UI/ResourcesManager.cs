@@ -2,7 +2,6 @@ using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.UI;
 
@@ -31,12 +30,12 @@ public sealed partial class ResourcesManager
     }
 
     /// <summary>
-    /// Makes the host's manager over the game's packaged templates (every window view and what the
-    /// screens add to <see cref="WindowTemplates.CreateLibrary"/>) and registers it on the context.
+    /// Makes the host's manager over the given templates (the game's are the table of windows'
+    /// library) and registers it on the context.
     /// </summary>
-    public static ResourcesManager Install(EngineContext context, ITemplateSource? templates = null, IAbilityContentSource? abilities = null)
+    public static ResourcesManager Install(EngineContext context, ITemplateSource templates, IAbilityContentSource? abilities = null)
     {
-        var manager = new ResourcesManager(context, templates ?? WindowTemplates.CreateLibrary(), abilities);
+        var manager = new ResourcesManager(context, templates, abilities);
         context.SetService(manager);
         return manager;
     }

@@ -1,18 +1,15 @@
 using System.Numerics;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Client.Windows;
-using Tarnhold.Game.Windows.Lobby;
 
 namespace Tarnhold.Game.UI;
 
 /// <summary>
 /// The templates of the window views, built in code. A window whose screen is not built yet gets a
-/// minimal template: the view's root stretched over its canvas with a background panel; the
-/// screens replace their row with their own builder.
+/// minimal template: the view's root stretched over its canvas with a background panel; a screen
+/// that is built gives its own builder in its row of the table of windows.
 /// </summary>
-public static partial class WindowTemplates
+public static class WindowTemplates
 {
     public const string BackgroundPart = "Background";
     public const string HintTextPart = "HintText";
@@ -32,12 +29,12 @@ public static partial class WindowTemplates
         new("Frame/" + TitlePart, typeof(Label)),
     };
 
-    /// <summary>A library with every window template and the other packaged templates.</summary>
-    public static TemplateLibrary CreateLibrary()
+    /// <summary>A library with the template of every row: its own builder's, or the minimal one.</summary>
+    public static TemplateLibrary CreateLibrary(IReadOnlyList<WindowRow> rows)
     {
         var library = new TemplateLibrary();
-        foreach (var (folder, view) in WindowTemplateTable.Rows)
-            library.Add(folder, Custom(view) ?? Minimal(view, folder == PopupFolder));
+        foreach (var row in rows)
+            library.Add(row.Folder, row.Template?.Invoke() ?? Minimal(row.View, row.Canvas == EWindowCanvas.Popup));
         return library;
     }
 
@@ -54,54 +51,4 @@ public static partial class WindowTemplates
     }, popup ? PopupParts : WindowParts);
 
     private static string TitleOf(Type view) => view.Name.EndsWith("View", StringComparison.Ordinal) ? view.Name[..^4] : view.Name;
-
-    private static ViewTemplate? Custom(Type view)
-    {
-        if (view == typeof(HelpsWordsPopupView))
-            return HelpsWordsPopup();
-        if (view == typeof(LobbyView))
-            return Lobby();
-        if (view == typeof(TimerBeforeBattleView))
-            return MatchTemplates.TimerBeforeBattle();
-        if (view == typeof(BattleResultView))
-            return MatchTemplates.BattleResult();
-        if (view == typeof(BattleWindowView))
-            return BattleWindowTemplate.Build();
-        if (view == typeof(TryConnectView))
-            return TryConnectTemplate.Create();
-        if (view == typeof(RefreshConnectView))
-            return RefreshConnectView.Template();
-        return null;
-    }
-
-    // The floating hint: a dark plate with the text near the bottom, and the three marks it moves
-    // through; it blocks no clicks.
-    private static ViewTemplate HelpsWordsPopup() => new(nameof(HelpsWordsPopupView), root =>
-    {
-        var view = root.AddComponent(new HelpsWordsPopupView());
-        TemplateKit.Stretch(root);
-        view.startPos = UiFactory.CreateRect(root, "StartPos", new Vector2(0, -520), Vector2.Zero);
-        view.middlePos = UiFactory.CreateRect(root, "MiddlePos", new Vector2(0, -440), Vector2.Zero);
-        view.endPos = UiFactory.CreateRect(root, "EndPos", new Vector2(0, -300), Vector2.Zero);
-        var plate = TemplateKit.Box(root, HintTextPart, new Vector2(1600, 140), TemplateKit.Shade, new Vector2(0, -470));
-        plate.RaycastTarget = false;
-        var label = UiFactory.CreateStretched(plate.GameObject, "Text").GameObject.AddComponent<Label>();
-        label.FontSize = 48;
-        label.Alignment = ETextAnchor.MiddleCenter;
-        label.RaycastTarget = false;
-        label.Color = TemplateKit.Ink;
-        view.textObject = plate.GameObject;
-        view.transformOfHelpsTextObject = plate.GameObject.RectTransform;
-        view.helpsText = label;
-        view.canvasGroupOfTextObject = plate.GameObject.AddComponent<FadeGroup>();
-        plate.GameObject.SetActive(false);
-    }, new[]
-    {
-        new TemplatePart(HintTextPart, typeof(Image)),
-        new TemplatePart(HintTextPart, typeof(FadeGroup)),
-        new TemplatePart(HintTextPart + "/Text", typeof(Label)),
-        new TemplatePart("StartPos", typeof(RectTransform)),
-        new TemplatePart("MiddlePos", typeof(RectTransform)),
-        new TemplatePart("EndPos", typeof(RectTransform)),
-    });
 }

@@ -12,7 +12,7 @@ namespace Tarnhold.Game.UI;
 /// Failures inside the three are logged as three error lines and reported; they never rethrow.
 /// Frame thread only.
 /// </summary>
-public sealed partial class WindowsState : Component
+public sealed class WindowsState : Component
 {
     private GameCore? _gameCore;
     private GameObject? _worldSpaceCanvas;
@@ -23,6 +23,7 @@ public sealed partial class WindowsState : Component
     private readonly List<ViewModelBase> _order = new();
     private ViewModelBase? _activeWindow;
     private List<ViewModelBase>? _activePopupWindows;
+    private IReadOnlyList<WindowRow> _table = Array.Empty<WindowRow>();
 
     /// <summary>True once the registry has started.</summary>
     public bool ReadyToUse { get; private set; }
@@ -36,9 +37,10 @@ public sealed partial class WindowsState : Component
     /// <summary>Every registered view-model, in registration order.</summary>
     public IReadOnlyList<ViewModelBase> Windows => _order;
 
-    /// <summary>Given by the installer: the controller and the four canvases.</summary>
-    public void Setup(GameCore? gameCore, GameObject? worldSpaceCanvas, GameObject windowCanvas, GameObject popupCanvas, GameObject? backCanvas)
+    /// <summary>Given by the installer: the controller, the four canvases and the table of windows to register.</summary>
+    public void Setup(GameCore? gameCore, GameObject? worldSpaceCanvas, GameObject windowCanvas, GameObject popupCanvas, GameObject? backCanvas, IReadOnlyList<WindowRow> table)
     {
+        _table = table;
         _gameCore = gameCore;
         _worldSpaceCanvas = worldSpaceCanvas;
         _windowCanvas = windowCanvas;
@@ -63,6 +65,16 @@ public sealed partial class WindowsState : Component
         DisengageAllWindows();
         _activePopupWindows = new List<ViewModelBase>();
         ReadyToUse = true;
+    }
+
+    /// <summary>
+    /// Creates and registers every view-model of the table, in its order, on its canvas. Each view is
+    /// appended as the last child of its canvas, so a later row draws above an earlier one.
+    /// </summary>
+    public void InitWindows()
+    {
+        foreach (var row in _table)
+            AddWindow(row.Create(row.Canvas == EWindowCanvas.Popup ? _popupCanvas! : _windowCanvas!, _gameCore));
     }
 
     /// <summary>Registers a view-model under its class name; a second one of the same class fails.</summary>

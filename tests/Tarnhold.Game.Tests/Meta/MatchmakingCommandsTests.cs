@@ -1,5 +1,6 @@
 using System.Text;
-using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Tournaments;
 
 namespace Tarnhold.Game.Tests.Meta;
 

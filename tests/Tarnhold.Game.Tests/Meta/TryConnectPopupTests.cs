@@ -2,7 +2,7 @@ using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Connection;
 
 namespace Tarnhold.Game.Tests.Meta;
 

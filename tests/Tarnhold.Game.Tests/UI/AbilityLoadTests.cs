@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.Battle.Client.Abilities;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.UI;
 

@@ -1,3 +1,4 @@
+using Tarnhold.Game.App;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
@@ -23,7 +24,7 @@ public class RussianTemplateTextTests
         var tables = StringTables.For(host.Context);
         tables.LoadFolder(Path.Combine(AppContext.BaseDirectory, "Assets", "Localization"));
         tables.SelectedLocale = StringTables.Russian;
-        var library = StartWindowTemplates.AddTo(WindowTemplates.CreateLibrary());
+        var library = WindowTable.CreateLibrary();
         var resources = new ResourcesManager(host.Context, library);
         var canvas = host.Context.Scenes.Active.CreateObject("window", isRect: true);
 

@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Tests.UI;
@@ -9,7 +10,7 @@ public class TemplateCheckTests
     public static TheoryData<string> TemplatePaths()
     {
         var data = new TheoryData<string>();
-        foreach (var path in WindowTemplates.CreateLibrary().Paths)
+        foreach (var path in WindowTable.CreateLibrary().Paths)
             data.Add(path);
         return data;
     }
@@ -19,7 +20,7 @@ public class TemplateCheckTests
     public void Template_builds_headless_with_its_view_and_every_expected_part(string path)
     {
         var host = new HeadlessHost();
-        var library = WindowTemplates.CreateLibrary();
+        var library = WindowTable.CreateLibrary();
         var resources = new ResourcesManager(host.Context, library);
         var template = library.Load(path)!;
         var canvas = host.Context.Scenes.Active.CreateObject("window", isRect: true);
@@ -44,9 +45,9 @@ public class TemplateCheckTests
     [Fact]
     public void Every_registered_window_view_has_a_template_in_its_canvas_folder()
     {
-        var library = WindowTemplates.CreateLibrary();
-        Assert.Equal(51, WindowTemplateTable.Rows.Length);
-        foreach (var (folder, view) in WindowTemplateTable.Rows)
-            Assert.NotNull(library.Load(folder + view.Name));
+        var library = WindowTable.CreateLibrary();
+        Assert.Equal(51, WindowTable.Rows.Length);
+        foreach (var row in WindowTable.Rows)
+            Assert.NotNull(library.Load(row.Folder + row.View.Name));
     }
 }

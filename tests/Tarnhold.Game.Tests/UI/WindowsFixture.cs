@@ -5,7 +5,7 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Tests.UI;
 
@@ -16,7 +16,7 @@ public sealed class WindowsFixture : IDisposable
     {
         Analytics = new AnalyticsFixture();
         Host = new HeadlessHost(time: Time);
-        Library = WindowTemplates.CreateLibrary();
+        Library = WindowTable.CreateLibrary();
         addTemplates?.Invoke(Library);
         Resources = ResourcesManager.Install(Host.Context, Library);
         var scene = Host.Context.Scenes.Active;
@@ -26,7 +26,7 @@ public sealed class WindowsFixture : IDisposable
         Windows = core.AddComponent(new WindowsState());
         GameCore = core.AddComponent(new GameCore());
         GameCore.windowsState = Windows;
-        Windows.Setup(GameCore, null, WindowCanvas, PopupCanvas, null);
+        Windows.Setup(GameCore, null, WindowCanvas, PopupCanvas, null, WindowTable.Rows);
         Windows.StartUp();
         GameCore.helpsWordsPopupVM = Windows.GetWindow<HelpsWordsPopupVM>();
     }

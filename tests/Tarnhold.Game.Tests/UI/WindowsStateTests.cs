@@ -3,6 +3,9 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
 using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Tests.UI

@@ -2,6 +2,7 @@ using System.Net;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.LocalServer.Battle;
 using Tarnhold.LocalServer.Tests.Battle;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;

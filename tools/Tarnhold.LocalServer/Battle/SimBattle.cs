@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.LocalServer.Meta;
+using Tarnhold.Maps;
 
 namespace Tarnhold.LocalServer.Battle;
 

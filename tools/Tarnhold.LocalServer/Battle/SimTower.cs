@@ -1,10 +1,10 @@
 namespace Tarnhold.LocalServer.Battle;
 
 /// <summary>A tower, ambush or obelisk: its site, owner and garrison.</summary>
-internal sealed class SimTower(string id, Tarnhold.Game.Battle.Model.TowerSite site, byte ground)
+internal sealed class SimTower(string id, Tarnhold.Maps.TowerSite site, byte ground)
 {
     public string Id { get; } = id;
-    public Tarnhold.Game.Battle.Model.TowerSite Site { get; } = site;
+    public Tarnhold.Maps.TowerSite Site { get; } = site;
     public byte Ground { get; } = ground;
     public SimPlayer Owner { get; set; } = null!;
     public SimCohort Garrison { get; set; } = null!;

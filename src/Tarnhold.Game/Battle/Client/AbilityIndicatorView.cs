@@ -2,8 +2,8 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client.Art;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Views;
 
 namespace Tarnhold.Game.Battle.Client;
 

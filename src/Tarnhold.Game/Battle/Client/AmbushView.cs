@@ -3,7 +3,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client.Art;
-using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Views;
 
 namespace Tarnhold.Game.Battle.Client;
 

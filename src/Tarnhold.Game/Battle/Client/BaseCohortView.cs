@@ -5,7 +5,7 @@ using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Client.Art;
-using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Views;
 using EColor = Tarnhold.Engine.Rendering.Color;
 
 namespace Tarnhold.Game.Battle.Client;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tarnhold.Engine.Scene;
-using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Views;
 
 namespace Tarnhold.Game.Battle.Client;
 

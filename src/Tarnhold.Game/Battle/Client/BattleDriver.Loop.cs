@@ -1,9 +1,10 @@
-using Tarnhold.Engine.Logging;
 using System.Collections;
+using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Records;
 
 namespace Tarnhold.Game.Battle.Client;
 

@@ -5,6 +5,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Views;
 
 namespace Tarnhold.Game.Battle.Client;
 

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client;

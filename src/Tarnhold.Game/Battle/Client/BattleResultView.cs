@@ -5,7 +5,8 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta;
-using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client;

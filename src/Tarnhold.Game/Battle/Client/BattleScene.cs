@@ -5,6 +5,7 @@ using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.UI;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Client;
 

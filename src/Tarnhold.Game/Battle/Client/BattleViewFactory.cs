@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client;

@@ -4,6 +4,7 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.UI;
 

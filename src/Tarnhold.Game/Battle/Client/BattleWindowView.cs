@@ -4,7 +4,6 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.UI;
 

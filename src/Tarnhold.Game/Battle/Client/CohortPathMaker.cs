@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Client;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Views;
 
 namespace Tarnhold.Game.Battle.Client;
 

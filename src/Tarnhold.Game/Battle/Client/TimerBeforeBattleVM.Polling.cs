@@ -5,6 +5,7 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client;

@@ -3,8 +3,9 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Battle.Client;

@@ -3,7 +3,7 @@ using System.Globalization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Matches;
 
 namespace Tarnhold.Game.Battle.Client;
 

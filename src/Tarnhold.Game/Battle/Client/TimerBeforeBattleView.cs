@@ -7,8 +7,6 @@ using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Client.Windows;
-using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client;

@@ -1,4 +1,6 @@
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

@@ -1,3 +1,5 @@
+using Tarnhold.Maps;
+
 namespace Tarnhold.Game.Battle.Model;
 
 /// <summary>

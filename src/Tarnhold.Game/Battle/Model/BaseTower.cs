@@ -1,5 +1,7 @@
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

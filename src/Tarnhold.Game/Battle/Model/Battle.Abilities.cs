@@ -1,4 +1,5 @@
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
 
 namespace Tarnhold.Game.Battle.Model;

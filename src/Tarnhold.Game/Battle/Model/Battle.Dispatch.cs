@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
+using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
 
 namespace Tarnhold.Game.Battle.Model;

@@ -1,4 +1,5 @@
 using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

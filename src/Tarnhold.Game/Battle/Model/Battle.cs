@@ -1,8 +1,10 @@
 using System.Net;
 using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

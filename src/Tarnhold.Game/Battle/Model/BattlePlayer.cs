@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

@@ -1,6 +1,9 @@
 using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
+using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

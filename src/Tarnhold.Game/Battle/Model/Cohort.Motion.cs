@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

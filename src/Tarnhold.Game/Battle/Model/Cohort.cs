@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

@@ -1,4 +1,5 @@
-using Tarnhold.Game.Battle.Client.Abilities;
+using Tarnhold.Game.Battle.Model.Abilities;
+
 
 namespace Tarnhold.Game.Battle.Model;
 

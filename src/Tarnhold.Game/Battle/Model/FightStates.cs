@@ -1,3 +1,4 @@
+using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
 
 namespace Tarnhold.Game.Battle.Model;

@@ -1,3 +1,5 @@
+using Tarnhold.Maps;
+
 namespace Tarnhold.Game.Battle.Model;
 
 /// <summary>The stats record of a knight, with its built-in defaults.</summary>

@@ -1,3 +1,6 @@
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Maps;
+
 namespace Tarnhold.Game.Battle.Model;
 
 // Reading the server's map record.

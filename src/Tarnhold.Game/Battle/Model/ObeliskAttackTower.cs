@@ -1,3 +1,5 @@
+using Tarnhold.Maps;
+
 namespace Tarnhold.Game.Battle.Model;
 
 /// <summary>An obelisk of kind Attack; its view shows the Damage icon.</summary>

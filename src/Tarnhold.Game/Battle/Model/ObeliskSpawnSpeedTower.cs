@@ -1,3 +1,5 @@
+using Tarnhold.Maps;
+
 namespace Tarnhold.Game.Battle.Model;
 
 /// <summary>An obelisk of kind SpawnSpeed; its view shows the Spawn icon.</summary>

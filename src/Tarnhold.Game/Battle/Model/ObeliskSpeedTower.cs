@@ -1,3 +1,5 @@
+using Tarnhold.Maps;
+
 namespace Tarnhold.Game.Battle.Model;
 
 /// <summary>An obelisk of kind Speed; its view shows the Speed icon.</summary>

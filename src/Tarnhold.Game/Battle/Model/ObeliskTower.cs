@@ -1,3 +1,6 @@
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Maps;
+
 namespace Tarnhold.Game.Battle.Model;
 
 /// <summary>An obelisk; its bonus reaches its owner as player values, so it takes no keys of its own.</summary>

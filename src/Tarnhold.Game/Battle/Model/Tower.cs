@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

@@ -12,7 +12,10 @@ public sealed class PartPacketHandler
     private int _partPacketCount;
     private int _collectedPartCount;
 
+    // The slice lines are the one output of the game meant for standard output rather than the log.
+#pragma warning disable RS0030
     public TextWriter? Console { get; set; } = System.Console.Out;
+#pragma warning restore RS0030
 
     public bool IsFullPacketCollected => _handlerState == EPartPacketHandlerState.Fulled;
     public bool IsPacketReleased => _handlerState == EPartPacketHandlerState.Released;

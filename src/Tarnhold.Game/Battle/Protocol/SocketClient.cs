@@ -97,7 +97,10 @@ public sealed partial class SocketClient : IFrameTickable
         if (sessionUid != null)
             _sessionUid = sessionUid;
         _packetQueue = new IncomingQueue(_log);
+        // The slice handlers write their lines to standard output, apart from the log.
+#pragma warning disable RS0030
         _partPackets = new PartPacketAssembler(partPacketSize, _packetQueue, Console.Out);
+#pragma warning restore RS0030
         _clientStartTimeMs = NowMs;
     }
 

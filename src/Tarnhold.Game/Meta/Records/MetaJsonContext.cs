@@ -1,4 +1,14 @@
 using System.Text.Json.Serialization;
+using Tarnhold.Game.Meta.Records.Account;
+using Tarnhold.Game.Meta.Records.Cards;
+using Tarnhold.Game.Meta.Records.Challenge;
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Meta.Records.Discovery;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Profile;
+using Tarnhold.Game.Meta.Records.Progression;
+using Tarnhold.Game.Meta.Records.Store;
+using Tarnhold.Game.Meta.Records.Tournaments;
 
 namespace Tarnhold.Game.Meta.Records;
 

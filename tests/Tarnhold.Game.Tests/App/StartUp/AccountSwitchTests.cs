@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Tests.App;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Account;
+using Tarnhold.Game.Windows.Lobby.Connection;
 
 namespace Tarnhold.Game.Tests.App.StartUp;
 

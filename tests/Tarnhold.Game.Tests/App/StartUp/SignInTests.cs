@@ -3,7 +3,9 @@ using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Velmo;
 using Tarnhold.Game.Tests.App;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
 using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Tests.App.StartUp;

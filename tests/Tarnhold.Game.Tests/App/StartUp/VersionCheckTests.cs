@@ -1,6 +1,7 @@
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Tests.App;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.Tests.App.StartUp;
 

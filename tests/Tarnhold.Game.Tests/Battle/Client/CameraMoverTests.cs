@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tarnhold.Game.Battle.Model;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Tests.Battle.Client;
 

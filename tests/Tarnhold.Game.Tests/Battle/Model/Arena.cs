@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Maps;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 
 namespace Tarnhold.Game.Tests.Battle.Model;

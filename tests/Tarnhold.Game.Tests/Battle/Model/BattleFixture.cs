@@ -1,5 +1,8 @@
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Maps;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 
 namespace Tarnhold.Game.Tests.Battle.Model;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 

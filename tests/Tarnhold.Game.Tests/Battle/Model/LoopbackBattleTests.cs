@@ -2,6 +2,8 @@ using System.Net;
 using System.Numerics;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Tests.Battle.Protocol;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 

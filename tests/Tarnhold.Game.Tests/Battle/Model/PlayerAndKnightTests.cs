@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 

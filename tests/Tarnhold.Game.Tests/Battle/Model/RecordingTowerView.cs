@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Views;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 

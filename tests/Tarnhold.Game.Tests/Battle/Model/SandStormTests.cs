@@ -1,4 +1,5 @@
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 

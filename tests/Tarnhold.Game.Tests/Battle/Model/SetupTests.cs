@@ -1,5 +1,7 @@
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 

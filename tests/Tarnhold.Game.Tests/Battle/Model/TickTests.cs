@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 

@@ -4,6 +4,7 @@ using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Tests.Battle.Client;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 

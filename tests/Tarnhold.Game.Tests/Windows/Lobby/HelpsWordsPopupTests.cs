@@ -1,7 +1,9 @@
+using Tarnhold.Game.App;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;
 
@@ -17,7 +19,7 @@ public class HelpsWordsPopupTests
         public Rig()
         {
             Host = new HeadlessHost(frameSeconds: 0.05);
-            var library = WindowTemplates.CreateLibrary();
+            var library = WindowTable.CreateLibrary();
             var resources = new ResourcesManager(Host.Context, library);
             var canvas = Host.Context.Scenes.Active.CreateObject("popup", isRect: true);
             Root = resources.Instantiate(library.Load(WindowTemplates.PopupFolder + nameof(HelpsWordsPopupView))!, canvas);

@@ -1,8 +1,8 @@
 using System.Text.RegularExpressions;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Tests.UI;
-using Tarnhold.Game.Battle.Client.Abilities;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;
 

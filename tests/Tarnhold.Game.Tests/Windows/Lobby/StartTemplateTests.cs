@@ -1,8 +1,9 @@
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;
 
@@ -21,7 +22,7 @@ public sealed class StartTemplateTests
     public void Each_start_window_template_takes_the_place_of_the_minimal_one_with_every_part(string viewName)
     {
         var host = new HeadlessHost();
-        var library = StartWindowTemplates.AddTo(WindowTemplates.CreateLibrary());
+        var library = StartWindowTemplates.AddTo(WindowTable.CreateLibrary());
         var resources = new ResourcesManager(host.Context, library);
         var template = resources.getPrefab(viewName)!;
         // The library must hand out the start window's own template, recognised by its parts.

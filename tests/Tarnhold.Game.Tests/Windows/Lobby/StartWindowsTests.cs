@@ -6,6 +6,10 @@ using Tarnhold.Game.Tests.App.StartUp;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Account;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
-using Tarnhold.Game.Battle.Model;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Client.Art;
 

@@ -2,11 +2,10 @@ using System.Globalization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Client.Abilities;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Meta;
-using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Meta.Records.Cards;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
 

@@ -1,9 +1,13 @@
 using System.Globalization;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Windows;
-using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Meta.Records.Cards;
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 

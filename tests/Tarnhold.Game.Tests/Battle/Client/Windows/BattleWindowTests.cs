@@ -5,6 +5,7 @@ using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Tests.Battle.Model;
 using Tarnhold.Game.Tests.UI;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 
@@ -213,7 +214,7 @@ public class BattleWindowTests
     {
         var (f, vm, view) = Shown();
         using var _ = f;
-        f.Windows.SetWindow<Tarnhold.Game.Windows.Lobby.LobbyVm>();
+        f.Windows.SetWindow<Tarnhold.Game.Windows.Lobby.Home.LobbyVm>();
         f.Windows.SetWindow<BattleWindowVM>();
         int downs = 0;
         vm.onPointerDown += () => downs++;

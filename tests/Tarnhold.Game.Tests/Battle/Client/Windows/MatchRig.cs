@@ -12,6 +12,7 @@ using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.Tests.Battle.Model;
 using Tarnhold.Game.Tests.Meta;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.LocalServer.Meta;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
@@ -33,7 +34,7 @@ internal sealed class MatchRig : IAsyncDisposable
         Analytics = analytics;
         var context = host.Context;
         Tarnhold.Game.Battle.Client.Art.BattleArt.Paint(context.Atlas);
-        var library = WindowTemplates.CreateLibrary();
+        var library = WindowTable.CreateLibrary();
         BattleViewTemplates.Register(library);
         ResourcesManager.Install(context, library);
         var scene = context.Scenes.Active;
@@ -58,7 +59,7 @@ internal sealed class MatchRig : IAsyncDisposable
         ResourcesManager.Of(context).BattleContainer = Core.battleContainer;
         Driver = scene.CreateObject("BattleDriver").AddComponent(new BattleDriver(Core, new BattleViewFactory(ResourcesManager.Of(context)), null, Connect));
         Core.battleDriver = Driver;
-        Windows.Setup(Core, null, windowCanvas, popupCanvas, null);
+        Windows.Setup(Core, null, windowCanvas, popupCanvas, null, WindowTable.Rows);
         Windows.StartUp();
     }
 
@@ -133,8 +134,8 @@ internal sealed class MatchRig : IAsyncDisposable
     /// <summary>Opens the matchmaking popup from the lobby's play button, as a player would.</summary>
     public void PressPlay()
     {
-        Windows.SetWindow<Tarnhold.Game.Windows.Lobby.LobbyVm>();
-        Windows.GetWindow<Tarnhold.Game.Windows.Lobby.LobbyVm>()!.view!.PlayBattleButton!.Press();
+        Windows.SetWindow<Tarnhold.Game.Windows.Lobby.Home.LobbyVm>();
+        Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Home.LobbyVm>()!.view!.PlayBattleButton!.Press();
     }
 
     /// <summary>Runs frames until the condition holds; while a send is in flight frames are 1 ms of real time apart.</summary>

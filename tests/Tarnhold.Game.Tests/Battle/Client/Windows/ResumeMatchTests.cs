@@ -1,5 +1,6 @@
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Meta.Records.Matches;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 

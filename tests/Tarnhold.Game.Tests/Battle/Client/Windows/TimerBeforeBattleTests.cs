@@ -1,6 +1,7 @@
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Meta.Records;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 

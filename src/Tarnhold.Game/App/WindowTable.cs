@@ -1,0 +1,85 @@
+using Tarnhold.Engine.Scene;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
+using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Account;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
+using Tarnhold.Game.Windows.Progression;
+
+namespace Tarnhold.Game.App;
+
+/// <summary>
+/// Every window of the game, one row each: its view-model, view, canvas and template. The registry
+/// makes the view-models in this order, each view appended as the last child of its canvas, so a
+/// later row draws above an earlier one; the message box, last on the window canvas, draws above
+/// every window. A row without a template builder gets the minimal one.
+/// </summary>
+public static class WindowTable
+{
+    public static readonly WindowRow[] Rows =
+    {
+        Window<LoadingVM, LoadingView>(static (canvas, core) => new LoadingVM(canvas, core), static () => StartWindowTemplates.Find(typeof(LoadingView))!),
+        Window<OfflineRewardVM, OfflineRewardView>(static (canvas, core) => new OfflineRewardVM(canvas, core), null),
+        Window<LobbyVm, LobbyView>(static (canvas, core) => new LobbyVm(canvas, core), LobbyTemplates.Lobby),
+        Window<BagWindowVM, BagWindowView>(static (canvas, core) => new BagWindowVM(canvas, core), null),
+        Window<BattleWindowVM, BattleWindowView>(static (canvas, core) => new BattleWindowVM(canvas, core), BattleWindowTemplate.Build),
+        Window<UpdateAppVM, UpdateAppView>(static (canvas, core) => new UpdateAppVM(canvas, core), static () => StartWindowTemplates.Find(typeof(UpdateAppView))!),
+        Window<ServerWorkVM, ServerWorkView>(static (canvas, core) => new ServerWorkVM(canvas, core), static () => StartWindowTemplates.Find(typeof(ServerWorkView))!),
+        Window<RatingWindowVM, RatingWindowView>(static (canvas, core) => new RatingWindowVM(canvas, core), null),
+        Window<StatsInfoVM, StatsInfoView>(static (canvas, core) => new StatsInfoVM(canvas, core), null),
+        Window<DescriptionCardVM, DescriptionCardView>(static (canvas, core) => new DescriptionCardVM(canvas, core), null),
+        Window<ChestVM, ChestView>(static (canvas, core) => new ChestVM(canvas, core), null),
+        Window<ChestInfoVM, ChestInfoView>(static (canvas, core) => new ChestInfoVM(canvas, core), null),
+        Window<BattleResultVM, BattleResultView>(static (canvas, core) => new BattleResultVM(canvas, core), MatchTemplates.BattleResult),
+        Window<RewardVM, RewardView>(static (canvas, core) => new RewardVM(canvas, core), null),
+        Window<BattleResultNotReadyVM, BattleResultNotReadyView>(static (canvas, core) => new BattleResultNotReadyVM(canvas, core), null),
+        Window<StoreVM, StoreView>(static (canvas, core) => new StoreVM(canvas, core), null),
+        Window<ChallengeVM, ChallengeView>(static (canvas, core) => new ChallengeVM(canvas, core), null),
+        Window<TrophyRoadVM, TrophyRoadView>(static (canvas, core) => new TrophyRoadVM(canvas, core), null),
+        Window<TournamentVM, TournamentView>(static (canvas, core) => new TournamentVM(canvas, core), null),
+        Window<TournamentTableVM, TournamentTableView>(static (canvas, core) => new TournamentTableVM(canvas, core), null),
+        Window<TournamentBuyTicketsVM, TournamentBuyTicketsView>(static (canvas, core) => new TournamentBuyTicketsVM(canvas, core), null),
+        Window<TournamentEndVM, TournamentEndView>(static (canvas, core) => new TournamentEndVM(canvas, core), null),
+        Window<TournamentOpenSkinVM, TournamentOpenSkinView>(static (canvas, core) => new TournamentOpenSkinVM(canvas, core), null),
+        Window<TournamentOpenChestVM, TournamentOpenChestView>(static (canvas, core) => new TournamentOpenChestVM(canvas, core), null),
+        Window<TournamentBattleEndVM, TournamentBattleEndView>(static (canvas, core) => new TournamentBattleEndVM(canvas, core), null),
+        Window<TournamentBattleResultVM, TournamentBattleResultView>(static (canvas, core) => new TournamentBattleResultVM(canvas, core), null),
+        Window<DayRewardVM, DayRewardView>(static (canvas, core) => new DayRewardVM(canvas, core), null),
+        Popup<SettingsPopupVM, SettingsPopupView>(static (canvas, core) => new SettingsPopupVM(canvas, core), null),
+        Popup<ChangeNameVM, ChangeNameView>(static (canvas, core) => new ChangeNameVM(canvas, core), null),
+        Popup<ChooseAvatarVM, ChooseAvatarView>(static (canvas, core) => new ChooseAvatarVM(canvas, core), null),
+        Popup<TelegramPopupVM, TelegramPopupView>(static (canvas, core) => new TelegramPopupVM(canvas, core), static () => StartWindowTemplates.Find(typeof(TelegramPopupView))!),
+        Popup<UnlogConfirmVM, UnlogConfirmViev>(static (canvas, core) => new UnlogConfirmVM(canvas, core), static () => StartWindowTemplates.Find(typeof(UnlogConfirmViev))!),
+        Popup<SaveDataSelectorPopupVM, SaveDataSelectorPopupView>(static (canvas, core) => new SaveDataSelectorPopupVM(canvas, core), static () => StartWindowTemplates.Find(typeof(SaveDataSelectorPopupView))!),
+        Popup<SaveDataSelectConfirmVM, SaveDataSelectConfirmViev>(static (canvas, core) => new SaveDataSelectConfirmVM(canvas, core), static () => StartWindowTemplates.Find(typeof(SaveDataSelectConfirmViev))!),
+        Popup<DataTransferConfirmVM, DataTransferConfirmView>(static (canvas, core) => new DataTransferConfirmVM(canvas, core), static () => StartWindowTemplates.Find(typeof(DataTransferConfirmView))!),
+        Popup<PolicesVM, PolicesView>(static (canvas, core) => new PolicesVM(canvas, core), static () => StartWindowTemplates.Find(typeof(PolicesView))!),
+        Popup<LicenseInfoVM, LicenseInfoView>(static (canvas, core) => new LicenseInfoVM(canvas, core), static () => StartWindowTemplates.Find(typeof(LicenseInfoView))!),
+        Popup<OfferInfoVM, OfferInfoView>(static (canvas, core) => new OfferInfoVM(canvas, core), static () => StartWindowTemplates.Find(typeof(OfferInfoView))!),
+        Popup<TournamentRewardPopupVM, TournamentRewardPopupView>(static (canvas, core) => new TournamentRewardPopupVM(canvas, core), null),
+        Popup<TournamentChestInfoPopupVM, TournamentChestInfoPopupView>(static (canvas, core) => new TournamentChestInfoPopupVM(canvas, core), null),
+        Popup<AuthorisationErrorPopupVM, AuthorisationErrorPopupView>(static (canvas, core) => new AuthorisationErrorPopupVM(canvas, core), static () => StartWindowTemplates.Find(typeof(AuthorisationErrorPopupView))!),
+        Popup<TimerBeforeBattleVM, TimerBeforeBattleView>(static (canvas, core) => new TimerBeforeBattleVM(canvas, core), MatchTemplates.TimerBeforeBattle),
+        Popup<TournamentInfoPopupVM, TournamentInfoPopupView>(static (canvas, core) => new TournamentInfoPopupVM(canvas, core), null),
+        Popup<NewsPopupVM, NewsPopupView>(static (canvas, core) => new NewsPopupVM(canvas, core), static () => StartWindowTemplates.Find(typeof(NewsPopupView))!),
+        Popup<BattleExitPopupVM, BattleExitPopupView>(static (canvas, core) => new BattleExitPopupVM(canvas, core), null),
+        Popup<CardInfoPopupVM, CardInfoPopupView>(static (canvas, core) => new CardInfoPopupVM(canvas, core), null),
+        Popup<ConfrimResetStatsPopupVM, ConfrimResetStatsPopupView>(static (canvas, core) => new ConfrimResetStatsPopupVM(canvas, core), null),
+        Popup<HelpsWordsPopupVM, HelpsWordsPopupView>(static (canvas, core) => new HelpsWordsPopupVM(canvas, core), LobbyTemplates.HelpsWordsPopup),
+        Popup<TryConnectVM, TryConnectView>(static (canvas, core) => new TryConnectVM(canvas, core), TryConnectTemplate.Create),
+        Popup<RefreshConnectVM, RefreshConnectView>(static (canvas, core) => new RefreshConnectVM(canvas, core), RefreshConnectView.Template),
+        Window<MessageBoxVM, MessageBoxView>(static (canvas, core) => new MessageBoxVM(canvas, core), static () => StartWindowTemplates.Find(typeof(MessageBoxView))!),
+    };
+
+    /// <summary>The library of every window template, as the game packages it.</summary>
+    public static TemplateLibrary CreateLibrary() => WindowTemplates.CreateLibrary(Rows);
+
+    private static WindowRow Window<TViewModel, TView>(Func<GameObject, GameCore?, TViewModel> create, Func<ViewTemplate>? template)
+        where TViewModel : ViewModelBase => new(typeof(TViewModel), typeof(TView), EWindowCanvas.Window, create, template);
+
+    private static WindowRow Popup<TViewModel, TView>(Func<GameObject, GameCore?, TViewModel> create, Func<ViewTemplate>? template)
+        where TViewModel : ViewModelBase => new(typeof(TViewModel), typeof(TView), EWindowCanvas.Popup, create, template);
+}

@@ -1,0 +1,13 @@
+using Tarnhold.Game.Battle.Model.Abilities;
+
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>Knows no ability: created abilities and their events are logged and left alone.</summary>
+public sealed class NoBattleAbilities : IBattleAbilities
+{
+    public static readonly NoBattleAbilities Instance = new();
+
+    public BaseAbility? Create(EAbilityType type, BattlePlayer player, Battle battle, string id, byte[] payload) => null;
+
+    public AbilityContext? DecodeEvent(EAbilityType type, string eventName, byte[] payload, Battle battle) => null;
+}

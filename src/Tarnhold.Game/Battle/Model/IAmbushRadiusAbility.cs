@@ -1,7 +1,0 @@
-namespace Tarnhold.Game.Battle.Model;
-
-/// <summary>An ability that widens its owner's ambushes (LongKnives): the factor the ambush radius is drawn with.</summary>
-public interface IAmbushRadiusAbility
-{
-    float RadiusMultiplayer { get; }
-}

@@ -1,9 +1,0 @@
-namespace Tarnhold.Game.Meta.Records;
-
-public sealed class AbilitiesResponse : MetaResponse<AbilitiesResponse.Dummy>
-{
-    public sealed class Dummy
-    {
-        public AbilityData[] abilities { get; set => field = value ?? []; } = [];
-    }
-}

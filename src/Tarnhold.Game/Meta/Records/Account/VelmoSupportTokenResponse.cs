@@ -1,0 +1,6 @@
+namespace Tarnhold.Game.Meta.Records.Account;
+
+public sealed class VelmoSupportTokenResponse : MetaResponse
+{
+    public string? value { get; set; }
+}

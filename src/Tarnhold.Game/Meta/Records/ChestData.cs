@@ -1,6 +1,0 @@
-namespace Tarnhold.Game.Meta.Records;
-
-public sealed class ChestData
-{
-    public string? chestType { get; set; }
-}

@@ -1,5 +1,0 @@
-namespace Tarnhold.Game.Meta.Records;
-
-public sealed class ChooseProgressResponse : MetaResponse<PlayerData>
-{
-}

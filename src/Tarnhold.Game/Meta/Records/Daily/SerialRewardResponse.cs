@@ -1,0 +1,5 @@
+namespace Tarnhold.Game.Meta.Records.Daily;
+
+public sealed class SerialRewardResponse : MetaResponse<SerialReward>
+{
+}

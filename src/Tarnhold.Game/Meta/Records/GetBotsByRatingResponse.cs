@@ -1,6 +1,0 @@
-namespace Tarnhold.Game.Meta.Records;
-
-public sealed class GetBotsByRatingResponse : MetaResponse
-{
-    public KnightData[] value { get; set => field = value ?? []; } = [];
-}

@@ -1,9 +1,0 @@
-namespace Tarnhold.Game.Meta.Records;
-
-public sealed class GetFbAvatarHashResponse : MetaResponse<GetFbAvatarHashResponse.Dummy>
-{
-    public sealed class Dummy
-    {
-        public string? avatar_hash { get; set; }
-    }
-}

@@ -1,9 +1,0 @@
-namespace Tarnhold.Game.Meta.Records;
-
-public sealed class GetNameChangeCostResponse : MetaResponse<GetNameChangeCostResponse.Dummy>
-{
-    public sealed class Dummy
-    {
-        public double cost { get; set; }
-    }
-}

@@ -1,0 +1,5 @@
+namespace Tarnhold.Game.Meta.Records.Profile;
+
+public sealed class GetKnightResponse : MetaResponse<KnightData>
+{
+}

@@ -1,9 +1,0 @@
-namespace Tarnhold.Game.Meta.Records;
-
-public sealed class PushFbInfoResponse : MetaResponse<PushFbInfoResponse.Dummy>
-{
-    public sealed class Dummy
-    {
-        public string? avatar_url { get; set; }
-    }
-}

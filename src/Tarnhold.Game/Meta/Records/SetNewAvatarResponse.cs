@@ -1,9 +1,0 @@
-namespace Tarnhold.Game.Meta.Records;
-
-public sealed class SetNewAvatarResponse : MetaResponse<SetNewAvatarResponse.Dummy>
-{
-    public sealed class Dummy
-    {
-        public int new_avatar_id { get; set; }
-    }
-}

@@ -1,9 +1,0 @@
-namespace Tarnhold.Game.Meta.Records;
-
-public sealed class SetNewNameResponse : MetaResponse<SetNewNameResponse.Dummy>
-{
-    public sealed class Dummy
-    {
-        public string? new_name { get; set; }
-    }
-}

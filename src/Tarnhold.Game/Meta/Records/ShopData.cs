@@ -1,6 +1,0 @@
-namespace Tarnhold.Game.Meta.Records;
-
-public sealed class ShopData
-{
-    public bool everyday_reward_accessed { get; set; }
-}

@@ -1,9 +1,0 @@
-namespace Tarnhold.Game.Windows.Lobby;
-
-/// <summary>The typed confirmation's answer.</summary>
-public enum EConfirmAction
-{
-    not = 0,
-    confirmed = 1,
-    cancel = 2,
-}

@@ -1,8 +1,0 @@
-using Tarnhold.Game.UI;
-
-namespace Tarnhold.Game.Windows.Lobby;
-
-/// <summary>The view of <see cref="StatsInfoVM"/>.</summary>
-public class StatsInfoView : ViewBase
-{
-}

@@ -1,8 +1,0 @@
-using Tarnhold.Game.UI;
-
-namespace Tarnhold.Game.Windows.Lobby;
-
-/// <summary>The view of <see cref="StoreVM"/>.</summary>
-public class StoreView : ViewBase
-{
-}
