@@ -2,7 +2,6 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Windows.Lobby;
 
 namespace Tarnhold.Game.UI;
 
