@@ -134,6 +134,7 @@ public sealed partial class BattleDriver : Component
         battle.onTick += OnTickCallback;
         battle.OnConnectionLost += ConnectionInterruptionHandle;
         battle.OnConnectionRestored += ConnectionRestoredHandle;
+        battle.OnConnectionClosed += ConnectionClosedHandle;
         battle.OnAbilitiesOffered += ActionOnCreateAbilities;
     }
 
@@ -144,6 +145,7 @@ public sealed partial class BattleDriver : Component
         battle.onTick -= OnTickCallback;
         battle.OnConnectionLost -= ConnectionInterruptionHandle;
         battle.OnConnectionRestored -= ConnectionRestoredHandle;
+        battle.OnConnectionClosed -= ConnectionClosedHandle;
         battle.OnAbilitiesOffered -= ActionOnCreateAbilities;
     }
 

@@ -49,11 +49,19 @@ public sealed partial class Battle
         _log.Info("On connected to server");
     }
 
-    /// <summary>The server announced the disconnection: dispose the connection.</summary>
+    /// <summary>
+    /// The connection has closed (the server announced it, the link timed out, or the server never
+    /// confirmed the connection): dispose it. Unless the battle was already ending, it ends here:
+    /// <see cref="OnConnectionClosed"/> tells the driver.
+    /// </summary>
     public void OnDisconnected()
     {
         _log.Info("On disconnected from server");
         _socketClient.DisposeConnection();
+        if (_disposed || State == EBattleState.End)
+            return;
+        State = EBattleState.End;
+        OnConnectionClosed?.Invoke();
     }
 
     public void OnConnectionInterrupted()
