@@ -13,7 +13,8 @@ public sealed partial class Battle
 
     /// <summary>
     /// Applies one server message. A malformed message stops where it fails; what it applied
-    /// before stays. The connection's delivery loop logs and reports what escapes from here.
+    /// before stays, and the rest is dropped with a warning: a broken or hostile server must not
+    /// fill the error reports. The connection's delivery loop logs and reports any other failure.
     /// </summary>
     public void HandleServerMessage(Packet packet)
     {
@@ -31,7 +32,19 @@ public sealed partial class Battle
             _log.Error("Error!");
             return;
         }
-        switch ((EServerCommandType)first.AsByte)
+        try
+        {
+            Dispatch((EServerCommandType)first.AsByte, packet);
+        }
+        catch (InvalidDataException e)
+        {
+            _log.Warning("Malformed server message dropped: " + e.Message);
+        }
+    }
+
+    private void Dispatch(EServerCommandType command, Packet packet)
+    {
+        switch (command)
         {
             case EServerCommandType.OnGetSetup: OnGetSetup(packet); break;
             case EServerCommandType.PlayerLeave: OnPlayerLeave(packet); break;
