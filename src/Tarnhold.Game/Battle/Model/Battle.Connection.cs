@@ -8,7 +8,7 @@ public sealed partial class Battle
 {
     private void SubscribeConnection()
     {
-        _socketClient.OnServerMessage += HandleServerMessage;
+        _socketClient.OnServerMessage += OnSocketMessage;
         _socketClient.OnConnected += OnSocketConnected;
         _socketClient.OnDisconnected += OnSocketDisconnected;
         _socketClient.OnPong += OnSocketPong;
@@ -19,13 +19,28 @@ public sealed partial class Battle
 
     private void UnsubscribeConnection()
     {
-        _socketClient.OnServerMessage -= HandleServerMessage;
+        _socketClient.OnServerMessage -= OnSocketMessage;
         _socketClient.OnConnected -= OnSocketConnected;
         _socketClient.OnDisconnected -= OnSocketDisconnected;
         _socketClient.OnPong -= OnSocketPong;
         _socketClient.OnConnectionInterrupted -= OnSocketInterrupted;
         _socketClient.OnConnectionRestored -= OnSocketRestored;
         _socketClient.OnDisposed -= OnSocketDisposed;
+    }
+
+    // A malformed message from the server is dropped with a warning (counted by the log when it
+    // repeats): a broken or hostile server must not fill the error reports. Other failures still
+    // reach the delivery loop, which reports them.
+    private void OnSocketMessage(Packet packet)
+    {
+        try
+        {
+            HandleServerMessage(packet);
+        }
+        catch (InvalidDataException e)
+        {
+            _log.Warning("Malformed server message dropped: " + e.Message);
+        }
     }
 
     private void OnSocketConnected() => Services.Dispatcher.Enqueue(OnConnected);

@@ -13,8 +13,7 @@ public sealed partial class Battle
 
     /// <summary>
     /// Applies one server message. A malformed message stops where it fails; what it applied
-    /// before stays, and the rest is dropped with a warning: a broken or hostile server must not
-    /// fill the error reports. The connection's delivery loop logs and reports any other failure.
+    /// before stays. The connection's delivery loop logs and reports what escapes from here.
     /// </summary>
     public void HandleServerMessage(Packet packet)
     {
@@ -32,19 +31,7 @@ public sealed partial class Battle
             _log.Error("Error!");
             return;
         }
-        try
-        {
-            Dispatch((EServerCommandType)first.AsByte, packet);
-        }
-        catch (InvalidDataException e)
-        {
-            _log.Warning("Malformed server message dropped: " + e.Message);
-        }
-    }
-
-    private void Dispatch(EServerCommandType command, Packet packet)
-    {
-        switch (command)
+        switch ((EServerCommandType)first.AsByte)
         {
             case EServerCommandType.OnGetSetup: OnGetSetup(packet); break;
             case EServerCommandType.PlayerLeave: OnPlayerLeave(packet); break;
