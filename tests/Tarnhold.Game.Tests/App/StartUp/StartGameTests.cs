@@ -96,7 +96,12 @@ public sealed class StartGameTests
         rig.Platform.SystemLanguage = system;
         var now = new DateTime(2026, 12, 26, 9, 30, 0, DateTimeKind.Local);
         rig.Host.Settings.SetString(PushNotificationManager.StoreKey, "[{\"channel\":\"globalmessages\",\"title\":\"old\",\"body\":\"old\",\"time\":\"2027-01-01T00:00:00\"}]");
-        await rig.StartMainSceneAt(now);
+        // The reminder 12 hours ahead must not count as due on the day the test runs.
+        await rig.StartMainScene(core =>
+        {
+            core.LocalNow = () => now;
+            core.GameObject.GetComponent<PushNotificationManager>()!.Now = () => now;
+        });
 
         Assert.Equal(8, rig.Host.Settings.GetInt("SessionNumber", 0));
         Assert.Equal(stored, rig.Host.Settings.GetString("Language", ""));
