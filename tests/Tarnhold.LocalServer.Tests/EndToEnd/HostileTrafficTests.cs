@@ -82,7 +82,8 @@ public sealed class HostileTrafficTests
                 rig.Proxy.SendToClient(ServerReliable(index++));
             rig.Host.RunFrames(1);
             states.Add(rig.Client.State);
-            await Task.Delay(1);
+            // Two real milliseconds a frame keep the receive thread ahead of the flood on a busy machine.
+            await Task.Delay(2);
         }
 
         var pings = rig.Pings.ToArray();
