@@ -19,7 +19,7 @@ public class ProtocolDecodeBenchmarks
 
     private readonly NetDataReader _reader = new();
     private readonly NetDataReader _entryReader = new();
-    private readonly IncomingQueue _queue = new(new RecordingLog(), 1024);
+    private readonly IncomingQueue _queue = new(1024);
     private readonly ReadingSink _sink = new();
     private byte[] _update = [];
     private byte[] _updateLnl = [];

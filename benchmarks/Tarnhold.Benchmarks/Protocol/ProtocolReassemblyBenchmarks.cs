@@ -13,7 +13,7 @@ public class ProtocolReassemblyBenchmarks
     private const int SliceSize = 512;
     private const int StampAt = 3; // after the slice id (tag, byte) and the stamp's tag
 
-    private readonly IncomingQueue _queue = new(new RecordingLog(), 64);
+    private readonly IncomingQueue _queue = new(64);
     private PartPacketAssembler _assembler = null!;
     private byte[][] _bodies = [];
     private int _stamp;

@@ -4,8 +4,10 @@ namespace Tarnhold.Engine.Logging;
 
 /// <summary>
 /// Writes lines to the console and to a log file through a background writer, so a slow disk
-/// never stalls the frame. Lines below <see cref="MinimumLevel"/> (debug, by default) are left out.
-/// Time stamps are UTC from the one wall clock. Safe from any thread.
+/// never stalls the frame. Lines below <see cref="MinimumLevel"/> (debug, by default) are left out;
+/// time stamps are UTC from the one wall clock. Safe from any thread. Every message is escaped onto one line (see
+/// <see cref="LogText"/>), warnings of one kind are counted rather than repeated within a second
+/// (see <see cref="RepeatedWarnings"/>), and the file rolls over at 10 MB, keeping three old ones.
 /// </summary>
 public sealed class FileLog : ILog, IAsyncDisposable
 {
@@ -13,20 +15,33 @@ public sealed class FileLog : ILog, IAsyncDisposable
     private readonly Task _writer;
     private readonly bool _toConsole;
     private readonly TimeProvider _time;
+    private readonly RepeatedWarnings _repeats;
+    private readonly List<string> _admitted = new();
+    private readonly object _repeatLock = new();
 
     /// <param name="path">The log file; its folder is created. Null writes to the console only.</param>
-    /// <param name="time">The wall clock of the time stamps.</param>
+    /// <param name="time">The wall clock of the time stamps and of the counting window.</param>
+    /// <param name="toConsole">Also write every line to standard output.</param>
     public FileLog(string? path, TimeProvider time, bool toConsole = true)
+        : this(path, toConsole, time)
+    {
+    }
+
+    /// <param name="path">The log file; its folder is created. Null writes to the console only.</param>
+    /// <param name="toConsole">Also write every line to standard output.</param>
+    /// <param name="time">The clock of the counting window; the system's when null.</param>
+    /// <param name="maxFileBytes">The size at which the file rolls over.</param>
+    public FileLog(string? path, bool toConsole = true, TimeProvider? time = null, long maxFileBytes = RollingLogFile.DefaultMaxBytes)
     {
         _toConsole = toConsole;
-        _time = time;
-        StreamWriter? file = null;
+        _time = time ?? TimeProvider.System;
+        _repeats = new RepeatedWarnings(_time.TimestampFrequency);
+        RollingLogFile? file = null;
         if (path != null)
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = false };
+                file = RollingLogFile.Open(path, maxFileBytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -39,43 +54,106 @@ public sealed class FileLog : ILog, IAsyncDisposable
     /// <summary>The lowest level written; Info unless a developer asks for more.</summary>
     public ELogLevel MinimumLevel { get; set; } = ELogLevel.Info;
 
-    public void Debug(string message) => Write(ELogLevel.Debug, "DEBUG", message);
-    public void Info(string message) => Write(ELogLevel.Info, "INFO", message);
-    public void Warning(string message) => Write(ELogLevel.Warning, "WARN", message);
-    public void Error(string message) => Write(ELogLevel.Error, "ERROR", message);
-
-    private void Write(ELogLevel level, string label, string message)
+    public void Debug(string message)
     {
-        if (level < MinimumLevel)
-            return;
-        var stamp = _time.GetUtcNow().ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
-        _channel.Writer.TryWrite(stamp + " " + label + " " + message);
+        if (ELogLevel.Debug >= MinimumLevel)
+            Write("DEBUG", message);
     }
 
-    private async Task WriteLoop(StreamWriter? file)
+    public void Info(string message)
+    {
+        if (ELogLevel.Info >= MinimumLevel)
+            Write("INFO", message);
+    }
+
+    public void Error(string message) => Write("ERROR", message);
+
+    public void Warning(string message)
+    {
+        if (ELogLevel.Warning < MinimumLevel)
+            return;
+        lock (_repeatLock)
+        {
+            _repeats.Admit(message ?? string.Empty, _time.GetTimestamp(), _admitted);
+            WriteAdmitted();
+        }
+    }
+
+    private void Write(string level, string message)
+    {
+        lock (_repeatLock)
+        {
+            _repeats.Sweep(_time.GetTimestamp(), _admitted);
+            WriteAdmitted();
+        }
+        Enqueue(level, message);
+    }
+
+    private void WriteAdmitted()
+    {
+        for (int i = 0; i < _admitted.Count; i++)
+            Enqueue("WARN", _admitted[i]);
+        _admitted.Clear();
+    }
+
+    private void Enqueue(string level, string message) =>
+        _channel.Writer.TryWrite(_time.GetUtcNow().ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture) + " " + level + " " + LogText.Escape(message));
+
+    private async Task WriteLoop(RollingLogFile? file)
     {
         var reader = _channel.Reader;
         while (await reader.WaitToReadAsync())
         {
             while (reader.TryRead(out var line))
             {
-                // The log's console sink is the one place the engine writes standard output.
 #pragma warning disable RS0030
                 if (_toConsole)
                     Console.Out.WriteLine(line);
 #pragma warning restore RS0030
-                file?.WriteLine(line);
+                file = WriteToFile(file, line);
             }
             if (file != null)
-                await file.FlushAsync();
+            {
+                try
+                {
+                    await file.FlushAsync();
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Console.Error.WriteLine("Log file write failed: " + e.Message);
+                    file = null;
+                }
+            }
         }
         if (file != null)
             await file.DisposeAsync();
     }
 
-    /// <summary>Writes what is queued and closes the file.</summary>
+    // A file that fails to take a line is given up; the console keeps the lines.
+    private static RollingLogFile? WriteToFile(RollingLogFile? file, string line)
+    {
+        if (file == null)
+            return null;
+        try
+        {
+            file.WriteLine(line);
+            return file;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("Log file write failed: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Writes the counts still held and what is queued, and closes the file.</summary>
     public async ValueTask DisposeAsync()
     {
+        lock (_repeatLock)
+        {
+            _repeats.FlushAll(_admitted);
+            WriteAdmitted();
+        }
         _channel.Writer.TryComplete();
         await _writer;
     }

@@ -22,6 +22,7 @@ public sealed class Label : Graphic, ILayoutElement
     private bool _bold;
     private bool _richText = true;
     private bool _wrap = true;
+    private bool _ellipsis;
     private ETextAnchor _alignment = ETextAnchor.UpperLeft;
     private int _version = 1;
     private int _parsedVersion;
@@ -68,6 +69,17 @@ public sealed class Label : Graphic, ILayoutElement
     {
         get => _alignment;
         set => Change(ref _alignment, value);
+    }
+
+    /// <summary>
+    /// One line that fits its rect: line breaks and other control characters show as spaces, and
+    /// text wider than the rect is cut and ends in "…". For plain text (names) only; rich text is
+    /// laid out as usual.
+    /// </summary>
+    public bool Ellipsis
+    {
+        get => _ellipsis;
+        set => Change(ref _ellipsis, value);
     }
 
     /// <summary>Sprites for inline &lt;sprite&gt; tags; the context's atlas when not set.</summary>
@@ -122,7 +134,10 @@ public sealed class Label : Graphic, ILayoutElement
         var size = Rect.Size;
         if (_laidOutVersion == _version && _laidOutSize == size)
             return;
-        _layout.Build(_spans, Context.Fonts, _wrap ? size.X : 0f, size.X, size.Y, _alignment);
+        bool oneLine = _ellipsis && !_richText;
+        if (oneLine)
+            RichTextParser.Parse(TextFit.OneLine(_text, size.X, _fontSize, _bold, Context.Fonts), false, _fontSize, _bold, _spans, _linkIds);
+        _layout.Build(_spans, Context.Fonts, _wrap && !oneLine ? size.X : 0f, size.X, size.Y, _alignment);
         _laidOutVersion = _version;
         _laidOutSize = size;
     }

@@ -1,3 +1,4 @@
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Windows.Lobby.Connection;
@@ -29,6 +30,12 @@ public partial class GameCore : IBattleShell
     }
 
     public void HideConnectionLost() => windowsState?.GetWindow<TryConnectVM>()?.Disengage();
+
+    public void ShowConnectionClosed()
+    {
+        HideConnectionLost();
+        ShowHelpsDisableText(StringTables.For(Context).Get("CustomStrings", "BattleConnectionClosed"));
+    }
 
     public void StartBattleMusic()
     {

@@ -23,7 +23,8 @@ public partial class GameCore
             return;
         var kit = VelmoKit.Of(Context);
         kit.setUserId(userUUID);
-        kit.Ombrel.ForceCustomUserId(userUUID);
+        // The tracker's events are written to the analytics file: they carry the uuid's tag only.
+        kit.Ombrel.ForceCustomUserId(OneWayId.Of(userUUID));
         var settings = Context.Settings;
         if (settings.GetString(StartUpKeys.SavedUUID, string.Empty) != userUUID && settings.GetInt(StartUpKeys.RegistrationOmbrel, 0) == 0)
         {
@@ -33,7 +34,7 @@ public partial class GameCore
         }
         kit.Ombrel.trackLoginEvent();
         StartRoutine(UpdateSessionTime());
-        AppAnalytics.LoadingScreen(GetPlayerRating(), metaPlayer?.AuthID ?? string.Empty);
+        AppAnalytics.LoadingScreen(GetPlayerRating(), OneWayId.Of(metaPlayer?.AuthID));
         AppAnalytics.LoadingScreenFirstTime();
         _logged = true;
     }

@@ -98,8 +98,11 @@ public partial class GameCore : IMetaClientHost
     /// <summary>The connection popup of the registry, for the meta client.</summary>
     public IConnectionPopup? ConnectionPopup => windowsState?.GetWindow<TryConnectVM>() as IConnectionPopup;
 
-    /// <summary>The device's unique identifier, the player id of most analytics events.</summary>
-    public string GetPlayerDeviceID() => metaPlayer?.UniqueDeviceId ?? string.Empty;
+    /// <summary>
+    /// The player id of most analytics events: the device's unique identifier, one-way hashed,
+    /// because a guest's account uuid is that identifier and it opens the session on "hello".
+    /// </summary>
+    public string GetPlayerDeviceID() => OneWayId.Of(metaPlayer?.UniqueDeviceId);
 
     /// <summary>The rating bucket of the player's rating, the first value of most analytics events.</summary>
     public string GetPlayerRating() => PlayerRating.Bucket(metaPlayer?.RatingValue ?? 0);

@@ -93,6 +93,26 @@ public class LabelTests
         Assert.Equal((130 - 77) / 2f, calls[0].Bounds.X, 2);
         Assert.Equal(label.Layout.Height, label.PreferredHeight, 2);
     }
+
+    // Approximate metrics: each character is 0.55 of the size wide, so 11 px at size 20.
+    [Theory]
+    [InlineData("Short", 200f, "Short")]
+    [InlineData("A name far too long for the box", 200f, "A name far too lo…")]
+    [InlineData("Two\r\nlines\nand\ttab", 1000f, "Two lines and tab")]
+    [InlineData("<color=red>Boss</color>", 1000f, "<color=red>Boss</color>")]
+    [InlineData("Rider 🐎🐎🐎🐎🐎🐎🐎🐎🐎🐎", 110f, "Rider 🐎…")]
+    public void An_ellipsis_label_shows_one_plain_line_cut_to_its_box(string text, float width, string shown)
+    {
+        var (ui, label) = Make("", rich: false);
+        label.RectTransform().SizeDelta = new Vector2(width, 40);
+        label.Ellipsis = true;
+        label.Text = text.Replace("\\r", "\r").Replace("\\n", "\n").Replace("\\t", "\t");
+        var calls = Texts(ui);
+
+        Assert.Equal(shown, string.Concat(calls.ConvertAll(c => c.Text)));
+        Assert.Single(calls.ConvertAll(c => c.Bounds.Y).Distinct());
+        Assert.True(label.Layout.Width <= width + 0.01f, "wider than its box: " + label.Layout.Width);
+    }
 }
 
 internal static class LabelTestExtensions

@@ -32,4 +32,26 @@ public sealed class SilenceTests
         Assert.True(await host.RunUntilAsync(() => restored, TimeSpan.FromSeconds(30)));
         Assert.True(server.Faults.Dropped > 0);
     }
+
+    [Fact]
+    public async Task Ninety_seconds_of_silence_close_the_connection_and_end_the_battle()
+    {
+        await using var server = BattleServer.Start(new BattleServerOptions { CountdownMs = 0, BotThinkTicks = 0 }, new RecordingLog());
+        server.OpenBattle(HandshakeWireTests.Match("quiet-2"));
+        var host = new HeadlessHost();
+        bool setUp = false;
+        int closed = 0;
+        var services = BattleServices.From(host.Context, NullBattleViewFactory.Instance, 1);
+        using var battle = new BattleModel("quiet-2", new IPEndPoint(IPAddress.Loopback, server.Port), 0, (_, _) => setUp = true, null, host.Context, services);
+        battle.OnConnectionClosed += () => closed++;
+        Assert.True(await host.RunUntilAsync(() => setUp, TimeSpan.FromSeconds(60)));
+
+        server.Faults.Silence = true;
+        host.FrameSeconds = 0.1;
+        double quietFrom = host.Clock.UnscaledTime;
+        Assert.True(await host.RunUntilAsync(() => closed > 0, TimeSpan.FromSeconds(100)));
+        Assert.InRange(host.Clock.UnscaledTime - quietFrom, 88, 94);
+        Assert.Equal(EBattleState.End, battle.State);
+        Assert.Equal(1, closed);
+    }
 }

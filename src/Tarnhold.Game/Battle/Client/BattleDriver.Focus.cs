@@ -49,6 +49,25 @@ public sealed partial class BattleDriver
 
     private void ConnectionRestoredHandle() => Context.Dispatcher.Enqueue(OnConnectionRestoredOnFrame);
 
+    // The model raises this on the frame thread. A closed connection cannot come back, so the
+    // battle ends at once as for any end: defeat shown, the player told, summary and teardown.
+    private void ConnectionClosedHandle()
+    {
+        var battle = _battle;
+        if (battle == null || _isSummarised)
+            return;
+        Log.Warning("The battle's connection closed; the battle ends");
+        _isBattleEndHandled = true;
+        if (_cohortPathMaker != null)
+            _cohortPathMaker.playerIsLive = false;
+        if (_battleVisualState != EBattleVisualState.Process)
+            _timerBeforeBattle?.Disengage();
+        else
+            _shell.BattleWindow?.BattleEnd(false);
+        _shell.ShowConnectionClosed();
+        EndBattleHandler(battle);
+    }
+
     private void OnConnectionLostOnFrame()
     {
         _shell.ShowConnectionLost();

@@ -68,7 +68,8 @@ public sealed partial class BattleDriver
 
     /// <summary>
     /// One tick every 0.1 s less the tick's own time, measured in real time. While the client is
-    /// behind the server, the next tick runs on the next frame until the lag is used up.
+    /// behind the server, the next tick runs on the next frame until the lag is used up or the
+    /// client has reached the server's last known tick.
     /// </summary>
     private IEnumerator BattleLoopTick()
     {
@@ -89,6 +90,9 @@ public sealed partial class BattleDriver
                 AppAnalytics.ReportError("exception_battle_tick");
             }
             double wait = BattlePacing.WaitAfterTick(Context.Clock.RealtimeSinceStartup - before);
+            // The catch-up stops where the client would pass the server, whatever lag is left.
+            if (battle.serverDeltaTime > 0f && !battle.MayCatchUp())
+                battle.serverDeltaTime = 0f;
             if (BattlePacing.CatchUp(ref battle.serverDeltaTime, wait))
             {
                 _isClientOvertaking = true;

@@ -137,6 +137,7 @@ public sealed partial class BattleDriver : Component
         battle.onTick += OnTickCallback;
         battle.OnConnectionLost += ConnectionInterruptionHandle;
         battle.OnConnectionRestored += ConnectionRestoredHandle;
+        battle.OnConnectionClosed += ConnectionClosedHandle;
         battle.OnAbilitiesOffered += ActionOnCreateAbilities;
     }
 
@@ -147,6 +148,7 @@ public sealed partial class BattleDriver : Component
         battle.onTick -= OnTickCallback;
         battle.OnConnectionLost -= ConnectionInterruptionHandle;
         battle.OnConnectionRestored -= ConnectionRestoredHandle;
+        battle.OnConnectionClosed -= ConnectionClosedHandle;
         battle.OnAbilitiesOffered -= ActionOnCreateAbilities;
     }
 

@@ -46,6 +46,14 @@ public interface IBattleShell
     /// <summary>Hides the connection popup (connection restored).</summary>
     void HideConnectionLost();
 
+    /// <summary>
+    /// The battle's connection has closed for good: the connection popup goes and the player is
+    /// told why the battle ends. A shell without windows shows nothing.
+    /// </summary>
+    void ShowConnectionClosed()
+    {
+    }
+
     /// <summary>Stops the menu music and starts the battle music on the battle mixer group.</summary>
     void StartBattleMusic();
 

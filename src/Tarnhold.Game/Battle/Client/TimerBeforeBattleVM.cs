@@ -44,7 +44,7 @@ public partial class TimerBeforeBattleVM : ViewModelBase<TimerBeforeBattleView>,
         set
         {
             _matchToken = value;
-            Log?.Info("Value for match token: " + value);
+            Log?.Info("Value for match token: " + OneWayId.Of(value));
         }
     }
 
@@ -137,7 +137,7 @@ public partial class TimerBeforeBattleVM : ViewModelBase<TimerBeforeBattleView>,
     {
         _isTournamentBattle = false;
         MatchToken = response.value.match_uid ?? string.Empty;
-        Log?.Info("Match-token: " + MatchToken);
+        Log?.Info("Match-token: " + OneWayId.Of(MatchToken));
         StartBattleCountdown(response.value.countdown / 1000f, response.value.max_ms_to_battle / 1000f);
     }
 
@@ -146,7 +146,7 @@ public partial class TimerBeforeBattleVM : ViewModelBase<TimerBeforeBattleView>,
     {
         _isTournamentBattle = true;
         MatchToken = response.value.match_uid ?? string.Empty;
-        Log?.Info("Tournament Match-token: " + MatchToken);
+        Log?.Info("Tournament Match-token: " + OneWayId.Of(MatchToken));
         view?.StartBattleCountUp();
         _ = CheckOpponents();
     }

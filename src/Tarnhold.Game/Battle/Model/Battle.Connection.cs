@@ -8,7 +8,7 @@ public sealed partial class Battle
 {
     private void SubscribeConnection()
     {
-        _socketClient.OnServerMessage += HandleServerMessage;
+        _socketClient.OnServerMessage += OnSocketMessage;
         _socketClient.OnConnected += OnSocketConnected;
         _socketClient.OnDisconnected += OnSocketDisconnected;
         _socketClient.OnPong += OnSocketPong;
@@ -19,13 +19,28 @@ public sealed partial class Battle
 
     private void UnsubscribeConnection()
     {
-        _socketClient.OnServerMessage -= HandleServerMessage;
+        _socketClient.OnServerMessage -= OnSocketMessage;
         _socketClient.OnConnected -= OnSocketConnected;
         _socketClient.OnDisconnected -= OnSocketDisconnected;
         _socketClient.OnPong -= OnSocketPong;
         _socketClient.OnConnectionInterrupted -= OnSocketInterrupted;
         _socketClient.OnConnectionRestored -= OnSocketRestored;
         _socketClient.OnDisposed -= OnSocketDisposed;
+    }
+
+    // A malformed message from the server is dropped with a warning (counted by the log when it
+    // repeats): a broken or hostile server must not fill the error reports. Other failures still
+    // reach the delivery loop, which reports them.
+    private void OnSocketMessage(Packet packet)
+    {
+        try
+        {
+            HandleServerMessage(packet);
+        }
+        catch (InvalidDataException e)
+        {
+            _log.Warning("Malformed server message dropped: " + e.Message);
+        }
     }
 
     private void OnSocketConnected() => Services.Dispatcher.Enqueue(OnConnected);
@@ -49,11 +64,19 @@ public sealed partial class Battle
         _log.Info("On connected to server");
     }
 
-    /// <summary>The server announced the disconnection: dispose the connection.</summary>
+    /// <summary>
+    /// The connection has closed (the server announced it, the link timed out, or the server never
+    /// confirmed the connection): dispose it. Unless the battle was already ending, it ends here:
+    /// <see cref="OnConnectionClosed"/> tells the driver.
+    /// </summary>
     public void OnDisconnected()
     {
         _log.Info("On disconnected from server");
         _socketClient.DisposeConnection();
+        if (_disposed || State == EBattleState.End)
+            return;
+        State = EBattleState.End;
+        OnConnectionClosed?.Invoke();
     }
 
     public void OnConnectionInterrupted()

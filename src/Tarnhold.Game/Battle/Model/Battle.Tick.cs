@@ -6,7 +6,7 @@ using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 
-// The 0.1 s tick, the pong that tells how far behind the server we are, and the units per side.
+// The 0.1 s tick and the units per side.
 public sealed partial class Battle
 {
     /// <summary>
@@ -65,25 +65,6 @@ public sealed partial class Battle
         DropEnded(_mines, static m => m.Fired);
         TickAbilities();
         onTick?.Invoke(_tickCount);
-    }
-
-    /// <summary>
-    /// Applies a pong on the frame thread: the server's tick t gives <see cref="TickDifference"/>
-    /// and <see cref="serverDeltaTime"/> (time behind the server, less one tick); the ping is the
-    /// one measured when the pong arrived.
-    /// </summary>
-    public void OnPong(Packet packet, int pingMs)
-    {
-        int t = 0;
-        if (packet.Remaining > 0 && !packet.ReadValue<int>(out t))
-            return;
-        serverTickCount = t;
-        TickDifference = t - _tickCount;
-        serverDeltaTime = Config.TickInterval * (t - _tickCount - 1);
-        ServerPing = pingMs;
-        // A pong comes several times a second: its lines are for a developer's debug log only.
-        _log.Debug("Ping: " + pingMs);
-        _log.Debug("on pong. server tick: " + t + " local tick:" + _tickCount);
     }
 
     /// <summary>Units per side: live cohorts of non-neutral owners, then 0 for every dead non-neutral side.</summary>

@@ -51,6 +51,9 @@ public sealed partial class Battle : IDisposable
     private AbilityOfferEnvelope? _currentOfferedPack;
     private readonly ILog _log;
     private readonly CancellationTokenSource _lifetime = new();
+    private readonly PongTickGuard _pongTicks;
+    private double _serverTickAt;
+    private bool _hasServerTick;
     private bool _disposed;
 
     /// <summary>Opens a battle against the server at <paramref name="serverEp"/> from <paramref name="localPort"/>.</summary>
@@ -65,6 +68,7 @@ public sealed partial class Battle : IDisposable
         _socketClient = connection;
         Services = services;
         _log = services.Log;
+        _pongTicks = new PongTickGuard(services.Clock.UnscaledTime, Config.TickInterval);
         OnInitBattle += onInitBattle;
         OnCohortCoordsRecalculated += onCohortCoordsRecalculated;
         SubscribeConnection();
@@ -137,6 +141,9 @@ public sealed partial class Battle : IDisposable
     public event Action? OnConnectionLost;
 
     public event Action? OnConnectionRestored;
+
+    /// <summary>The connection closed while the battle was on; raised on the frame thread.</summary>
+    public event Action? OnConnectionClosed;
 
     /// <summary>False for a null id; otherwise whether the battle knows an object of that id.</summary>
     public bool IsModelExist(string? id) => id != null && _allModels.ContainsKey(id);

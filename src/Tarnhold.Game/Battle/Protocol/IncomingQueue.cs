@@ -1,40 +1,42 @@
 using System.Collections.Concurrent;
-using Tarnhold.Engine.Logging;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
 /// <summary>
 /// Received server messages waiting for delivery on the frame thread. Bounded, so a stalled frame
-/// loop cannot make the receive thread grow memory without end; what does not fit is logged and
-/// dropped.
+/// loop cannot make the receive thread grow memory without end; what does not fit is dropped and
+/// counted, and the connection writes the count once a second.
 /// </summary>
 internal sealed class IncomingQueue : IPacketSink
 {
     public const int DefaultCapacity = 4096;
 
     private readonly ConcurrentQueue<Packet> _queue = new();
-    private readonly ILog _log;
     private readonly int _capacity;
     private int _count;
+    private int _dropped;
+    private int _droppedSinceTaken;
 
-    public IncomingQueue(ILog log, int capacity = DefaultCapacity)
+    public IncomingQueue(int capacity = DefaultCapacity)
     {
-        _log = log;
         _capacity = capacity;
     }
 
     public int Count => Volatile.Read(ref _count);
 
     /// <summary>Messages dropped because the queue was full.</summary>
-    public int Dropped { get; private set; }
+    public int Dropped => Volatile.Read(ref _dropped);
+
+    /// <summary>Messages dropped since the last call.</summary>
+    public int TakeDropped() => Interlocked.Exchange(ref _droppedSinceTaken, 0);
 
     public bool Enqueue(Packet packet)
     {
         if (Interlocked.Increment(ref _count) > _capacity)
         {
             Interlocked.Decrement(ref _count);
-            Dropped++;
-            _log.Warning("Incoming battle queue is full (" + _capacity + "): dropped message log_id " + packet.LogId);
+            Interlocked.Increment(ref _dropped);
+            Interlocked.Increment(ref _droppedSinceTaken);
             return false;
         }
         _queue.Enqueue(packet);

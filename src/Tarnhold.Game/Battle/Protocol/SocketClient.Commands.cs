@@ -37,12 +37,12 @@ public sealed partial class SocketClient
             if (packet.PayloadLength - 3 <= _defaultMaxPackSize)
             {
                 reliablePackets.Store(index, packet);
-                EnqueueOutgoing(OutgoingItem.Of(packet));
+                _sendBufferPackets.AddPacket(OutgoingItem.Of(packet));
                 return;
             }
             var parts = SlicePacketData(packet.PayloadSpan(3), EPacketCountType.Single, _defaultMaxPackSize);
             foreach (var part in parts)
-                EnqueueOutgoing(OutgoingItem.Of(part));
+                _sendBufferPackets.AddPacket(OutgoingItem.Of(part));
         }
     }
 
@@ -95,7 +95,7 @@ public sealed partial class SocketClient
                 return;
             var packet = new Packet(type, index);
             reliablePackets.Store(index, packet);
-            EnqueueOutgoing(OutgoingItem.Of(packet));
+            _sendBufferPackets.AddPacket(OutgoingItem.Of(packet));
         }
     }
 

@@ -12,12 +12,16 @@ public sealed partial class SocketClient
     private const double DeliveryIntervalMs = 10;
     private const double ResendGapMs = 3;
     private const double ResendPassPauseMs = 500;
+    private const double ReportIntervalMs = 1000;
 
     private readonly Packet _sendScratch = new(EPacketType.Confirm);
     private double _nextDeliveryAtMs;
     private double _nextResendAtMs;
     private int _resendCursor;
     private int _resendSeen;
+    private double _nextDropReportAtMs;
+    private double _nextMaxSnapshotSaveAtMs;
+    private bool _maxSnapshotUnsaved;
 
     /// <summary>Runs one step of every started loop. Called by the frame scheduler.</summary>
     public void FrameTick()
@@ -39,7 +43,8 @@ public sealed partial class SocketClient
         if (_resendLoopOn)
             ResendStep(now);
         if (_sendLoopOn)
-            SendStep();
+            SendStep(now);
+        ReportDrops(now);
         if (_deliveryLoopOn && now >= _nextDeliveryAtMs)
         {
             _nextDeliveryAtMs = now + DeliveryIntervalMs;
@@ -65,7 +70,7 @@ public sealed partial class SocketClient
         var packet = reliablePackets.NextResend(ref _resendCursor, ref _resendSeen);
         if (packet != null)
         {
-            EnqueueOutgoing(OutgoingItem.Of(packet));
+            _sendBufferPackets.AddResend(OutgoingItem.Of(packet));
             _nextResendAtMs = now + ResendGapMs;
             return;
         }
@@ -74,22 +79,45 @@ public sealed partial class SocketClient
         _nextResendAtMs = now + ResendPassPauseMs;
     }
 
-    private void SendStep()
+    // Sends at most the frame's share; pings go first and packets and confirmations take turns
+    // (see OutgoingQueue). The longest queue seen is stored at most once a second.
+    private void SendStep(double now)
     {
-        int n = Volatile.Read(ref _sendQueueCount);
+        int n = _sendBufferPackets.Count;
         if (n > maxSnapshotCount)
         {
             maxSnapshotCount = n;
-            _settings.SetInt("maxSnapshotCount", n);
+            _maxSnapshotUnsaved = true;
         }
+        if (_maxSnapshotUnsaved && now >= _nextMaxSnapshotSaveAtMs)
+            SaveMaxSnapshotCount(now);
         int limit = Math.Min(n, Config.MaxBufferSendThreshold);
         for (int i = 0; i < limit && _isActive; i++)
         {
-            if (!_sendBufferPackets.TryDequeue(out var item))
+            if (!_sendBufferPackets.TryTake(out var item))
                 break;
-            Interlocked.Decrement(ref _sendQueueCount);
             SendDataToServer(item);
         }
+    }
+
+    private void SaveMaxSnapshotCount(double now)
+    {
+        _maxSnapshotUnsaved = false;
+        _nextMaxSnapshotSaveAtMs = now + ReportIntervalMs;
+        _settings.SetInt("maxSnapshotCount", maxSnapshotCount);
+    }
+
+    // What the bounded queues dropped is written once a second, as counts, never line by line.
+    private void ReportDrops(double now)
+    {
+        if (now < _nextDropReportAtMs)
+            return;
+        _nextDropReportAtMs = now + ReportIntervalMs;
+        var (confirms, resends) = _sendBufferPackets.TakeDropped();
+        int incoming = _packetQueue.TakeDropped();
+        if (confirms == 0 && resends == 0 && incoming == 0)
+            return;
+        _log.Warning("Battle queues full in the last second: dropped " + confirms + " confirmations, " + resends + " resends, " + incoming + " received messages");
     }
 
     private void SendDataToServer(OutgoingItem item)
@@ -153,17 +181,10 @@ public sealed partial class SocketClient
         }
     }
 
-    private void EnqueueOutgoing(OutgoingItem item)
-    {
-        _sendBufferPackets.Enqueue(item);
-        Interlocked.Increment(ref _sendQueueCount);
-    }
-
     /// <summary>Empties the send queue without sending; for measuring the receive path alone.</summary>
     internal void DiscardOutgoing()
     {
-        while (_sendBufferPackets.TryDequeue(out _))
-            Interlocked.Decrement(ref _sendQueueCount);
+        _sendBufferPackets.Clear();
     }
 
     /// <summary>Empties the incoming queue without delivering; for measuring the receive path alone.</summary>

@@ -85,7 +85,7 @@ public sealed partial class SocketClient
                     interrupt = ChangeState(EConnectionState.Connected, EConnectionState.Interrupted);
                 if (_pongReceived)
                     _pingAskTime = now;
-                EnqueueOutgoing(OutgoingItem.Ping(_pingMs, _loosedPingTries));
+                _sendBufferPackets.AddPing(OutgoingItem.Ping(_pingMs, _loosedPingTries));
                 _pongReceived = false;
                 _nextPingAtMs = now + Math.Max(Config.PingMsDelay, 1);
             }

@@ -85,23 +85,23 @@ public sealed partial class SocketClient
         switch (type)
         {
             case EPacketType.Reliable:
-                EnqueueOutgoing(OutgoingItem.Confirm(index));
+                _sendBufferPackets.AddConfirm(index);
                 if (_delivered.Accept(index, NowMs))
                     _packetQueue.Enqueue(new Packet(payload.ToArray()));
                 break;
             case EPacketType.ReliableBuffer:
-                EnqueueOutgoing(OutgoingItem.Confirm(index));
+                _sendBufferPackets.AddConfirm(index);
                 if (_delivered.Accept(index, NowMs))
                     PacketBufferReader.Unpack(payload, _packetQueue);
                 break;
             case EPacketType.ReliablePart:
-                EnqueueOutgoing(OutgoingItem.Confirm(index));
+                _sendBufferPackets.AddConfirm(index);
                 if (_delivered.Accept(index, NowMs))
                     _partPackets.HandlePartPacket(payload, NowMs);
                 break;
             case EPacketType.Connected:
                 HandleConnected();
-                EnqueueOutgoing(OutgoingItem.Confirm(index));
+                _sendBufferPackets.AddConfirm(index);
                 break;
             case EPacketType.Disconnected:
                 SendConfirmNow(index);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Tarnhold.Engine;
@@ -36,7 +35,7 @@ public sealed partial class SocketClient : IFrameTickable
     private readonly ILog _log;
     private readonly ReliableStore reliablePackets = new();
     private readonly IncomingQueue _packetQueue;
-    private readonly ConcurrentQueue<OutgoingItem> _sendBufferPackets = new();
+    private readonly OutgoingQueue _sendBufferPackets = new();
     private readonly PartPacketAssembler _partPackets;
     private readonly DeliveredIndexFilter _delivered = new();
     private readonly object _commandLock = new();
@@ -49,7 +48,6 @@ public sealed partial class SocketClient : IFrameTickable
     private volatile bool _isActive;
     private int _state = (int)EConnectionState.NotEstablished;
     private int _disposed;
-    private int _sendQueueCount;
     private byte _sliceId;
     private bool _tickRegistered;
     private bool _sendLoopOn;
@@ -96,7 +94,7 @@ public sealed partial class SocketClient : IFrameTickable
         _log = engine.Log;
         if (sessionUid != null)
             _sessionUid = sessionUid;
-        _packetQueue = new IncomingQueue(_log);
+        _packetQueue = new IncomingQueue();
         // The slice handlers write their lines to standard output, apart from the log.
 #pragma warning disable RS0030
         _partPackets = new PartPacketAssembler(partPacketSize, _packetQueue, Console.Out);
@@ -126,7 +124,7 @@ public sealed partial class SocketClient : IFrameTickable
     public int LocalPort => (_udpSocket?.LocalEndPoint as IPEndPoint)?.Port ?? 0;
 
     internal int PendingIncoming => _packetQueue.Count;
-    internal int PendingOutgoing => Volatile.Read(ref _sendQueueCount);
+    internal int PendingOutgoing => _sendBufferPackets.Count;
     internal ushort ReliableIndex => reliablePackets.Index;
     internal int StoredCount => reliablePackets.Count;
     internal Packet? StoredPacket(int index) => reliablePackets.Get(index);
@@ -208,6 +206,8 @@ public sealed partial class SocketClient : IFrameTickable
             _log.Warning("Closing the battle socket failed: " + e.Message);
         }
         Volatile.Write(ref _state, (int)EConnectionState.Disposed);
+        if (_maxSnapshotUnsaved)
+            SaveMaxSnapshotCount(NowMs);
         OnDisposed?.Invoke();
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Velmo;
 using Tarnhold.Game.Windows.Progression;
@@ -53,8 +54,16 @@ public sealed class StartUpFlowTests
         Assert.Equal("guest", rig.Host.Settings.GetString("LoggedInto", ""));
         Assert.Equal("{\"suid\":\"session-1\",\"token\":\"afk-token\",\"doubled\":false}", rig.Body("apply_gold_token"));
         var tracker = rig.Analytics.Sink.For(EAnalyticsReceiver.Tracker);
-        Assert.Contains(tracker, e => e.Name == VelmoOmbrel.RegistrationEvent && e["custom_user_id"] == "user-1");
+        Assert.Contains(tracker, e => e.Name == VelmoOmbrel.RegistrationEvent && e["custom_user_id"] == OneWayId.Of("user-1"));
         Assert.Contains(tracker, e => e.Name == VelmoOmbrel.LoginEvent);
+        // The uuid that opens the session, and the device id a guest signs in with, never reach
+        // the analytics file in clear; their tags join the events of one player.
+        foreach (var e in rig.Analytics.Sink.Events)
+        {
+            Assert.DoesNotContain("user-1", e.ToString(), StringComparison.Ordinal);
+            Assert.DoesNotContain(StartUpRig.DeviceId, e.ToString(), StringComparison.Ordinal);
+        }
+        Assert.Contains(rig.Analytics.Sink.Events, e => e.Name == "loading_screen" && e.ToString().Contains(OneWayId.Of(StartUpRig.DeviceId), StringComparison.Ordinal));
     }
 
     [Fact]

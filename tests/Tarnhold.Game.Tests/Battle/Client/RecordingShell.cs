@@ -20,6 +20,7 @@ internal sealed class RecordingShell : IBattleShell
     public List<(string Token, Action<string, bool> Answer)> FocusChecks { get; } = new();
     public int ConnectionLostShown { get; private set; }
     public int ConnectionLostHidden { get; private set; }
+    public int ConnectionClosedShown { get; private set; }
     public int MusicStarts { get; private set; }
     public List<float> SoundVolumes { get; } = new();
     public string CurrentTournamentType => "weekly";
@@ -31,6 +32,7 @@ internal sealed class RecordingShell : IBattleShell
     public void GetPlayerStateInBattle(string matchToken, Action<string, bool> answer) => FocusChecks.Add((matchToken, answer));
     public void ShowConnectionLost() => ConnectionLostShown++;
     public void HideConnectionLost() => ConnectionLostHidden++;
+    public void ShowConnectionClosed() => ConnectionClosedShown++;
     public void StartBattleMusic() => MusicStarts++;
     public void SetVolumeToSoundsWithoutSave(float decibels) => SoundVolumes.Add(decibels);
     public void PlayZoomSound(float volume)

@@ -75,6 +75,18 @@ public class ModelChangedTests
     }
 
     [Fact]
+    public void AMalformedMessageFromTheConnectionIsDroppedWithAWarningNotAnErrorReport()
+    {
+        using var f = new BattleFixture();
+        f.SetUp();
+        f.Connection.Deliver(Records.Update("p2", EModelType.Player).TStr("isAlive").TInt(0).ToPacket());
+
+        Assert.True(f.Player("p2").IsAlive);
+        Assert.True(f.Host.Log.Contains("Malformed server message dropped", Tarnhold.Engine.Logging.ELogLevel.Warning));
+        Assert.DoesNotContain(f.Host.Log.Lines, l => l.Level == Tarnhold.Engine.Logging.ELogLevel.Error);
+    }
+
+    [Fact]
     public void ACohortDisposedByTheServerLeavesListAndRegistryAndCanBeCreatedAgain()
     {
         using var f = new BattleFixture();

@@ -14,6 +14,7 @@ public class TickTests
     public void APongTellsHowFarBehindTheServerWeAre(int serverTick, int difference, float behind)
     {
         using var f = new BattleFixture();
+        f.Host.RunFrames(600); // ten seconds in, the server can be at tick 100 and a little more
         f.Battle.TickCount = 100;
         f.Battle.OnPong(Wire.Tagged().TInt(serverTick).ToPacket(), 42);
 
@@ -40,6 +41,7 @@ public class TickTests
     public void APongFromTheReceiveThreadIsAppliedOnTheNextFrame()
     {
         using var f = new BattleFixture();
+        f.Host.RunFrames(600);
         f.Battle.TickCount = 100;
         var thread = new Thread(() => f.Connection.RaisePong(Wire.Tagged().TInt(105).ToPacket(), 33));
         thread.Start();
@@ -49,6 +51,56 @@ public class TickTests
         f.Host.RunFrames(1);
         Assert.Equal(5, f.Battle.TickDifference);
         Assert.Equal(33, f.Battle.ServerPing);
+    }
+
+    // Ten seconds after the battle opened: the server can have run about 100 ticks.
+    [Theory]
+    [InlineData(120, true)]
+    [InlineData(121, false)]
+    [InlineData(100000, false)]
+    [InlineData(int.MaxValue, false)]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void APongTheServerCannotHaveSentIsIgnored(int serverTick, bool applied)
+    {
+        using var f = new BattleFixture();
+        f.Host.RunFrames(603);
+        f.Battle.TickCount = 95;
+        f.Battle.OnPong(Wire.Tagged().TInt(serverTick).ToPacket(), 42);
+
+        Assert.Equal(applied ? serverTick : 0, f.Battle.serverTickCount);
+        Assert.Equal(applied ? serverTick - 95 : 0, f.Battle.TickDifference);
+        Assert.Equal(applied ? 0.1f * (serverTick - 96) : 0f, f.Battle.serverDeltaTime, 4);
+        Assert.Equal(42, f.Battle.ServerPing);
+        Assert.Equal(!applied, f.Host.Log.Contains("Pong with an implausible server tick ignored: " + serverTick));
+    }
+
+    [Fact]
+    public void PongsAtTheEdgeOfTheSlackDoNotWalkTheServerClockForward()
+    {
+        using var f = new BattleFixture();
+        f.Host.RunFrames(603);
+        for (int k = 0; k < 20; k++)
+            f.Battle.OnPong(Wire.Tagged().TInt(120).ToPacket(), 10);
+        Assert.Equal(120, f.Battle.serverTickCount);
+
+        f.Battle.OnPong(Wire.Tagged().TInt(121).ToPacket(), 10);
+        Assert.Equal(120, f.Battle.serverTickCount);
+    }
+
+    [Fact]
+    public void TwoAgreeingPongsAheadOfALowReadingAreTakenAsTheServersPace()
+    {
+        using var f = new BattleFixture();
+        f.Host.RunFrames(603);
+        f.Battle.OnPong(Wire.Tagged().TInt(3).ToPacket(), 10); // a low reading drags the reference down
+        f.Host.RunFrames(120);
+        f.Battle.OnPong(Wire.Tagged().TInt(200).ToPacket(), 10);
+        Assert.Equal(3, f.Battle.serverTickCount);
+
+        f.Host.RunFrames(120);
+        f.Battle.OnPong(Wire.Tagged().TInt(220).ToPacket(), 10);
+        Assert.Equal(220, f.Battle.serverTickCount);
     }
 
     [Fact]

@@ -20,15 +20,23 @@ public class DeliveryTests
     }
 
     [Fact]
-    public async Task DuplicatedReliable_IsConfirmedTwiceAndDeliveredOnce()
+    public async Task DuplicatedReliable_IsConfirmedOncePerPassAndDeliveredOnce()
     {
         using var link = new BattleLink();
         await link.Handshake();
         link.Peer.Duplicate = true;
-        await link.ServerSends(Confirmed(1, 5, TagByte(10), TagString("once")), () => link.Client.PendingIncoming == 1 && link.Client.PendingOutgoing >= 4, "both copies");
+        await link.ServerSends(Confirmed(1, 5, TagByte(10), TagString("once")), () => link.Client.PendingIncoming == 1 && link.Client.PendingOutgoing >= 3, "both copies");
+        await Task.Delay(50);
         link.Peer.ClearReceived();
         link.Host.RunFrames(2);
-        await BattleLink.Eventually(() => link.Peer.OfType(11).Count == 3, "confirmations");
+        await BattleLink.Eventually(() => link.Peer.OfType(11).Count == 2, "confirmations");
+        Assert.Equal([1, 5], link.Peer.OfType(11).ConvertAll(IndexOf));
+
+        // A copy that comes after its confirmation went out is confirmed again.
+        link.Peer.Duplicate = false;
+        await link.ServerSends(Confirmed(1, 5, TagByte(10), TagString("once")), () => link.Client.PendingOutgoing >= 1, "late copy");
+        link.Host.RunFrames(1);
+        await BattleLink.Eventually(() => link.Peer.OfType(11).Count == 3, "second confirmation");
         Assert.Equal([1, 5, 5], link.Peer.OfType(11).ConvertAll(IndexOf));
         Assert.Equal(["10:once"], Texts(link));
     }
@@ -65,10 +73,12 @@ public class DeliveryTests
         link.Peer.Reorder = false;
         link.Peer.ReleaseHeld(); // parts 3, 2, 1
         link.Peer.Send(Part(20, 7, 1234, 1, 3, 1, Slice(0))); // a resend after completion
-        await BattleLink.Eventually(() => link.Client.PendingOutgoing >= 6, "part confirmations");
+        // The resend of part 20 comes while its confirmation still waits: one confirmation covers both.
+        await BattleLink.Eventually(() => link.Client.PendingOutgoing >= 5, "part confirmations");
+        await Task.Delay(50);
         link.Host.RunFrames(2);
-        await BattleLink.Eventually(() => link.Peer.OfType(11).Count == 5, "confirmations");
-        Assert.Equal([1, 22, 21, 20, 20], link.Peer.OfType(11).ConvertAll(IndexOf));
+        await BattleLink.Eventually(() => link.Peer.OfType(11).Count == 4, "confirmations");
+        Assert.Equal([1, 22, 21, 20], link.Peer.OfType(11).ConvertAll(IndexOf));
         Assert.Equal(["10:" + new string('m', 1100)], Texts(link));
     }
 
@@ -161,15 +171,17 @@ public class DeliveryTests
     }
 
     [Fact]
-    public void FullIncomingQueue_DropsAndLogs()
+    public void FullIncomingQueue_DropsAndCounts()
     {
-        var log = new Tarnhold.Engine.Logging.RecordingLog();
-        var queue = new IncomingQueue(log, capacity: 2);
+        var queue = new IncomingQueue(capacity: 2);
         Assert.True(queue.Enqueue(new Packet([1])));
         Assert.True(queue.Enqueue(new Packet([2])));
         Assert.False(queue.Enqueue(new Packet([3])));
+        Assert.False(queue.Enqueue(new Packet([4])));
         Assert.Equal(2, queue.Count);
-        Assert.True(log.Contains("dropped message"));
+        Assert.Equal(2, queue.Dropped);
+        Assert.Equal(2, queue.TakeDropped());
+        Assert.Equal(0, queue.TakeDropped());
     }
 
     [Fact]

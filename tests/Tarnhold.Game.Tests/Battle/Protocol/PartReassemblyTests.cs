@@ -6,7 +6,7 @@ namespace Tarnhold.Game.Tests.Battle.Protocol;
 
 public class PartReassemblyTests
 {
-    private readonly IncomingQueue _queue = new(new RecordingLog());
+    private readonly IncomingQueue _queue = new();
     private readonly StringWriter _console = new();
     private readonly PartPacketAssembler _assembler;
 

@@ -6,6 +6,8 @@ using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
+using Tarnhold.Game.Meta.Records;
+using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
 
@@ -81,7 +83,7 @@ public sealed class BattleResultRowView : Component
             iconBorder.Color = c;
         if (gradientImage != null)
             gradientImage.Color = new Color(c.R, c.G, c.B, gradientImage.Color.A);
-        playerName?.SetPlainText(name ?? string.Empty);
+        PlayerNameText.Show(playerName, name);
         for (int i = 0; i < talentsValues.Count && i < talentValues.Count; i++)
             talentsValues[i].SetPlainText(talentValues[i].ToString(CultureInfo.InvariantCulture));
         for (int i = 0; i < AbilitySlots; i++)

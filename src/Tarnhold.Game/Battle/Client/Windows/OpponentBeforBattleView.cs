@@ -1,6 +1,7 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
 
@@ -75,7 +76,7 @@ public sealed class OpponentBeforBattleView : Component
 
     public void SetDescription(string? name, string ratingText)
     {
-        userName?.SetPlainText(name ?? string.Empty);
+        PlayerNameText.Show(userName, name);
         rating?.SetPlainText(ratingText);
     }
 

@@ -56,8 +56,19 @@ public class ServerWorkView : ViewBase
 
     public void InitWindow(string? description, DateTimeOffset timeEndWork)
     {
+        // The server's own message is drawn as it stands: its tags are text, not colours or links.
         if (descriptionText != null)
-            descriptionText.Text = string.IsNullOrEmpty(description) ? StringTables.For(Context).Get("CustomStrings", "ServerWorkDefault") : description;
+        {
+            if (string.IsNullOrEmpty(description))
+            {
+                descriptionText.RichText = true;
+                descriptionText.Text = StringTables.For(Context).Get("CustomStrings", "ServerWorkDefault");
+            }
+            else
+            {
+                descriptionText.SetPlainText(description);
+            }
+        }
         _timeEndWork = timeEndWork;
         _showTimer = true;
         _shownSeconds = -1;
@@ -67,7 +78,10 @@ public class ServerWorkView : ViewBase
     public void InitUnreachable(string text)
     {
         if (descriptionText != null)
+        {
+            descriptionText.RichText = true;
             descriptionText.Text = text;
+        }
         _showTimer = false;
         timer?.SetActive(false);
     }

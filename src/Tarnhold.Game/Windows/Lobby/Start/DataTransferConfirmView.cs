@@ -52,8 +52,7 @@ public class DataTransferConfirmView : ViewBase
             authImage.Sprite = auth;
             authImage.GameObject.SetActive(auth != null);
         }
-        if (playerName != null)
-            playerName.Text = name;
+        PlayerNameText.Show(playerName, name);
         if (playerGold != null)
             playerGold.Text = gold;
         if (playerLevel != null)

@@ -164,6 +164,9 @@ public class BattleResultTests
         var eve = rows[2];
         Assert.Equal("<color=red>Eve</color>", eve.playerName!.Text);
         Assert.False(eve.playerName.RichText);
+        // Every player name keeps to one line of its box.
+        Assert.True(eve.playerName.Ellipsis);
+        Assert.False(eve.playerName.Wrap);
         Assert.True(eve.selector!.ActiveSelf);
         Assert.Equal(new[] { "1", "5", "3" }, eve.talentsValues.ConvertAll(l => l.Text));
         Assert.True(eve.abilityBackgrounds[0].GameObject.ActiveSelf && eve.abilityBackgrounds[1].GameObject.ActiveSelf);

@@ -80,6 +80,9 @@ internal sealed class MatchRig : IAsyncDisposable
     /// <summary>The scripted connection of each battle started, in order.</summary>
     public List<ScriptedConnection> Connections { get; } = new();
 
+    /// <summary>Opens each battle's connection in place of a scripted one, when set.</summary>
+    public Func<IPEndPoint, int, IBattleConnection>? ConnectWith { get; set; }
+
     public TimerBeforeBattleVM Timer => Windows.GetWindow<TimerBeforeBattleVM>()!;
 
     public DateTimeOffset Now => Epoch.AddSeconds(Host.Clock.UnscaledTime);
@@ -161,6 +164,8 @@ internal sealed class MatchRig : IAsyncDisposable
     private IBattleConnection Connect(IPEndPoint server, int localPort)
     {
         Connects.Add((server, localPort));
+        if (ConnectWith != null)
+            return ConnectWith(server, localPort);
         var connection = new ScriptedConnection();
         Connections.Add(connection);
         return connection;

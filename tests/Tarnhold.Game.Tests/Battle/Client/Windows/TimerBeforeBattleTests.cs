@@ -97,6 +97,10 @@ public class TimerBeforeBattleTests
         Assert.Equal(0, localPort);
         Assert.Equal(rig.Timer.MatchToken, rig.Driver.MatchToken);
         Assert.Single(battles.Opened);
+        // The match token is a bearer value: the log carries its tag only.
+        string token = rig.Driver.MatchToken;
+        Assert.DoesNotContain(rig.Host.Log.Lines, l => l.Message.Contains(token, StringComparison.Ordinal));
+        Assert.True(rig.Host.Log.Contains("Match-token: " + Tarnhold.Game.App.OneWayId.Of(token)));
         await rig.RunFor(2.5);
         Assert.False(rig.Timer.IsPolling);
         var names = rig.Analytics.Sink.ServiceNames();
