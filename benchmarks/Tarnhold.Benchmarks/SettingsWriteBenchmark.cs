@@ -30,8 +30,7 @@ public class SettingsWriteBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        object settings = _settings;
-        (settings as IDisposable)?.Dispose();
+        _settings.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 

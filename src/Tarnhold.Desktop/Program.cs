@@ -26,7 +26,7 @@ public static class Program
         }
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         await using var log = new FileLog(folders.LogFile);
-        var settings = new JsonFileSettings(folders.SettingsFile);
+        using var settings = new JsonFileSettings(folders.SettingsFile, log);
         await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         if (options.BattleDemoDir != null)

@@ -59,8 +59,13 @@ public abstract class GameHostBase
         }
     }
 
-    /// <summary>Tells every component that the application gained or lost focus.</summary>
-    public void SetFocus(bool hasFocus) => Context.Scenes.BroadcastFocus(hasFocus);
+    /// <summary>Tells every component that the application gained or lost focus; on a loss, saves the settings.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        Context.Scenes.BroadcastFocus(hasFocus);
+        if (!hasFocus)
+            Context.Settings.Flush();
+    }
 
     /// <summary>Tells every component that the application is quitting; runs once.</summary>
     public void NotifyQuit()
@@ -69,6 +74,7 @@ public abstract class GameHostBase
             return;
         _quitting = true;
         Context.Scenes.BroadcastQuit();
+        Context.Settings.Flush();
     }
 
     private void Draw()

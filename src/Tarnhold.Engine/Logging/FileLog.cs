@@ -4,19 +4,23 @@ namespace Tarnhold.Engine.Logging;
 
 /// <summary>
 /// Writes lines to the console and to a log file through a background writer, so a slow disk
-/// never stalls the frame. Safe from any thread.
+/// never stalls the frame. Safe from any thread. When the file cannot be opened, the lines go to
+/// standard error instead, so they are not lost.
 /// </summary>
 public sealed class FileLog : ILog, IAsyncDisposable
 {
     private readonly Channel<string> _channel = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Task _writer;
     private readonly bool _toConsole;
+    private readonly TextWriter? _fallback;
 
     /// <param name="path">The log file; its folder is created. Null writes to the console only.</param>
-    public FileLog(string? path, bool toConsole = true)
+    /// <param name="toConsole">Also write every line to standard output.</param>
+    /// <param name="fallback">Where the lines go when the file cannot be opened; standard error by default.</param>
+    public FileLog(string? path, bool toConsole = true, TextWriter? fallback = null)
     {
         _toConsole = toConsole;
-        StreamWriter? file = null;
+        TextWriter? file = null;
         if (path != null)
         {
             try
@@ -26,7 +30,8 @@ public sealed class FileLog : ILog, IAsyncDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine("Log file unavailable: " + e.Message);
+                _fallback = fallback ?? Console.Error;
+                _fallback.WriteLine("Log file " + path + " cannot be opened (" + e.Message + "); logging to standard error");
             }
         }
         _writer = Task.Run(() => WriteLoop(file));
@@ -39,7 +44,7 @@ public sealed class FileLog : ILog, IAsyncDisposable
     private void Write(string level, string message) =>
         _channel.Writer.TryWrite(DateTime.UtcNow.ToString("HH:mm:ss.fff") + " " + level + " " + message);
 
-    private async Task WriteLoop(StreamWriter? file)
+    private async Task WriteLoop(TextWriter? file)
     {
         var reader = _channel.Reader;
         while (await reader.WaitToReadAsync())
@@ -49,9 +54,12 @@ public sealed class FileLog : ILog, IAsyncDisposable
                 if (_toConsole)
                     Console.Out.WriteLine(line);
                 file?.WriteLine(line);
+                _fallback?.WriteLine(line);
             }
             if (file != null)
                 await file.FlushAsync();
+            if (_fallback != null)
+                await _fallback.FlushAsync();
         }
         if (file != null)
             await file.DisposeAsync();
