@@ -46,6 +46,10 @@ public sealed class GameObject
 
     public bool ActiveInHierarchy { get; private set; } = true;
 
+    /// <summary>Where the scene manager's walk holds this object, and where its subtree ends there.</summary>
+    internal int WalkIndex { get; set; }
+    internal int WalkEnd { get; set; }
+
     /// <summary>Creates a child at the end of this object's children.</summary>
     public GameObject CreateChild(string name, bool isRect = false)
     {
@@ -53,6 +57,8 @@ public sealed class GameObject
         child.Parent = this;
         _children.Add(child);
         child.ActiveInHierarchy = ActiveInHierarchy && child._activeSelf;
+        child.Transform.ParentChanged();
+        Context.Scenes.Touch();
         return child;
     }
 
@@ -82,6 +88,8 @@ public sealed class GameObject
         {
             Scene.AddRoot(this, index);
         }
+        Context.Scenes.Touch();
+        Transform.ParentChanged();
         RefreshHierarchy();
     }
 
@@ -115,6 +123,7 @@ public sealed class GameObject
             throw new InvalidOperationException("Cannot add a component to a destroyed object.");
         component.GameObject = this;
         _components.Add(component);
+        Context.Scenes.Touch();
         RefreshComponent(component);
         return component;
     }
@@ -228,6 +237,7 @@ public sealed class GameObject
             Parent._children.Remove(this);
         else
             Scene.RemoveRoot(this);
+        Context.Scenes.Touch();
     }
 
     internal void FinishDestroy(Component c)
@@ -242,6 +252,7 @@ public sealed class GameObject
         if (c.Awoken)
             SafeCall(c, static x => x.InvokeOnDestroy(), "OnDestroy");
         _components.Remove(c);
+        Context.Scenes.Touch();
     }
 
     internal void RefreshHierarchy()
@@ -251,31 +262,43 @@ public sealed class GameObject
         if (now == ActiveInHierarchy)
         {
             // Children may still differ if they were created under a different parent state.
-            foreach (var child in _children.ToArray())
-                child.RefreshHierarchy();
+            RefreshChildren();
             return;
         }
         ActiveInHierarchy = now;
         if (now)
         {
-            foreach (var c in _components.ToArray())
-                RefreshComponent(c);
-            foreach (var child in _children.ToArray())
-                child.RefreshHierarchy();
+            RefreshComponents();
+            RefreshChildren();
         }
         else
         {
-            foreach (var child in _children.ToArray())
-                child.RefreshHierarchy();
+            RefreshChildren();
             CallDisable();
         }
     }
 
-    private void CallDisable()
+    // Walks the lists in place, without copies: a component added by a callback is refreshed when
+    // it is added, and refreshing is idempotent, so only a child moved by a callback needs care.
+    private void RefreshChildren()
     {
-        foreach (var c in _components.ToArray())
-            RefreshComponent(c);
+        for (int i = 0; i < _children.Count; i++)
+        {
+            var child = _children[i];
+            child.RefreshHierarchy();
+            // Carry on after this child wherever it is now; start over (-1) if it left.
+            if (i >= _children.Count || !ReferenceEquals(_children[i], child))
+                i = _children.IndexOf(child);
+        }
     }
+
+    private void RefreshComponents()
+    {
+        for (int i = 0; i < _components.Count; i++)
+            RefreshComponent(_components[i]);
+    }
+
+    private void CallDisable() => RefreshComponents();
 
     internal void RefreshComponent(Component c)
     {

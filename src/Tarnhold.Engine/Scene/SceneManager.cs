@@ -7,9 +7,13 @@ namespace Tarnhold.Engine.Scene;
 public sealed class SceneManager
 {
     private readonly EngineContext _context;
-    private readonly List<GameObject> _destroyQueue = new();
-    private readonly List<(GameObject Owner, Component Component)> _componentDestroyQueue = new();
+    private List<GameObject> _destroyQueue = new();
+    private List<GameObject> _destroyBatch = new();
+    private List<(GameObject Owner, Component Component)> _componentDestroyQueue = new();
+    private List<(GameObject Owner, Component Component)> _componentDestroyBatch = new();
     private readonly List<SceneLoadOperation> _loading = new();
+    private readonly List<GameObject> _walk = new();
+    private int _walkVersion = -1;
 
     internal SceneManager(EngineContext context)
     {
@@ -19,6 +23,14 @@ public sealed class SceneManager
     }
 
     public GameScene Active { get; private set; }
+
+    /// <summary>
+    /// Bumped whenever an object or component joins, leaves or moves in either scene; the frame's
+    /// walk and the host's draw list are rebuilt only when it changes.
+    /// </summary>
+    internal int StructureVersion { get; private set; }
+
+    internal void Touch() => StructureVersion++;
 
     /// <summary>Objects here outlive scene changes.</summary>
     public GameScene Persistent { get; }
@@ -38,6 +50,7 @@ public sealed class SceneManager
         var old = Active;
         old.DestroyAll();
         Active = new GameScene(_context, definition.Name);
+        Touch();
         definition.Build(Active);
         return Active;
     }
@@ -105,35 +118,28 @@ public sealed class SceneManager
     {
         while (_componentDestroyQueue.Count > 0 || _destroyQueue.Count > 0)
         {
+            // Each batch is swapped out, so destroys queued by OnDestroy go into the next one.
             if (_componentDestroyQueue.Count > 0)
             {
-                var batch = _componentDestroyQueue.ToArray();
-                _componentDestroyQueue.Clear();
-                foreach (var (owner, c) in batch)
-                    owner.FinishDestroy(c);
+                (_componentDestroyBatch, _componentDestroyQueue) = (_componentDestroyQueue, _componentDestroyBatch);
+                for (int i = 0; i < _componentDestroyBatch.Count; i++)
+                    _componentDestroyBatch[i].Owner.FinishDestroy(_componentDestroyBatch[i].Component);
+                _componentDestroyBatch.Clear();
             }
             if (_destroyQueue.Count > 0)
             {
-                var batch = _destroyQueue.ToArray();
-                _destroyQueue.Clear();
-                foreach (var go in batch)
-                    go.FinishDestroy();
+                (_destroyBatch, _destroyQueue) = (_destroyQueue, _destroyBatch);
+                for (int i = 0; i < _destroyBatch.Count; i++)
+                    _destroyBatch[i].FinishDestroy();
+                _destroyBatch.Clear();
             }
         }
     }
 
     /// <summary>Calls Start (once) and Update on every enabled component of active objects, in tree order.</summary>
-    internal void UpdateAll()
-    {
-        Walk(Persistent, late: false);
-        Walk(Active, late: false);
-    }
+    internal void UpdateAll() => Walk(late: false);
 
-    internal void LateUpdateAll()
-    {
-        Walk(Persistent, late: true);
-        Walk(Active, late: true);
-    }
+    internal void LateUpdateAll() => Walk(late: true);
 
     internal void BroadcastFocus(bool focus) => Broadcast(c => c.InvokeOnApplicationFocus(focus), "OnApplicationFocus");
 
@@ -147,17 +153,59 @@ public sealed class SceneManager
                     root.SafeCall(c, call, what);
     }
 
-    private void Walk(GameScene scene, bool late)
+    // The objects of both scenes in tree order (persistent first), each knowing where its subtree ends.
+    private void EnsureWalk()
+    {
+        if (_walkVersion == StructureVersion)
+            return;
+        _walk.Clear();
+        AddToWalk(Persistent);
+        AddToWalk(Active);
+        _walkVersion = StructureVersion;
+    }
+
+    private void AddToWalk(GameScene scene)
     {
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
-            WalkObject(roots[i], late);
+            AddToWalk(roots[i]);
     }
 
-    private void WalkObject(GameObject go, bool late)
+    private void AddToWalk(GameObject go)
     {
-        if (!go.ActiveInHierarchy || !go.IsAlive)
-            return;
+        go.WalkIndex = _walk.Count;
+        _walk.Add(go);
+        var children = go.Children;
+        for (int i = 0; i < children.Count; i++)
+            AddToWalk(children[i]);
+        go.WalkEnd = _walk.Count;
+    }
+
+    private void Walk(bool late)
+    {
+        EnsureWalk();
+        for (int i = 0; i < _walk.Count; i++)
+        {
+            var go = _walk[i];
+            if (!go.ActiveInHierarchy || !go.IsAlive)
+            {
+                i = go.WalkEnd - 1;
+                continue;
+            }
+            WalkComponents(go, late);
+            if (_walkVersion == StructureVersion)
+                continue;
+            // A callback changed the tree: go on after this object in the new order; if it left
+            // both scenes (its scene was replaced), what remains of the old scene is dead anyway.
+            EnsureWalk();
+            if (go.WalkIndex >= _walk.Count || !ReferenceEquals(_walk[go.WalkIndex], go))
+                return;
+            i = go.WalkIndex;
+        }
+    }
+
+    private static void WalkComponents(GameObject go, bool late)
+    {
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -179,9 +227,6 @@ public sealed class SceneManager
             }
             go.SafeCall(c, static x => x.InvokeUpdate(), "Update");
         }
-        var children = go.Children;
-        for (int i = 0; i < children.Count; i++)
-            WalkObject(children[i], late);
     }
 
     private sealed class Progress : IProgress<float>

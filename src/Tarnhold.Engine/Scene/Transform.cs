@@ -4,17 +4,25 @@ namespace Tarnhold.Engine.Scene;
 
 /// <summary>
 /// Position, rotation about z (degrees) and scale relative to the parent. World values compose the
-/// parent chain; z is carried through unchanged by rotation and used only for ordering.
+/// parent chain; z is carried through unchanged by rotation and used only for ordering. A plain
+/// transform with no rect transform above it keeps its world matrix until it or a parent changes;
+/// a rect transform's place follows its parent's rect, which tells nobody, so that chain is
+/// composed on every read.
 /// </summary>
 public class Transform
 {
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private float _localRotation;
+    private Matrix3x2 _world;
+    // Invariant: a transform whose matrix is not valid has no valid descendant.
+    private bool _worldValid;
+    private bool _cacheable;
 
     internal Transform(GameObject gameObject)
     {
         GameObject = gameObject;
+        _cacheable = this is not RectTransform;
     }
 
     public GameObject GameObject { get; }
@@ -24,20 +32,32 @@ public class Transform
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            Invalidate();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Invalidate();
+        }
     }
 
     /// <summary>Rotation about the z axis in degrees, counter-clockwise with y up.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            _localRotation = value;
+            Invalidate();
+        }
     }
 
     /// <summary>The matrix from this object's local space to world space (2D part).</summary>
@@ -45,10 +65,39 @@ public class Transform
     {
         get
         {
+            if (_worldValid)
+                return _world;
             var local = LocalMatrix;
             var parent = Parent;
-            return parent == null ? local : local * parent.LocalToWorld;
+            var world = parent == null ? local : local * parent.LocalToWorld;
+            if (_cacheable)
+            {
+                _world = world;
+                _worldValid = true;
+            }
+            return world;
         }
+    }
+
+    /// <summary>Forgets the world matrix of this transform and of everything under it.</summary>
+    protected void Invalidate()
+    {
+        if (!_worldValid)
+            return;
+        _worldValid = false;
+        var children = GameObject.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Transform.Invalidate();
+    }
+
+    /// <summary>The object moved under another parent: whether its chain can be kept, and its matrix, are decided anew.</summary>
+    internal void ParentChanged()
+    {
+        _cacheable = this is not RectTransform && (Parent?._cacheable ?? true);
+        _worldValid = false;
+        var children = GameObject.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Transform.ParentChanged();
     }
 
     public Matrix3x2 LocalMatrix

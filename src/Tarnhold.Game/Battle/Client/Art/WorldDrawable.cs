@@ -8,7 +8,7 @@ namespace Tarnhold.Game.Battle.Client.Art;
 /// Base of the battle's world drawables: positions are world units (one cell each, y up) at the
 /// object's transform plus an offset, converted to screen pixels by the engine's camera.
 /// </summary>
-public abstract class WorldDrawable : Component, IDrawable
+public abstract class WorldDrawable : Component, IWorldDrawable
 {
     public int DrawOrder { get; set; }
 
@@ -34,6 +34,21 @@ public abstract class WorldDrawable : Component, IDrawable
     protected float Pixels(float worldUnits) => worldUnits * Camera.PixelsPerUnit * Transform.LossyScale.X;
 
     public abstract void Draw(IRenderer renderer);
+
+    /// <summary>How far from <see cref="WorldPoint"/> the drawing may reach, in world units before scale; infinite when not known.</summary>
+    protected virtual float Reach => float.PositiveInfinity;
+
+    /// <summary>The host's camera test: the same margin as <see cref="OffScreen"/>, in world units.</summary>
+    public bool MayOverlap(Rect visibleWorld)
+    {
+        float reach = Reach;
+        if (float.IsPositiveInfinity(reach))
+            return true;
+        var scale = Transform.LossyScale;
+        reach *= MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var p = WorldPoint;
+        return p.X >= visibleWorld.X - reach && p.X <= visibleWorld.XMax + reach && p.Y >= visibleWorld.Y - reach && p.Y <= visibleWorld.YMax + reach;
+    }
 
     /// <summary>Skips what lies well outside the screen.</summary>
     protected bool OffScreen(Vector2 screen, float radiusPixels)
