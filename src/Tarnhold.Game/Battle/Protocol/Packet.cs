@@ -20,6 +20,9 @@ public sealed partial class Packet
 
     private byte[] _data;
     private int _offset;
+    // Where a received packet's bytes end in _data; -1 for the whole array (and for every packet being written).
+    private int _end = -1;
+    private int _start;
     private long _lastSendTimestamp;
     private bool _sendAttempted;
 
@@ -50,6 +53,16 @@ public sealed partial class Packet
         LogId = logId;
     }
 
+    // Wraps a slice of received bytes shared with other packets (the entries of one buffer datagram);
+    // reads start at the slice and stop at its end.
+    internal Packet(byte[] bytes, int start, int length, int logId)
+    {
+        _data = bytes;
+        _start = _offset = start;
+        _end = start + length;
+        LogId = logId;
+    }
+
     /// <summary>Diagnostic number of an incoming packet; 0 for an outgoing one.</summary>
     public int LogId { get; }
 
@@ -60,10 +73,16 @@ public sealed partial class Packet
     public int Length => _data.Length;
 
     /// <summary>Bytes left to read in an incoming packet.</summary>
-    public int Remaining => _data.Length - _offset;
+    public int Remaining => End - _offset;
+
+    // The end of the readable bytes.
+    private int End => _end < 0 ? _data.Length : _end;
 
     /// <summary>The whole buffer: the datagram of an outgoing packet, the data of an incoming one.</summary>
     internal byte[] Data => _data;
+
+    /// <summary>A received packet's own bytes (its slice of a shared buffer, or the whole array).</summary>
+    internal ReadOnlySpan<byte> Received => _data.AsSpan(_start, End - _start);
 
     /// <summary>Number of payload bytes of an outgoing packet (everything after the type byte).</summary>
     public int PayloadLength => _offset - 1;
