@@ -4,9 +4,9 @@ using Tarnhold.Engine.Scene;
 namespace Tarnhold.Engine.Hosting;
 
 /// <summary>
-/// Every drawable of both scenes, in draw order: collected again only when the scenes' structure
-/// changes, sorted again only when a draw order changes. Inactive drawables stay in the list and are
-/// passed over; world drawables outside the camera are skipped.
+/// The active drawables of both scenes, in draw order, collected and sorted again only when an
+/// object or component joins, leaves, moves, turns on or off, or a draw order changes. World
+/// drawables outside the camera are skipped.
 /// </summary>
 internal sealed class DrawList
 {
@@ -16,17 +16,20 @@ internal sealed class DrawList
     public void Draw(EngineContext context, IRenderer renderer)
     {
         var scenes = context.Scenes;
-        if (_version != scenes.StructureVersion)
+        if (_version != scenes.DrawVersion)
         {
             Collect(scenes);
-            _version = scenes.StructureVersion;
+            _version = scenes.DrawVersion;
         }
-        Reorder();
         var visible = context.Camera.VisibleWorld;
+        // Every entry was active when collected; only a draw that changes the scenes calls for checks.
+        int version = _version;
         for (int i = 0; i < _entries.Count; i++)
         {
             var e = _entries[i];
-            if (!e.Component.IsActiveAndEnabled || (e.World != null && !e.World.MayOverlap(visible)))
+            if (scenes.DrawVersion != version && !e.Component.IsActiveAndEnabled)
+                continue;
+            if (e.World != null && !e.World.MayOverlap(visible))
                 continue;
             try
             {
@@ -56,34 +59,17 @@ internal sealed class DrawList
 
     private void Collect(GameObject go)
     {
-        if (!go.IsAlive)
+        if (!go.ActiveInHierarchy || !go.IsAlive)
             return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is IDrawable d)
+            if (components[i] is IDrawable d && components[i].IsActiveAndEnabled)
                 _entries.Add(new Entry(d.DrawOrder, _entries.Count, d, components[i], d as IWorldDrawable));
         }
         var children = go.Children;
         for (int i = 0; i < children.Count; i++)
             Collect(children[i]);
-    }
-
-    // Sorts again only when some drawable's order differs from the one it was sorted by.
-    private void Reorder()
-    {
-        bool changed = false;
-        for (int i = 0; i < _entries.Count; i++)
-        {
-            var e = _entries[i];
-            int order = e.Drawable.DrawOrder;
-            if (order == e.Order)
-                continue;
-            _entries[i] = e with { Order = order };
-            changed = true;
-        }
-        if (changed)
-            _entries.Sort(EntryOrder.Instance);
     }
 
     private readonly record struct Entry(int Order, int Sequence, IDrawable Drawable, Component Component, IWorldDrawable? World);

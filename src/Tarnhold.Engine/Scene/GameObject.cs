@@ -46,10 +46,6 @@ public sealed class GameObject
 
     public bool ActiveInHierarchy { get; private set; } = true;
 
-    /// <summary>Where the scene manager's walk holds this object, and where its subtree ends there.</summary>
-    internal int WalkIndex { get; set; }
-    internal int WalkEnd { get; set; }
-
     /// <summary>Creates a child at the end of this object's children.</summary>
     public GameObject CreateChild(string name, bool isRect = false)
     {
@@ -208,12 +204,14 @@ public sealed class GameObject
         if (component.Destroyed || component.GameObject != this)
             return;
         component.Destroyed = true;
+        Context.Scenes.ActivationChanged();
         Context.Scenes.QueueDestroy(component);
     }
 
     private void MarkDestroyed()
     {
         IsAlive = false;
+        Context.Scenes.ActivationChanged();
         foreach (var child in _children)
             child.MarkDestroyed();
     }
@@ -226,6 +224,7 @@ public sealed class GameObject
         if (ActiveInHierarchy)
         {
             ActiveInHierarchy = false;
+            Context.Scenes.ActivationChanged();
             CallDisable();
         }
         for (int i = _children.Count - 1; i >= 0; i--)
@@ -266,6 +265,7 @@ public sealed class GameObject
             return;
         }
         ActiveInHierarchy = now;
+        Context.Scenes.ActivationChanged();
         if (now)
         {
             RefreshComponents();
@@ -313,11 +313,13 @@ public sealed class GameObject
         if (shouldBeEnabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
+            Context.Scenes.ActivationChanged();
             SafeCall(c, static x => x.InvokeOnEnable(), "OnEnable");
         }
         else if (!shouldBeEnabled && c.EnabledCalled)
         {
             c.EnabledCalled = false;
+            Context.Scenes.ActivationChanged();
             SafeCall(c, static x => x.InvokeOnDisable(), "OnDisable");
             Context.Routines.StopAll(c);
         }

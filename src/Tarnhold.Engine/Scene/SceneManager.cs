@@ -12,7 +12,7 @@ public sealed class SceneManager
     private List<(GameObject Owner, Component Component)> _componentDestroyQueue = new();
     private List<(GameObject Owner, Component Component)> _componentDestroyBatch = new();
     private readonly List<SceneLoadOperation> _loading = new();
-    private readonly List<GameObject> _walk = new();
+    private readonly List<Component> _walk = new();
     private int _walkVersion = -1;
 
     internal SceneManager(EngineContext context)
@@ -30,7 +30,19 @@ public sealed class SceneManager
     /// </summary>
     internal int StructureVersion { get; private set; }
 
-    internal void Touch() => StructureVersion++;
+    internal void Touch()
+    {
+        StructureVersion++;
+        DrawVersion++;
+    }
+
+    /// <summary>Bumped by structure changes, activation changes and draw-order changes: the host collects and sorts its draw list again.</summary>
+    internal int DrawVersion { get; private set; }
+
+    internal void ActivationChanged() => DrawVersion++;
+
+    /// <summary>A drawable calls this when its <see cref="Rendering.IDrawable.DrawOrder"/> changes, so the draw list is sorted again.</summary>
+    public void DrawOrderChanged() => DrawVersion++;
 
     /// <summary>Objects here outlive scene changes.</summary>
     public GameScene Persistent { get; }
@@ -153,7 +165,8 @@ public sealed class SceneManager
                     root.SafeCall(c, call, what);
     }
 
-    // The objects of both scenes in tree order (persistent first), each knowing where its subtree ends.
+    // The components of both scenes that override Start, Update or LateUpdate, in tree order
+    // (persistent first), whatever their state; the walk checks the state as it goes.
     private void EnsureWalk()
     {
         if (_walkVersion == StructureVersion)
@@ -173,12 +186,18 @@ public sealed class SceneManager
 
     private void AddToWalk(GameObject go)
     {
-        go.WalkIndex = _walk.Count;
-        _walk.Add(go);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Hooks == EComponentHooks.None)
+                continue;
+            c.WalkIndex = _walk.Count;
+            _walk.Add(c);
+        }
         var children = go.Children;
         for (int i = 0; i < children.Count; i++)
             AddToWalk(children[i]);
-        go.WalkEnd = _walk.Count;
     }
 
     private void Walk(bool late)
@@ -186,46 +205,34 @@ public sealed class SceneManager
         EnsureWalk();
         for (int i = 0; i < _walk.Count; i++)
         {
-            var go = _walk[i];
-            if (!go.ActiveInHierarchy || !go.IsAlive)
-            {
-                i = go.WalkEnd - 1;
-                continue;
-            }
-            WalkComponents(go, late);
-            if (_walkVersion == StructureVersion)
-                continue;
-            // A callback changed the tree: go on after this object in the new order; if it left
-            // both scenes (its scene was replaced), what remains of the old scene is dead anyway.
-            EnsureWalk();
-            if (go.WalkIndex >= _walk.Count || !ReferenceEquals(_walk[go.WalkIndex], go))
-                return;
-            i = go.WalkIndex;
-        }
-    }
-
-    private static void WalkComponents(GameObject go, bool late)
-    {
-        var components = go.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.EnabledCalled || c.Destroyed)
+            var c = _walk[i];
+            var go = c.GameObject;
+            if (!go.ActiveInHierarchy || !go.IsAlive || !c.EnabledCalled || c.Destroyed)
                 continue;
             if (late)
             {
-                if (c.Started)
+                if (c.Started && (c.Hooks & EComponentHooks.LateUpdate) != 0)
                     go.SafeCall(c, static x => x.InvokeLateUpdate(), "LateUpdate");
-                continue;
             }
-            if (!c.Started)
+            else
             {
-                c.Started = true;
-                go.SafeCall(c, static x => x.InvokeStart(), "Start");
-                if (!c.EnabledCalled || c.Destroyed)
-                    continue;
+                if (!c.Started)
+                {
+                    c.Started = true;
+                    if ((c.Hooks & EComponentHooks.Start) != 0)
+                        go.SafeCall(c, static x => x.InvokeStart(), "Start");
+                }
+                if ((c.Hooks & EComponentHooks.Update) != 0 && c.EnabledCalled && !c.Destroyed && go.ActiveInHierarchy)
+                    go.SafeCall(c, static x => x.InvokeUpdate(), "Update");
             }
-            go.SafeCall(c, static x => x.InvokeUpdate(), "Update");
+            if (_walkVersion == StructureVersion)
+                continue;
+            // A callback changed the tree: go on after this component in the new order; if it left
+            // both scenes (its scene was replaced), what remains of the old scene is dead anyway.
+            EnsureWalk();
+            if (c.WalkIndex >= _walk.Count || !ReferenceEquals(_walk[c.WalkIndex], c))
+                return;
+            i = c.WalkIndex;
         }
     }
 

@@ -15,6 +15,8 @@ public class Transform
     private Vector3 _localScale = Vector3.One;
     private float _localRotation;
     private Matrix3x2 _world;
+    private float _worldZ;
+    private Vector2 _lossyScale;
     // Invariant: a transform whose matrix is not valid has no valid descendant.
     private bool _worldValid;
     private bool _cacheable;
@@ -65,18 +67,38 @@ public class Transform
     {
         get
         {
-            if (_worldValid)
-                return _world;
-            var local = LocalMatrix;
-            var parent = Parent;
-            var world = parent == null ? local : local * parent.LocalToWorld;
             if (_cacheable)
             {
-                _world = world;
-                _worldValid = true;
+                EnsureWorld();
+                return _world;
             }
-            return world;
+            var local = LocalMatrix;
+            var parent = Parent;
+            return parent == null ? local : local * parent.LocalToWorld;
         }
+    }
+
+    // Only for a cacheable chain: composes matrix, depth and scale once until something changes.
+    private void EnsureWorld()
+    {
+        if (_worldValid)
+            return;
+        var parent = Parent;
+        var local = LocalMatrix;
+        if (parent == null)
+        {
+            _world = local;
+            _worldZ = _localPosition.Z;
+            _lossyScale = new Vector2(_localScale.X, _localScale.Y);
+        }
+        else
+        {
+            parent.EnsureWorld();
+            _world = local * parent._world;
+            _worldZ = parent._worldZ + _localPosition.Z;
+            _lossyScale = new Vector2(parent._lossyScale.X * _localScale.X, parent._lossyScale.Y * _localScale.Y);
+        }
+        _worldValid = true;
     }
 
     /// <summary>Forgets the world matrix of this transform and of everything under it.</summary>
@@ -105,6 +127,9 @@ public class Transform
         get
         {
             var p = LocalPosition;
+            // Most objects are not rotated: scale and translation alone, with no sine or cosine.
+            if (_localRotation == 0f)
+                return new Matrix3x2(_localScale.X, 0f, 0f, _localScale.Y, p.X, p.Y);
             return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
                 * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
                 * Matrix3x2.CreateTranslation(p.X, p.Y);
@@ -116,6 +141,11 @@ public class Transform
     {
         get
         {
+            if (_cacheable)
+            {
+                EnsureWorld();
+                return new Vector3(_world.M31, _world.M32, _worldZ);
+            }
             var parent = Parent;
             var local = LocalPosition;
             if (parent == null)
@@ -145,6 +175,11 @@ public class Transform
     {
         get
         {
+            if (_cacheable)
+            {
+                EnsureWorld();
+                return _lossyScale;
+            }
             var p = Parent?.LossyScale ?? Vector2.One;
             return new Vector2(p.X * _localScale.X, p.Y * _localScale.Y);
         }

@@ -10,7 +10,21 @@ namespace Tarnhold.Game.Battle.Client.Art;
 /// </summary>
 public abstract class WorldDrawable : Component, IWorldDrawable
 {
-    public int DrawOrder { get; set; }
+    private int _drawOrder;
+
+    public int DrawOrder
+    {
+        get => _drawOrder;
+        set
+        {
+            if (_drawOrder == value)
+                return;
+            _drawOrder = value;
+            // The host sorts its draw list only when told; before the component is attached there is nothing to tell.
+            if (GameObject != null)
+                Context.Scenes.DrawOrderChanged();
+        }
+    }
 
     /// <summary>Offset from the object's world position, in world units.</summary>
     public Vector2 Offset { get; set; }
@@ -39,14 +53,16 @@ public abstract class WorldDrawable : Component, IWorldDrawable
     protected virtual float Reach => float.PositiveInfinity;
 
     /// <summary>The host's camera test: the same margin as <see cref="OffScreen"/>, in world units.</summary>
-    public bool MayOverlap(Rect visibleWorld)
+    public virtual bool MayOverlap(Rect visibleWorld)
     {
         float reach = Reach;
         if (float.IsPositiveInfinity(reach))
             return true;
-        var scale = Transform.LossyScale;
+        var t = Transform;
+        var scale = t.LossyScale;
         reach *= MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        var p = WorldPoint;
+        var position = t.Position;
+        var p = new Vector2(position.X + Offset.X * scale.X, position.Y + Offset.Y * scale.Y);
         return p.X >= visibleWorld.X - reach && p.X <= visibleWorld.XMax + reach && p.Y >= visibleWorld.Y - reach && p.Y <= visibleWorld.YMax + reach;
     }
 
