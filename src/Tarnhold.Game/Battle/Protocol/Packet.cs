@@ -29,15 +29,16 @@ public sealed partial class Packet
     /// <summary>Starts an outgoing packet of <paramref name="type"/> and writes <paramref name="values"/>.</summary>
     public Packet(EPacketType type, params ReadOnlySpan<PacketValue> values)
     {
-        // Allocated once at the length the values grow a 32-byte buffer to.
-        _data = new byte[values.Length == 0 ? InitialSize : GrownLength(InitialSize, 1, values)];
+        // Encoded once, then allocated at the length the values grow a 32-byte buffer to.
+        int length = InitialSize;
+        int written = values.Length == 0 ? 0 : Encode(values, ref length, 1, out var scratch);
+        _data = new byte[length];
         _data[0] = (byte)type;
-        _offset = 1;
-        foreach (ref readonly var value in values)
-            WriteFitted(in value);
+        if (written > 0)
+            t_scratch.AsSpan(0, written).CopyTo(_data.AsSpan(1));
+        _offset = 1 + written;
     }
 
-    /// <summary>Wraps received bytes for reading; the bytes are not copied.</summary>
     public Packet(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
@@ -133,12 +134,9 @@ public sealed partial class Packet
                 Write(in value);
             return;
         }
-        Presize(values);
-        foreach (ref readonly var value in values)
-            WriteFitted(in value);
+        Append(values);
     }
 
-    /// <summary>Writes one value; a missing value writes nothing.</summary>
     public void Write(in PacketValue value)
     {
         if (value.IsBlock)
