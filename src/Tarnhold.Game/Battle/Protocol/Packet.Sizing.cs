@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Buffers.Binary;
-using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Tarnhold.Game.Battle.Protocol;
@@ -26,9 +27,10 @@ public sealed partial class Packet
             {
                 var block = value.AsBlock!;
                 int n = block.Length;
-                scratch = Room(at + 5 + n);
+                if (at + 5 + n > scratch.Length)
+                    scratch = Grow(at + 5 + n);
                 scratch[at] = (byte)EValueTag.Int;
-                BinaryPrimitives.WriteInt32LittleEndian(scratch.AsSpan(at + 1, 4), n);
+                PutInt(scratch, at + 1, n);
                 block.CopyTo(scratch.AsSpan(at + 5));
                 at += 5 + n;
                 length = Doubled(length, offset + 5);
@@ -39,57 +41,68 @@ public sealed partial class Packet
                 continue;
             }
             int size;
-            switch (value.Tag)
+            if (value.Tag == EValueTag.String)
             {
-                case EValueTag.Int:
-                case EValueTag.Float:
-                    scratch = Room(at + 5);
-                    BinaryPrimitives.WriteInt32LittleEndian(scratch.AsSpan(at + 1, 4), value.Tag == EValueTag.Int ? value.AsInt : BitConverter.SingleToInt32Bits(value.AsFloat));
-                    size = 4;
-                    break;
-                case EValueTag.Bool:
-                    scratch = Room(at + 2);
-                    scratch[at + 1] = value.AsBool ? (byte)1 : (byte)0;
-                    size = 1;
-                    break;
-                case EValueTag.Byte:
-                    scratch = Room(at + 2);
-                    scratch[at + 1] = value.AsByte;
-                    size = 1;
-                    break;
-                case EValueTag.UShort:
-                    scratch = Room(at + 3);
-                    BinaryPrimitives.WriteUInt16LittleEndian(scratch.AsSpan(at + 1, 2), value.AsUShort);
-                    size = 2;
-                    break;
-                case EValueTag.Vector2:
-                    scratch = Room(at + 9);
-                    WriteFloats(scratch.AsSpan(at + 1, 8), value.AsVector2.X, value.AsVector2.Y);
-                    size = 8;
-                    break;
-                case EValueTag.Vector3:
-                    var v3 = value.AsVector3;
-                    scratch = Room(at + 13);
-                    WriteFloats(scratch.AsSpan(at + 1, 8), v3.X, v3.Y);
-                    BinaryPrimitives.WriteSingleLittleEndian(scratch.AsSpan(at + 9, 4), v3.Z);
-                    size = 12;
-                    break;
-                case EValueTag.Quaternion:
-                    var q = value.AsQuaternion;
-                    scratch = Room(at + 17);
-                    WriteFloats(scratch.AsSpan(at + 1, 8), q.X, q.Y);
-                    WriteFloats(scratch.AsSpan(at + 9, 8), q.Z, q.W);
-                    size = 16;
-                    break;
-                case EValueTag.String:
-                    var text = value.AsString!;
-                    scratch = Room(at + 5 + Utf8.GetMaxByteCount(text.Length));
-                    int count = EncodeString(text, scratch.AsSpan(at + 5));
-                    BinaryPrimitives.WriteInt32LittleEndian(scratch.AsSpan(at + 1, 4), count);
-                    size = 4 + count;
-                    break;
-                default:
-                    continue;
+                var text = value.AsString!;
+                int most = at + 5 + Utf8.GetMaxByteCount(text.Length);
+                if (most > scratch.Length)
+                    scratch = Grow(most);
+                int count = EncodeString(text, scratch.AsSpan(at + 5));
+                PutInt(scratch, at + 1, count);
+                size = 4 + count;
+            }
+            else
+            {
+                // Room for the largest fixed value (a quaternion) after its tag.
+                if (at + 17 > scratch.Length)
+                    scratch = Grow(at + 17);
+                switch (value.Tag)
+                {
+                    case EValueTag.Int:
+                        PutInt(scratch, at + 1, value.AsInt);
+                        size = 4;
+                        break;
+                    case EValueTag.Float:
+                        PutFloat(scratch, at + 1, value.AsFloat);
+                        size = 4;
+                        break;
+                    case EValueTag.Bool:
+                        scratch[at + 1] = value.AsBool ? (byte)1 : (byte)0;
+                        size = 1;
+                        break;
+                    case EValueTag.Byte:
+                        scratch[at + 1] = value.AsByte;
+                        size = 1;
+                        break;
+                    case EValueTag.UShort:
+                        ushort u = value.AsUShort;
+                        Unsafe.WriteUnaligned(ref At(scratch, at + 1), BitConverter.IsLittleEndian ? u : BinaryPrimitives.ReverseEndianness(u));
+                        size = 2;
+                        break;
+                    case EValueTag.Vector2:
+                        var v2 = value.AsVector2;
+                        PutFloat(scratch, at + 1, v2.X);
+                        PutFloat(scratch, at + 5, v2.Y);
+                        size = 8;
+                        break;
+                    case EValueTag.Vector3:
+                        var v3 = value.AsVector3;
+                        PutFloat(scratch, at + 1, v3.X);
+                        PutFloat(scratch, at + 5, v3.Y);
+                        PutFloat(scratch, at + 9, v3.Z);
+                        size = 12;
+                        break;
+                    case EValueTag.Quaternion:
+                        var q = value.AsQuaternion;
+                        PutFloat(scratch, at + 1, q.X);
+                        PutFloat(scratch, at + 5, q.Y);
+                        PutFloat(scratch, at + 9, q.Z);
+                        PutFloat(scratch, at + 13, q.W);
+                        size = 16;
+                        break;
+                    default:
+                        continue;
+                }
             }
             scratch[at] = (byte)value.Tag;
             at += 1 + size;
@@ -99,22 +112,22 @@ public sealed partial class Packet
         return at;
     }
 
-    // The scratch buffer with room for at least this many bytes (kept at the largest size asked).
-    private static byte[] Room(int needed)
+    // A larger scratch buffer with what was written so far (kept at the largest size asked).
+    private static byte[] Grow(int needed)
     {
         var scratch = t_scratch!;
-        if (needed <= scratch.Length)
-            return scratch;
         Array.Resize(ref scratch, Math.Max(needed, scratch.Length * 2));
         t_scratch = scratch;
         return scratch;
     }
 
-    private static void WriteFloats(Span<byte> span, float a, float b)
-    {
-        BinaryPrimitives.WriteSingleLittleEndian(span, a);
-        BinaryPrimitives.WriteSingleLittleEndian(span.Slice(4), b);
-    }
+    // Little-endian stores at offsets the caller has made room for.
+    private static ref byte At(byte[] buffer, int at) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), at);
+
+    private static void PutInt(byte[] buffer, int at, int value) =>
+        Unsafe.WriteUnaligned(ref At(buffer, at), BitConverter.IsLittleEndian ? value : BinaryPrimitives.ReverseEndianness(value));
+
+    private static void PutFloat(byte[] buffer, int at, float value) => PutInt(buffer, at, BitConverter.SingleToInt32Bits(value));
 
     // Appends the encoded values, growing the buffer once to the length they reach.
     private void Append(ReadOnlySpan<PacketValue> values)

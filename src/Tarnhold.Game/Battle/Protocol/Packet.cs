@@ -31,11 +31,17 @@ public sealed partial class Packet
     {
         // Encoded once, then allocated at the length the values grow a 32-byte buffer to.
         int length = InitialSize;
-        int written = values.Length == 0 ? 0 : Encode(values, ref length, 1, out var scratch);
+        if (values.Length == 0)
+        {
+            _data = new byte[length];
+            _data[0] = (byte)type;
+            _offset = 1;
+            return;
+        }
+        int written = Encode(values, ref length, 1, out var scratch);
         _data = new byte[length];
         _data[0] = (byte)type;
-        if (written > 0)
-            t_scratch.AsSpan(0, written).CopyTo(_data.AsSpan(1));
+        scratch.AsSpan(0, written).CopyTo(_data.AsSpan(1));
         _offset = 1 + written;
     }
 
