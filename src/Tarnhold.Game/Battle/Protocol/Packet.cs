@@ -22,7 +22,6 @@ public sealed partial class Packet
     private int _offset;
     // Where a received packet's bytes end in _data; -1 for the whole array (and for every packet being written).
     private int _end = -1;
-    private int _start;
     private long _lastSendTimestamp;
     private bool _sendAttempted;
 
@@ -65,7 +64,7 @@ public sealed partial class Packet
     internal Packet(byte[] bytes, int start, int length, int logId)
     {
         _data = bytes;
-        _start = _offset = start;
+        _offset = start;
         _end = start + length;
         LogId = logId;
     }
@@ -87,9 +86,6 @@ public sealed partial class Packet
 
     /// <summary>The whole buffer: the datagram of an outgoing packet, the data of an incoming one.</summary>
     internal byte[] Data => _data;
-
-    /// <summary>A received packet's own bytes (its slice of a shared buffer, or the whole array).</summary>
-    internal ReadOnlySpan<byte> Received => _data.AsSpan(_start, End - _start);
 
     /// <summary>Number of payload bytes of an outgoing packet (everything after the type byte).</summary>
     public int PayloadLength => _offset - 1;

@@ -23,7 +23,7 @@ public class PartReassemblyTests
     {
         var list = new List<string>();
         while (_queue.TryDequeue(out var p))
-            list.Add(System.Text.Encoding.ASCII.GetString(p.Received));
+            list.Add(p.ReadBytes(out var bytes, p.Remaining) ? System.Text.Encoding.ASCII.GetString(bytes!) : "unreadable");
         return list;
     }
 
