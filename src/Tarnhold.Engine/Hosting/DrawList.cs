@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 
@@ -22,23 +23,36 @@ internal sealed class DrawList
             _version = scenes.DrawVersion;
         }
         var visible = context.Camera.VisibleWorld;
+        // One protected region around the whole loop: a failing drawable is reported and the
+        // loop resumes after it, and the other entries pay nothing for the guard.
+        int next = 0;
+        while (next < _entries.Count)
+        {
+            try
+            {
+                DrawFrom(ref next, scenes, renderer, visible);
+            }
+            catch (Exception ex)
+            {
+                context.ReportException(_entries[next].Drawable.GetType().Name + ".Draw", ex);
+                next++;
+            }
+        }
+    }
+
+    private void DrawFrom(ref int next, SceneManager scenes, IRenderer renderer, Rect visible)
+    {
         // Every entry was active when collected; only a draw that changes the scenes calls for checks.
         int version = _version;
-        for (int i = 0; i < _entries.Count; i++)
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        for (; next < entries.Length; next++)
         {
-            var e = _entries[i];
+            ref readonly var e = ref entries[next];
             if (scenes.DrawVersion != version && !e.Component.IsActiveAndEnabled)
                 continue;
             if (e.World != null && !e.World.MayOverlap(visible))
                 continue;
-            try
-            {
-                e.Drawable.Draw(renderer);
-            }
-            catch (Exception ex)
-            {
-                context.ReportException(e.Drawable.GetType().Name + ".Draw", ex);
-            }
+            e.Drawable.Draw(renderer);
         }
     }
 
