@@ -90,6 +90,27 @@ public sealed class FrameListTests
         Assert.Equal([4, 2], Drawn(host));
     }
 
+    private sealed class Failing : Component, IDrawable
+    {
+        public int DrawOrder => 1;
+        public void Draw(IRenderer renderer) => throw new InvalidOperationException("no sprite");
+    }
+
+    [Fact]
+    public void A_drawable_that_fails_is_reported_and_the_ones_after_it_still_draw()
+    {
+        var host = new HeadlessHost();
+        var root = host.Context.Scenes.Active.CreateObject("Root");
+        root.CreateChild("Before").AddComponent(new Mark { Id = 1, DrawOrder = 0 });
+        root.CreateChild("Broken").AddComponent(new Failing());
+        root.CreateChild("After").AddComponent(new Mark { Id = 2, DrawOrder = 2 });
+
+        host.RunFrames(2);
+
+        Assert.Equal([1, 2], Drawn(host));
+        Assert.True(host.Log.Contains("Failing.Draw", Tarnhold.Engine.Logging.ELogLevel.Error));
+    }
+
     [Fact]
     public void A_canvas_moved_to_a_higher_sorting_order_draws_over_the_others_on_the_next_frame()
     {
