@@ -21,6 +21,8 @@ run() {
 for project in tests/*/; do
     name=$(basename "$project")
     [ "$name" = "Tarnhold.Desktop.Tests" ] && continue
+    # Helpers beside the tests (child processes) hold no tests.
+    case "$name" in *.Tests) ;; *) continue ;; esac
     run dotnet test "$project" --no-build -nologo
 done
 

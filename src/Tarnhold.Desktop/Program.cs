@@ -34,7 +34,7 @@ public static class Program
         // The one wall clock of the whole process: log, analytics, the window's context, the local servers.
         var time = TimeProvider.System;
         await using var log = new FileLog(folders.LogFile, time);
-        var settings = new JsonFileSettings(folders.SettingsFile);
+        using var settings = new JsonFileSettings(folders.SettingsFile, log);
         await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State, time);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         if (options.BattleDemoDir != null)

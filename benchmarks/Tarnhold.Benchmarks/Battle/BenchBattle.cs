@@ -24,6 +24,13 @@ internal static class BenchBattle
         var grid = new RawMapData(Width, Height, cells);
         var services = BattleServices.From(host.Context, NullBattleViewFactory.Instance, 11) with { LoadLevel = _ => grid };
         var battle = new BattleModel("bench", new SilentConnection(), null, null, services);
+        Populate(battle, towers, runners, fights);
+        return battle;
+    }
+
+    /// <summary>Fills a fresh battle: two bot players, the map with its towers, running cohorts, towers' targets and field fights.</summary>
+    public static void Populate(BattleModel battle, int towers, int runners, int fights)
+    {
         var owner = AddPlayer(battle, "p1", EPlayerType.Bot);
         var rival = AddPlayer(battle, "p2", EPlayerType.Bot);
         battle.AddModel(EModelType.Map, MapRecord(towers), "map-1");
@@ -45,7 +52,6 @@ internal static class BenchBattle
         }
         for (int k = 0; k < fights && 2 * k + 1 < cohorts.Count; k++)
             battle.AddFieldFight(new Fight("f" + k, cohorts[2 * k], cohorts[2 * k + 1], EFightState.Process));
-        return battle;
     }
 
     /// <summary>A garrison per tower plus idle cohorts, so update lookups search a full registry.</summary>
@@ -75,8 +81,10 @@ internal static class BenchBattle
     {
         var storm = new RecordBytes().Byte(1).Float(10_000f).Float(103).Float(52).Float(120).Float(10).Float(10_000f).Bytes;
         var w = new RecordBytes().Int(0).Str("bench").Int(Width).Int(Height).Str("storm").Int(storm.Length).Raw(storm).Int(towers);
+        // Rows 25 cells apart up to 80 towers; more rows share the map's height.
+        int rows = (towers + 19) / 20, step = rows <= 4 ? 25 : 95 / rows;
         for (int k = 0; k < towers; k++)
-            w.Str("tower").Str("t" + k).Int(5 + (k % 20) * 10).Int(5 + (k / 20) * 25).Byte(0).Byte(0).Byte(0).Str("").Str(k % 2 == 0 ? "p1" : "p2");
+            w.Str("tower").Str("t" + k).Int(5 + (k % 20) * 10).Int(5 + (k / 20) * step).Byte(0).Byte(0).Byte(0).Str("").Str(k % 2 == 0 ? "p1" : "p2");
         return w.Bytes;
     }
 

@@ -1,5 +1,4 @@
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Engine.Scene;
 
 namespace Tarnhold.Engine.Hosting;
 
@@ -10,8 +9,7 @@ namespace Tarnhold.Engine.Hosting;
 /// </summary>
 public abstract class GameHostBase
 {
-    private readonly List<DrawEntry> _drawList = new();
-    private int _drawSequence;
+    private readonly DrawList _drawList = new();
     private bool _quitting;
 
     protected GameHostBase(EngineContext context, IRenderer renderer)
@@ -59,8 +57,13 @@ public abstract class GameHostBase
         }
     }
 
-    /// <summary>Tells every component that the application gained or lost focus.</summary>
-    public void SetFocus(bool hasFocus) => Context.Scenes.BroadcastFocus(hasFocus);
+    /// <summary>Tells every component that the application gained or lost focus; on a loss, saves the settings.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        Context.Scenes.BroadcastFocus(hasFocus);
+        if (!hasFocus)
+            Context.Settings.Flush();
+    }
 
     /// <summary>Tells every component that the application is quitting; runs once.</summary>
     public void NotifyQuit()
@@ -69,50 +72,12 @@ public abstract class GameHostBase
             return;
         _quitting = true;
         Context.Scenes.BroadcastQuit();
+        Context.Settings.Flush();
     }
 
     private void Draw()
     {
         Renderer.Clear(Context.Camera.Background);
-        _drawList.Clear();
-        _drawSequence = 0;
-        Collect(Context.Scenes.Active);
-        Collect(Context.Scenes.Persistent);
-        _drawList.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
-        for (int i = 0; i < _drawList.Count; i++)
-        {
-            try
-            {
-                _drawList[i].Drawable.Draw(Renderer);
-            }
-            catch (Exception e)
-            {
-                Context.ReportException(_drawList[i].Drawable.GetType().Name + ".Draw", e);
-            }
-        }
+        _drawList.Draw(Context, Renderer);
     }
-
-    private void Collect(GameScene scene)
-    {
-        var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            Collect(roots[i]);
-    }
-
-    private void Collect(GameObject go)
-    {
-        if (!go.ActiveInHierarchy || !go.IsAlive)
-            return;
-        var components = go.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is IDrawable d && components[i].IsActiveAndEnabled)
-                _drawList.Add(new DrawEntry(d.DrawOrder, _drawSequence++, d));
-        }
-        var children = go.Children;
-        for (int i = 0; i < children.Count; i++)
-            Collect(children[i]);
-    }
-
-    private readonly record struct DrawEntry(int Order, int Sequence, IDrawable Drawable);
 }

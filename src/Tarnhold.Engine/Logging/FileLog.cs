@@ -8,6 +8,7 @@ namespace Tarnhold.Engine.Logging;
 /// time stamps are UTC from the one wall clock. Safe from any thread. Every message is escaped onto one line (see
 /// <see cref="LogText"/>), warnings of one kind are counted rather than repeated within a second
 /// (see <see cref="RepeatedWarnings"/>), and the file rolls over at 10 MB, keeping three old ones.
+/// When the file cannot be opened, the lines go to standard error instead, so they are not lost.
 /// </summary>
 public sealed class FileLog : ILog, IAsyncDisposable
 {
@@ -18,6 +19,7 @@ public sealed class FileLog : ILog, IAsyncDisposable
     private readonly RepeatedWarnings _repeats;
     private readonly List<string> _admitted = new();
     private readonly object _repeatLock = new();
+    private TextWriter? _fallback;
 
     /// <param name="path">The log file; its folder is created. Null writes to the console only.</param>
     /// <param name="time">The wall clock of the time stamps and of the counting window.</param>
@@ -31,7 +33,8 @@ public sealed class FileLog : ILog, IAsyncDisposable
     /// <param name="toConsole">Also write every line to standard output.</param>
     /// <param name="time">The clock of the counting window; the system's when null.</param>
     /// <param name="maxFileBytes">The size at which the file rolls over.</param>
-    public FileLog(string? path, bool toConsole = true, TimeProvider? time = null, long maxFileBytes = RollingLogFile.DefaultMaxBytes)
+    /// <param name="fallback">Where the lines go when the file cannot be opened; standard error by default.</param>
+    public FileLog(string? path, bool toConsole = true, TimeProvider? time = null, long maxFileBytes = RollingLogFile.DefaultMaxBytes, TextWriter? fallback = null)
     {
         _toConsole = toConsole;
         _time = time ?? TimeProvider.System;
@@ -45,7 +48,8 @@ public sealed class FileLog : ILog, IAsyncDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine("Log file unavailable: " + e.Message);
+                _fallback = fallback ?? Console.Error;
+                _fallback.WriteLine("Log file " + path + " cannot be opened (" + e.Message + "); logging to standard error");
             }
         }
         _writer = Task.Run(() => WriteLoop(file));
@@ -111,7 +115,10 @@ public sealed class FileLog : ILog, IAsyncDisposable
                     Console.Out.WriteLine(line);
 #pragma warning restore RS0030
                 file = WriteToFile(file, line);
+                _fallback?.WriteLine(line);
             }
+            if (_fallback != null)
+                await _fallback.FlushAsync();
             if (file != null)
             {
                 try

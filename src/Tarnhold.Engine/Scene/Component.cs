@@ -33,6 +33,14 @@ public abstract class Component
     internal bool EnabledCalled { get; set; }
     internal bool Destroyed { get; set; }
 
+    /// <summary>The per-frame calls this component's type overrides.</summary>
+    internal EComponentHooks Hooks { get; }
+
+    protected Component() => Hooks = ComponentHooks.Of(GetType());
+
+    /// <summary>Where the scene manager's walk holds this component.</summary>
+    internal int WalkIndex { get; set; }
+
     /// <summary>Whether the component takes part in updates; toggling runs OnEnable/OnDisable.</summary>
     public bool Enabled
     {

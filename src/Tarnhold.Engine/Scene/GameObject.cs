@@ -53,6 +53,8 @@ public sealed class GameObject
         child.Parent = this;
         _children.Add(child);
         child.ActiveInHierarchy = ActiveInHierarchy && child._activeSelf;
+        child.Transform.ParentChanged();
+        Context.Scenes.Touch();
         return child;
     }
 
@@ -82,6 +84,8 @@ public sealed class GameObject
         {
             Scene.AddRoot(this, index);
         }
+        Context.Scenes.Touch();
+        Transform.ParentChanged();
         RefreshHierarchy();
     }
 
@@ -115,6 +119,7 @@ public sealed class GameObject
             throw new InvalidOperationException("Cannot add a component to a destroyed object.");
         component.GameObject = this;
         _components.Add(component);
+        Context.Scenes.Touch();
         RefreshComponent(component);
         return component;
     }
@@ -199,12 +204,14 @@ public sealed class GameObject
         if (component.Destroyed || component.GameObject != this)
             return;
         component.Destroyed = true;
+        Context.Scenes.ActivationChanged();
         Context.Scenes.QueueDestroy(component);
     }
 
     private void MarkDestroyed()
     {
         IsAlive = false;
+        Context.Scenes.ActivationChanged();
         foreach (var child in _children)
             child.MarkDestroyed();
     }
@@ -217,6 +224,7 @@ public sealed class GameObject
         if (ActiveInHierarchy)
         {
             ActiveInHierarchy = false;
+            Context.Scenes.ActivationChanged();
             CallDisable();
         }
         for (int i = _children.Count - 1; i >= 0; i--)
@@ -228,6 +236,7 @@ public sealed class GameObject
             Parent._children.Remove(this);
         else
             Scene.RemoveRoot(this);
+        Context.Scenes.Touch();
     }
 
     internal void FinishDestroy(Component c)
@@ -242,6 +251,7 @@ public sealed class GameObject
         if (c.Awoken)
             SafeCall(c, static x => x.InvokeOnDestroy(), "OnDestroy");
         _components.Remove(c);
+        Context.Scenes.Touch();
     }
 
     internal void RefreshHierarchy()
@@ -251,31 +261,44 @@ public sealed class GameObject
         if (now == ActiveInHierarchy)
         {
             // Children may still differ if they were created under a different parent state.
-            foreach (var child in _children.ToArray())
-                child.RefreshHierarchy();
+            RefreshChildren();
             return;
         }
         ActiveInHierarchy = now;
+        Context.Scenes.ActivationChanged();
         if (now)
         {
-            foreach (var c in _components.ToArray())
-                RefreshComponent(c);
-            foreach (var child in _children.ToArray())
-                child.RefreshHierarchy();
+            RefreshComponents();
+            RefreshChildren();
         }
         else
         {
-            foreach (var child in _children.ToArray())
-                child.RefreshHierarchy();
+            RefreshChildren();
             CallDisable();
         }
     }
 
-    private void CallDisable()
+    // Walks the lists in place, without copies: a component added by a callback is refreshed when
+    // it is added, and refreshing is idempotent, so only a child moved by a callback needs care.
+    private void RefreshChildren()
     {
-        foreach (var c in _components.ToArray())
-            RefreshComponent(c);
+        for (int i = 0; i < _children.Count; i++)
+        {
+            var child = _children[i];
+            child.RefreshHierarchy();
+            // Carry on after this child wherever it is now; start over (-1) if it left.
+            if (i >= _children.Count || !ReferenceEquals(_children[i], child))
+                i = _children.IndexOf(child);
+        }
     }
+
+    private void RefreshComponents()
+    {
+        for (int i = 0; i < _components.Count; i++)
+            RefreshComponent(_components[i]);
+    }
+
+    private void CallDisable() => RefreshComponents();
 
     internal void RefreshComponent(Component c)
     {
@@ -290,11 +313,13 @@ public sealed class GameObject
         if (shouldBeEnabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
+            Context.Scenes.ActivationChanged();
             SafeCall(c, static x => x.InvokeOnEnable(), "OnEnable");
         }
         else if (!shouldBeEnabled && c.EnabledCalled)
         {
             c.EnabledCalled = false;
+            Context.Scenes.ActivationChanged();
             SafeCall(c, static x => x.InvokeOnDisable(), "OnDisable");
             Context.Routines.StopAll(c);
         }

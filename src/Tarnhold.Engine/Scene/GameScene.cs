@@ -21,6 +21,7 @@ public sealed class GameScene
     {
         var go = new GameObject(_context, this, name, isRect);
         _roots.Add(go);
+        _context.Scenes.Touch();
         return go;
     }
 
@@ -44,9 +45,14 @@ public sealed class GameScene
             _roots.Add(go);
         else
             _roots.Insert(index, go);
+        _context.Scenes.Touch();
     }
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        if (_roots.Remove(go))
+            _context.Scenes.Touch();
+    }
 
     internal int IndexOfRoot(GameObject go) => _roots.IndexOf(go);
 

@@ -7,9 +7,13 @@ namespace Tarnhold.Engine.Scene;
 public sealed class SceneManager
 {
     private readonly EngineContext _context;
-    private readonly List<GameObject> _destroyQueue = new();
-    private readonly List<(GameObject Owner, Component Component)> _componentDestroyQueue = new();
+    private List<GameObject> _destroyQueue = new();
+    private List<GameObject> _destroyBatch = new();
+    private List<(GameObject Owner, Component Component)> _componentDestroyQueue = new();
+    private List<(GameObject Owner, Component Component)> _componentDestroyBatch = new();
     private readonly List<SceneLoadOperation> _loading = new();
+    private readonly List<Component> _walk = new();
+    private int _walkVersion = -1;
 
     internal SceneManager(EngineContext context)
     {
@@ -19,6 +23,26 @@ public sealed class SceneManager
     }
 
     public GameScene Active { get; private set; }
+
+    /// <summary>
+    /// Bumped whenever an object or component joins, leaves or moves in either scene; the frame's
+    /// walk and the host's draw list are rebuilt only when it changes.
+    /// </summary>
+    internal int StructureVersion { get; private set; }
+
+    internal void Touch()
+    {
+        StructureVersion++;
+        DrawVersion++;
+    }
+
+    /// <summary>Bumped by structure changes, activation changes and draw-order changes: the host collects and sorts its draw list again.</summary>
+    internal int DrawVersion { get; private set; }
+
+    internal void ActivationChanged() => DrawVersion++;
+
+    /// <summary>A drawable calls this when its <see cref="Rendering.IDrawable.DrawOrder"/> changes, so the draw list is sorted again.</summary>
+    public void DrawOrderChanged() => DrawVersion++;
 
     /// <summary>Objects here outlive scene changes.</summary>
     public GameScene Persistent { get; }
@@ -38,6 +62,7 @@ public sealed class SceneManager
         var old = Active;
         old.DestroyAll();
         Active = new GameScene(_context, definition.Name);
+        Touch();
         definition.Build(Active);
         return Active;
     }
@@ -105,35 +130,28 @@ public sealed class SceneManager
     {
         while (_componentDestroyQueue.Count > 0 || _destroyQueue.Count > 0)
         {
+            // Each batch is swapped out, so destroys queued by OnDestroy go into the next one.
             if (_componentDestroyQueue.Count > 0)
             {
-                var batch = _componentDestroyQueue.ToArray();
-                _componentDestroyQueue.Clear();
-                foreach (var (owner, c) in batch)
-                    owner.FinishDestroy(c);
+                (_componentDestroyBatch, _componentDestroyQueue) = (_componentDestroyQueue, _componentDestroyBatch);
+                for (int i = 0; i < _componentDestroyBatch.Count; i++)
+                    _componentDestroyBatch[i].Owner.FinishDestroy(_componentDestroyBatch[i].Component);
+                _componentDestroyBatch.Clear();
             }
             if (_destroyQueue.Count > 0)
             {
-                var batch = _destroyQueue.ToArray();
-                _destroyQueue.Clear();
-                foreach (var go in batch)
-                    go.FinishDestroy();
+                (_destroyBatch, _destroyQueue) = (_destroyQueue, _destroyBatch);
+                for (int i = 0; i < _destroyBatch.Count; i++)
+                    _destroyBatch[i].FinishDestroy();
+                _destroyBatch.Clear();
             }
         }
     }
 
     /// <summary>Calls Start (once) and Update on every enabled component of active objects, in tree order.</summary>
-    internal void UpdateAll()
-    {
-        Walk(Persistent, late: false);
-        Walk(Active, late: false);
-    }
+    internal void UpdateAll() => Walk(late: false);
 
-    internal void LateUpdateAll()
-    {
-        Walk(Persistent, late: true);
-        Walk(Active, late: true);
-    }
+    internal void LateUpdateAll() => Walk(late: true);
 
     internal void BroadcastFocus(bool focus) => Broadcast(c => c.InvokeOnApplicationFocus(focus), "OnApplicationFocus");
 
@@ -147,41 +165,75 @@ public sealed class SceneManager
                     root.SafeCall(c, call, what);
     }
 
-    private void Walk(GameScene scene, bool late)
+    // The components of both scenes that override Start, Update or LateUpdate, in tree order
+    // (persistent first), whatever their state; the walk checks the state as it goes.
+    private void EnsureWalk()
+    {
+        if (_walkVersion == StructureVersion)
+            return;
+        _walk.Clear();
+        AddToWalk(Persistent);
+        AddToWalk(Active);
+        _walkVersion = StructureVersion;
+    }
+
+    private void AddToWalk(GameScene scene)
     {
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
-            WalkObject(roots[i], late);
+            AddToWalk(roots[i]);
     }
 
-    private void WalkObject(GameObject go, bool late)
+    private void AddToWalk(GameObject go)
     {
-        if (!go.ActiveInHierarchy || !go.IsAlive)
-            return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.EnabledCalled || c.Destroyed)
+            if (c.Hooks == EComponentHooks.None)
                 continue;
-            if (late)
-            {
-                if (c.Started)
-                    go.SafeCall(c, static x => x.InvokeLateUpdate(), "LateUpdate");
-                continue;
-            }
-            if (!c.Started)
-            {
-                c.Started = true;
-                go.SafeCall(c, static x => x.InvokeStart(), "Start");
-                if (!c.EnabledCalled || c.Destroyed)
-                    continue;
-            }
-            go.SafeCall(c, static x => x.InvokeUpdate(), "Update");
+            c.WalkIndex = _walk.Count;
+            _walk.Add(c);
         }
         var children = go.Children;
         for (int i = 0; i < children.Count; i++)
-            WalkObject(children[i], late);
+            AddToWalk(children[i]);
+    }
+
+    private void Walk(bool late)
+    {
+        EnsureWalk();
+        for (int i = 0; i < _walk.Count; i++)
+        {
+            var c = _walk[i];
+            var go = c.GameObject;
+            if (!go.ActiveInHierarchy || !go.IsAlive || !c.EnabledCalled || c.Destroyed)
+                continue;
+            if (late)
+            {
+                if (c.Started && (c.Hooks & EComponentHooks.LateUpdate) != 0)
+                    go.SafeCall(c, static x => x.InvokeLateUpdate(), "LateUpdate");
+            }
+            else
+            {
+                if (!c.Started)
+                {
+                    c.Started = true;
+                    if ((c.Hooks & EComponentHooks.Start) != 0)
+                        go.SafeCall(c, static x => x.InvokeStart(), "Start");
+                }
+                if ((c.Hooks & EComponentHooks.Update) != 0 && c.EnabledCalled && !c.Destroyed && go.ActiveInHierarchy)
+                    go.SafeCall(c, static x => x.InvokeUpdate(), "Update");
+            }
+            if (_walkVersion == StructureVersion)
+                continue;
+            // A callback changed the tree: go on after this component in the new order; if it left
+            // both scenes (its scene was replaced), what remains of the old scene is dead anyway.
+            EnsureWalk();
+            if (c.WalkIndex >= _walk.Count || !ReferenceEquals(_walk[c.WalkIndex], c))
+                return;
+            i = c.WalkIndex;
+        }
     }
 
     private sealed class Progress : IProgress<float>

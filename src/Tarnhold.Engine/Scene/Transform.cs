@@ -4,17 +4,27 @@ namespace Tarnhold.Engine.Scene;
 
 /// <summary>
 /// Position, rotation about z (degrees) and scale relative to the parent. World values compose the
-/// parent chain; z is carried through unchanged by rotation and used only for ordering.
+/// parent chain; z is carried through unchanged by rotation and used only for ordering. A plain
+/// transform with no rect transform above it keeps its world matrix until it or a parent changes;
+/// a rect transform's place follows its parent's rect, which tells nobody, so that chain is
+/// composed on every read.
 /// </summary>
 public class Transform
 {
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private float _localRotation;
+    private Matrix3x2 _world;
+    private float _worldZ;
+    private Vector2 _lossyScale;
+    // Invariant: a transform whose matrix is not valid has no valid descendant.
+    private bool _worldValid;
+    private bool _cacheable;
 
     internal Transform(GameObject gameObject)
     {
         GameObject = gameObject;
+        _cacheable = this is not RectTransform;
     }
 
     public GameObject GameObject { get; }
@@ -24,20 +34,32 @@ public class Transform
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            Invalidate();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Invalidate();
+        }
     }
 
     /// <summary>Rotation about the z axis in degrees, counter-clockwise with y up.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            _localRotation = value;
+            Invalidate();
+        }
     }
 
     /// <summary>The matrix from this object's local space to world space (2D part).</summary>
@@ -45,10 +67,59 @@ public class Transform
     {
         get
         {
+            if (_cacheable)
+            {
+                EnsureWorld();
+                return _world;
+            }
             var local = LocalMatrix;
             var parent = Parent;
             return parent == null ? local : local * parent.LocalToWorld;
         }
+    }
+
+    // Only for a cacheable chain: composes matrix, depth and scale once until something changes.
+    private void EnsureWorld()
+    {
+        if (_worldValid)
+            return;
+        var parent = Parent;
+        var local = LocalMatrix;
+        if (parent == null)
+        {
+            _world = local;
+            _worldZ = _localPosition.Z;
+            _lossyScale = new Vector2(_localScale.X, _localScale.Y);
+        }
+        else
+        {
+            parent.EnsureWorld();
+            _world = local * parent._world;
+            _worldZ = parent._worldZ + _localPosition.Z;
+            _lossyScale = new Vector2(parent._lossyScale.X * _localScale.X, parent._lossyScale.Y * _localScale.Y);
+        }
+        _worldValid = true;
+    }
+
+    /// <summary>Forgets the world matrix of this transform and of everything under it.</summary>
+    protected void Invalidate()
+    {
+        if (!_worldValid)
+            return;
+        _worldValid = false;
+        var children = GameObject.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Transform.Invalidate();
+    }
+
+    /// <summary>The object moved under another parent: whether its chain can be kept, and its matrix, are decided anew.</summary>
+    internal void ParentChanged()
+    {
+        _cacheable = this is not RectTransform && (Parent?._cacheable ?? true);
+        _worldValid = false;
+        var children = GameObject.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Transform.ParentChanged();
     }
 
     public Matrix3x2 LocalMatrix
@@ -56,6 +127,9 @@ public class Transform
         get
         {
             var p = LocalPosition;
+            // Most objects are not rotated: scale and translation alone, with no sine or cosine.
+            if (_localRotation == 0f)
+                return new Matrix3x2(_localScale.X, 0f, 0f, _localScale.Y, p.X, p.Y);
             return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
                 * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
                 * Matrix3x2.CreateTranslation(p.X, p.Y);
@@ -67,6 +141,11 @@ public class Transform
     {
         get
         {
+            if (_cacheable)
+            {
+                EnsureWorld();
+                return new Vector3(_world.M31, _world.M32, _worldZ);
+            }
             var parent = Parent;
             var local = LocalPosition;
             if (parent == null)
@@ -96,6 +175,11 @@ public class Transform
     {
         get
         {
+            if (_cacheable)
+            {
+                EnsureWorld();
+                return _lossyScale;
+            }
             var p = Parent?.LossyScale ?? Vector2.One;
             return new Vector2(p.X * _localScale.X, p.Y * _localScale.Y);
         }

@@ -18,6 +18,7 @@ public sealed class Canvas : Component, IDrawable
     public const string Popup = "popup";
 
     private string _canvasName = Window;
+    private int _sortingOrder;
 
     /// <summary>One of "back", "world", "window", "popup".</summary>
     public string CanvasName
@@ -27,11 +28,31 @@ public sealed class Canvas : Component, IDrawable
         {
             if (value != Back && value != World && value != Window && value != Popup)
                 throw new ArgumentException("Unknown canvas name " + value, nameof(value));
+            if (_canvasName == value)
+                return;
             _canvasName = value;
+            OrderChanged();
         }
     }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value)
+                return;
+            _sortingOrder = value;
+            OrderChanged();
+        }
+    }
+
+    // The host sorts its draw list only when told; before the canvas is attached there is nothing to tell.
+    private void OrderChanged()
+    {
+        if (GameObject != null)
+            Context.Scenes.DrawOrderChanged();
+    }
 
     public bool IsWorldSpace => _canvasName == World;
 

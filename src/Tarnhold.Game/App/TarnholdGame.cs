@@ -44,6 +44,7 @@ public static class TarnholdGame
         context.Log.Info("Tarnhold starting");
         var tablesReady = LoadStringTables(context, Path.Combine(options.AssetsFolder, "Localization"));
         context.Scenes.LoadScene(FirstScene(options, tablesReady));
+        SaveProblemNotice.Install(context);
         return tablesReady;
     }
 

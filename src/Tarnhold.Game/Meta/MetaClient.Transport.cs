@@ -10,7 +10,6 @@ namespace Tarnhold.Game.Meta;
 // synchronization context.
 public sealed partial class MetaClient
 {
-    private const int IdlePollMs = 10;
     private const int RetryPollMs = 500;
     private const int ConnectionErrorPauseMs = 5000;
     private const double WaitingNoticeSeconds = 5.0;
@@ -22,7 +21,9 @@ public sealed partial class MetaClient
         {
             if (_requests.Count == 0)
             {
-                await Context.Scheduler.DelayMs(IdlePollMs, realtime: true);
+                // Idle: sleep until a request is queued (or the client goes), not a poll every frame.
+                _queued = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                await _queued.Task;
                 continue;
             }
 

@@ -24,6 +24,7 @@ public sealed partial class MetaClient : Component
     private bool _destroyed;
     private Task? _loop;
     private Task<MetaSendResult>? _send;
+    private TaskCompletionSource? _queued;
 
     /// <summary>True while the loop waits for the player to ask for a resend; the connection popup clears it.</summary>
     public bool awaitingUserRequestRetry;
@@ -87,7 +88,16 @@ public sealed partial class MetaClient : Component
             }
         }
         _requests.Enqueue(request);
+        WakeLoop();
         return request;
+    }
+
+    // Resumes the idle request loop on the next frame.
+    private void WakeLoop()
+    {
+        var queued = _queued;
+        _queued = null;
+        queued?.TrySetResult();
     }
 
     protected override void Start()
@@ -98,6 +108,7 @@ public sealed partial class MetaClient : Component
     protected override void OnDestroy()
     {
         _destroyed = true;
+        WakeLoop();
         _transport.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Storage;
 
 namespace Tarnhold.Engine.Tests.Storage;
@@ -54,6 +55,7 @@ public sealed class SettingsTests : IDisposable
         first.SetInt("SessionNumber", 41);
         first.SetString("Language", "Загрузка");
         first.SetFloat("VolumeOfSounds", 0.25f);
+        first.Flush();
 
         var second = new JsonFileSettings(FilePath);
         Assert.Equal(41, second.GetInt("SessionNumber"));
@@ -66,24 +68,101 @@ public sealed class SettingsTests : IDisposable
     {
         var store = new JsonFileSettings(FilePath);
         store.SetInt("SessionNumber", 1);
+        store.Flush();
         var before = File.ReadAllText(FilePath);
 
         store.BeforeReplace = () => throw new IOException("power lost");
-        Assert.Throws<IOException>(() => store.SetInt("SessionNumber", 2));
+        store.SetInt("SessionNumber", 2);
+        store.Flush();
 
         Assert.Equal(before, File.ReadAllText(FilePath));
         Assert.Equal(1, new JsonFileSettings(FilePath).GetInt("SessionNumber"));
+        Assert.Equal(2, store.GetInt("SessionNumber"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("null")]
+    [InlineData("{\"Ints\":null}")]
+    [InlineData("{\"Ints\":{\"SessionNumber\":3},\"Floats\":null,\"Strings\":{}}")]
+    [InlineData("{\"Strings\":null}")]
+    [InlineData("{\"Strings\":{\"Language\":null}}")]
+    [InlineData("{\"Ints\":\"seven\"}")]
+    [InlineData("{\"Ints\":{\"SessionNumber\":\"seven\"}}")]
+    [InlineData("{\"Floats\":[1,2]}")]
+    public void A_corrupt_file_starts_from_defaults_and_is_kept_aside(string content)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(FilePath, content);
+        var log = new RecordingLog();
+        var store = new JsonFileSettings(FilePath, log);
+
+        Assert.Equal(5, store.GetInt("SessionNumber", 5));
+        Assert.Equal("EN", store.GetString("Language", "EN"));
+        Assert.Equal(content, File.ReadAllText(FilePath + ".bad"));
+        Assert.Contains(log.Lines, l => l.Message.Contains(".bad", StringComparison.Ordinal));
+        store.SetInt("SessionNumber", 6);
+        store.SetString("Language", "RU");
+        store.Flush();
+        var reloaded = new JsonFileSettings(FilePath);
+        Assert.Equal(6, reloaded.GetInt("SessionNumber"));
+        Assert.Equal("RU", reloaded.GetString("Language"));
     }
 
     [Fact]
-    public void A_corrupt_file_starts_from_defaults_and_is_kept_aside()
+    public void Writes_are_saved_behind_the_caller_and_coalesced_into_the_latest_values()
     {
-        Directory.CreateDirectory(_folder);
-        File.WriteAllText(FilePath, "{ not json");
         var store = new JsonFileSettings(FilePath);
-        Assert.Equal(5, store.GetInt("SessionNumber", 5));
-        Assert.True(File.Exists(FilePath + ".bad"));
-        store.SetInt("SessionNumber", 6);
-        Assert.Equal(6, new JsonFileSettings(FilePath).GetInt("SessionNumber"));
+        for (int second = 1; second <= 500; second++)
+            store.SetInt("BattleTime", second);
+        store.SetString("BattleStatus", "end");
+
+        // The writer catches up on its own; flushing is only needed before a quit.
+        var deadline = Environment.TickCount64 + 10_000;
+        while (Environment.TickCount64 < deadline && new JsonFileSettings(FilePath).GetString("BattleStatus", "") != "end")
+            Thread.Yield();
+        var saved = new JsonFileSettings(FilePath);
+        Assert.Equal("end", saved.GetString("BattleStatus"));
+        Assert.Equal(500, saved.GetInt("BattleTime"));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_keeps_the_values_in_memory_and_says_so_once()
+    {
+        // A plain file where the folder should be: no user, root included, can create the settings under it.
+        Directory.CreateDirectory(_folder);
+        var blocked = Path.Combine(_folder, "blocked");
+        File.WriteAllText(blocked, "");
+        var log = new RecordingLog();
+        var store = new JsonFileSettings(Path.Combine(blocked, "settings.json"), log);
+
+        store.SetInt("SessionNumber", 1);
+        store.SetString("Language", "RU");
+        store.Flush();
+        store.SetInt("SessionNumber", 2);
+        store.Flush();
+
+        Assert.True(store.CannotSave);
+        Assert.Equal(2, store.GetInt("SessionNumber"));
+        Assert.Equal("RU", store.GetString("Language"));
+        Assert.Single(log.Lines, l => l.Level == ELogLevel.Error && l.Message.Contains("cannot be saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Saving_resumes_once_the_folder_can_be_written_again()
+    {
+        var store = new JsonFileSettings(FilePath);
+        store.BeforeReplace = () => throw new UnauthorizedAccessException("read-only");
+        store.SetInt("SessionNumber", 1);
+        store.Flush();
+        Assert.True(store.CannotSave);
+
+        store.BeforeReplace = null;
+        store.SetInt("SessionNumber", 2);
+        store.Flush();
+
+        Assert.False(store.CannotSave);
+        Assert.Equal(2, new JsonFileSettings(FilePath).GetInt("SessionNumber"));
     }
 }

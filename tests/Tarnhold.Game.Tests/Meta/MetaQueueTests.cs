@@ -33,6 +33,29 @@ public sealed class MetaQueueTests(MetaPeerFixture peer) : IClassFixture<MetaPee
     }
 
     [Fact]
+    public async Task A_request_queued_after_a_long_idle_goes_out_on_the_next_frame()
+    {
+        await using var rig = await MetaRig.Start(peer.Peer);
+        rig.Peer.Answer("update_visit", "{\"err_mes\":\"ok\"}");
+        int before = rig.Sends.Sends.Count;
+        await rig.RunFor(5);
+        Assert.Equal(before, rig.Sends.Sends.Count);
+
+        double queuedAt = rig.Now;
+        rig.Client.MakeRequest("update_visit", "{}");
+        Assert.True(await rig.RunUntil(() => rig.Sends.Sends.Count == before + 1, 1));
+        Assert.InRange(rig.Sends.Sends[^1].Time - queuedAt, 0, 2.5 / 60);
+
+        // The loop goes back to sleep and wakes again for the next one.
+        Assert.True(await rig.RunUntil(() => rig.Client.QueuedCount == 0, 5));
+        await rig.RunFor(1);
+        queuedAt = rig.Now;
+        rig.Client.MakeRequest("update_visit", "{}");
+        Assert.True(await rig.RunUntil(() => rig.Sends.Sends.Count == before + 2, 1));
+        Assert.InRange(rig.Sends.Sends[^1].Time - queuedAt, 0, 2.5 / 60);
+    }
+
+    [Fact]
     public async Task A_handler_that_queues_its_own_path_is_refused_but_an_awaited_command_that_does_is_accepted()
     {
         await using var rig = await MetaRig.Start(peer.Peer);

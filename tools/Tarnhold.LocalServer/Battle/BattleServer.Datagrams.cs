@@ -8,6 +8,17 @@ public sealed partial class BattleServer
     private const byte ClientReliable = 1, ClientPart = 4, ClientConnect = 5, ClientDisconnect = 7, ClientPing = 9, ClientConfirm = 11;
     private const byte CommandBattleReg = 4, CommandSpawnCohort = 5, CommandIAmLeave = 9, CommandChooseAbility = 11;
 
+    // A flood of connects beyond the cap costs one log line a second, not one a datagram.
+    private void RefuseConnect(long now)
+    {
+        _refusedSinceLog++;
+        if (now < _nextRefusalLogMs)
+            return;
+        _log.Warning("Battle server: " + _peers.Count + " clients, the most it keeps; refused " + _refusedSinceLog + " connect(s)");
+        _refusedSinceLog = 0;
+        _nextRefusalLogMs = now + RefusalLogMs;
+    }
+
     /// <summary>Acts on one client datagram: the type byte, then tagged values.</summary>
     private void HandleDatagram(IPEndPoint from, ReadOnlySpan<byte> data)
     {
@@ -21,9 +32,9 @@ public sealed partial class BattleServer
         {
             if (type != ClientConnect)
                 throw new MalformedDatagramException("type " + type + " before any connect");
-            if (_peers.Count >= MaxPeers)
+            if (_peers.Count >= _options.MaxPeers)
             {
-                _log.Warning("Battle server: too many clients; ignored a connect from " + from);
+                RefuseConnect(now);
                 return;
             }
             peer = new BattlePeer(from, now);

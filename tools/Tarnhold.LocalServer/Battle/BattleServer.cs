@@ -19,7 +19,8 @@ public sealed partial class BattleServer : IMatchBattles, IAsyncDisposable
     private const int GiveUpMs = 25000;
     /// <summary>End points that have not been heard from for this long are forgotten.</summary>
     private const int PeerIdleMs = 120000;
-    private const int MaxPeers = 256;
+    /// <summary>Refused connects are logged at most this often, with their count.</summary>
+    private const int RefusalLogMs = 1000;
     /// <summary>A batch of messages is sent in one buffer datagram up to this size.</summary>
     private const int BufferBytes = 1000;
 
@@ -37,6 +38,8 @@ public sealed partial class BattleServer : IMatchBattles, IAsyncDisposable
     private (byte[] Frame, IPEndPoint To)? _held;
     private int _levelTurn;
     private int _malformed;
+    private int _refusedSinceLog;
+    private long _nextRefusalLogMs = long.MinValue;
 
     private BattleServer(Socket socket, BattleServerOptions options, ILog log)
     {

@@ -53,6 +53,12 @@ public sealed class BattleServerOptions
     /// <summary>Each real side is offered abilities this often; 0 makes no offers.</summary>
     public int OfferEveryTicks { get; set; } = 300;
 
+    /// <summary>
+    /// How many client end points the server keeps at once; a connect beyond it is refused. Each
+    /// costs a few kilobytes, so the default is far above what a machine's players will open.
+    /// </summary>
+    public int MaxPeers { get; set; } = 10_000;
+
     /// <summary>Seed of the battle's random choices (the bots' and the faults').</summary>
     public int Seed { get; set; } = 1;
 }

@@ -11,6 +11,8 @@ public sealed partial class TowerView
     public const float ArrowFlightSeconds = 0.2f;
     public const float ArrowJumpHeight = 7f;
     private readonly List<ArrowFlight> arrowList = new();
+    // Arrows shown and not yet landed: with none, the frame has nothing to fly.
+    private int _flying;
 
     private void AwakeArrows()
     {
@@ -44,6 +46,8 @@ public sealed partial class TowerView
         if (arrowList.Count == 0)
             return;
         var flight = arrowList[(int)((uint)poolIndex % (uint)arrowList.Count)];
+        if (!IsFlying(flight))
+            _flying++;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y + 1f);
         flight.Start(from, landingPoint);
         flight.Sprite.Color = Color.White;
@@ -58,6 +62,8 @@ public sealed partial class TowerView
         {
             if (arrowList[k].Sprite.GameObject.ActiveSelf)
             {
+                if (IsFlying(arrowList[k]))
+                    _flying--;
                 arrowList[k].Sprite.GameObject.SetActive(false);
                 return;
             }
@@ -66,6 +72,8 @@ public sealed partial class TowerView
 
     protected override void Update()
     {
+        if (_flying == 0)
+            return;
         float dt = Context.Clock.DeltaTime;
         for (int k = 0; k < arrowList.Count; k++)
         {
@@ -79,8 +87,12 @@ public sealed partial class TowerView
             a.Sprite.Transform.Position = new Vector3(p, 0f);
             // A landed arrow stays in the ground until the tower puts it away.
             a.Landed = t >= 1f;
+            if (a.Landed)
+                _flying--;
         }
     }
+
+    private static bool IsFlying(ArrowFlight a) => a.Sprite.GameObject.ActiveSelf && !a.Landed;
 
     private sealed class ArrowFlight
     {

@@ -2,7 +2,8 @@ namespace Tarnhold.Game.Battle.Client;
 
 /// <summary>
 /// Fight view-models kept with the model object each one shows, matched by identity (no pooling):
-/// made the first time a fight is seen, disengaged and dropped once it has ended.
+/// made the first time a fight is seen, disengaged and dropped once it has ended. An identity set
+/// beside the lists answers <see cref="Holds"/> in constant time.
 /// </summary>
 public sealed class ViewModelList<TModel, TViewModel>
     where TModel : class
@@ -10,6 +11,7 @@ public sealed class ViewModelList<TModel, TViewModel>
 {
     private readonly List<TModel> _models = new();
     private readonly List<TViewModel> _viewModels = new();
+    private readonly HashSet<TModel> _held = new(ReferenceEqualityComparer.Instance);
 
     public int Count => _models.Count;
 
@@ -17,18 +19,13 @@ public sealed class ViewModelList<TModel, TViewModel>
 
     public TViewModel ViewModelAt(int index) => _viewModels[index];
 
-    public bool Holds(TModel model)
-    {
-        for (int k = 0; k < _models.Count; k++)
-            if (ReferenceEquals(_models[k], model))
-                return true;
-        return false;
-    }
+    public bool Holds(TModel model) => _held.Contains(model);
 
     /// <summary>Adds the pair and engages the view-model (which shows the fight as it stands).</summary>
     public void Add(TModel model, TViewModel viewModel)
     {
         viewModel.Engage();
+        _held.Add(model);
         _models.Add(model);
         _viewModels.Add(viewModel);
     }
@@ -42,6 +39,7 @@ public sealed class ViewModelList<TModel, TViewModel>
             vm.Update();
             return false;
         }
+        _held.Remove(_models[index]);
         _models.RemoveAt(index);
         _viewModels.RemoveAt(index);
         vm.Disengage();
@@ -54,5 +52,6 @@ public sealed class ViewModelList<TModel, TViewModel>
             _viewModels[k].Disengage();
         _models.Clear();
         _viewModels.Clear();
+        _held.Clear();
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class Packet
     /// </summary>
     public bool TryRead(out PacketValue value)
     {
-        var reader = new TaggedReader(_data, _offset);
+        var reader = new TaggedReader(_data.AsSpan(0, End), _offset);
         bool ok = reader.TryRead(out value);
         _offset = reader.Position;
         return ok;
@@ -74,7 +74,7 @@ public sealed partial class Packet
     public bool ReadBytes(out byte[]? bytes, int length)
     {
         bytes = null;
-        if (length < 0 || _offset < 0 || _data.Length - _offset < length)
+        if (length < 0 || _offset < 0 || End - _offset < length)
             return false;
         bytes = _data.AsSpan(_offset, length).ToArray();
         _offset += length;
@@ -87,11 +87,11 @@ public sealed partial class Packet
     {
         value = default!;
         var data = _data;
-        int at = _offset;
-        if ((uint)at >= (uint)data.Length)
+        int at = _offset, end = End;
+        if ((uint)at >= (uint)end)
             return false;
         byte tag = data[at];
-        int left = data.Length - at - 1;
+        int left = end - at - 1;
         if (typeof(T) == typeof(int))
         {
             if (tag != (byte)EValueTag.Int || left < 4)
@@ -151,11 +151,11 @@ public sealed partial class Packet
     {
         text = null;
         var data = _data;
-        int at = _offset;
-        if ((uint)at >= (uint)data.Length || data[at] != (byte)EValueTag.String || data.Length - at < 5)
+        int at = _offset, end = End;
+        if ((uint)at >= (uint)end || data[at] != (byte)EValueTag.String || end - at < 5)
             return false;
         int count = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(at + 1, 4));
-        if (count < 0 || data.Length - at - 5 < count)
+        if (count < 0 || end - at - 5 < count)
             return false;
         text = count == 0 ? string.Empty : Encoding.UTF8.GetString(data, at + 5, count);
         _offset = at + 5 + count;

@@ -1,79 +1,38 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
-// Writing several values at once: the buffer is grown once, to exactly the length the one-by-one
-// doubling and block rules reach (the server sees that length), and the values are then written
-// without growth checks.
+// Writing several values at once, in one pass: each value is encoded once into a per-thread
+// scratch buffer while the buffer length that one-by-one writing would reach (the doubling and
+// block rules; the server sees that length) is worked out beside it; the packet's buffer is then
+// sized once and the encoded bytes copied in.
 public sealed partial class Packet
 {
-    // Writes a value known to fit (the buffer was presized), without growth checks.
-    private void WriteFitted(in PacketValue value)
-    {
-        var data = _data;
-        int at = _offset;
-        switch (value.Tag)
-        {
-            case EValueTag.Int:
-                data[at] = (byte)EValueTag.Int;
-                BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(at + 1, 4), value.AsInt);
-                _offset = at + 5;
-                return;
-            case EValueTag.Float:
-                data[at] = (byte)EValueTag.Float;
-                BinaryPrimitives.WriteSingleLittleEndian(data.AsSpan(at + 1, 4), value.AsFloat);
-                _offset = at + 5;
-                return;
-            case EValueTag.Byte:
-                data[at] = (byte)EValueTag.Byte;
-                data[at + 1] = value.AsByte;
-                _offset = at + 2;
-                return;
-            case EValueTag.UShort:
-                data[at] = (byte)EValueTag.UShort;
-                BinaryPrimitives.WriteUInt16LittleEndian(data.AsSpan(at + 1, 2), value.AsUShort);
-                _offset = at + 3;
-                return;
-            case EValueTag.Vector2:
-                var v = value.AsVector2;
-                var span = data.AsSpan(at, 9);
-                span[0] = (byte)EValueTag.Vector2;
-                BinaryPrimitives.WriteSingleLittleEndian(span.Slice(1, 4), v.X);
-                BinaryPrimitives.WriteSingleLittleEndian(span.Slice(5, 4), v.Y);
-                _offset = at + 9;
-                return;
-            case EValueTag.String:
-                // The buffer was sized for this string: encode straight in, then put the count in front.
-                data[at] = (byte)EValueTag.String;
-                int count = EncodeString(value.AsString!, data.AsSpan(at + 5));
-                BinaryPrimitives.WriteInt32LittleEndian(data.AsSpan(at + 1, 4), count);
-                _offset = at + 5 + count;
-                return;
-            default:
-                Write(in value);
-                return;
-        }
-    }
+    [ThreadStatic]
+    private static byte[]? t_scratch;
 
-    // Grows the buffer once to the length that writing the values one by one reaches, so a long
-    // command is not copied at every doubling.
-    private void Presize(ReadOnlySpan<PacketValue> values)
+    // Encodes the values into the scratch buffer; returns the bytes written, and the length the
+    // packet's buffer grows to from (length, offset).
+    private static int Encode(ReadOnlySpan<PacketValue> values, ref int length, int offset, out byte[] scratch)
     {
-        int length = GrownLength(_data.Length, _offset, values);
-        if (length > _data.Length)
-            Array.Resize(ref _data, length);
-    }
-
-    // The buffer length after writing the values from (length, offset), by the doubling and block rules.
-    private static int GrownLength(int length, int offset, ReadOnlySpan<PacketValue> values)
-    {
+        scratch = t_scratch ??= new byte[256];
+        int at = 0;
         foreach (ref readonly var value in values)
         {
             if (value.IsBlock)
             {
-                int n = value.AsBlock!.Length;
+                var block = value.AsBlock!;
+                int n = block.Length;
+                if (at + 5 + n > scratch.Length)
+                    scratch = Grow(at + 5 + n);
+                scratch[at] = (byte)EValueTag.Int;
+                PutInt(scratch, at + 1, n);
+                block.CopyTo(scratch.AsSpan(at + 5));
+                at += 5 + n;
                 length = Doubled(length, offset + 5);
                 offset += 5;
                 if (offset + n > length)
@@ -81,34 +40,107 @@ public sealed partial class Packet
                 offset += n;
                 continue;
             }
-            int size = value.Tag switch
+            int size;
+            if (value.Tag == EValueTag.String)
             {
-                EValueTag.Int or EValueTag.Float => 4,
-                EValueTag.Bool or EValueTag.Byte => 1,
-                EValueTag.UShort => 2,
-                EValueTag.Vector2 => 8,
-                EValueTag.Vector3 => 12,
-                EValueTag.Quaternion => 16,
-                EValueTag.String => 4 + StringByteCount(value.AsString!),
-                _ => -1,
-            };
-            if (size < 0)
-                continue;
+                var text = value.AsString!;
+                int most = at + 5 + Utf8.GetMaxByteCount(text.Length);
+                if (most > scratch.Length)
+                    scratch = Grow(most);
+                int count = EncodeString(text, scratch.AsSpan(at + 5));
+                PutInt(scratch, at + 1, count);
+                size = 4 + count;
+            }
+            else
+            {
+                // Room for the largest fixed value (a quaternion) after its tag.
+                if (at + 17 > scratch.Length)
+                    scratch = Grow(at + 17);
+                switch (value.Tag)
+                {
+                    case EValueTag.Int:
+                        PutInt(scratch, at + 1, value.AsInt);
+                        size = 4;
+                        break;
+                    case EValueTag.Float:
+                        PutFloat(scratch, at + 1, value.AsFloat);
+                        size = 4;
+                        break;
+                    case EValueTag.Bool:
+                        scratch[at + 1] = value.AsBool ? (byte)1 : (byte)0;
+                        size = 1;
+                        break;
+                    case EValueTag.Byte:
+                        scratch[at + 1] = value.AsByte;
+                        size = 1;
+                        break;
+                    case EValueTag.UShort:
+                        ushort u = value.AsUShort;
+                        Unsafe.WriteUnaligned(ref At(scratch, at + 1), BitConverter.IsLittleEndian ? u : BinaryPrimitives.ReverseEndianness(u));
+                        size = 2;
+                        break;
+                    case EValueTag.Vector2:
+                        var v2 = value.AsVector2;
+                        PutFloat(scratch, at + 1, v2.X);
+                        PutFloat(scratch, at + 5, v2.Y);
+                        size = 8;
+                        break;
+                    case EValueTag.Vector3:
+                        var v3 = value.AsVector3;
+                        PutFloat(scratch, at + 1, v3.X);
+                        PutFloat(scratch, at + 5, v3.Y);
+                        PutFloat(scratch, at + 9, v3.Z);
+                        size = 12;
+                        break;
+                    case EValueTag.Quaternion:
+                        var q = value.AsQuaternion;
+                        PutFloat(scratch, at + 1, q.X);
+                        PutFloat(scratch, at + 5, q.Y);
+                        PutFloat(scratch, at + 9, q.Z);
+                        PutFloat(scratch, at + 13, q.W);
+                        size = 16;
+                        break;
+                    default:
+                        continue;
+                }
+            }
+            scratch[at] = (byte)value.Tag;
+            at += 1 + size;
             length = Doubled(length, offset + 1 + size);
             offset += 1 + size;
         }
-        return length;
+        return at;
     }
 
-    // UTF-8 byte count of a string; ASCII text (the usual ids and keys) counts one byte a char.
-    private static int StringByteCount(string text)
+    // A larger scratch buffer with what was written so far (kept at the largest size asked).
+    private static byte[] Grow(int needed)
     {
-        if (text.Length == 0)
-            return 0;
-        return Ascii.IsValid(text) ? text.Length : Utf8.GetByteCount(text);
+        var scratch = t_scratch!;
+        Array.Resize(ref scratch, Math.Max(needed, scratch.Length * 2));
+        t_scratch = scratch;
+        return scratch;
     }
 
-    // Encodes a string into a span sized for it; returns the bytes written.
+    // Little-endian stores at offsets the caller has made room for.
+    private static ref byte At(byte[] buffer, int at) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), at);
+
+    private static void PutInt(byte[] buffer, int at, int value) =>
+        Unsafe.WriteUnaligned(ref At(buffer, at), BitConverter.IsLittleEndian ? value : BinaryPrimitives.ReverseEndianness(value));
+
+    private static void PutFloat(byte[] buffer, int at, float value) => PutInt(buffer, at, BitConverter.SingleToInt32Bits(value));
+
+    // Appends the encoded values, growing the buffer once to the length they reach.
+    private void Append(ReadOnlySpan<PacketValue> values)
+    {
+        int length = _data.Length;
+        int written = Encode(values, ref length, _offset, out var scratch);
+        if (length > _data.Length)
+            Array.Resize(ref _data, length);
+        scratch.AsSpan(0, written).CopyTo(_data.AsSpan(_offset));
+        _offset += written;
+    }
+
+    // Encodes a string into a span with room for it; returns the bytes written.
     private static int EncodeString(string text, Span<byte> destination)
     {
         if (text.Length == 0)

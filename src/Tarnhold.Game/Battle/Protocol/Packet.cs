@@ -20,21 +20,30 @@ public sealed partial class Packet
 
     private byte[] _data;
     private int _offset;
+    // Where a received packet's bytes end in _data; -1 for the whole array (and for every packet being written).
+    private int _end = -1;
     private long _lastSendTimestamp;
     private bool _sendAttempted;
 
     /// <summary>Starts an outgoing packet of <paramref name="type"/> and writes <paramref name="values"/>.</summary>
     public Packet(EPacketType type, params ReadOnlySpan<PacketValue> values)
     {
-        // Allocated once at the length the values grow a 32-byte buffer to.
-        _data = new byte[values.Length == 0 ? InitialSize : GrownLength(InitialSize, 1, values)];
+        // Encoded once, then allocated at the length the values grow a 32-byte buffer to.
+        int length = InitialSize;
+        if (values.Length == 0)
+        {
+            _data = new byte[length];
+            _data[0] = (byte)type;
+            _offset = 1;
+            return;
+        }
+        int written = Encode(values, ref length, 1, out var scratch);
+        _data = new byte[length];
         _data[0] = (byte)type;
-        _offset = 1;
-        foreach (ref readonly var value in values)
-            WriteFitted(in value);
+        scratch.AsSpan(0, written).CopyTo(_data.AsSpan(1));
+        _offset = 1 + written;
     }
 
-    /// <summary>Wraps received bytes for reading; the bytes are not copied.</summary>
     public Packet(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
@@ -50,6 +59,16 @@ public sealed partial class Packet
         LogId = logId;
     }
 
+    // Wraps a slice of received bytes shared with other packets (the entries of one buffer datagram);
+    // reads start at the slice and stop at its end.
+    internal Packet(byte[] bytes, int start, int length, int logId)
+    {
+        _data = bytes;
+        _offset = start;
+        _end = start + length;
+        LogId = logId;
+    }
+
     /// <summary>Diagnostic number of an incoming packet; 0 for an outgoing one.</summary>
     public int LogId { get; }
 
@@ -60,7 +79,10 @@ public sealed partial class Packet
     public int Length => _data.Length;
 
     /// <summary>Bytes left to read in an incoming packet.</summary>
-    public int Remaining => _data.Length - _offset;
+    public int Remaining => End - _offset;
+
+    // The end of the readable bytes.
+    private int End => _end < 0 ? _data.Length : _end;
 
     /// <summary>The whole buffer: the datagram of an outgoing packet, the data of an incoming one.</summary>
     internal byte[] Data => _data;
@@ -114,12 +136,9 @@ public sealed partial class Packet
                 Write(in value);
             return;
         }
-        Presize(values);
-        foreach (ref readonly var value in values)
-            WriteFitted(in value);
+        Append(values);
     }
 
-    /// <summary>Writes one value; a missing value writes nothing.</summary>
     public void Write(in PacketValue value)
     {
         if (value.IsBlock)

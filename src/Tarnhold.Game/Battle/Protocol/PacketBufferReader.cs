@@ -7,7 +7,8 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// <summary>
 /// Unpacks a packet buffer: 1 skipped byte, a skipped int32, the entry count, then entries of an
 /// int32 length and that many bytes of one server message. The whole buffer is checked before
-/// anything is queued, so a malformed one delivers nothing; empty entries are skipped.
+/// anything is queued, so a malformed one delivers nothing; empty entries are skipped. The entries
+/// are copied out of the datagram once, together, and each packet reads its slice of that copy.
 /// </summary>
 internal static class PacketBufferReader
 {
@@ -21,8 +22,10 @@ internal static class PacketBufferReader
             return 0;
         // One reservation numbers the whole buffer's packets in entry order.
         int logId = LogIDGenerator.Reserve(nonEmpty);
-        ref byte start = ref MemoryMarshal.GetReference(buffer);
-        int at = HeaderSize;
+        // The receive thread reuses its datagram buffer: the entries get one copy of their own.
+        var copy = buffer.Slice(HeaderSize).ToArray();
+        ref byte start = ref MemoryMarshal.GetArrayDataReference(copy);
+        int at = 0;
         int queued = 0;
         for (int i = 0; i < count; i++)
         {
@@ -31,9 +34,7 @@ internal static class PacketBufferReader
             at += 4;
             if (length > 0)
             {
-                var body = new byte[length];
-                Unsafe.CopyBlockUnaligned(ref body[0], ref Unsafe.Add(ref start, at), (uint)length);
-                if (queue.Enqueue(new Packet(body, logId)))
+                if (queue.Enqueue(new Packet(copy, at, length, logId)))
                     queued++;
                 logId++;
             }

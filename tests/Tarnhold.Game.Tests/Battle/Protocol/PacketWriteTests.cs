@@ -73,6 +73,33 @@ public class PacketWriteTests
         Assert.Equal(single.Data, together.Data);
     }
 
+    public static TheoryData<PacketValue[]> AppendedCommands => new()
+    {
+        { new PacketValue[] { "tower_12", "tower_31", 3, new Vector2(1, 2), new Vector2(3, 4), new Vector2(5, 6), 0.5f } },
+        { new PacketValue[] { "Жёлтая башня", new string('щ', 300), (ushort)9, true } },
+        { new PacketValue[] { new byte[700], "после блока", new Quaternion(1, 2, 3, 4), new Vector3(5, 6, 7) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(AppendedCommands))]
+    public void ArgumentsAppendedTogether_AreTheBytesOfOneByOneWrites(PacketValue[] arguments)
+    {
+        var together = new Packet(EPacketType.Reliable);
+        together.Write((ushort)7);
+        together.Write((byte)EClientCommandType.SpawnCohort);
+        together.Write("session-uid-0001");
+        together.WriteAll(arguments);
+        var single = new Packet(EPacketType.Reliable);
+        single.Write((ushort)7);
+        single.Write((byte)EClientCommandType.SpawnCohort);
+        single.Write("session-uid-0001");
+        foreach (var a in arguments)
+            single.Write(in a);
+
+        Assert.Equal(single.Offset, together.Offset);
+        Assert.Equal(single.Data, together.Data);
+    }
+
     [Fact]
     public void EveryTag_IsWrittenLittleEndianAfterItsTag()
     {

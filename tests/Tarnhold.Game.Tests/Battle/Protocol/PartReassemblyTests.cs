@@ -23,7 +23,7 @@ public class PartReassemblyTests
     {
         var list = new List<string>();
         while (_queue.TryDequeue(out var p))
-            list.Add(System.Text.Encoding.ASCII.GetString(p.Data));
+            list.Add(p.ReadBytes(out var bytes, p.Remaining) ? System.Text.Encoding.ASCII.GetString(bytes!) : "unreadable");
         return list;
     }
 
@@ -130,6 +130,28 @@ public class PartReassemblyTests
         Assert.False(_assembler.HandlePartPacket(Body(9, 1, 2, 2, buffer[10..], countType: 2), 0));
         Assert.True(_assembler.HandlePartPacket(Body(9, 1, 1, 2, buffer[..10], countType: 2), 0));
         Assert.Equal(["one", "two"], Delivered());
+    }
+
+    [Fact]
+    public void BufferEntries_ReadTheirOwnValuesAndStopAtTheirEnd()
+    {
+        // Entries: a tagged int 7, then a tagged int 9 and a tagged byte 3.
+        var buffer = Buffer(2, [1, 7, 0, 0, 0], [1, 9, 0, 0, 0, 8, 3]);
+        Assert.Equal(2, PacketBufferReader.Unpack(buffer, _queue));
+
+        Assert.True(_queue.TryDequeue(out var first));
+        Assert.Equal(5, first.Remaining);
+        Assert.True(first.ReadValue(out int seven));
+        Assert.Equal(7, seven);
+        Assert.False(first.TryRead(out _));
+        Assert.False(first.ReadValue(out int _));
+        Assert.False(first.ReadBytes(out _, 1));
+
+        Assert.True(_queue.TryDequeue(out var second));
+        Assert.True(second.ReadValue(out int nine));
+        Assert.True(second.ReadValue(out byte three));
+        Assert.Equal((9, (byte)3), (nine, three));
+        Assert.Equal(0, second.Remaining);
     }
 
     [Theory]

@@ -36,6 +36,8 @@ public sealed class AnimatedSheet : WorldDrawable
 
     protected override void Update() => _phase += AnimationSpeed * Context.Clock.DeltaTime;
 
+    protected override float Reach => MathF.Max(Size.X, Size.Y);
+
     public override void Draw(IRenderer renderer)
     {
         var center = Camera.WorldToScreen(WorldPoint);

@@ -8,9 +8,23 @@ namespace Tarnhold.Game.Battle.Client.Art;
 /// Base of the battle's world drawables: positions are world units (one cell each, y up) at the
 /// object's transform plus an offset, converted to screen pixels by the engine's camera.
 /// </summary>
-public abstract class WorldDrawable : Component, IDrawable
+public abstract class WorldDrawable : Component, IWorldDrawable
 {
-    public int DrawOrder { get; set; }
+    private int _drawOrder;
+
+    public int DrawOrder
+    {
+        get => _drawOrder;
+        set
+        {
+            if (_drawOrder == value)
+                return;
+            _drawOrder = value;
+            // The host sorts its draw list only when told; before the component is attached there is nothing to tell.
+            if (GameObject != null)
+                Context.Scenes.DrawOrderChanged();
+        }
+    }
 
     /// <summary>Offset from the object's world position, in world units.</summary>
     public Vector2 Offset { get; set; }
@@ -34,6 +48,23 @@ public abstract class WorldDrawable : Component, IDrawable
     protected float Pixels(float worldUnits) => worldUnits * Camera.PixelsPerUnit * Transform.LossyScale.X;
 
     public abstract void Draw(IRenderer renderer);
+
+    /// <summary>How far from <see cref="WorldPoint"/> the drawing may reach, in world units before scale; infinite when not known.</summary>
+    protected virtual float Reach => float.PositiveInfinity;
+
+    /// <summary>The host's camera test: the same margin as <see cref="OffScreen"/>, in world units.</summary>
+    public virtual bool MayOverlap(Rect visibleWorld)
+    {
+        float reach = Reach;
+        if (float.IsPositiveInfinity(reach))
+            return true;
+        var t = Transform;
+        var scale = t.LossyScale;
+        reach *= MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var position = t.Position;
+        var p = new Vector2(position.X + Offset.X * scale.X, position.Y + Offset.Y * scale.Y);
+        return p.X >= visibleWorld.X - reach && p.X <= visibleWorld.XMax + reach && p.Y >= visibleWorld.Y - reach && p.Y <= visibleWorld.YMax + reach;
+    }
 
     /// <summary>Skips what lies well outside the screen.</summary>
     protected bool OffScreen(Vector2 screen, float radiusPixels)

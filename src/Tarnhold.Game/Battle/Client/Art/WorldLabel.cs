@@ -54,6 +54,8 @@ public sealed class WorldLabel : WorldDrawable
         }
     }
 
+    protected override float Reach => FontSize * 8f;
+
     public override void Draw(IRenderer renderer)
     {
         if (Color.A <= 0f || _plain.Length == 0)

@@ -11,6 +11,8 @@ public sealed class WorldPlate : WorldDrawable
 
     public float Height { get; set; } = 1.4f;
 
+    protected override float Reach => Width + Height;
+
     public override void Draw(IRenderer renderer)
     {
         if (Color.A <= 0f)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Scene;
 
 namespace Tarnhold.Game.Battle.Client.Art;
 
@@ -7,6 +8,8 @@ namespace Tarnhold.Game.Battle.Client.Art;
 public sealed class WorldPolyline : WorldDrawable
 {
     private Vector3[] _positions = Array.Empty<Vector3>();
+    private Vector2 _min, _max;
+    private bool _boundsKnown;
 
     /// <summary>Line width in world units.</summary>
     public float Width { get; set; } = 0.25f;
@@ -20,27 +23,65 @@ public sealed class WorldPolyline : WorldDrawable
         get => _positions.Length;
         set
         {
-            if (value != _positions.Length)
-                Array.Resize(ref _positions, Math.Max(0, value));
+            if (value == _positions.Length)
+                return;
+            Array.Resize(ref _positions, Math.Max(0, value));
+            _boundsKnown = false;
         }
     }
 
     public Vector3 GetPosition(int index) => _positions[index];
 
-    public void SetPosition(int index, Vector3 position) => _positions[index] = position;
+    public void SetPosition(int index, Vector3 position)
+    {
+        _positions[index] = position;
+        _boundsKnown = false;
+    }
+
+    /// <summary>The line's box, widened by its width, against what the camera sees.</summary>
+    public override bool MayOverlap(Rect visibleWorld)
+    {
+        if (_positions.Length == 0)
+            return false;
+        if (!_boundsKnown)
+        {
+            _min = _max = new Vector2(_positions[0].X, _positions[0].Y);
+            for (int k = 1; k < _positions.Length; k++)
+            {
+                var p = new Vector2(_positions[k].X, _positions[k].Y);
+                _min = Vector2.Min(_min, p);
+                _max = Vector2.Max(_max, p);
+            }
+            _boundsKnown = true;
+        }
+        float reach = Width * MathF.Max(MathF.Abs(Transform.LossyScale.X), 1f);
+        return _max.X >= visibleWorld.X - reach && _min.X <= visibleWorld.XMax + reach && _max.Y >= visibleWorld.Y - reach && _min.Y <= visibleWorld.YMax + reach;
+    }
 
     public override void Draw(IRenderer renderer)
     {
         if (_positions.Length < 2)
             return;
         float thickness = Math.Max(1f, Pixels(Width));
-        var previous = Camera.WorldToScreen(new Vector2(_positions[0].X, _positions[0].Y));
-        for (int k = 1; k < _positions.Length; k++)
+        // The camera's conversion, taken once for the whole line.
+        var camera = Camera;
+        var screen = camera.ScreenSize;
+        float ppu = camera.PixelsPerUnit;
+        var shift = screen / 2f - camera.Position * ppu;
+        var previous = new Vector2(_positions[0].X, _positions[0].Y) * ppu + shift;
+        int last = _positions.Length - 1;
+        for (int k = 1; k <= last; k++)
         {
-            var next = Camera.WorldToScreen(new Vector2(_positions[k].X, _positions[k].Y));
-            var c = Color.Lerp(StartColor, EndColor, (float)k / (_positions.Length - 1));
-            if (c.A > 0f)
-                renderer.DrawLine(previous, next, thickness, c);
+            var next = new Vector2(_positions[k].X, _positions[k].Y) * ppu + shift;
+            // A segment wholly beside the screen draws nothing.
+            bool outside = MathF.Max(previous.X, next.X) < -thickness || MathF.Min(previous.X, next.X) > screen.X + thickness
+                || MathF.Max(previous.Y, next.Y) < -thickness || MathF.Min(previous.Y, next.Y) > screen.Y + thickness;
+            if (!outside)
+            {
+                var c = Color.Lerp(StartColor, EndColor, (float)k / last);
+                if (c.A > 0f)
+                    renderer.DrawLine(previous, next, thickness, c);
+            }
             previous = next;
         }
     }

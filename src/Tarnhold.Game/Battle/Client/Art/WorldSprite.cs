@@ -26,6 +26,8 @@ public sealed class WorldSprite : WorldDrawable
 
     public float Rotation { get; set; }
 
+    protected override float Reach => MathF.Max(Size.X, Size.Y);
+
     public override void Draw(IRenderer renderer)
     {
         if (Color.A <= 0f)

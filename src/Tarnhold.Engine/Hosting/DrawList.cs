@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Scene;
+
+namespace Tarnhold.Engine.Hosting;
+
+/// <summary>
+/// The active drawables of both scenes, in draw order, collected and sorted again only when an
+/// object or component joins, leaves, moves, turns on or off, or a draw order changes. World
+/// drawables outside the camera are skipped.
+/// </summary>
+internal sealed class DrawList
+{
+    private readonly List<Entry> _entries = new();
+    private int _version = -1;
+
+    public void Draw(EngineContext context, IRenderer renderer)
+    {
+        var scenes = context.Scenes;
+        if (_version != scenes.DrawVersion)
+        {
+            Collect(scenes);
+            _version = scenes.DrawVersion;
+        }
+        var visible = context.Camera.VisibleWorld;
+        // One protected region around the whole loop: a failing drawable is reported and the
+        // loop resumes after it, and the other entries pay nothing for the guard.
+        int next = 0;
+        while (next < _entries.Count)
+        {
+            try
+            {
+                DrawFrom(ref next, scenes, renderer, visible);
+            }
+            catch (Exception ex)
+            {
+                context.ReportException(_entries[next].Drawable.GetType().Name + ".Draw", ex);
+                next++;
+            }
+        }
+    }
+
+    private void DrawFrom(ref int next, SceneManager scenes, IRenderer renderer, Rect visible)
+    {
+        // Every entry was active when collected; only a draw that changes the scenes calls for checks.
+        int version = _version;
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        for (; next < entries.Length; next++)
+        {
+            ref readonly var e = ref entries[next];
+            if (scenes.DrawVersion != version && !e.Component.IsActiveAndEnabled)
+                continue;
+            if (e.World != null && !e.World.MayOverlap(visible))
+                continue;
+            e.Drawable.Draw(renderer);
+        }
+    }
+
+    private void Collect(SceneManager scenes)
+    {
+        _entries.Clear();
+        Collect(scenes.Active);
+        Collect(scenes.Persistent);
+        _entries.Sort(EntryOrder.Instance);
+    }
+
+    private void Collect(GameScene scene)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            Collect(roots[i]);
+    }
+
+    private void Collect(GameObject go)
+    {
+        if (!go.ActiveInHierarchy || !go.IsAlive)
+            return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IDrawable d && components[i].IsActiveAndEnabled)
+                _entries.Add(new Entry(d.DrawOrder, _entries.Count, d, components[i], d as IWorldDrawable));
+        }
+        var children = go.Children;
+        for (int i = 0; i < children.Count; i++)
+            Collect(children[i]);
+    }
+
+    private readonly record struct Entry(int Order, int Sequence, IDrawable Drawable, Component Component, IWorldDrawable? World);
+
+    private sealed class EntryOrder : IComparer<Entry>
+    {
+        public static readonly EntryOrder Instance = new();
+
+        public int Compare(Entry a, Entry b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+    }
+}

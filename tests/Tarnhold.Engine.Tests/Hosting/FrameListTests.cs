@@ -1,0 +1,202 @@
+using System.Numerics;
+using Tarnhold.Engine.Hosting;
+using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.UI;
+
+namespace Tarnhold.Engine.Tests.Hosting;
+
+public sealed class FrameListTests
+{
+    // Draws one rect whose width is its id, so the recorded calls show who drew and in what order.
+    private sealed class Mark : Component, IDrawable
+    {
+        public int Id { get; init; }
+        public int DrawOrder { get; set; }
+        public void Draw(IRenderer renderer) => renderer.FillRect(new Rect(0, 0, Id, 1), Color.White);
+    }
+
+    // Runs an action on its first update: the changes a game makes from inside a frame.
+    private sealed class OnFirstUpdate : Component
+    {
+        public Action<OnFirstUpdate>? Act { get; set; }
+        public List<string>? Log { get; set; }
+        public string Name { get; set; } = "";
+
+        protected override void Update()
+        {
+            Log?.Add(Name);
+            var act = Act;
+            Act = null;
+            act?.Invoke(this);
+        }
+    }
+
+    private sealed class Counter : Component
+    {
+        public List<string>? Log { get; set; }
+        public string Name { get; set; } = "";
+        protected override void Update() => Log?.Add(Name);
+    }
+
+    // A world drawable at its object's position that reaches one unit around it.
+    private sealed class WorldMark : Component, IWorldDrawable
+    {
+        public int Id { get; init; }
+        public int DrawOrder => 0;
+        public bool MayOverlap(Rect visibleWorld)
+        {
+            var p = Transform.Position;
+            return p.X >= visibleWorld.X - 1 && p.X <= visibleWorld.XMax + 1 && p.Y >= visibleWorld.Y - 1 && p.Y <= visibleWorld.YMax + 1;
+        }
+
+        public void Draw(IRenderer renderer) => renderer.FillRect(new Rect(0, 0, Id, 1), Color.White);
+    }
+
+    private static List<int> Drawn(HeadlessHost host)
+    {
+        var ids = new List<int>();
+        foreach (var call in host.Recorder.Calls)
+            if (call.Kind == EDrawKind.Rect)
+                ids.Add((int)call.Bounds.Width);
+        return ids;
+    }
+
+    [Fact]
+    public void The_draw_order_follows_order_changes_activation_and_new_drawables_from_frame_to_frame()
+    {
+        var host = new HeadlessHost();
+        var root = host.Context.Scenes.Active.CreateObject("Root");
+        var a = root.CreateChild("A").AddComponent(new Mark { Id = 1, DrawOrder = 5 });
+        var b = root.CreateChild("B").AddComponent(new Mark { Id = 2, DrawOrder = 5 });
+        var c = root.CreateChild("C").AddComponent(new Mark { Id = 3, DrawOrder = 1 });
+        host.RunFrames(1);
+        Assert.Equal([3, 1, 2], Drawn(host));
+
+        a.DrawOrder = 9;
+        host.Context.Scenes.DrawOrderChanged();
+        host.RunFrames(1);
+        Assert.Equal([3, 2, 1], Drawn(host));
+
+        b.GameObject.SetActive(false);
+        root.CreateChild("D").AddComponent(new Mark { Id = 4, DrawOrder = 0 });
+        host.RunFrames(1);
+        Assert.Equal([4, 3, 1], Drawn(host));
+
+        c.Enabled = false;
+        b.GameObject.SetActive(true);
+        a.GameObject.Destroy();
+        host.RunFrames(1);
+        Assert.Equal([4, 2], Drawn(host));
+    }
+
+    private sealed class Failing : Component, IDrawable
+    {
+        public int DrawOrder => 1;
+        public void Draw(IRenderer renderer) => throw new InvalidOperationException("no sprite");
+    }
+
+    [Fact]
+    public void A_drawable_that_fails_is_reported_and_the_ones_after_it_still_draw()
+    {
+        var host = new HeadlessHost();
+        var root = host.Context.Scenes.Active.CreateObject("Root");
+        root.CreateChild("Before").AddComponent(new Mark { Id = 1, DrawOrder = 0 });
+        root.CreateChild("Broken").AddComponent(new Failing());
+        root.CreateChild("After").AddComponent(new Mark { Id = 2, DrawOrder = 2 });
+
+        host.RunFrames(2);
+
+        Assert.Equal([1, 2], Drawn(host));
+        Assert.True(host.Log.Contains("Failing.Draw", Tarnhold.Engine.Logging.ELogLevel.Error));
+    }
+
+    [Fact]
+    public void A_canvas_moved_to_a_higher_sorting_order_draws_over_the_others_on_the_next_frame()
+    {
+        var host = new HeadlessHost();
+        var low = UiFactory.CreateCanvas(host.Context.Scenes.Active, Canvas.Popup, sortingOrder: 1);
+        var high = UiFactory.CreateCanvas(host.Context.Scenes.Active, Canvas.Popup, sortingOrder: 2);
+        UiFactory.CreateImage(low.GameObject, "Low", Vector2.Zero, new Vector2(11, 11), Color.White);
+        UiFactory.CreateImage(high.GameObject, "High", Vector2.Zero, new Vector2(22, 22), Color.White);
+        host.RunFrames(1);
+        var before = Widths(host);
+        Assert.Equal(2, before.Count);
+        Assert.True(before[0] < before[1], "the low canvas first");
+
+        low.SortingOrder = 3;
+        host.RunFrames(1);
+        var after = Widths(host);
+        Assert.Equal([before[1], before[0]], after);
+    }
+
+    // The images' widths on screen, in drawing order (the canvas scale applies to both alike).
+    private static List<float> Widths(HeadlessHost host)
+    {
+        var widths = new List<float>();
+        foreach (var call in host.Recorder.Calls)
+            if (call.Kind is EDrawKind.Rect or EDrawKind.Sprite)
+                widths.Add(call.Bounds.Width);
+        return widths;
+    }
+
+    [Fact]
+    public void World_drawables_outside_the_camera_are_not_drawn_until_the_camera_reaches_them()
+    {
+        var host = new HeadlessHost();
+        var camera = host.Context.Camera;
+        camera.Position = Vector2.Zero;
+        var scene = host.Context.Scenes.Active;
+        var near = scene.CreateObject("Near");
+        near.AddComponent(new WorldMark { Id = 1 });
+        var far = scene.CreateObject("Far");
+        far.Transform.LocalPosition = new Vector3(500, 0, 0);
+        far.AddComponent(new WorldMark { Id = 2 });
+        host.RunFrames(1);
+        Assert.Equal([1], Drawn(host));
+
+        camera.Position = new Vector2(500, 0);
+        host.RunFrames(1);
+        Assert.Equal([2], Drawn(host));
+
+        far.Transform.LocalPosition = Vector3.Zero;
+        camera.Position = Vector2.Zero;
+        host.RunFrames(1);
+        Assert.Equal([1, 2], Drawn(host));
+    }
+
+    [Fact]
+    public void Changes_made_during_an_update_reach_later_objects_in_the_same_frame()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var scene = host.Context.Scenes.Active;
+        var first = scene.CreateObject("First");
+        var late = scene.CreateObject("Late");
+        var hidden = scene.CreateObject("Hidden");
+        hidden.AddComponent(new Counter { Log = log, Name = "hidden" });
+        hidden.SetActive(false);
+        var gone = scene.CreateObject("Gone");
+        gone.AddComponent(new Counter { Log = log, Name = "gone" });
+        first.AddComponent(new OnFirstUpdate
+        {
+            Log = log,
+            Name = "first",
+            Act = _ =>
+            {
+                // A new component and a new child further on, one shown and one hidden.
+                late.AddComponent(new Counter { Log = log, Name = "added" });
+                late.CreateChild("Child").AddComponent(new Counter { Log = log, Name = "child" });
+                hidden.SetActive(true);
+                gone.SetActive(false);
+            },
+        });
+
+        host.RunFrames(1);
+        Assert.Equal(["first", "added", "child", "hidden"], log);
+
+        log.Clear();
+        host.RunFrames(1);
+        Assert.Equal(["first", "added", "child", "hidden"], log);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Tarnhold.Engine.Hosting;
+using Tarnhold.Engine.Scene;
+
+namespace Tarnhold.Engine.Tests.Scene;
+
+public sealed class TransformCacheTests
+{
+    private static void Near(Vector3 expected, Vector3 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 3);
+        Assert.Equal(expected.Y, actual.Y, 3);
+        Assert.Equal(expected.Z, actual.Z, 3);
+    }
+
+    [Fact]
+    public void A_child_read_before_and_after_each_change_of_its_chain_follows_it()
+    {
+        var host = new HeadlessHost();
+        var root = host.Context.Scenes.Active.CreateObject("Root");
+        var mid = root.CreateChild("Mid");
+        var leaf = mid.CreateChild("Leaf");
+        leaf.Transform.LocalPosition = new Vector3(1, 0, 0.5f);
+        Near(new Vector3(1, 0, 0.5f), leaf.Transform.Position);
+
+        root.Transform.LocalPosition = new Vector3(10, 20, 1);
+        Near(new Vector3(11, 20, 1.5f), leaf.Transform.Position);
+
+        mid.Transform.LocalScale = new Vector3(3, 2, 1);
+        Near(new Vector3(13, 20, 1.5f), leaf.Transform.Position);
+        Assert.Equal(new Vector2(3, 2), leaf.Transform.LossyScale);
+
+        root.Transform.LocalRotation = 90f;
+        Near(new Vector3(10, 23, 1.5f), leaf.Transform.Position);
+        Assert.Equal(90f, leaf.Transform.Rotation, 3);
+
+        leaf.Transform.Position = new Vector3(0, 0, 0);
+        Near(Vector3.Zero, leaf.Transform.Position);
+        Assert.Equal(Vector2.Zero, leaf.Transform.TransformPoint(Vector2.Zero), new Vector2Comparer());
+    }
+
+    [Fact]
+    public void A_moved_subtree_takes_its_new_parent_s_place_and_leaves_the_old_one_s()
+    {
+        var host = new HeadlessHost();
+        var scene = host.Context.Scenes.Active;
+        var a = scene.CreateObject("A");
+        a.Transform.LocalPosition = new Vector3(100, 0, 0);
+        var b = scene.CreateObject("B");
+        b.Transform.LocalPosition = new Vector3(0, 50, 0);
+        var item = a.CreateChild("Item");
+        var part = item.CreateChild("Part");
+        part.Transform.LocalPosition = new Vector3(1, 1, 0);
+        Near(new Vector3(101, 1, 0), part.Transform.Position);
+
+        item.SetParent(b);
+        Near(new Vector3(1, 51, 0), part.Transform.Position);
+        a.Transform.LocalPosition = Vector3.Zero;
+        Near(new Vector3(1, 51, 0), part.Transform.Position);
+
+        item.SetParent(null);
+        Near(new Vector3(1, 1, 0), part.Transform.Position);
+    }
+
+    [Fact]
+    public void A_plain_child_of_a_rect_follows_the_rect_when_its_parent_is_resized()
+    {
+        var host = new HeadlessHost();
+        var canvas = host.Context.Scenes.Active.CreateObject("Canvas", isRect: true).RectTransform!;
+        canvas.SizeDelta = new Vector2(100, 100);
+        var panel = canvas.GameObject.CreateChild("Panel", isRect: true).RectTransform!;
+        panel.AnchorMin = panel.AnchorMax = new Vector2(1, 1);
+        var marker = panel.GameObject.CreateChild("Marker");
+        var before = marker.Transform.Position;
+
+        // Nothing on the marker's chain is set: only the rect it is anchored in changes.
+        canvas.SizeDelta = new Vector2(300, 100);
+        var after = marker.Transform.Position;
+
+        Assert.Equal(before.X + 100, after.X, 3);
+        Assert.Equal(before.Y, after.Y, 3);
+    }
+
+    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 1e-3f;
+        public int GetHashCode(Vector2 obj) => 0;
+    }
+}
