@@ -8,9 +8,9 @@ public class BattleLogLevelTests
     public void The_lines_of_every_pong_are_debug_lines_only()
     {
         using var f = new BattleFixture();
-        f.Battle.TickCount = 100;
+        f.Battle.TickCount = 5;
         for (int i = 0; i < 5; i++)
-            f.Battle.OnPong(Wire.Tagged().TInt(100 + i).ToPacket(), 40 + i);
+            f.Battle.OnPong(Wire.Tagged().TInt(5 + i).ToPacket(), 40 + i);
 
         int debug = 0;
         foreach (var (level, message) in f.Host.Log.Lines)
