@@ -86,36 +86,42 @@ public sealed class StoreFileTests
         return damaged;
     }
 
-    [Fact]
-    public async Task AFullDiskAnswers503KeepsNothingOfTheCommandAndTheServerGoesOn()
+    /// <summary>How a test makes the store refuse writes and lets it write again.</summary>
+    [Theory]
+    [InlineData("full disk", "PRAGMA max_page_count = {pages}", "PRAGMA max_page_count = 1000000", false)]
+    [InlineData("read-only file", "PRAGMA query_only = 1", "PRAGMA query_only = 0", true)]
+    public async Task AFailedWriteAnswers503KeepsNothingOfTheCommandAndTheServerGoesOn(string fault, string refuse, string allow, bool everyWriteFails)
     {
         using var folder = new TempFolder();
         await using var meta = await StartAsync(folder.Database);
         string suid = await meta.HelloAsync();
         var connection = meta.Server.State.Store.Connection;
-        using (var command = connection.CreateCommand())
-        {
-            command.CommandText = "PRAGMA max_page_count = " + Pages(connection);
-            command.ExecuteNonQuery();
-        }
+        Pragma(connection, refuse.Replace("{pages}", Pages(connection).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
         string photo = Convert.ToBase64String(RandomNumberGenerator.GetBytes(200_000));
         string body = new JsonObject { ["suid"] = suid, ["fb_name"] = "Too Big", ["avatar_data"] = photo }.ToJsonString();
 
         var (status, _) = await meta.PostRawAsync("push_fb_info", Encoding.UTF8.GetBytes(body));
 
-        Assert.Equal(503, status);
+        Assert.True(status == 503, fault);
         Assert.True(meta.Log.Contains("\"push_fb_info\" was not saved", ELogLevel.Error));
-        var player = (await meta.CommandAsync("get_player", suid))["value"]!;
-        Assert.Equal("Knight devi", (string?)player["name"]);
+        Assert.Equal("Knight devi", (string?)(await meta.CommandAsync("get_player", suid))["value"]!["name"]);
         Assert.Equal("", (string?)(await meta.CommandAsync("get_fb_avatar_hash", suid))["value"]!["avatar_hash"]);
+        // A full disk still takes what fits in the pages it has; a read-only file takes nothing.
+        if (everyWriteFails)
+            Assert.Equal(503, (await meta.PostRawAsync("hello", Encoding.UTF8.GetBytes("{\"uuid\":\"newcomer\",\"auth_mode\":0}"))).Status);
 
-        using (var command = connection.CreateCommand())
-        {
-            command.CommandText = "PRAGMA max_page_count = 1000000";
-            command.ExecuteNonQuery();
-        }
+        Pragma(connection, allow);
         Assert.Equal(200, (await meta.PostRawAsync("push_fb_info", Encoding.UTF8.GetBytes(body))).Status);
         Assert.Equal("Too Big", (string?)(await meta.CommandAsync("get_player", suid))["value"]!["name"]);
+        await meta.HelloAsync("newcomer");
+        Assert.Equal(2, meta.Server.State.AccountCount);
+    }
+
+    private static void Pragma(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private static long Pages(SqliteConnection connection)
