@@ -55,7 +55,7 @@ internal sealed partial class MetaCommands
         double hours = Math.Clamp((State.Now - a.LastAfkClaim).TotalHours, 0, AfkCapHours);
         int amount = (int)(a.GoldSpeed * hours);
         string? token = amount > 0 ? MetaState.NewToken() : null;
-        a.AfkTokenHash = token == null ? null : MetaSessions.HashOf(token);
+        a.AfkTokenHash = token == null ? null : MetaState.HashOf(token);
         a.AfkTokenAmount = amount;
         return Ok(new JsonObject { ["token"] = token ?? "", ["gold_amount"] = amount });
     }
@@ -63,7 +63,7 @@ internal sealed partial class MetaCommands
     private JsonObject ApplyGoldToken(MetaAccount a, JsonObject body)
     {
         string? token = Str(body, "token");
-        if (token == null || a.AfkTokenHash == null || !CryptographicOperations.FixedTimeEquals(MetaSessions.HashOf(token), a.AfkTokenHash))
+        if (token == null || a.AfkTokenHash == null || !CryptographicOperations.FixedTimeEquals(MetaState.HashOf(token), a.AfkTokenHash))
             return Error("wrong_token");
         a.Gold += a.AfkTokenAmount * (Bool(body, "doubled") == true ? 2 : 1);
         a.AfkTokenHash = null;

@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Tarnhold.LocalServer.Meta;
 
 /// <summary>
@@ -33,8 +30,6 @@ internal sealed class MetaSessions
 
     private TimeSpan Idle => TimeSpan.FromMilliseconds(_options.SessionIdleMs);
 
-    public static byte[] HashOf(string suid) => SHA256.HashData(Encoding.UTF8.GetBytes(suid));
-
     /// <summary>Adds a session read from the store; one idle too long ends at its first use or the next sweep.</summary>
     public void Load(MetaSession session) => Add(session);
 
@@ -43,7 +38,7 @@ internal sealed class MetaSessions
     {
         Sweep(now);
         string suid = MetaState.NewToken();
-        var session = new MetaSession(HashOf(suid), accountUuid, now, now);
+        var session = new MetaSession(MetaState.HashOf(suid), accountUuid, now, now);
         Add(session);
         Opened.Add(session);
         var sessions = _byAccount[accountUuid];
@@ -63,7 +58,7 @@ internal sealed class MetaSessions
     /// <summary>The account uuid of a live session id, marking it used; null for unknown and ended ones.</summary>
     public string? Find(string? suid, DateTimeOffset now)
     {
-        if (suid == null || !_byKey.TryGetValue(Convert.ToHexString(HashOf(suid)), out var session))
+        if (suid == null || !_byKey.TryGetValue(Convert.ToHexString(MetaState.HashOf(suid)), out var session))
             return null;
         if (now - session.LastUsed >= Idle)
         {

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Tarnhold.LocalServer.Meta;
 
@@ -119,6 +120,12 @@ public sealed partial class MetaState
 
     /// <summary>An unguessable token: 32 hexadecimal digits from a cryptographic source.</summary>
     public static string NewToken() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+
+    /// <summary>
+    /// The one-way hash under which a bearer token (a session id, a claim token) is kept: the
+    /// token itself goes to the player only. Tokens are 128 random bits, so no salt is needed.
+    /// </summary>
+    public static byte[] HashOf(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 
     /// <summary>A server time as the round-trip text of the answers, with its +03:00 offset.</summary>
     public static string Text(DateTimeOffset time) => time.ToOffset(ServerOffset).ToString("yyyy-MM-dd'T'HH:mm:sszzz", System.Globalization.CultureInfo.InvariantCulture);

@@ -38,8 +38,8 @@ internal static class AccountColumns
         ("recruitment_level", a => a.StatLevels[5], (a, v) => a.StatLevels[5] = Int(v)),
         ("serial_steps", a => a.SerialSteps, (a, v) => a.SerialSteps = Int(v)),
         ("day_index", a => a.DayIndex, (a, v) => a.DayIndex = Int(v)),
-        ("last_day_reward", a => Day(a.LastDayReward), (a, v) => a.LastDayReward = Day(v)),
-        ("last_gift", a => Day(a.LastGift), (a, v) => a.LastGift = Day(v)),
+        ("last_day_reward", a => DayNumber(a.LastDayReward), (a, v) => a.LastDayReward = FromDayNumber(v)),
+        ("last_gift", a => DayNumber(a.LastGift), (a, v) => a.LastGift = FromDayNumber(v)),
         ("tickets", a => a.Tickets, (a, v) => a.Tickets = Int(v)),
         ("tournament_rating", a => a.TournamentRating, (a, v) => a.TournamentRating = Int(v)),
         ("tournament_battles", a => a.TournamentBattles, (a, v) => a.TournamentBattles = Int(v)),
@@ -75,7 +75,8 @@ internal static class AccountColumns
     public static DateTimeOffset Time(object? value)
         => new DateTimeOffset(Convert.ToInt64(value, CultureInfo.InvariantCulture), TimeSpan.Zero).ToOffset(MetaState.ServerOffset);
 
-    private static object? Day(DateOnly? day) => day?.DayNumber;
+    /// <summary>Days are kept as their day number.</summary>
+    private static object? DayNumber(DateOnly? day) => day?.DayNumber;
 
-    private static DateOnly? Day(object? value) => value == null ? null : DateOnly.FromDayNumber(Int(value));
+    private static DateOnly? FromDayNumber(object? value) => value == null ? null : DateOnly.FromDayNumber(Int(value));
 }
