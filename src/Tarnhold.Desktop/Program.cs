@@ -10,6 +10,7 @@ using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.App.Velmo;
 using Tarnhold.LocalServer;
+using Tarnhold.LocalServer.Meta;
 
 namespace Tarnhold.Desktop;
 
@@ -50,7 +51,24 @@ public static class Program
         // With no discovery address the game plays against local servers started inside the process.
         // They start before the window, so the window opens and runs on one thread.
         bool gallery = options.Scene == "gallery";
-        await using var embedded = options.DiscoveryUrl == null && !gallery ? await LocalServers.StartAsync(new LocalServerOptions { Meta = { Time = time } }, log) : null;
+        // The embedded meta server keeps its accounts in the state folder, so the player is remembered across runs.
+        LocalServers? servers = null;
+        if (options.DiscoveryUrl == null && !gallery)
+        {
+            var local = new LocalServerOptions { Meta = { Time = time } };
+            local.Meta.DatabasePath = Path.Combine(folders.State, "meta.db");
+            try
+            {
+                servers = await LocalServers.StartAsync(local, log);
+            }
+            catch (MetaStoreException e)
+            {
+                log.Error(e.Message);
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
+        }
+        await using var embedded = servers;
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
         var strings = StringTables.For(host.Context);

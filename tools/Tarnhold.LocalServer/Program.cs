@@ -1,49 +1,89 @@
 using System.Globalization;
+using Tarnhold.LocalServer.Meta;
 
 namespace Tarnhold.LocalServer;
 
 /// <summary>Runs the local servers on 127.0.0.1 until Ctrl+C and prints their addresses.</summary>
 public static class Program
 {
-    public const string Usage = "usage: Tarnhold.LocalServer [--meta-port N] [--battle-port N]   (0 or nothing: a free port)";
+    public const string Usage = "usage: Tarnhold.LocalServer [--meta-port N] [--battle-port N] [--db PATH]"
+        + "   (port 0 or nothing: a free one; the accounts are kept in PATH, meta.db in the working folder by default, :memory: for none)";
+
+    /// <summary>The account store of the standalone server, in its working folder.</summary>
+    public const string DefaultDatabase = "meta.db";
 
     public static async Task<int> Main(string[] args)
     {
+        var options = Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
         // The one wall clock of the process: the log's time stamps and the meta server's days.
         var time = TimeProvider.System;
-        var options = new LocalServerOptions { Meta = { Time = time } };
-        for (int i = 0; i < args.Length; i++)
-        {
-            bool meta = args[i] == "--meta-port";
-            if ((!meta && args[i] != "--battle-port") || i + 1 >= args.Length
-                || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int port) || port > 65535)
-            {
-                Console.Error.WriteLine(Usage);
-                return 2;
-            }
-            if (meta)
-                options.Meta.Port = port;
-            else
-                options.Battle.Port = port;
-        }
+        options.Meta.Time = time;
         var log = new ConsoleLog(time);
-        await using var servers = await LocalServers.StartAsync(options, log);
-        Console.WriteLine("Meta discovery: " + servers.Meta.DiscoveryUrl);
-        Console.WriteLine("Battle server: udp://" + servers.Battle.Address + ":" + servers.Battle.Port);
-        Console.WriteLine("Run the game with: --discovery " + servers.Meta.DiscoveryUrl);
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
+        LocalServers servers;
         try
         {
-            await Task.Delay(Timeout.Infinite, stop.Token);
+            servers = await LocalServers.StartAsync(options, log);
         }
-        catch (OperationCanceledException)
+        catch (MetaStoreException e)
         {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        await using (servers)
+        {
+            Console.WriteLine("Meta discovery: " + servers.Meta.DiscoveryUrl);
+            Console.WriteLine("Battle server: udp://" + servers.Battle.Address + ":" + servers.Battle.Port);
+            Console.WriteLine("Run the game with: --discovery " + servers.Meta.DiscoveryUrl);
+            using var stop = new CancellationTokenSource();
+            Console.CancelKeyPress += (_, e) =>
+            {
+                e.Cancel = true;
+                stop.Cancel();
+            };
+            try
+            {
+                await Task.Delay(Timeout.Infinite, stop.Token);
+            }
+            catch (OperationCanceledException)
+            {
+            }
         }
         return 0;
     }
+
+    /// <summary>The options of the command line, or null when it does not follow <see cref="Usage"/>.</summary>
+    public static LocalServerOptions? Parse(string[] args)
+    {
+        var options = new LocalServerOptions();
+        options.Meta.DatabasePath = DefaultDatabase;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (i + 1 >= args.Length)
+                return null;
+            string value = args[++i];
+            switch (args[i - 1])
+            {
+                case "--db" when value.Length > 0:
+                    options.Meta.DatabasePath = value;
+                    break;
+                case "--meta-port" when Port(value) is int port:
+                    options.Meta.Port = port;
+                    break;
+                case "--battle-port" when Port(value) is int port:
+                    options.Battle.Port = port;
+                    break;
+                default:
+                    return null;
+            }
+        }
+        return options;
+    }
+
+    private static int? Port(string text)
+        => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port <= 65535 ? port : null;
 }

@@ -1,3 +1,6 @@
+using Tarnhold.Game.Windows.Lobby.Start;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Connection;
 using BenchmarkDotNet.Attributes;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Game.App;

@@ -1,6 +1,6 @@
 namespace Tarnhold.LocalServer.Meta;
 
-/// <summary>The in-memory state of one player account.</summary>
+/// <summary>One player account as the commands see it; the store keeps a copy of what it last wrote.</summary>
 public sealed class MetaAccount
 {
     /// <summary>The stat names "set_knight_stat_level" accepts, in the order of <see cref="StatLevels"/>.</summary>
@@ -30,8 +30,11 @@ public sealed class MetaAccount
     public int GoldLevel { get; set; }
     public int AfkUpCost { get; set; } = 100;
     public DateTimeOffset LastAfkClaim { get; set; }
-    /// <summary>The claim token of the offline gold last offered; a bearer value, never logged.</summary>
-    public string? AfkToken { get; set; }
+    /// <summary>
+    /// The hash of the claim token of the offline gold last offered. The token is a bearer value:
+    /// only the player gets it in clear, the server keeps and compares its hash.
+    /// </summary>
+    public byte[]? AfkTokenHash { get; set; }
     public int AfkTokenAmount { get; set; }
 
     public int KnightLevel { get; set; }
@@ -61,4 +64,26 @@ public sealed class MetaAccount
 
     /// <summary>The match whose result is still to be fetched, or the one forming.</summary>
     public MetaMatch? Match { get; set; }
+
+    /// <summary>Takes over every value the store keeps of <paramref name="other"/>, cards copied; the match stays.</summary>
+    internal void CopyFrom(MetaAccount other)
+    {
+        for (int i = 0; i < AccountColumns.Count; i++)
+            AccountColumns.Set(this, i, AccountColumns.Get(other, i));
+        SocialPhoto = other.SocialPhoto;
+        Cards.Clear();
+        foreach (var card in other.Cards)
+            Cards.Add(card.Copy());
+        PendingChests.Clear();
+        PendingChests.AddRange(other.PendingChests);
+        CopySet(ChallengeTaken, other.ChallengeTaken);
+        CopySet(ChallengeSpecialTaken, other.ChallengeSpecialTaken);
+        CopySet(TrophyTaken, other.TrophyTaken);
+    }
+
+    private static void CopySet(HashSet<int> to, HashSet<int> from)
+    {
+        to.Clear();
+        to.UnionWith(from);
+    }
 }

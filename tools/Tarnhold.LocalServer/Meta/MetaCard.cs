@@ -13,4 +13,19 @@ public sealed class MetaCard(string name, int nameValue, string rareClass)
     public int UpgradeCost { get; set; } = 50;
     public int UpgradeCardsCount { get; set; } = 2;
     public int Count { get; set; } = 1;
+
+    public MetaCard Copy() => new(Name, NameValue, RareClass)
+    {
+        HandIndex = HandIndex,
+        LevelIndex = LevelIndex,
+        MaxLevelIndex = MaxLevelIndex,
+        UpgradeCost = UpgradeCost,
+        UpgradeCardsCount = UpgradeCardsCount,
+        Count = Count,
+    };
+
+    /// <summary>True when every value the store keeps is the same.</summary>
+    public bool SameAs(MetaCard other) => Name == other.Name && NameValue == other.NameValue && RareClass == other.RareClass
+        && HandIndex == other.HandIndex && LevelIndex == other.LevelIndex && MaxLevelIndex == other.MaxLevelIndex
+        && UpgradeCost == other.UpgradeCost && UpgradeCardsCount == other.UpgradeCardsCount && Count == other.Count;
 }

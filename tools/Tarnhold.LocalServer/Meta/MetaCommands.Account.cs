@@ -40,9 +40,9 @@ internal sealed partial class MetaCommands
             return BadArgument("uuid");
         if (Int(body, "auth_mode") is not (0 or 1 or 2))
             return BadArgument("auth_mode");
-        var account = State.GetOrCreate(uuid);
+        var account = State.GetOrCreate(uuid, _address, out string? refusal);
         if (account == null)
-            return Error("server_full");
+            return Error(refusal!);
         account.DeviceId = Str(body, "device_id") ?? account.DeviceId;
         string suid = State.OpenSession(account);
         // The uuid alone opens a session for its account, so it stays out of the log.

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Tarnhold.LocalServer.Meta;
@@ -55,19 +54,19 @@ internal sealed partial class MetaCommands
     {
         double hours = Math.Clamp((State.Now - a.LastAfkClaim).TotalHours, 0, AfkCapHours);
         int amount = (int)(a.GoldSpeed * hours);
-        a.AfkToken = amount > 0 ? MetaState.NewToken() : null;
+        string? token = amount > 0 ? MetaState.NewToken() : null;
+        a.AfkTokenHash = token == null ? null : MetaState.HashOf(token);
         a.AfkTokenAmount = amount;
-        return Ok(new JsonObject { ["token"] = a.AfkToken ?? "", ["gold_amount"] = amount });
+        return Ok(new JsonObject { ["token"] = token ?? "", ["gold_amount"] = amount });
     }
 
     private JsonObject ApplyGoldToken(MetaAccount a, JsonObject body)
     {
         string? token = Str(body, "token");
-        if (token == null || a.AfkToken == null
-            || !CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(token), Encoding.UTF8.GetBytes(a.AfkToken)))
+        if (token == null || a.AfkTokenHash == null || !CryptographicOperations.FixedTimeEquals(MetaState.HashOf(token), a.AfkTokenHash))
             return Error("wrong_token");
         a.Gold += a.AfkTokenAmount * (Bool(body, "doubled") == true ? 2 : 1);
-        a.AfkToken = null;
+        a.AfkTokenHash = null;
         a.AfkTokenAmount = 0;
         a.LastAfkClaim = State.Now;
         return Ok();

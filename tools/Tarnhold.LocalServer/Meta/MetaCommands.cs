@@ -37,14 +37,35 @@ internal sealed partial class MetaCommands
 
     public bool Knows(string path) => _handlers.ContainsKey(path);
 
-    /// <summary>The answer to one command, or null for a path the server does not serve.</summary>
-    public JsonObject? Handle(string path, JsonObject body)
+    /// <summary>
+    /// The answer to one command from the client at <paramref name="address"/>, or null for a path
+    /// the server does not serve. What the command changed is saved before it is answered; when it
+    /// cannot be saved nothing of it stays and <see cref="MetaStoreException"/> is thrown.
+    /// </summary>
+    public JsonObject? Handle(string path, JsonObject body, string address = "")
     {
         if (!_handlers.TryGetValue(path, out var handler))
             return null;
         lock (_state.Sync)
-            return handler(body);
+        {
+            _address = address;
+            JsonObject answer;
+            try
+            {
+                answer = handler(body);
+            }
+            catch
+            {
+                _state.Undo();
+                throw;
+            }
+            _state.Commit();
+            return answer;
+        }
     }
+
+    /// <summary>The address of the client whose command is being handled.</summary>
+    private string _address = "";
 
     private MetaState State => _state;
 

@@ -45,6 +45,13 @@ public sealed class MetaMatch
     /// <summary>The place the player got, kept once paid out.</summary>
     internal int PaidPlace { get; set; }
 
+    /// <summary>What the commands have done with the match so far; a command that could not be saved puts it back.</summary>
+    internal MatchProgress Progress
+    {
+        get => new(Left, ResultPolls, ResultApplied, PaidPlace);
+        set => (Left, ResultPolls, ResultApplied, PaidPlace) = (value.Left, value.ResultPolls, value.ResultApplied, value.PaidPlace);
+    }
+
     /// <summary>Places by side id (1 = winner), once the battle has ended; null before.</summary>
     public IReadOnlyDictionary<string, int>? Places => _places;
 

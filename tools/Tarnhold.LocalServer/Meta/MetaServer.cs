@@ -33,9 +33,12 @@ public sealed class MetaServer : IAsyncDisposable
     private readonly MetaCommands _commands;
     private readonly ILog _log;
 
-    private MetaServer(WebApplication app, MetaCommands commands, MetaState state, ILog log, string root)
+    private readonly MetaStore _store;
+
+    private MetaServer(WebApplication app, MetaCommands commands, MetaState state, MetaStore store, ILog log, string root)
     {
         _app = app;
+        _store = store;
         _commands = commands;
         _log = log;
         State = state;
@@ -53,9 +56,27 @@ public sealed class MetaServer : IAsyncDisposable
     /// <summary>The discovery address the client is built with (no trailing "/").</summary>
     public string DiscoveryUrl => Root + MetaCommands.DiscoveryPath;
 
-    /// <summary>Starts the server; it listens on 127.0.0.1 only.</summary>
+    /// <summary>
+    /// Opens the account store and starts the server; it listens on 127.0.0.1 only. A store
+    /// written by a newer server is refused with <see cref="MetaStoreException"/>.
+    /// </summary>
     public static async Task<MetaServer> StartAsync(MetaServerOptions options, ILog log, IMatchBattles? battles = null, CancellationToken ct = default)
     {
+        var store = MetaStore.Open(options.DatabasePath, log);
+        try
+        {
+            return await StartAsync(options, store, log, battles, ct);
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+    }
+
+    private static async Task<MetaServer> StartAsync(MetaServerOptions options, MetaStore store, ILog log, IMatchBattles? battles, CancellationToken ct)
+    {
+        var state = new MetaState(options, store);
         // An empty builder reads no settings files or environment, so nothing can add an
         // end point beyond the one loopback address below.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
@@ -68,14 +89,14 @@ public sealed class MetaServer : IAsyncDisposable
             k.AddServerHeader = false;
         });
         var app = builder.Build();
-        var state = new MetaState(options);
         var commands = new MetaCommands(state, battles, log);
         MetaServer? server = null;
         app.Run(context => server!.HandleAsync(context));
         await app.StartAsync(ct);
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        server = new MetaServer(app, commands, state, log, address.TrimEnd('/') + "/");
-        log.Info("Meta server listening on " + server.Root);
+        server = new MetaServer(app, commands, state, store, log, address.TrimEnd('/') + "/");
+        log.Info("Meta server listening on " + server.Root + " with " + state.AccountCount + " accounts "
+            + (store.Path == MetaStore.Memory ? "in memory" : "in " + store.Path));
         return server;
     }
 
@@ -99,7 +120,18 @@ public sealed class MetaServer : IAsyncDisposable
             var body = await ReadBodyAsync(context, path);
             if (body == null)
                 return;
-            var answer = _commands.Handle(path, body)!;
+            JsonObject answer;
+            try
+            {
+                answer = _commands.Handle(path, body, context.Connection.RemoteIpAddress?.ToString() ?? "")!;
+            }
+            catch (MetaStoreException e)
+            {
+                // Nothing of the command stayed; the client offers the player to send it again.
+                _log.Error("Meta server: \"" + path + "\" was not saved: " + e.Message + "; answered 503");
+                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                return;
+            }
             await WriteAsync(context, answer, truncate: fault == EMetaFault.Truncate);
         }
         catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
@@ -149,15 +181,8 @@ public sealed class MetaServer : IAsyncDisposable
         {
             return await RejectAsync(context, path, "a body that is not UTF-8 or too large", StatusCodes.Status400BadRequest);
         }
-        try
-        {
-            if (JsonNode.Parse(text) is JsonObject body)
-                return body;
-        }
-        catch (JsonException)
-        {
-        }
-        return await RejectAsync(context, path, "a body that is not a JSON object", StatusCodes.Status400BadRequest);
+        return StrictJson.ParseObject(text)
+            ?? await RejectAsync(context, path, "a body that is not a JSON object, repeats a key or holds broken text", StatusCodes.Status400BadRequest);
     }
 
     private async Task<JsonObject?> RejectAsync(HttpContext context, string path, string what, int status)
@@ -198,7 +223,7 @@ public sealed class MetaServer : IAsyncDisposable
         uuid = Uri.UnescapeDataString(uuid[..^4]);
         byte[]? photo;
         lock (State.Sync)
-            photo = State.FindAccount(uuid)?.SocialPhoto;
+            photo = State.PhotoOf(uuid);
         if (photo == null)
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
@@ -213,5 +238,7 @@ public sealed class MetaServer : IAsyncDisposable
     {
         await _app.StopAsync();
         await _app.DisposeAsync();
+        lock (State.Sync)
+            _store.Dispose();
     }
 }

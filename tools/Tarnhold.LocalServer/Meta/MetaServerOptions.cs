@@ -41,4 +41,24 @@ public sealed class MetaServerOptions
 
     /// <summary>The wall clock of days and event times; tests give a fake one.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
+    /// <summary>
+    /// The account store: a SQLite file, made when missing, or ":memory:" for one that lives only as
+    /// long as the server (tests).
+    /// </summary>
+    public string DatabasePath { get; set; } = MetaStore.Memory;
+
+    /// <summary>Accounts the server keeps at most; "hello" for a new uuid beyond it answers "server_full".</summary>
+    public int MaxAccounts { get; set; } = 10000;
+
+    /// <summary>New accounts one address may make in a burst before it has to wait.</summary>
+    public int NewAccountsPerAddress { get; set; } = 20;
+
+    /// <summary>How often an address may make one more account once its burst is used.</summary>
+    public int NewAccountRefillMs { get; set; } = 60_000;
+
+    /// <summary>A session not used for this long has ended: its id answers "player_not_found".</summary>
+    public int SessionIdleMs { get; set; } = 7 * 24 * 3600 * 1000;
+
+    /// <summary>Sessions one account keeps; opening another ends the one used least recently.</summary>
+    public int MaxSessionsPerAccount { get; set; } = 8;
 }
