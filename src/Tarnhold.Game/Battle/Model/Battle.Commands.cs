@@ -123,5 +123,6 @@ public sealed partial class Battle
         _socketClient.DisposeConnection();
         _lifetime.Cancel();
         BaitBears.Clear();
+        UppercutFights.Clear();
     }
 }

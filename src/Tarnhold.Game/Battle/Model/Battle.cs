@@ -108,6 +108,9 @@ public sealed partial class Battle : IDisposable
     /// <summary>The bait bears of all players in this battle.</summary>
     public BaitBears BaitBears { get; init; } = new();
 
+    /// <summary>Ambush fights ended by an uppercut, waiting for the view synchronisation to show them.</summary>
+    public Stack<AmbushFight> UppercutFights { get; } = new();
+
     /// <summary>The last measured ping in milliseconds.</summary>
     public int ServerPing { get; private set; }
 
