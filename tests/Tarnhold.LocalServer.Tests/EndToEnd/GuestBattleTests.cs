@@ -8,6 +8,7 @@ using Tarnhold.Game.Meta;
 using Tarnhold.LocalServer.Battle;
 using Tarnhold.LocalServer.Meta;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
+using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.LocalServer.Tests.EndToEnd;
 
@@ -81,7 +82,7 @@ public sealed class GuestBattleTests
             var services = BattleServices.From(host.Context, NullBattleViewFactory.Instance, 1);
             battle = new BattleModel(meta.UUID!, server, (int)info["local_port"]!, (_, _) => setUp = true, null, host.Context, services);
             battle.onEndBattle += w => won = w;
-            AbilityOfferEnvelope? offer = null;
+            AbilityOffer? offer = null;
             battle.OnAbilitiesOffered += o => offer = o;
             while (!setUp)
                 await Task.Delay(10);
@@ -93,7 +94,7 @@ public sealed class GuestBattleTests
             battle.SpawnCohort([Center(home), Center(target)], 1f);
             while (offer == null)
                 await Task.Delay(10);
-            battle.SendAbilityChoiceCommand(offer.Abilities[1]!.Value);
+            battle.SendAbilityChoiceCommand(offer.Abilities[1]!.Type);
             while (target.Owner != self)
                 await Task.Delay(10);
             capturedId = target.Id;

@@ -4,6 +4,7 @@ using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Battle.Client;
 
@@ -141,12 +142,12 @@ public sealed partial class BattleDriver
         }
     }
 
-    private void ActionOnCreateAbilities(AbilityOfferEnvelope abilityOffer)
+    private void ActionOnCreateAbilities(AbilityOffer abilityOffer)
     {
         var list = new List<EAbilityType>();
         foreach (var a in abilityOffer.Abilities)
-            if (a.HasValue)
-                list.Add(a.Value);
+            if (a != null)
+                list.Add(a.Type);
         createAbilitiesRoutine = StartRoutine(CreateAbilities(abilityOffer.TimeToOfferMS, list));
     }
 

@@ -6,6 +6,7 @@ using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Battle.Client;
 
@@ -16,7 +17,7 @@ namespace Tarnhold.Game.Battle.Client;
 public class BattleWindowVM : ViewModelBase<BattleWindowView>, IBattleWindow
 {
     private Model.Battle? _pressBattle;
-    private AbilityOfferEnvelope? _pressPack;
+    private AbilityOffer? _pressPack;
 
     public BattleWindowVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)

@@ -44,7 +44,7 @@ public sealed partial class Battle
             return;
         var ability = player.AbilityContainer.GetById(message.AbilityId)
             ?? throw new InvalidDataException("Player " + player.Id + " holds no ability " + message.AbilityId);
-        var context = Services.Abilities.DecodeEvent(ability.Type, name, message.Payload, this);
+        var context = Services.Abilities.DecodeEvent(ability.Type, name, message.AbilityId, message.Payload, this);
         switch (name)
         {
             case "fire" when ability is IAbilityFire fire:

@@ -3,6 +3,8 @@ using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Offers;
+using Tarnhold.Game.Battle.Protocol.Chat;
 
 namespace Tarnhold.Game.Battle.Model;
 
@@ -46,7 +48,7 @@ public sealed partial class Battle : IDisposable
     private readonly Dictionary<string, BaseModel> _allModels = new();
     private string? _battlePlayerServerUid;
     private readonly string _clientUUID;
-    private AbilityOfferEnvelope? _currentOfferedPack;
+    private AbilityOffer? _currentOfferedPack;
     private readonly ILog _log;
     private readonly CancellationTokenSource _lifetime = new();
     private bool _disposed;
@@ -118,7 +120,7 @@ public sealed partial class Battle : IDisposable
     public int TickDifference { get; private set; }
 
     /// <summary>The latest ability offer; its pack id goes back with the player's choice.</summary>
-    public AbilityOfferEnvelope? CurrentOfferedPack => _currentOfferedPack;
+    public AbilityOffer? CurrentOfferedPack => _currentOfferedPack;
 
     /// <summary>Cancelled at teardown: every timer the battle or its objects start waits on it.</summary>
     public CancellationToken Lifetime => _lifetime.Token;
@@ -129,11 +131,11 @@ public sealed partial class Battle : IDisposable
 
     public event EventHandler? OnCohortCoordsRecalculated;
 
-    public event Action<AbilityOfferEnvelope>? OnAbilitiesOffered;
+    public event Action<AbilityOffer>? OnAbilitiesOffered;
 
     public event Action<BaseAbility>? OnAbilityAdded;
 
-    public event Action<ChatMessageEnvelope>? OnChatMessageReceived;
+    public event Action<BattleMessage>? OnChatMessageReceived;
 
     public event Action? OnConnectionLost;
 

@@ -1,6 +1,7 @@
 using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Model;
 
@@ -20,8 +21,8 @@ public sealed record BattleServices(
     /// <summary>The cell grid of a level by index; the shipped grids unless a test gives its own.</summary>
     public Func<int, RawMapData> LoadLevel { get; init; } = static level => EntityLoader.LoadSurfacePreMade(level, false);
 
-    /// <summary>The ability classes and codecs; none until a game build provides them.</summary>
-    public IBattleAbilities Abilities { get; init; } = NoBattleAbilities.Instance;
+    /// <summary>The ability classes and codecs.</summary>
+    public IBattleAbilities Abilities { get; init; } = AbilityCodecs.Instance;
 
     public static BattleServices From(EngineContext context, IBattleViewFactory views, int seed) =>
         new(context.Log, context.Clock, context.Scheduler, context.Dispatcher, views, new Random(seed));

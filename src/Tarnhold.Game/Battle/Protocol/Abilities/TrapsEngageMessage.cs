@@ -1,0 +1,32 @@
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
+using BattleModel = Tarnhold.Game.Battle.Model.Battle;
+
+namespace Tarnhold.Game.Battle.Protocol.Abilities;
+
+/// <summary>The Traps engage payload: a count of 2D vectors, each a trap's cell.</summary>
+public sealed class TrapsEngageMessage : BaseAbilityMessage
+{
+    public TrapsEngageMessage(CellCoords[] trapsCoords, string id)
+        : base(EAbilityMessageType.EventOccured, EAbilityType.Traps, id)
+    {
+        TrapsCoords = trapsCoords;
+    }
+
+    public CellCoords[] TrapsCoords { get; }
+
+    public static TrapsEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload) =>
+        new(ReadCells(new RecordReader(payload, "Traps engage")), id);
+
+    /// <summary>Cells from a counted list of vectors, each coordinate truncated toward zero.</summary>
+    internal static CellCoords[] ReadCells(RecordReader r)
+    {
+        var vectors = r.ReadVector2Array();
+        var cells = new CellCoords[vectors.Length];
+        for (int k = 0; k < cells.Length; k++)
+            cells[k] = new CellCoords(vectors[k]);
+        return cells;
+    }
+
+    public AbilityContext FormContext() => new TrapsAbilityEngageContext(TrapsCoords);
+}
