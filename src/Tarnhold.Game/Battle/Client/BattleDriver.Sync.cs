@@ -5,7 +5,7 @@ using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client;
 
-// After every tick: towers, fights, bombs and mines, the window's refresh and the storm.
+// After every tick: towers, fights, abilities, bombs and mines, the window's refresh and the storm.
 public sealed partial class BattleDriver
 {
     private readonly ViewModelList<Fight, IFightViewModel> _fieldFightsVM = new();
@@ -38,6 +38,7 @@ public sealed partial class BattleDriver
             Log.Exception("BattleDriver.UpdateTowerFights", e);
             AppAnalytics.ReportError(AnalyticsErrorCodes.UpdateTowerFights);
         }
+        UpdateAbilities(battle);
         UpdateBombs(battle);
         UpdateMines(battle);
         if ((battle.TickCount + 5) % 10 == 0)
@@ -180,6 +181,7 @@ public sealed partial class BattleDriver
 
     private void ClearViewModels()
     {
+        ClearAbilityViewModels();
         _sandStormVM?.Destroy();
         _sandStormVM = null;
         _fieldFightsVM.DisengageAll();

@@ -16,4 +16,9 @@ public interface IFightViewModel
     void EnableAbilityAttacker(EAbilityType abilityType);
 
     void EnableAbilityDefender(EAbilityType abilityType);
+
+    /// <summary>The attacker leaps back out of an ambush fight over that many seconds; nothing to show without a view.</summary>
+    void JumpBack(float seconds)
+    {
+    }
 }
