@@ -53,6 +53,9 @@ public sealed class BattleServerOptions
     /// <summary>Each real side is offered abilities this often; 0 makes no offers.</summary>
     public int OfferEveryTicks { get; set; } = 300;
 
+    /// <summary>Ticks an engaged ability lasts before the server disengages it.</summary>
+    public int AbilityTicks { get; set; } = 100;
+
     /// <summary>Seed of the battle's random choices (the bots' and the faults').</summary>
     public int Seed { get; set; } = 1;
 }

@@ -35,7 +35,7 @@ internal sealed partial class SimBattle
 
     /// <summary>
     /// Takes a side's choice from its current offer; refused (with the reason) for another pack
-    /// or an ability the pack did not hold. The choice is kept; abilities have no effect here yet.
+    /// or an ability the pack did not hold. The chosen ability is played at once.
     /// </summary>
     public string? ChooseAbility(SimPlayer player, byte type, string? packId)
     {
@@ -45,6 +45,7 @@ internal sealed partial class SimBattle
             return "ability " + type + " was not offered";
         _offers.Remove(player);
         Chosen.Add((player.Id, type));
+        PlayAbility(player, type);
         return null;
     }
 
