@@ -53,6 +53,9 @@ public sealed class BattleServerOptions
     /// <summary>Each real side is offered abilities this often; 0 makes no offers.</summary>
     public int OfferEveryTicks { get; set; } = 300;
 
+    /// <summary>Offers go through all 22 abilities in turn instead of the side's hand (to try every ability).</summary>
+    public bool OfferEveryAbility { get; set; }
+
     /// <summary>Ticks an engaged ability lasts before the server disengages it.</summary>
     public int AbilityTicks { get; set; } = 100;
 

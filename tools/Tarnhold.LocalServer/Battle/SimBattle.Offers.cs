@@ -21,7 +21,9 @@ internal sealed partial class SimBattle
             for (int k = 0; k < OfferSize; k++)
             {
                 // From the side's hand when it has one, so the player is offered its own cards.
-                int pick = p.Hand.Count > 0 ? p.Hand[(Tick / _options.OfferEveryTicks + k) % p.Hand.Count] : _random.Next(AbilityCount);
+                int turn = Tick / _options.OfferEveryTicks + k;
+                int pick = _options.OfferEveryAbility ? turn % AbilityCount
+                    : p.Hand.Count > 0 ? p.Hand[turn % p.Hand.Count] : _random.Next(AbilityCount);
                 types[k] = (byte)Math.Clamp(pick, 0, AbilityCount - 1);
             }
             string pack = NewId("pack");
