@@ -53,6 +53,10 @@ public sealed class BattleServerOptions
     /// <summary>Each real side is offered abilities this often; 0 makes no offers.</summary>
     public int OfferEveryTicks { get; set; } = 300;
 
+    /// <summary>Running cohorts of two sides this close (cells) start a field fight; an ambush leaps on enemies within its radius.</summary>
+    public float MeetDistance { get; set; } = 1f;
+    public float AmbushRadius { get; set; } = 3f;
+
     /// <summary>Offers go through all 22 abilities in turn instead of the side's hand (to try every ability).</summary>
     public bool OfferEveryAbility { get; set; }
 

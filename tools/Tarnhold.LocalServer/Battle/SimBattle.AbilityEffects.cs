@@ -34,8 +34,13 @@ internal sealed partial class SimBattle
                 break;
             case SimAbility.LongKnives:
                 a.Tower = Site(p, "ambush");
+                a.Tower.RangeBonus = 1.5f;
                 Send(a, "engage", P.RawString(a.Tower.Id).RawFloat(1.5f));
-                DisengageLater(a, () => Send(a, "disengage", P.RawString(a.Tower!.Id).RawFloat(1.5f)));
+                DisengageLater(a, () =>
+                {
+                    a.Tower.RangeBonus = 1f;
+                    Send(a, "disengage", P.RawString(a.Tower.Id).RawFloat(1.5f));
+                });
                 break;
             case SimAbility.GodShield:
                 a.Cohort = OwnGarrison(p);

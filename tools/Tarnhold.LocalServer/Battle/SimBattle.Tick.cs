@@ -45,6 +45,8 @@ internal sealed partial class SimBattle
         Move();
         Shoot();
         Fight();
+        FightInTheOpen();
+        ObeliskBonuses();
         StormStep();
         Bots();
         Offers();
@@ -108,7 +110,7 @@ internal sealed partial class SimBattle
         {
             var g = t.Garrison;
             if (t.Owner.IsSide && g.State == SimCohort.InTower && g.Units < _options.GarrisonLimit)
-                SetUnits(g, Math.Min(_options.GarrisonLimit, g.Units + 1 + t.SpawnBonus));
+                SetUnits(g, Math.Min(_options.GarrisonLimit, g.Units + 1 + t.SpawnBonus + t.Owner.SpawnObelisks));
         }
     }
 
@@ -126,7 +128,7 @@ internal sealed partial class SimBattle
                 continue;
             }
             var target = c.Path.Peek();
-            float factor = c.Owner.GroundFactors[(int)GroundAt(c.Position)];
+            float factor = c.Owner.GroundFactors[(int)GroundAt(c.Position)] * c.Owner.ObeliskSpeedBonus;
             float step = Math.Max(MinStep, factor * _options.CohortSpeed * TickSeconds);
             float distance = Vector2.Distance(c.Position, target);
             if (distance <= step)
