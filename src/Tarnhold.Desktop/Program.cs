@@ -34,6 +34,11 @@ public static class Program
             AppAnalytics.Init(settings, log, analytics);
             return await BattleDemo.Run(options.BattleDemoDir, log, settings, fontFolder);
         }
+        if (options.AbilityRoadDir != null)
+        {
+            AppAnalytics.Init(settings, log, analytics);
+            return await AbilityRoadDemo.Run(options.AbilityRoadDir, log, settings, fontFolder);
+        }
         if (options.BattleRoadDir != null)
         {
             AppAnalytics.Init(settings, log, analytics);

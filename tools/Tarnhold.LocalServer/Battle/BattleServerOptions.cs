@@ -53,6 +53,9 @@ public sealed class BattleServerOptions
     /// <summary>Each real side is offered abilities this often; 0 makes no offers.</summary>
     public int OfferEveryTicks { get; set; } = 300;
 
+    /// <summary>The time each offer gives the player to choose, in ms.</summary>
+    public int OfferTimeMs { get; set; } = 10000;
+
     /// <summary>Running cohorts of two sides this close (cells) start a field fight; an ambush leaps on enemies within its radius.</summary>
     public float MeetDistance { get; set; } = 1f;
     public float AmbushRadius { get; set; } = 3f;

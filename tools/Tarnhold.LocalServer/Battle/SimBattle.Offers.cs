@@ -3,7 +3,6 @@ namespace Tarnhold.LocalServer.Battle;
 internal sealed partial class SimBattle
 {
     private const int OfferSize = 3;
-    private const int OfferTimeMs = 10000;
     private const byte AbilityCount = 22;
 
     private readonly Dictionary<SimPlayer, (string PackId, byte[] Types)> _offers = new();
@@ -28,7 +27,7 @@ internal sealed partial class SimBattle
             }
             string pack = NewId("pack");
             _offers[p] = (pack, types);
-            var offer = new WireWriter().RawInt(OfferTimeMs).RawString(pack).RawInt(OfferSize);
+            var offer = new WireWriter().RawInt(_options.OfferTimeMs).RawString(pack).RawInt(OfferSize);
             foreach (byte type in types)
                 offer.RawByte(type).RawInt(0);
             p.Peer.Outbox.Add(BattleMessages.Offer(offer.ToArray()));
