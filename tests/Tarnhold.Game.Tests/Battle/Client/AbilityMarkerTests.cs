@@ -150,4 +150,30 @@ public class AbilityMarkerTests
         Assert.All(effects.Fires, fire => Assert.Equal(3000f, fire.Ms));
         Assert.True(effects.Fires[1].Position.X > effects.Fires[0].Position.X);
     }
+    public static TheoryData<EAbilityType, string, byte[]> CohortMarks => new()
+    {
+        { EAbilityType.BrotherHood, "engage", W.Str("c1").Float(1f).Bytes },
+        { EAbilityType.Forester, "engage", W.Str("c1").Bytes },
+        { EAbilityType.FastBoots, "fire", W.Int(1).Str("c1").Float(0.8f).Float(0.6f).Float(1.1f).Bytes },
+        { EAbilityType.FightSpirit, "fire", W.Str("c1").Str("c1").Bytes },
+        { EAbilityType.Marauder, "fire", W.Str("c1").Int(2).Bytes },
+        { EAbilityType.Spirits, "fire", W.Str("c1").Bool(true).Bytes },
+        { EAbilityType.Traps, "disengage", W.Int(0).Str("c1").Bytes },
+    };
+
+    [Theory]
+    [MemberData(nameof(CohortMarks))]
+    public void AMarkingAbilityShowsOnItsCohortAfterTheNextTick(EAbilityType type, string eventName, byte[] payload)
+    {
+        using var f = new DriverFixture();
+        f.StartAndRun();
+        var c1 = f.Battle.FindCohort("c1")!;
+        Play(f, "p1", type, "ab");
+        f.Deliver(AbilityMessages.Event("p1", type, "ab", eventName, payload));
+        Assert.DoesNotContain(type, Icons(c1));
+
+        NextTick(f);
+
+        Assert.Contains(type, Icons(c1));
+    }
 }
