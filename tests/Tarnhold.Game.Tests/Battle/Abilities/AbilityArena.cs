@@ -6,7 +6,7 @@ namespace Tarnhold.Game.Tests.Battle.Abilities;
 
 /// <summary>
 /// An arena with one of each thing an ability payload can name: the local player's tower t1 at
-/// (5, 5), ambush a1 at (20, 5) and obelisk o1 at (30, 20); cohorts r1 (p1) and r2 (the bot p2)
+/// (5, 5), ambush a1 at (20, 5) and obelisk o1 at (30, 20); cohorts r1 (p1), r2 and "отряд" (the bot p2)
 /// running on field ground; a field fight f1 and an ambush fight af1 between them; a bomb b1 and
 /// a mine m1 laid by r1.
 /// </summary>
@@ -20,6 +20,7 @@ internal static class AbilityArena
             Records.Tower("obelisk", "o1", 30, 20, "p1", obeliskKind: 1));
         a.Runner("r1", "p1", 10, new Vector2(10, 10), new Vector2(35, 10));
         a.Runner("r2", "p2", 10, new Vector2(11, 20), new Vector2(35, 20));
+        a.Runner("отряд", "p2", 5, new Vector2(12, 25), new Vector2(35, 25));
         a.Add(EModelType.FieldFight, "f1", Wire.Record().Byte((byte)EFightState.Process).Str("r1").Str("r2").Bytes);
         a.Add(EModelType.AmbushFight, "af1",
             Wire.Record().Byte(1).Byte(0).Str("r1").Str("r2").Float(0.5f).Float(0.25f).Float(0.75f).Vec2(10, 10).Bytes);

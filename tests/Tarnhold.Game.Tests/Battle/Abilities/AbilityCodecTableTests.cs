@@ -23,6 +23,8 @@ public class AbilityCodecTableTests
         { "diplomacy fire", T.Diplomacy, "fire", W.Str("r1").Str("r2").Str("f1").Int(3).Bytes, "DiplomacyAbilityFireContext(fight=f1, fromCohort=r1, toCohort=r2, unitsBonus=3)" },
         { "forester engage", T.Forester, "engage", W.Str("r1").Bytes, "ForesterAbilityEngageContext(cohort=r1)" },
         { "forester disengage", T.Forester, "disengage", W.Str("r2").Bytes, "ForesterAbilityDisengageContext(cohort=r2)" },
+        { "an id that is not plain ASCII", T.Forester, "engage", W.Str("отряд").Bytes, "ForesterAbilityEngageContext(cohort=отряд)" },
+        { "an id that differs only past its ASCII prefix", T.Forester, "engage", W.Str("r1é").Bytes, "ForesterAbilityEngageContext(cohort=-)" },
         { "long knives engage", T.LongKnives, "engage", W.Str("a1").Float(1.5f).Bytes, "LongKnivesAbilityEngageContext(tower=a1, radiusBonus=1.5)" },
         { "long knives engage naming a tower, not an ambush", T.LongKnives, "engage", W.Str("t1").Float(1.5f).Bytes, "LongKnivesAbilityEngageContext(tower=-, radiusBonus=1.5)" },
         { "long knives disengage", T.LongKnives, "disengage", W.Str("a1").Float(1.5f).Bytes, "LongKnivesAbilityDisengageContext(tower=a1, radiusBonus=1.5)" },

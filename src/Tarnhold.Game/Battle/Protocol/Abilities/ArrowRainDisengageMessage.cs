@@ -17,8 +17,8 @@ public sealed class ArrowRainDisengageMessage : BaseAbilityMessage
 
     public static ArrowRainDisengageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "ArrowRain disengage");
-        var tower = AbilityLookups.Tower(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "ArrowRain disengage");
+        var tower = AbilityLookups.Tower(battle, r.ReadId());
         return new ArrowRainDisengageMessage(tower, id);
     }
 

@@ -17,8 +17,8 @@ public sealed class ArrowRainEngageMessage : BaseAbilityMessage
 
     public static ArrowRainEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "ArrowRain engage");
-        var tower = AbilityLookups.Tower(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "ArrowRain engage");
+        var tower = AbilityLookups.Tower(battle, r.ReadId());
         return new ArrowRainEngageMessage(tower, id);
     }
 

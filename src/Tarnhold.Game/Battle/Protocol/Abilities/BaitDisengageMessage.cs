@@ -16,7 +16,7 @@ public sealed class BaitDisengageMessage : BaseAbilityMessage
     }
 
     public static BaitDisengageMessage FromByteArray(string id, BattleModel battle, byte[] payload) =>
-        new(AbilityLookups.BaitTower(battle, new RecordReader(payload, "Bait disengage").ReadString()), id);
+        new(AbilityLookups.BaitTower(battle, new AbilityPayloadReader(payload, "Bait disengage").ReadId()), id);
 
     public AbilityContext FormContext() => new BaitAbilityDisengageContext(_baitTower);
 }

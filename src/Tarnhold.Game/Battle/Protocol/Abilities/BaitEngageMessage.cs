@@ -27,8 +27,8 @@ public sealed class BaitEngageMessage : BaseAbilityMessage
 
     public static BaitEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Bait engage");
-        var tower = AbilityLookups.BaitTower(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Bait engage");
+        var tower = AbilityLookups.BaitTower(battle, r.ReadId());
         var bears = new int[r.ReadCount(4, "bear ids")];
         for (int k = 0; k < bears.Length; k++)
             bears[k] = r.ReadInt();

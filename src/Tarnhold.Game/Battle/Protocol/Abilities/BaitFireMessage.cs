@@ -21,15 +21,15 @@ public sealed class BaitFireMessage : BaseAbilityMessage
 
     public static BaitFireMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Bait fire");
-        var tower = AbilityLookups.BaitTower(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Bait fire");
+        var tower = AbilityLookups.BaitTower(battle, r.ReadId());
         int bear = r.ReadInt();
         var kind = (EBaitFireMessageType)r.ReadByte();
         int tick = r.ReadInt();
         BaitAbilityFireContext? context = kind switch
         {
             EBaitFireMessageType.healthChange => new BaitAbilityHealthChangeFireContext(tower, bear, kind, tick, r.ReadFloat()),
-            EBaitFireMessageType.changeState => ReadState(r, battle, tower, bear, tick),
+            EBaitFireMessageType.changeState => ReadState(ref r, battle, tower, bear, tick),
             _ => null,
         };
         return new BaitFireMessage(context, id);
@@ -37,7 +37,7 @@ public sealed class BaitFireMessage : BaseAbilityMessage
 
     public AbilityContext? FormContext() => _context;
 
-    private static BaitAbilityChangeStateFireContext? ReadState(RecordReader r, BattleModel battle, BaseTower? tower, int bear, int tick)
+    private static BaitAbilityChangeStateFireContext? ReadState(ref AbilityPayloadReader r, BattleModel battle, BaseTower? tower, int bear, int tick)
     {
         const EBaitFireMessageType kind = EBaitFireMessageType.changeState;
         var state = (EBaitBearState)r.ReadByte();
@@ -46,13 +46,13 @@ public sealed class BaitFireMessage : BaseAbilityMessage
         {
             EBaitBearState.inTower => new BaitAbilityInTowerFireContext(tower, bear, kind, tick, state),
             EBaitBearState.pounceOnCohort => new BaitAbilityPounceOnCohortFireContext(tower, bear, kind, tick, state,
-                new CellCoords(r.ReadVector2()), AbilityLookups.Cohort(battle, r.ReadString())),
+                new CellCoords(r.ReadVector2()), AbilityLookups.Cohort(battle, r.ReadId())),
             EBaitBearState.pounceOnBear => new BaitAbilityPounceOnBearFireContext(tower, bear, kind, tick, state,
                 new CellCoords(r.ReadVector2()), bears.GetBearByUniqueId(r.ReadInt())),
             EBaitBearState.walkingBack => new BaitAbilityWalkBackFireContext(tower, bear, kind, tick, state, new CellCoords(r.ReadVector2())),
             EBaitBearState.patrol => new BaitAbilityPatrolFireContext(tower, bear, kind, tick, state,
                 new CellCoords(r.ReadVector2()), r.ReadFloat(), r.ReadFloat()),
-            EBaitBearState.inCohortFight => new BaitAbilityCohortFightFireContext(tower, bear, kind, tick, state, AbilityLookups.Cohort(battle, r.ReadString())),
+            EBaitBearState.inCohortFight => new BaitAbilityCohortFightFireContext(tower, bear, kind, tick, state, AbilityLookups.Cohort(battle, r.ReadId())),
             EBaitBearState.inBearFight => new BaitAbilityBearFightFireContext(tower, bear, kind, tick, state,
                 bears.GetBearByUniqueId(r.ReadInt()), r.ReadBool()),
             EBaitBearState.defeat => new BaitAbilityDefeatFireContext(tower, bear, kind, tick, state),

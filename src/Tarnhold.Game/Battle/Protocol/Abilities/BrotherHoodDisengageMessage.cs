@@ -20,8 +20,8 @@ public sealed class BrotherHoodDisengageMessage : BaseAbilityMessage
 
     public static BrotherHoodDisengageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "BrotherHood disengage");
-        var cohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "BrotherHood disengage");
+        var cohort = AbilityLookups.Cohort(battle, r.ReadId());
         var appearTime = r.ReadFloat();
         return new BrotherHoodDisengageMessage(cohort, appearTime, id);
     }

@@ -20,8 +20,8 @@ public sealed class BrotherHoodEngageMessage : BaseAbilityMessage
 
     public static BrotherHoodEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "BrotherHood engage");
-        var cohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "BrotherHood engage");
+        var cohort = AbilityLookups.Cohort(battle, r.ReadId());
         var disappearTime = r.ReadFloat();
         return new BrotherHoodEngageMessage(cohort, disappearTime, id);
     }

@@ -15,5 +15,5 @@ public sealed class DiplomacyCreateMessage : BaseAbilityMessage
     public float DiplomacyValue { get; }
 
     public static DiplomacyCreateMessage FromByteArray(string id, byte[] payload) =>
-        new(new RecordReader(payload, "Diplomacy create").ReadFloat(), id);
+        new(new AbilityPayloadReader(payload, "Diplomacy create").ReadFloat(), id);
 }

@@ -26,10 +26,10 @@ public sealed class DiplomacyFireMessage : BaseAbilityMessage
 
     public static DiplomacyFireMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Diplomacy fire");
-        var fromCohort = AbilityLookups.Cohort(battle, r.ReadString());
-        var toCohort = AbilityLookups.Cohort(battle, r.ReadString());
-        var fight = AbilityLookups.FieldFight(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Diplomacy fire");
+        var fromCohort = AbilityLookups.Cohort(battle, r.ReadId());
+        var toCohort = AbilityLookups.Cohort(battle, r.ReadId());
+        var fight = AbilityLookups.FieldFight(battle, r.ReadId());
         var unitsBonus = r.ReadInt();
         return new DiplomacyFireMessage(fromCohort, toCohort, fight, unitsBonus, id);
     }

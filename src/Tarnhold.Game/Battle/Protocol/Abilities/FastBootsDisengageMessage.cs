@@ -17,8 +17,8 @@ public sealed class FastBootsDisengageMessage : BaseAbilityMessage
 
     public static FastBootsDisengageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "FastBoots disengage");
-        var cohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "FastBoots disengage");
+        var cohort = AbilityLookups.Cohort(battle, r.ReadId());
         return new FastBootsDisengageMessage(cohort, id);
     }
 

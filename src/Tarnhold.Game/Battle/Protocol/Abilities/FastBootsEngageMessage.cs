@@ -17,8 +17,8 @@ public sealed class FastBootsEngageMessage : BaseAbilityMessage
 
     public static FastBootsEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "FastBoots engage");
-        var cohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "FastBoots engage");
+        var cohort = AbilityLookups.Cohort(battle, r.ReadId());
         return new FastBootsEngageMessage(cohort, id);
     }
 

@@ -29,10 +29,10 @@ public sealed class FastBootsFireMessage : BaseAbilityMessage
 
     public static FastBootsFireMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "FastBoots fire");
+        var r = new AbilityPayloadReader(payload, "FastBoots fire");
         var cohorts = new Cohort?[r.ReadCount(MinIdBytes, "cohort ids")];
         for (int k = 0; k < cohorts.Length; k++)
-            cohorts[k] = AbilityLookups.Cohort(battle, r.ReadString());
+            cohorts[k] = AbilityLookups.Cohort(battle, r.ReadId());
         float rocks = r.ReadFloat();
         float water = r.ReadFloat();
         float field = r.ReadFloat();

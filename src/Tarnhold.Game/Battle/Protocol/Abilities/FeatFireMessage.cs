@@ -16,7 +16,7 @@ public sealed class FeatFireMessage : BaseAbilityMessage
     public AbilityBomb? Bomb { get; }
 
     public static FeatFireMessage FromByteArray(string id, BattleModel battle, byte[] payload) =>
-        new(AbilityLookups.Bomb(battle, new RecordReader(payload, "Feat fire").ReadString()), id);
+        new(AbilityLookups.Bomb(battle, new AbilityPayloadReader(payload, "Feat fire").ReadId()), id);
 
     public AbilityContext FormContext(BattleModel battle) => new FeatAbilityFireContext(Bomb, battle);
 }

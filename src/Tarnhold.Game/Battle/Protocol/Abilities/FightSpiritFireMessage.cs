@@ -20,9 +20,9 @@ public sealed class FightSpiritFireMessage : BaseAbilityMessage
 
     public static FightSpiritFireMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "FightSpirit fire");
-        var parent = AbilityLookups.Cohort(battle, r.ReadString());
-        var child = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "FightSpirit fire");
+        var parent = AbilityLookups.Cohort(battle, r.ReadId());
+        var child = AbilityLookups.Cohort(battle, r.ReadId());
         return new FightSpiritFireMessage(parent, child, id);
     }
 

@@ -17,8 +17,8 @@ public sealed class FireStepsDisengageMessage : BaseAbilityMessage
 
     public static FireStepsDisengageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "FireSteps disengage");
-        var cohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "FireSteps disengage");
+        var cohort = AbilityLookups.Cohort(battle, r.ReadId());
         return new FireStepsDisengageMessage(cohort, id);
     }
 

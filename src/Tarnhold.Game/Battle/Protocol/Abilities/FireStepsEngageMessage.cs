@@ -23,8 +23,8 @@ public sealed class FireStepsEngageMessage : BaseAbilityMessage
 
     public static FireStepsEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "FireSteps engage");
-        var cohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "FireSteps engage");
+        var cohort = AbilityLookups.Cohort(battle, r.ReadId());
         var durationTicks = r.ReadInt();
         return new FireStepsEngageMessage(cohort, durationTicks, id);
     }

@@ -22,11 +22,11 @@ public sealed class FireStepsFireMessage : BaseAbilityMessage
 
     public static FireStepsFireMessage? FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "FireSteps fire");
+        var r = new AbilityPayloadReader(payload, "FireSteps fire");
         int endTick = r.ReadInt();
         FireStepsAbilityFireContext? context = r.ReadByte() switch
         {
-            CohortTarget => new FireStepsAbilityCohortFireContext(endTick, AbilityLookups.Cohort(battle, r.ReadString())),
+            CohortTarget => new FireStepsAbilityCohortFireContext(endTick, AbilityLookups.Cohort(battle, r.ReadId())),
             BearTarget => new FireStepsAbilityBearFireContext(endTick, r.ReadInt()),
             _ => null,
         };

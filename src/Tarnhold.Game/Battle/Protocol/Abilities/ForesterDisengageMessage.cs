@@ -17,8 +17,8 @@ public sealed class ForesterDisengageMessage : BaseAbilityMessage
 
     public static ForesterDisengageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Forester disengage");
-        var cohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Forester disengage");
+        var cohort = AbilityLookups.Cohort(battle, r.ReadId());
         return new ForesterDisengageMessage(cohort, id);
     }
 

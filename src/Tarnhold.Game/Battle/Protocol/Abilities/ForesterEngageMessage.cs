@@ -17,8 +17,8 @@ public sealed class ForesterEngageMessage : BaseAbilityMessage
 
     public static ForesterEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Forester engage");
-        var cohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Forester engage");
+        var cohort = AbilityLookups.Cohort(battle, r.ReadId());
         return new ForesterEngageMessage(cohort, id);
     }
 

@@ -17,8 +17,8 @@ public sealed class GodShieldDisengageMessage : BaseAbilityMessage
 
     public static GodShieldDisengageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "GodShield disengage");
-        var cohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "GodShield disengage");
+        var cohort = AbilityLookups.Cohort(battle, r.ReadId());
         return new GodShieldDisengageMessage(cohort, id);
     }
 

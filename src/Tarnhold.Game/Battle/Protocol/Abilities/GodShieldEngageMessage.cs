@@ -17,8 +17,8 @@ public sealed class GodShieldEngageMessage : BaseAbilityMessage
 
     public static GodShieldEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "GodShield engage");
-        var cohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "GodShield engage");
+        var cohort = AbilityLookups.Cohort(battle, r.ReadId());
         return new GodShieldEngageMessage(cohort, id);
     }
 

@@ -20,8 +20,8 @@ public sealed class LongBowDisengageMessage : BaseAbilityMessage
 
     public static LongBowDisengageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "LongBow disengage");
-        var tower = AbilityLookups.Tower(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "LongBow disengage");
+        var tower = AbilityLookups.Tower(battle, r.ReadId());
         var distanceBonus = r.ReadFloat();
         return new LongBowDisengageMessage(tower, distanceBonus, id);
     }

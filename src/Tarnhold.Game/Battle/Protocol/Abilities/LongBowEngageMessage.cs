@@ -20,8 +20,8 @@ public sealed class LongBowEngageMessage : BaseAbilityMessage
 
     public static LongBowEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "LongBow engage");
-        var tower = AbilityLookups.Tower(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "LongBow engage");
+        var tower = AbilityLookups.Tower(battle, r.ReadId());
         var distanceBonus = r.ReadFloat();
         return new LongBowEngageMessage(tower, distanceBonus, id);
     }

@@ -20,10 +20,10 @@ public sealed class LongBowFireMessage : BaseAbilityMessage
 
     public static LongBowFireMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "LongBow fire");
+        var r = new AbilityPayloadReader(payload, "LongBow fire");
         var pairs = new (Tower?, float)[r.ReadCount(MinPairBytes, "tower bonuses")];
         for (int k = 0; k < pairs.Length; k++)
-            pairs[k] = (AbilityLookups.Tower(battle, r.ReadString()), r.ReadFloat());
+            pairs[k] = (AbilityLookups.Tower(battle, r.ReadId()), r.ReadFloat());
         return new LongBowFireMessage(pairs, id);
     }
 

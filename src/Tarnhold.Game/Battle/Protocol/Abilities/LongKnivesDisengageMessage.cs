@@ -20,8 +20,8 @@ public sealed class LongKnivesDisengageMessage : BaseAbilityMessage
 
     public static LongKnivesDisengageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "LongKnives disengage");
-        var tower = AbilityLookups.Ambush(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "LongKnives disengage");
+        var tower = AbilityLookups.Ambush(battle, r.ReadId());
         var radiusBonus = r.ReadFloat();
         return new LongKnivesDisengageMessage(tower, radiusBonus, id);
     }

@@ -20,8 +20,8 @@ public sealed class LongKnivesEngageMessage : BaseAbilityMessage
 
     public static LongKnivesEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "LongKnives engage");
-        var tower = AbilityLookups.Ambush(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "LongKnives engage");
+        var tower = AbilityLookups.Ambush(battle, r.ReadId());
         var radiusBonus = r.ReadFloat();
         return new LongKnivesEngageMessage(tower, radiusBonus, id);
     }

@@ -20,8 +20,8 @@ public sealed class MarauderFireMessage : BaseAbilityMessage
 
     public static MarauderFireMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Marauder fire");
-        var cohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Marauder fire");
+        var cohort = AbilityLookups.Cohort(battle, r.ReadId());
         var unitsCount = r.ReadInt();
         return new MarauderFireMessage(cohort, unitsCount, id);
     }

@@ -21,8 +21,8 @@ public sealed class ObsessedEngageMessage : BaseAbilityMessage
     /// <summary>No message when the obelisk is not on the map.</summary>
     public static ObsessedEngageMessage? FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Obsessed engage");
-        var obelisk = AbilityLookups.Obelisk(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Obsessed engage");
+        var obelisk = AbilityLookups.Obelisk(battle, r.ReadId());
         var spawnSpeed = r.ReadFloat();
         if (obelisk == null)
             return null;

@@ -19,10 +19,10 @@ public sealed class ObsessedFireMessage : BaseAbilityMessage
 
     public static ObsessedFireMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Obsessed fire");
+        var r = new AbilityPayloadReader(payload, "Obsessed fire");
         var pairs = new (ObeliskTower?, float)[r.ReadCount(MinPairBytes, "obelisk spawn speeds")];
         for (int k = 0; k < pairs.Length; k++)
-            pairs[k] = (AbilityLookups.Obelisk(battle, r.ReadString()), r.ReadFloat());
+            pairs[k] = (AbilityLookups.Obelisk(battle, r.ReadId()), r.ReadFloat());
         return new ObsessedFireMessage(pairs, id);
     }
 

@@ -21,8 +21,8 @@ public sealed class PartisansEngageMessage : BaseAbilityMessage
     /// <summary>No message when the ambush is not on the map.</summary>
     public static PartisansEngageMessage? FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Partisans engage");
-        var ambush = AbilityLookups.Ambush(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Partisans engage");
+        var ambush = AbilityLookups.Ambush(battle, r.ReadId());
         var spawnSpeed = r.ReadFloat();
         if (ambush == null)
             return null;

@@ -19,10 +19,10 @@ public sealed class PartisansFireMessage : BaseAbilityMessage
 
     public static PartisansFireMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Partisans fire");
+        var r = new AbilityPayloadReader(payload, "Partisans fire");
         var pairs = new (AmbushTower?, float)[r.ReadCount(MinPairBytes, "ambush spawn speeds")];
         for (int k = 0; k < pairs.Length; k++)
-            pairs[k] = (AbilityLookups.Ambush(battle, r.ReadString()), r.ReadFloat());
+            pairs[k] = (AbilityLookups.Ambush(battle, r.ReadId()), r.ReadFloat());
         return new PartisansFireMessage(pairs, id);
     }
 

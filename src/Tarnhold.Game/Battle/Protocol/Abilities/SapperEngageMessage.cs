@@ -17,8 +17,8 @@ public sealed class SapperEngageMessage : BaseAbilityMessage
 
     public static SapperEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Sapper engage");
-        var mine = AbilityLookups.Mine(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Sapper engage");
+        var mine = AbilityLookups.Mine(battle, r.ReadId());
         return new SapperEngageMessage(mine, id);
     }
 

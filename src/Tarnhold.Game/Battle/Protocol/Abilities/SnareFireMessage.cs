@@ -17,8 +17,8 @@ public sealed class SnareFireMessage : BaseAbilityMessage
 
     public static SnareFireMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Snare fire");
-        var fight = AbilityLookups.AmbushFight(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Snare fire");
+        var fight = AbilityLookups.AmbushFight(battle, r.ReadId());
         return new SnareFireMessage(fight, id);
     }
 

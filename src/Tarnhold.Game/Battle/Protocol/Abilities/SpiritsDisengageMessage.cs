@@ -17,8 +17,8 @@ public sealed class SpiritsDisengageMessage : BaseAbilityMessage
 
     public static SpiritsDisengageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Spirits disengage");
-        var tower = AbilityLookups.Tower(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Spirits disengage");
+        var tower = AbilityLookups.Tower(battle, r.ReadId());
         return new SpiritsDisengageMessage(tower, id);
     }
 

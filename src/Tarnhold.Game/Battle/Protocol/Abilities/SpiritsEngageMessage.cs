@@ -26,8 +26,8 @@ public sealed class SpiritsEngageMessage : BaseAbilityMessage
 
     public static SpiritsEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Spirits engage");
-        var tower = AbilityLookups.Tower(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Spirits engage");
+        var tower = AbilityLookups.Tower(battle, r.ReadId());
         var radius = r.ReadFloat();
         var startAngle = r.ReadFloat();
         var speed = r.ReadFloat();

@@ -20,8 +20,8 @@ public sealed class SpiritsFireMessage : BaseAbilityMessage
 
     public static SpiritsFireMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Spirits fire");
-        var spiritedCohort = AbilityLookups.Cohort(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Spirits fire");
+        var spiritedCohort = AbilityLookups.Cohort(battle, r.ReadId());
         var isSpirited = r.ReadBool();
         return new SpiritsFireMessage(spiritedCohort, isSpirited, id);
     }

@@ -20,9 +20,9 @@ public sealed class TrapsDisengageMessage : BaseAbilityMessage
 
     public static TrapsDisengageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Traps disengage");
-        var cells = TrapsEngageMessage.ReadCells(r);
-        return new TrapsDisengageMessage(cells, AbilityLookups.Cohort(battle, r.ReadString()), id);
+        var r = new AbilityPayloadReader(payload, "Traps disengage");
+        var cells = r.ReadCells();
+        return new TrapsDisengageMessage(cells, AbilityLookups.Cohort(battle, r.ReadId()), id);
     }
 
     public AbilityContext FormContext() => new TrapsAbilityDisengageContext(RestTrapCoords, StunnedCohort);

@@ -16,17 +16,7 @@ public sealed class TrapsEngageMessage : BaseAbilityMessage
     public CellCoords[] TrapsCoords { get; }
 
     public static TrapsEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload) =>
-        new(ReadCells(new RecordReader(payload, "Traps engage")), id);
-
-    /// <summary>Cells from a counted list of vectors, each coordinate truncated toward zero.</summary>
-    internal static CellCoords[] ReadCells(RecordReader r)
-    {
-        var vectors = r.ReadVector2Array();
-        var cells = new CellCoords[vectors.Length];
-        for (int k = 0; k < cells.Length; k++)
-            cells[k] = new CellCoords(vectors[k]);
-        return cells;
-    }
+        new(new AbilityPayloadReader(payload, "Traps engage").ReadCells(), id);
 
     public AbilityContext FormContext() => new TrapsAbilityEngageContext(TrapsCoords);
 }

@@ -20,8 +20,8 @@ public sealed class UppercutFireMessage : BaseAbilityMessage
 
     public static UppercutFireMessage FromByteArray(string id, BattleModel battle, byte[] payload)
     {
-        var r = new RecordReader(payload, "Uppercut fire");
-        var fight = AbilityLookups.AmbushFight(battle, r.ReadString());
+        var r = new AbilityPayloadReader(payload, "Uppercut fire");
+        var fight = AbilityLookups.AmbushFight(battle, r.ReadId());
         var isUppercuttedDefeated = r.ReadBool();
         return new UppercutFireMessage(fight, isUppercuttedDefeated, id);
     }
