@@ -176,4 +176,25 @@ public class AbilityMarkerTests
 
         Assert.Contains(type, Icons(c1));
     }
+    [Fact]
+    public void TheLocalPlayersAmbushesShowLongKnivesWithItsRadiusAndPartisansAndItsObelisksObsessed()
+    {
+        using var f = new DriverFixture();
+        f.StartAndRun();
+        var ambush = f.Battle.Map!.Ambushes[0];
+        var obelisk = f.Battle.Map.Obelisks[0];
+        foreach (var (type, id) in new[] { (EAbilityType.LongKnives, "lk"), (EAbilityType.Partisans, "pa"), (EAbilityType.Obsessed, "ob") })
+            Play(f, "p1", type, id);
+        Send(f, "p1", EAbilityType.LongKnives, "lk", "engage", W.Str("a1").Float(1.5f));
+        NextTick(f);
+        Assert.Empty(Icons(ambush));
+
+        f.Set(EModelType.Ambush, "a1", "owner", w => w.TStr("p1"));
+        f.Set(EModelType.Obelisk, "o1", "owner", w => w.TStr("p1"));
+        NextTick(f);
+
+        Assert.Equal([EAbilityType.LongKnives, EAbilityType.Partisans], Icons(ambush));
+        Assert.Equal([EAbilityType.Obsessed], Icons(obelisk));
+        Assert.Equal(1.5f, ambush.RadiusMultiplayer);
+    }
 }
