@@ -174,4 +174,17 @@ public class AbilityEffectTests
         Assert.True(a.Host.Scheduler.PendingWaits < waits);
         Assert.Contains(a.Cohort("r1"), marauder.cohorts);
     }
+    [Fact]
+    public void AMalformedPayloadFailsOnlyItsOwnMessageAndTheNextEventStillApplies()
+    {
+        using var a = AbilityArena.Create();
+        Play(a, "p1", EAbilityType.LongBow, "lb");
+        var tower = a.Item<Tower>("t1");
+
+        Assert.IsType<InvalidDataException>(Record.Exception(() => Send(a, "p1", EAbilityType.LongBow, "lb", "fire", W.Int(1 << 30).Str("t1").Float(3f))));
+        Assert.Equal(10f, tower.ShotDistance);
+        Send(a, "p1", EAbilityType.LongBow, "lb", "fire", W.Int(1).Str("t1").Float(2f));
+
+        Assert.Equal(20f, tower.ShotDistance);
+    }
 }
