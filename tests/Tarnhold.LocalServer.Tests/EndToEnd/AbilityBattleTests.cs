@@ -4,6 +4,7 @@ using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Chat;
 using Tarnhold.Game.Battle.Protocol.Offers;
 using Tarnhold.Game.Meta;
 using Tarnhold.LocalServer.Battle;
@@ -14,7 +15,8 @@ namespace Tarnhold.LocalServer.Tests.EndToEnd;
 
 /// <summary>
 /// A guest's battle in which every one of the 22 abilities is offered, chosen and played by the
-/// local battle server; the client's model shows each one's effect as the server's events arrive.
+/// local battle server; the client's model shows each one's effect as the server's events arrive,
+/// and the bot's greeting arrives in the chat.
 /// </summary>
 public sealed class AbilityBattleTests
 {
@@ -88,6 +90,7 @@ public sealed class AbilityBattleTests
         BattleModel? battle = null;
         var seen = new HashSet<EAbilityType>();
         var chosen = new HashSet<EAbilityType>();
+        BattleMessage? greeting = null;
         var flow = host.Start(async () =>
         {
             bool accepted = false;
@@ -111,6 +114,7 @@ public sealed class AbilityBattleTests
             var services = BattleServices.From(host.Context, NullBattleViewFactory.Instance, 1);
             battle = new BattleModel(meta.UUID!, server, (int)info["local_port"]!, (_, _) => setUp = true, null, host.Context, services);
             battle.OnAbilitiesOffered += offer => Choose(battle, offer, chosen);
+            battle.OnChatMessageReceived += m => greeting = m;
             while (!setUp)
                 await Task.Delay(10);
             while (seen.Count < 22)
@@ -133,6 +137,9 @@ public sealed class AbilityBattleTests
         Assert.Equal(0, servers.Battle.MalformedCount);
         Assert.False(host.Log.Contains("Error in", ELogLevel.Error), string.Join("\n", host.Log.Lines));
         Assert.True(serverLog.Contains("played ability 21 as "));
+        Assert.NotNull(greeting);
+        Assert.Equal(["gl hf", ":shield:"], greeting.Parts.Select(p => p.Content));
+        Assert.Equal(meta.UUID, greeting.TargetLocalUid);
     }
 
     /// <summary>The first offered ability the side has not chosen yet.</summary>
