@@ -1,3 +1,7 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Desktop.Gallery;
 using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Localization;
@@ -42,6 +46,11 @@ public static class Program
         {
             AppAnalytics.Init(settings, log, analytics);
             return await BattleDemo.Run(options.BattleDemoDir, log, settings, fontFolder, time);
+        }
+        if (options.AbilityRoadDir != null)
+        {
+            AppAnalytics.Init(settings, log, analytics);
+            return await AbilityRoadDemo.Run(options.AbilityRoadDir, log, settings, fontFolder, time);
         }
         if (options.BattleRoadDir != null)
         {

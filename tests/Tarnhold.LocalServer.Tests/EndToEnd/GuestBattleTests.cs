@@ -1,3 +1,4 @@
+using Tarnhold.Game.Battle.Model.Abilities;
 using System.Net;
 using System.Numerics;
 using System.Text.Json.Nodes;
@@ -11,6 +12,7 @@ using Tarnhold.LocalServer.Battle;
 using Tarnhold.LocalServer.Meta;
 using Tarnhold.Maps;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
+using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.LocalServer.Tests.EndToEnd;
 
@@ -84,7 +86,7 @@ public sealed class GuestBattleTests
             var services = BattleServices.From(host.Context, NullBattleViewFactory.Instance, 1);
             battle = new BattleModel(meta.UUID!, server, (int)info["local_port"]!, (_, _) => setUp = true, null, host.Context, services);
             battle.onEndBattle += w => won = w;
-            AbilityOfferEnvelope? offer = null;
+            AbilityOffer? offer = null;
             battle.OnAbilitiesOffered += o => offer = o;
             while (!setUp)
                 await Task.Delay(10);
@@ -96,7 +98,7 @@ public sealed class GuestBattleTests
             battle.SpawnCohort([Center(home), Center(target)], 1f);
             while (offer == null)
                 await Task.Delay(10);
-            battle.SendAbilityChoiceCommand(offer.Abilities[1]!.Value);
+            battle.SendAbilityChoiceCommand(offer.Abilities[1]!.Type);
             while (target.Owner != self)
                 await Task.Delay(10);
             capturedId = target.Id;

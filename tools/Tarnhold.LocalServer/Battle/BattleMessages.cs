@@ -5,8 +5,9 @@ namespace Tarnhold.LocalServer.Battle;
 /// <summary>The server messages, as tagged values whose first is the command byte.</summary>
 internal static class BattleMessages
 {
-    public const byte OnGetSetup = 5, ModelChanged = 10, BattleEnd = 11, PlayerLose = 12, AbilityOffer = 15;
-    public const byte TypeCohort = 0, TypePlayer = 1, TypeTower = 2, TypeObelisk = 3, TypeAmbush = 4, TypeTowerFight = 7, TypeMap = 9, TypeSandstorm = 10;
+    public const byte OnGetSetup = 5, PlayerLeave = 6, ModelChanged = 10, BattleEnd = 11, PlayerLose = 12, AbilityOffer = 15, AbilityInfo = 17, DeliverChat = 18;
+    public const byte TypeCohort = 0, TypePlayer = 1, TypeTower = 2, TypeObelisk = 3, TypeAmbush = 4, TypeFieldFight = 6, TypeTowerFight = 7, TypeAmbushFight = 8,
+        TypeMap = 9, TypeSandstorm = 10, TypeBomb = 11, TypeMine = 12;
 
     public static byte[] Setup(string sessionUid, float millisecondsToBattle, string selfUid, IReadOnlyList<(byte Type, string Id, byte[] Record)> models)
     {
@@ -49,6 +50,21 @@ internal static class BattleMessages
 
     /// <summary>An ability offer: command 15 and the offer's bytes as a block.</summary>
     public static byte[] Offer(byte[] offer) => new WireWriter().Byte(AbilityOffer).Block(offer).ToArray();
+
+    /// <summary>An ability message: the side's id and the envelope as a block.</summary>
+    public static byte[] Ability(string playerId, byte[] envelope) => new WireWriter().Byte(AbilityInfo).String(playerId).Block(envelope).ToArray();
+
+    /// <summary>Sides that left: their count, then each one's uid.</summary>
+    public static byte[] Leave(string uid) => new WireWriter().Byte(PlayerLeave).Int(1).String(uid).ToArray();
+
+    /// <summary>A chat message as delivered: the sender's uid, then each part's type byte and text, as a block.</summary>
+    public static byte[] Chat(string fromUid, params (byte Type, string Text)[] parts)
+    {
+        var chat = new WireWriter().RawString(fromUid).RawInt(parts.Length);
+        foreach (var (type, text) in parts)
+            chat.RawByte(type).RawString(text);
+        return new WireWriter().Byte(DeliverChat).Block(chat.ToArray()).ToArray();
+    }
 
     public static byte[] End(string winnerUid) => new WireWriter().Byte(BattleEnd).String(winnerUid).ToArray();
 }

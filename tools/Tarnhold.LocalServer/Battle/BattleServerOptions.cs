@@ -59,6 +59,19 @@ public sealed class BattleServerOptions
     /// </summary>
     public int MaxPeers { get; set; } = 10_000;
 
+    /// <summary>The time each offer gives the player to choose, in ms.</summary>
+    public int OfferTimeMs { get; set; } = 10000;
+
+    /// <summary>Running cohorts of two sides this close (cells) start a field fight; an ambush leaps on enemies within its radius.</summary>
+    public float MeetDistance { get; set; } = 1f;
+    public float AmbushRadius { get; set; } = 3f;
+
+    /// <summary>Offers go through all 22 abilities in turn instead of the side's hand (to try every ability).</summary>
+    public bool OfferEveryAbility { get; set; }
+
+    /// <summary>Ticks an engaged ability lasts before the server disengages it.</summary>
+    public int AbilityTicks { get; set; } = 100;
+
     /// <summary>Seed of the battle's random choices (the bots' and the faults').</summary>
     public int Seed { get; set; } = 1;
 }

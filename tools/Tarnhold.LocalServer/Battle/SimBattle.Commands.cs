@@ -74,6 +74,8 @@ internal sealed partial class SimBattle
     /// <summary>A side surrenders or its client goes: it is out, and its towers turn neutral.</summary>
     public void Leave(SimPlayer player, bool isDisconnect)
     {
+        if (!player.Left && player.ExternalUid != null)
+            Broadcast(BattleMessages.Leave(player.ExternalUid));
         player.Left = true;
         Eliminate(player, isDisconnect);
     }

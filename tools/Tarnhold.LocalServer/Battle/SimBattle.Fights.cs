@@ -50,7 +50,8 @@ internal sealed partial class SimBattle
                 continue;
             }
             // The attacker strikes first, so a tower is only ever taken by a cohort with units left.
-            SetUnits(f.Defender, f.Defender.Units - 1);
+            if (!f.Defender.Shielded)
+                SetUnits(f.Defender, f.Defender.Units - 1);
             if (f.Defender.Units < 1)
             {
                 EndFight(f);

@@ -3,7 +3,6 @@ namespace Tarnhold.LocalServer.Battle;
 internal sealed partial class SimBattle
 {
     private const int OfferSize = 3;
-    private const int OfferTimeMs = 10000;
     private const byte AbilityCount = 22;
 
     private readonly Dictionary<SimPlayer, (string PackId, byte[] Types)> _offers = new();
@@ -21,12 +20,14 @@ internal sealed partial class SimBattle
             for (int k = 0; k < OfferSize; k++)
             {
                 // From the side's hand when it has one, so the player is offered its own cards.
-                int pick = p.Hand.Count > 0 ? p.Hand[(Tick / _options.OfferEveryTicks + k) % p.Hand.Count] : _random.Next(AbilityCount);
+                int turn = Tick / _options.OfferEveryTicks + k;
+                int pick = _options.OfferEveryAbility ? turn % AbilityCount
+                    : p.Hand.Count > 0 ? p.Hand[turn % p.Hand.Count] : _random.Next(AbilityCount);
                 types[k] = (byte)Math.Clamp(pick, 0, AbilityCount - 1);
             }
             string pack = NewId("pack");
             _offers[p] = (pack, types);
-            var offer = new WireWriter().RawInt(OfferTimeMs).RawString(pack).RawInt(OfferSize);
+            var offer = new WireWriter().RawInt(_options.OfferTimeMs).RawString(pack).RawInt(OfferSize);
             foreach (byte type in types)
                 offer.RawByte(type).RawInt(0);
             p.Peer.Outbox.Add(BattleMessages.Offer(offer.ToArray()));
@@ -35,7 +36,7 @@ internal sealed partial class SimBattle
 
     /// <summary>
     /// Takes a side's choice from its current offer; refused (with the reason) for another pack
-    /// or an ability the pack did not hold. The choice is kept; abilities have no effect here yet.
+    /// or an ability the pack did not hold. The chosen ability is played at once.
     /// </summary>
     public string? ChooseAbility(SimPlayer player, byte type, string? packId)
     {
@@ -45,6 +46,7 @@ internal sealed partial class SimBattle
             return "ability " + type + " was not offered";
         _offers.Remove(player);
         Chosen.Add((player.Id, type));
+        PlayAbility(player, type);
         return null;
     }
 

@@ -22,7 +22,7 @@ internal sealed partial class SimBattle
             foreach (var c in _cohorts)
             {
                 bool inRange = tower.Owner.IsSide && c.State == SimCohort.Running && c.Owner != tower.Owner && c.Units >= 1
-                    && Vector2.Distance(c.Position, tower.Position) <= _options.TowerShootRadius;
+                    && Vector2.Distance(c.Position, tower.Position) <= _options.TowerShootRadius * tower.RangeBonus;
                 if (inRange && targets.Add(c))
                     Broadcast(BattleMessages.Set(c.Id, BattleMessages.TypeCohort, "tower_add", tower.Id));
                 else if (!inRange && targets.Remove(c) && !c.IsGone)
@@ -32,7 +32,7 @@ internal sealed partial class SimBattle
                 continue;
             foreach (var c in targets)
             {
-                if (c.IsGone || _random.NextDouble() >= _options.TowerHitChance)
+                if (c.IsGone || _random.NextDouble() >= _options.TowerHitChance || c.Shielded)
                     continue;
                 SetUnits(c, c.Units - 1);
                 if (c.Units < 1)

@@ -19,7 +19,7 @@ internal sealed partial class SimBattle
         foreach (var c in _cohorts)
         {
             // Cohorts in a tower fight are left to the fight, which settles who holds the tower.
-            if (c.IsGone || c.Units <= 0 || c.State == SimCohort.TowerFight || !s.IsOutside(c.Position))
+            if (c.IsGone || c.Units <= 0 || c.Shielded || c.State == SimCohort.TowerFight || !s.IsOutside(c.Position))
                 continue;
             SetUnits(c, c.Units - _options.StormDamage);
             if (c.Units > 0)

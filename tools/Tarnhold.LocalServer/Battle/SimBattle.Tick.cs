@@ -38,14 +38,19 @@ internal sealed partial class SimBattle
             return;
         Running = true;
         Tick++;
+        if (Tick == 1)
+            Greet();
         CountUnits(_unitsBefore);
         Grow();
         Move();
         Shoot();
         Fight();
+        FightInTheOpen();
+        ObeliskBonuses();
         StormStep();
         Bots();
         Offers();
+        AbilitiesStep();
         if (Tick % 10 == 0)
             Corrections();
         for (int k = _cohorts.Count - 1; k >= 0; k--)
@@ -60,6 +65,18 @@ internal sealed partial class SimBattle
         }
         CheckEnd(nowMs);
     }
+
+    /// <summary>Each bot wishes the real sides a good battle in the chat as it starts.</summary>
+    private void Greet()
+    {
+        foreach (var bot in _players)
+        {
+            if (bot.Type == SimPlayer.Bot)
+                Broadcast(BattleMessages.Chat(bot.ServerUid, (ChatText, "gl hf"), (ChatEmoji, ":shield:")));
+        }
+    }
+
+    private const byte ChatText = 0, ChatEmoji = 1;
 
     private void CountUnits(Dictionary<SimPlayer, float> units)
     {
@@ -93,7 +110,7 @@ internal sealed partial class SimBattle
         {
             var g = t.Garrison;
             if (t.Owner.IsSide && g.State == SimCohort.InTower && g.Units < _options.GarrisonLimit)
-                SetUnits(g, Math.Min(_options.GarrisonLimit, g.Units + 1));
+                SetUnits(g, Math.Min(_options.GarrisonLimit, g.Units + 1 + t.SpawnBonus + t.Owner.SpawnObelisks));
         }
     }
 
@@ -111,7 +128,7 @@ internal sealed partial class SimBattle
                 continue;
             }
             var target = c.Path.Peek();
-            float factor = BattleRecords.GroundFactors[(int)GroundAt(c.Position)];
+            float factor = c.Owner.GroundFactors[(int)GroundAt(c.Position)] * c.Owner.ObeliskSpeedBonus;
             float step = Math.Max(MinStep, factor * _options.CohortSpeed * TickSeconds);
             float distance = Vector2.Distance(c.Position, target);
             if (distance <= step)

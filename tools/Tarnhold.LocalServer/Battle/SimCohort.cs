@@ -23,4 +23,7 @@ internal sealed class SimCohort(string id, SimPlayer owner, float units)
     public Vector2[] SentPath { get; set; } = [];
 
     public bool IsGone => State == Disposed;
+
+    /// <summary>Under GodShield: fights, shots, bombs and the storm cost it nothing.</summary>
+    public bool Shielded { get; set; }
 }

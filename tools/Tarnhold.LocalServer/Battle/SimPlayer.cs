@@ -18,6 +18,13 @@ internal sealed class SimPlayer(string id, byte type, string? externalUid, int c
     public bool Left { get; set; }
     public Vector2 StartPoint { get; set; }
     public BattlePeer? Peer { get; set; }
+    /// <summary>The side's speed factor per ground (road, field, water, rocks, ravine); FastBoots changes some.</summary>
+    public float[] GroundFactors { get; } = (float[])BattleRecords.GroundFactors.Clone();
+    /// <summary>What the side's obelisks give it: a factor on its cohorts' speed and on its garrisons' growth.</summary>
+    public float ObeliskSpeedBonus { get; set; } = 1f;
+    public float ObeliskSpawnSpeedBonus { get; set; } = 1f;
+    /// <summary>Spawn-speed obelisks the side holds: each adds a unit to every growth of its garrisons.</summary>
+    public int SpawnObelisks { get; set; }
 
     /// <summary>The uid the lose and end messages name: the account uuid, or the model id of a bot.</summary>
     public string ServerUid => ExternalUid ?? Id;

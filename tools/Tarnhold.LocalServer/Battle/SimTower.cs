@@ -11,4 +11,8 @@ internal sealed class SimTower(string id, Tarnhold.Maps.TowerSite site, byte gro
     public System.Numerics.Vector2 Position => new(Site.Cell.i, Site.Cell.j);
     /// <summary>Enemy cohorts this tower shoots at, as the clients were told.</summary>
     public HashSet<SimCohort> Targets { get; } = new();
+    /// <summary>LongBow's factor on the shooting radius.</summary>
+    public float RangeBonus { get; set; } = 1f;
+    /// <summary>Extra units the garrison gains on each growth (Partisans, Obsessed).</summary>
+    public int SpawnBonus { get; set; }
 }

@@ -1,3 +1,5 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Views;
 using System.Collections;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
@@ -5,6 +7,7 @@ using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Battle.Client;
 
@@ -146,12 +149,12 @@ public sealed partial class BattleDriver
         }
     }
 
-    private void ActionOnCreateAbilities(AbilityOfferEnvelope abilityOffer)
+    private void ActionOnCreateAbilities(AbilityOffer abilityOffer)
     {
         var list = new List<EAbilityType>();
         foreach (var a in abilityOffer.Abilities)
-            if (a.HasValue)
-                list.Add(a.Value);
+            if (a != null)
+                list.Add(a.Type);
         createAbilitiesRoutine = StartRoutine(CreateAbilities(abilityOffer.TimeToOfferMS, list));
     }
 

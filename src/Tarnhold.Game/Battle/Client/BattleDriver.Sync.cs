@@ -1,3 +1,7 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Engine.Logging;
 using System.Numerics;
 using Tarnhold.Game.App;
@@ -5,7 +9,7 @@ using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client;
 
-// After every tick: towers, fights, bombs and mines, the window's refresh and the storm.
+// After every tick: towers, fights, abilities, bombs and mines, the window's refresh and the storm.
 public sealed partial class BattleDriver
 {
     private readonly ViewModelList<Fight, IFightViewModel> _fieldFightsVM = new();
@@ -38,6 +42,7 @@ public sealed partial class BattleDriver
             Log.Exception("BattleDriver.UpdateTowerFights", e);
             AppAnalytics.ReportError(AnalyticsErrorCodes.UpdateTowerFights);
         }
+        UpdateAbilities(battle);
         UpdateBombs(battle);
         UpdateMines(battle);
         if ((battle.TickCount + 5) % 10 == 0)
@@ -180,6 +185,7 @@ public sealed partial class BattleDriver
 
     private void ClearViewModels()
     {
+        ClearAbilityViewModels();
         _sandStormVM?.Destroy();
         _sandStormVM = null;
         _fieldFightsVM.DisengageAll();

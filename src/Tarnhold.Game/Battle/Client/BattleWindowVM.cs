@@ -1,3 +1,5 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
@@ -7,6 +9,7 @@ using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Battle.Client;
 
@@ -17,7 +20,7 @@ namespace Tarnhold.Game.Battle.Client;
 public class BattleWindowVM : ViewModelBase<BattleWindowView>, IBattleWindow
 {
     private Model.Battle? _pressBattle;
-    private AbilityOfferEnvelope? _pressPack;
+    private AbilityOffer? _pressPack;
 
     public BattleWindowVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)

@@ -1,5 +1,9 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
 using System.Numerics;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
 
 namespace Tarnhold.Game.Battle.Client;
 
@@ -20,4 +24,13 @@ public interface IBattleObjectViewModels
     IBombViewModel CreateMine(AbilityMine mine, int tickCount);
 
     ISandStormViewModel CreateSandStorm(Vector2 coord);
+
+    /// <summary>A bait bear's view-model; shows nothing until bear views exist.</summary>
+    IBearViewModel CreateBear(BaitBear bear, BattlePlayer? player) => NullAbilityViewModels.Bear(bear);
+
+    /// <summary>A spirit's view-model; shows nothing until spirit views exist.</summary>
+    ISpiritViewModel CreateSpirit(Spirit spirit) => NullAbilityViewModels.Spirit(spirit);
+
+    /// <summary>The battle's effect drawer; draws nothing until effect views exist.</summary>
+    IAbilitiesEffectController Effects => NullAbilityViewModels.Effects;
 }

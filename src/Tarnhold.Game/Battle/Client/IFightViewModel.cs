@@ -1,3 +1,6 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Model.Abilities;
 
 namespace Tarnhold.Game.Battle.Client;
@@ -16,4 +19,9 @@ public interface IFightViewModel
     void EnableAbilityAttacker(EAbilityType abilityType);
 
     void EnableAbilityDefender(EAbilityType abilityType);
+
+    /// <summary>The attacker leaps back out of an ambush fight over that many seconds; nothing to show without a view.</summary>
+    void JumpBack(float seconds)
+    {
+    }
 }

@@ -1,3 +1,5 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
@@ -45,7 +47,7 @@ public sealed partial class Battle
             return;
         var ability = player.AbilityContainer.GetById(message.AbilityId)
             ?? throw new InvalidDataException("Player " + player.Id + " holds no ability " + message.AbilityId);
-        var context = Services.Abilities.DecodeEvent(ability.Type, name, message.Payload, this);
+        var context = Services.Abilities.DecodeEvent(ability.Type, name, message.AbilityId, message.Payload, this);
         switch (name)
         {
             case "fire" when ability is IAbilityFire fire:

@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
 using System.Numerics;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol;
@@ -124,5 +126,6 @@ public sealed partial class Battle
         _socketClient.DisposeConnection();
         _lifetime.Cancel();
         BaitBears.Clear();
+        UppercutFights.Clear();
     }
 }

@@ -1,8 +1,13 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Model.Abilities;
 using System.Globalization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Game.Battle.Protocol.Offers;
+using Tarnhold.Game.Battle.Protocol.Chat;
 
 namespace Tarnhold.Game.Battle.Model;
 
@@ -182,7 +187,7 @@ public sealed partial class Battle
     private void OnAbilityOffer(Packet packet)
     {
         var block = ReadBlock(packet, "Ability offer");
-        _currentOfferedPack = AbilityOfferEnvelope.FromByteArray(block);
+        _currentOfferedPack = AbilityOffer.FromByteArray(block);
         _log.Info("Ability offer " + _currentOfferedPack.PackId + " of " + _currentOfferedPack.Abilities.Length);
         OnAbilitiesOffered?.Invoke(_currentOfferedPack);
     }
@@ -191,7 +196,7 @@ public sealed partial class Battle
     {
         if (!packet.ReadValue<int>(out int length) || !packet.ReadBytes(out var bytes, length) || bytes == null)
             return;
-        OnChatMessageReceived?.Invoke(new ChatMessageEnvelope(bytes, _selfPlayer?.ExternalPlayerUid));
+        OnChatMessageReceived?.Invoke(BattleMessage.FromByteArray(bytes, _selfPlayer?.ExternalPlayerUid));
     }
 
     private static byte[] ReadBlock(Packet packet, string what)

@@ -1,3 +1,4 @@
+using Tarnhold.Game.Battle.Model.Views;
 using System.Net;
 using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
@@ -5,6 +6,8 @@ using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Protocol.Offers;
+using Tarnhold.Game.Battle.Protocol.Chat;
 
 namespace Tarnhold.Game.Battle.Model;
 
@@ -48,7 +51,7 @@ public sealed partial class Battle : IDisposable
     private readonly Dictionary<string, BaseModel> _allModels = new();
     private string? _battlePlayerServerUid;
     private readonly string _clientUUID;
-    private AbilityOfferEnvelope? _currentOfferedPack;
+    private AbilityOffer? _currentOfferedPack;
     private readonly ILog _log;
     private readonly CancellationTokenSource _lifetime = new();
     private readonly PongTickGuard _pongTicks;
@@ -114,6 +117,9 @@ public sealed partial class Battle : IDisposable
     /// <summary>The bait bears of all players in this battle.</summary>
     public BaitBears BaitBears { get; init; } = new();
 
+    /// <summary>Ambush fights ended by an uppercut, waiting for the view synchronisation to show them.</summary>
+    public Stack<AmbushFight> UppercutFights { get; } = new();
+
     /// <summary>The last measured ping in milliseconds.</summary>
     public int ServerPing { get; private set; }
 
@@ -121,7 +127,7 @@ public sealed partial class Battle : IDisposable
     public int TickDifference { get; private set; }
 
     /// <summary>The latest ability offer; its pack id goes back with the player's choice.</summary>
-    public AbilityOfferEnvelope? CurrentOfferedPack => _currentOfferedPack;
+    public AbilityOffer? CurrentOfferedPack => _currentOfferedPack;
 
     /// <summary>Cancelled at teardown: every timer the battle or its objects start waits on it.</summary>
     public CancellationToken Lifetime => _lifetime.Token;
@@ -132,11 +138,11 @@ public sealed partial class Battle : IDisposable
 
     public event EventHandler? OnCohortCoordsRecalculated;
 
-    public event Action<AbilityOfferEnvelope>? OnAbilitiesOffered;
+    public event Action<AbilityOffer>? OnAbilitiesOffered;
 
     public event Action<BaseAbility>? OnAbilityAdded;
 
-    public event Action<ChatMessageEnvelope>? OnChatMessageReceived;
+    public event Action<BattleMessage>? OnChatMessageReceived;
 
     public event Action? OnConnectionLost;
 

@@ -1,9 +1,11 @@
+using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Model;
 
@@ -26,8 +28,8 @@ public sealed record BattleServices(
     /// <summary>The wall clock of the log's time stamps; the engine's one clock when built from a context.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
-    /// <summary>The ability classes and codecs; none until a game build provides them.</summary>
-    public IBattleAbilities Abilities { get; init; } = NoBattleAbilities.Instance;
+    /// <summary>The ability classes and codecs.</summary>
+    public IBattleAbilities Abilities { get; init; } = AbilityCodecs.Instance;
 
     public static BattleServices From(EngineContext context, IBattleViewFactory views, int seed) =>
         new(context.Log, context.Clock, context.Scheduler, context.Dispatcher, views, new Random(seed)) { Time = context.Time };

@@ -1,7 +1,13 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
+using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Records;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
+using Tarnhold.Game.Battle.Protocol.Chat;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 
@@ -25,7 +31,7 @@ public class AbilityMessageTests
         public BaseAbility? Create(EAbilityType type, BattlePlayer player, BattleModel battle, string id, byte[] payload) =>
             type == EAbilityType.LongBow ? new LongBowStandIn(player, battle, id) : null;
 
-        public AbilityContext? DecodeEvent(EAbilityType type, string eventName, byte[] payload, BattleModel battle) =>
+        public AbilityContext? DecodeEvent(EAbilityType type, string eventName, string id, byte[] payload, BattleModel battle) =>
             new Context(eventName + "/" + payload.Length);
     }
 
@@ -103,13 +109,18 @@ public class AbilityMessageTests
     public void AChatMessageIsRaisedWithTheLocalPlayersUid()
     {
         using var f = Fixture();
-        var messages = new List<ChatMessageEnvelope>();
+        var messages = new List<BattleMessage>();
         f.Battle.OnChatMessageReceived += messages.Add;
-        f.Deliver(Wire.Tagged().TByte(Records.Chat).TBlock([1, 2, 3]));
+        var chat = Wire.Record().Str("rival-uid").Int(2).Byte(0).Str("gg").Byte(1).Str(":shield:").Bytes;
+        f.Deliver(Wire.Tagged().TByte(Records.Chat).TBlock(chat));
         f.Deliver(Wire.Tagged().TByte(Records.Chat).TInt(50).Raw([1]));
+        var hostile = Wire.Record().Str("rival-uid").Int(int.MaxValue).Bytes;
+        Assert.IsType<InvalidDataException>(Record.Exception(() => f.Deliver(Wire.Tagged().TByte(Records.Chat).TBlock(hostile))));
 
         var m = Assert.Single(messages);
-        Assert.Equal([1, 2, 3], m.Bytes);
+        Assert.Equal("rival-uid", m.FromLocalUid);
+        Assert.Equal(EMessageType.PeerToPeer, m.MessageType);
+        Assert.Equal([new MessageContentPart(EMessageContentPartType.PlainText, "gg"), new MessageContentPart(EMessageContentPartType.Emoji, ":shield:")], m.Parts);
         Assert.Equal("self-uid", m.TargetLocalUid);
     }
 }

@@ -1,9 +1,15 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
+using Tarnhold.Game.App;
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 
@@ -82,13 +88,13 @@ public class CommandTests
         f.Battle.SendAbilityChoiceCommand(EAbilityType.LongBow);
         Assert.Empty(f.Connection.Sent);
 
-        var offers = new List<AbilityOfferEnvelope>();
+        var offers = new List<AbilityOffer>();
         f.Battle.OnAbilitiesOffered += offers.Add;
         f.Deliver(Wire.Tagged().TByte(Records.AbilityOffer).TBlock(Offer("pack-1", 5000, (10, 0), (30, 4), (2, 1))));
         f.Deliver(Wire.Tagged().TByte(Records.AbilityOffer).TBlock(Offer("pack-2", 3000)));
         f.Battle.SendAbilityChoiceCommand(EAbilityType.LongBow);
 
-        Assert.Equal([EAbilityType.LongBow, null, EAbilityType.Forester], offers[0].Abilities);
+        Assert.Equal([EAbilityType.LongBow, null, EAbilityType.Forester], offers[0].Types());
         Assert.Equal(5000, offers[0].TimeToOfferMS);
         Assert.Empty(offers[1].Abilities);
         var (command, args) = Assert.Single(f.Connection.Sent);

@@ -12,5 +12,5 @@ public interface IBattleAbilities
     BaseAbility? Create(EAbilityType type, BattlePlayer player, Battle battle, string id, byte[] payload);
 
     /// <summary>The context of one event, or none for an event name the type has no codec for.</summary>
-    AbilityContext? DecodeEvent(EAbilityType type, string eventName, byte[] payload, Battle battle);
+    AbilityContext? DecodeEvent(EAbilityType type, string eventName, string id, byte[] payload, Battle battle);
 }

@@ -9,5 +9,5 @@ public sealed class NoBattleAbilities : IBattleAbilities
 
     public BaseAbility? Create(EAbilityType type, BattlePlayer player, Battle battle, string id, byte[] payload) => null;
 
-    public AbilityContext? DecodeEvent(EAbilityType type, string eventName, byte[] payload, Battle battle) => null;
+    public AbilityContext? DecodeEvent(EAbilityType type, string eventName, string id, byte[] payload, Battle battle) => null;
 }

@@ -1,0 +1,104 @@
+using Tarnhold.Game.Windows.Lobby.Start;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Engine.Audio;
+using Tarnhold.Engine.Localization;
+using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Raylib;
+using Tarnhold.Engine.Storage;
+using Tarnhold.Game.App;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.LocalServer;
+
+namespace Tarnhold.Desktop;
+
+/// <summary>
+/// An ability in a battle, for the screenshot check: the local servers offer abilities soon
+/// after the start, the offer panel shows the cards, the first card is pressed, the choice goes
+/// to the server, the chosen ability shows in the strip, and its effect (for the first card,
+/// Diplomacy: two units won over to the player's strongest garrison) shows on the map.
+/// </summary>
+internal sealed class AbilityRoadDemo : ScriptedRun
+{
+    private AbilityRoadDemo(RaylibHost host, string folder)
+        : base(host, folder, "abilities.txt")
+    {
+    }
+
+    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time)
+    {
+        Directory.CreateDirectory(folder);
+        var options = new LocalServerOptions { Meta = { Time = time } };
+        // An offer every 5 s, shown after 1 s, going through every ability in turn.
+        options.Battle.OfferEveryTicks = 50;
+        options.Battle.OfferTimeMs = 1000;
+        options.Battle.OfferEveryAbility = true;
+        options.Battle.BotThinkTicks = 0;
+        await using var servers = await LocalServers.StartAsync(options, log);
+        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
+        var context = host.Context;
+        var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
+        StringTables.For(context).LoadFolder(Path.Combine(assets, "Localization"));
+        AudioSystem.For(context).LoadFolder(Path.Combine(assets, "Sounds"));
+        context.Scenes.LoadScene(TarnholdGame.MainScene(new GameOptions(servers.Meta.DiscoveryUrl) { AssetsFolder = assets }));
+        var demo = context.Scenes.Active.CreateObject("AbilityRoadDemo").AddComponent(new AbilityRoadDemo(host, folder));
+        host.Run(demo.AfterDraw);
+        return demo.ExitCode;
+    }
+
+    protected override async Task PlayScript()
+    {
+        var core = Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>()!;
+        var windows = core.windowsState!;
+        var loading = windows.GetWindow<LoadingVM>()!;
+        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 30);
+        loading.view!.forwardButton!.Press();
+        await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 30);
+        if (windows.ActiveWindow is not LobbyVm)
+            await core.OpenLobby(true);
+        await Until(() => windows.ActiveWindow is LobbyVm, 10);
+        windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!.Press();
+
+        var battleWindow = windows.GetWindow<BattleWindowVM>()!;
+        await Until(() => battleWindow.IsActive, 30);
+        var view = battleWindow.view!;
+        await Until(() => view.HasChoiceOfAbilities, 60);
+        await Context.Scheduler.Delay(1.5, realtime: true);
+        var battle = core.battleDriver!.Battle!;
+        var self = battle.SelfPlayer!;
+        int before = Strongest(battle, self);
+        Summary.Add("offered=" + string.Join("|", battle.CurrentOfferedPack!.Types()));
+        await Shot("1-offer.png", "units_before=" + before);
+
+        view.abilitiesButtonsList[0].Press();
+        await Until(() => self.AbilityContainer.Count > 0 && view.choosenAbilities.Count > 0, 10);
+        await Until(() => Strongest(battle, self) != before, 10);
+        await Context.Scheduler.Delay(1.5, realtime: true);
+        Summary.Add("held=" + self.AbilityContainer.GetByType(view.choosenAbilities[0])?.GetType().Name);
+        Summary.Add("strip=" + string.Join("|", view.choosenAbilities));
+        await Shot("2-chosen.png", "units_after=" + Strongest(battle, self));
+    }
+
+    /// <summary>The units of the player's strongest garrison, as the client's model has them.</summary>
+    private static int Strongest(Game.Battle.Model.Battle battle, BattlePlayer self)
+    {
+        int best = 0;
+        foreach (var t in battle.Map!.Towers)
+        {
+            if (t.Owner == self)
+                best = Math.Max(best, t.UnitsCount);
+        }
+        return best;
+    }
+
+    private async Task Shot(string name, string note)
+    {
+        Summary.Add(note);
+        await Shot(name);
+    }
+}

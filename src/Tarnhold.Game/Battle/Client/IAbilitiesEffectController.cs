@@ -1,0 +1,18 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Model.Abilities;
+using System.Numerics;
+using Tarnhold.Game.Battle.Model;
+
+namespace Tarnhold.Game.Battle.Client;
+
+/// <summary>The effect drawer of one battle: fire left on the ground and the trapped cells.</summary>
+public interface IAbilitiesEffectController
+{
+    /// <summary>A patch of fire at a map position that burns for that many ms.</summary>
+    void PutFireEffect(Vector2 position, float durationMs);
+
+    /// <summary>Replaces the trapped cells drawn so far; the list is the caller's and is read at once.</summary>
+    void PutTrapEffect(IReadOnlyList<CellCoords> cells);
+}

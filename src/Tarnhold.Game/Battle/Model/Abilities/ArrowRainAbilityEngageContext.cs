@@ -1,0 +1,15 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>A tower starts an arrow rain.</summary>
+public sealed class ArrowRainAbilityEngageContext : AbilityContext
+{
+    public ArrowRainAbilityEngageContext(Tower? tower)
+    {
+        this.tower = tower;
+    }
+
+    public Tower? tower { get; }
+}

@@ -1,0 +1,19 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>A bear fights another bear.</summary>
+public sealed class BaitAbilityBearFightFireContext : BaitAbilityChangeStateFireContext
+{
+    public BaitAbilityBearFightFireContext(BaseTower? baitTower, int bearUniqueID, EBaitFireMessageType baitBearMType, int changeStateTick, EBaitBearState bearState, BaitBear? fightBear, bool isSeldDefender)
+        : base(baitTower, bearUniqueID, baitBearMType, changeStateTick, bearState)
+    {
+        this.fightBear = fightBear;
+        this.isSeldDefender = isSeldDefender;
+    }
+
+    public BaitBear? fightBear { get; }
+
+    public bool isSeldDefender { get; }
+}

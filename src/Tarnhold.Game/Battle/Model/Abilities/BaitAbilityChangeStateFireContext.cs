@@ -1,0 +1,16 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>A bear changed its state.</summary>
+public abstract class BaitAbilityChangeStateFireContext : BaitAbilityFireContext
+{
+    protected BaitAbilityChangeStateFireContext(BaseTower? baitTower, int bearUniqueID, EBaitFireMessageType baitBearMType, int changeStateTick, EBaitBearState bearState)
+        : base(baitTower, bearUniqueID, baitBearMType, changeStateTick)
+    {
+        this.bearState = bearState;
+    }
+
+    public EBaitBearState bearState { get; }
+}

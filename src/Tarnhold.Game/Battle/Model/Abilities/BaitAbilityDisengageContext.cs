@@ -1,0 +1,15 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>The bait of an ambush or obelisk ends.</summary>
+public sealed class BaitAbilityDisengageContext : AbilityContext
+{
+    public BaitAbilityDisengageContext(BaseTower? tower)
+    {
+        this.tower = tower;
+    }
+
+    public BaseTower? tower { get; }
+}

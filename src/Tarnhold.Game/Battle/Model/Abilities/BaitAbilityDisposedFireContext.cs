@@ -1,0 +1,13 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>A bear is gone.</summary>
+public sealed class BaitAbilityDisposedFireContext : BaitAbilityChangeStateFireContext
+{
+    public BaitAbilityDisposedFireContext(BaseTower? baitTower, int bearUniqueID, EBaitFireMessageType baitBearMType, int changeStateTick, EBaitBearState bearState)
+        : base(baitTower, bearUniqueID, baitBearMType, changeStateTick, bearState)
+    {
+    }
+}

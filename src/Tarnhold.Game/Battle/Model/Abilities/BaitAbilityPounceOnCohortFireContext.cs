@@ -1,0 +1,19 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>A bear goes for a cohort.</summary>
+public sealed class BaitAbilityPounceOnCohortFireContext : BaitAbilityChangeStateFireContext
+{
+    public BaitAbilityPounceOnCohortFireContext(BaseTower? baitTower, int bearUniqueID, EBaitFireMessageType baitBearMType, int changeStateTick, EBaitBearState bearState, CellCoords coords, Cohort? target)
+        : base(baitTower, bearUniqueID, baitBearMType, changeStateTick, bearState)
+    {
+        this.coords = coords;
+        this.target = target;
+    }
+
+    public CellCoords coords { get; }
+
+    public Cohort? target { get; }
+}

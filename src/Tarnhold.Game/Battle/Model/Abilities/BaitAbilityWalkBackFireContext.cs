@@ -1,0 +1,16 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>A bear walks back home.</summary>
+public sealed class BaitAbilityWalkBackFireContext : BaitAbilityChangeStateFireContext
+{
+    public BaitAbilityWalkBackFireContext(BaseTower? baitTower, int bearUniqueID, EBaitFireMessageType baitBearMType, int changeStateTick, EBaitBearState bearState, CellCoords coords)
+        : base(baitTower, bearUniqueID, baitBearMType, changeStateTick, bearState)
+    {
+        this.coords = coords;
+    }
+
+    public CellCoords coords { get; }
+}

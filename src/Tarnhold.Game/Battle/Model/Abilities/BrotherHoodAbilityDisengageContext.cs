@@ -1,0 +1,18 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>A cohort leaves BrotherHood.</summary>
+public sealed class BrotherHoodAbilityDisengageContext : AbilityContext
+{
+    public BrotherHoodAbilityDisengageContext(Cohort? cohort, float appearTime)
+    {
+        this.cohort = cohort;
+        this.appearTime = appearTime;
+    }
+
+    public Cohort? cohort { get; }
+
+    public float appearTime { get; }
+}

@@ -1,0 +1,11 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>The state byte of an ability message; the client reads past it.</summary>
+public enum EAbilityState : byte
+{
+    Active = 0,
+    InActive = 1,
+}

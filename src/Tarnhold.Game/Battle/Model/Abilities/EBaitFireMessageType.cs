@@ -1,0 +1,12 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>What a bait fire event reports about its bear.</summary>
+public enum EBaitFireMessageType : byte
+{
+    none = 0,
+    changeState = 1,
+    healthChange = 2,
+}

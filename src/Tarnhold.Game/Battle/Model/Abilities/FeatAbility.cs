@@ -1,0 +1,17 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>Feat: its bomb is a model object of its own, so the fire event changes nothing here.</summary>
+public sealed class FeatAbility : BaseAbility, IAbilityFire
+{
+    public FeatAbility(BattlePlayer player, Battle battle, string id)
+        : base(player, battle, EAbilityType.Feat, id)
+    {
+    }
+
+    public void Fire(AbilityContext? context)
+    {
+    }
+}

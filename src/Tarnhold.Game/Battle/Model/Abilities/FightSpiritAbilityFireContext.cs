@@ -1,0 +1,18 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>A cohort split off a fresh child cohort.</summary>
+public sealed class FightSpiritAbilityFireContext : AbilityContext
+{
+    public FightSpiritAbilityFireContext(Cohort? parent, Cohort? child)
+    {
+        this.parent = parent;
+        this.child = child;
+    }
+
+    public Cohort? parent { get; }
+
+    public Cohort? child { get; }
+}

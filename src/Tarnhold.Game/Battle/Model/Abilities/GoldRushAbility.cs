@@ -1,0 +1,17 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>GoldRush: the server applies it alone; the client only holds it.</summary>
+public sealed class GoldRushAbility : BaseAbility, IAbilityEngage
+{
+    public GoldRushAbility(BattlePlayer player, Battle battle, string id)
+        : base(player, battle, EAbilityType.GoldRush, id)
+    {
+    }
+
+    public void Engage(AbilityContext? context)
+    {
+    }
+}

@@ -1,0 +1,15 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>New range factors for several towers at once.</summary>
+public sealed class LongBowAbilityFireContext : AbilityContext
+{
+    public LongBowAbilityFireContext((Tower? tower, float bonus)[] towersDistanceBonus)
+    {
+        this.towersDistanceBonus = towersDistanceBonus;
+    }
+
+    public (Tower? tower, float bonus)[] towersDistanceBonus { get; }
+}

@@ -1,0 +1,17 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>LuckyPari: the server applies it alone; the client only holds it.</summary>
+public sealed class LuckyPariAbility : BaseAbility, IAbilityEngage
+{
+    public LuckyPariAbility(BattlePlayer player, Battle battle, string id)
+        : base(player, battle, EAbilityType.LuckyPari, id)
+    {
+    }
+
+    public void Engage(AbilityContext? context)
+    {
+    }
+}

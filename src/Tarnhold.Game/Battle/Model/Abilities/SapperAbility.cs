@@ -1,0 +1,24 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>Sapper: the cohort that laid a mine, marked for a few seconds.</summary>
+public sealed class SapperAbility : BaseAbility, IAbilityEngage
+{
+    public SapperAbility(BattlePlayer player, Battle battle, string id)
+        : base(player, battle, EAbilityType.Sapper, id)
+    {
+    }
+
+    public HashSet<Cohort> Cohorts { get; } = new();
+
+    /// <summary>An engage that names no mine the battle knows fails: the server told of a mine we never got.</summary>
+    public void Engage(AbilityContext? context)
+    {
+        if (context is not SapperAbilityEngageContext engage)
+            return;
+        var mine = engage.mine ?? throw new InvalidDataException("Sapper " + Id + " engaged without a known mine");
+        Mark(Cohorts, mine.parentCohort, MarkDurationMs);
+    }
+}

@@ -1,0 +1,15 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>A sapper laid a mine.</summary>
+public sealed class SapperAbilityEngageContext : AbilityContext
+{
+    public SapperAbilityEngageContext(AbilityMine? mine)
+    {
+        this.mine = mine;
+    }
+
+    public AbilityMine? mine { get; }
+}

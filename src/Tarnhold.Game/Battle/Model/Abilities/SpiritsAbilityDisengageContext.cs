@@ -1,0 +1,15 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>The spirits of a tower are gone.</summary>
+public sealed class SpiritsAbilityDisengageContext : AbilityContext
+{
+    public SpiritsAbilityDisengageContext(Tower? tower)
+    {
+        this.tower = tower;
+    }
+
+    public Tower? tower { get; }
+}

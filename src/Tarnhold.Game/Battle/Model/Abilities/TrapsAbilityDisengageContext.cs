@@ -1,0 +1,18 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>A trap caught a cohort; these cells still hold traps.</summary>
+public sealed class TrapsAbilityDisengageContext : AbilityContext
+{
+    public TrapsAbilityDisengageContext(CellCoords[] RestTrapCoords, Cohort? StunnedCohort)
+    {
+        this.RestTrapCoords = RestTrapCoords;
+        this.StunnedCohort = StunnedCohort;
+    }
+
+    public CellCoords[] RestTrapCoords { get; }
+
+    public Cohort? StunnedCohort { get; }
+}

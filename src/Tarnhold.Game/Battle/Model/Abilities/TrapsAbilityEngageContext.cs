@@ -1,0 +1,15 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+namespace Tarnhold.Game.Battle.Model.Abilities;
+
+/// <summary>Traps were laid on these cells.</summary>
+public sealed class TrapsAbilityEngageContext : AbilityContext
+{
+    public TrapsAbilityEngageContext(CellCoords[] TrapsCoords)
+    {
+        this.TrapsCoords = TrapsCoords;
+    }
+
+    public CellCoords[] TrapsCoords { get; }
+}

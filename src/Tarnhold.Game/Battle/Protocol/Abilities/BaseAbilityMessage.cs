@@ -1,0 +1,26 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
+
+namespace Tarnhold.Game.Battle.Protocol.Abilities;
+
+/// <summary>Base of every ability codec: the message kind, the ability and its server id.</summary>
+public abstract class BaseAbilityMessage
+{
+    protected BaseAbilityMessage(EAbilityMessageType messageType, EAbilityType type, string id)
+    {
+        MessageType = messageType;
+        Type = type;
+        Id = id;
+    }
+
+    public EAbilityMessageType MessageType { get; }
+
+    public EAbilityState State => EAbilityState.Active;
+
+    public EAbilityType Type { get; }
+
+    public string Id { get; }
+}

@@ -1,0 +1,33 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
+using BattleModel = Tarnhold.Game.Battle.Model.Battle;
+
+namespace Tarnhold.Game.Battle.Protocol.Abilities;
+
+/// <summary>The LongBow engage payload: tower id, distance bonus.</summary>
+public sealed class LongBowEngageMessage : BaseAbilityMessage
+{
+    public LongBowEngageMessage(Tower? tower, float distanceBonus, string id)
+        : base(EAbilityMessageType.EventOccured, EAbilityType.LongBow, id)
+    {
+        Tower = tower;
+        DistanceBonus = distanceBonus;
+    }
+
+    public Tower? Tower { get; }
+
+    public float DistanceBonus { get; }
+
+    public static LongBowEngageMessage FromByteArray(string id, BattleModel battle, byte[] payload)
+    {
+        var r = new AbilityPayloadReader(payload, "LongBow engage");
+        var tower = AbilityLookups.Tower(battle, r.ReadId());
+        var distanceBonus = r.ReadFloat();
+        return new LongBowEngageMessage(tower, distanceBonus, id);
+    }
+
+    public AbilityContext FormContext() => new LongBowAbilityEngageContext(Tower, DistanceBonus);
+}

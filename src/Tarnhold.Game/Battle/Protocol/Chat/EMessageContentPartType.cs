@@ -1,0 +1,12 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Model.Abilities;
+namespace Tarnhold.Game.Battle.Protocol.Chat;
+
+/// <summary>What one part of a chat message holds.</summary>
+public enum EMessageContentPartType : byte
+{
+    PlainText = 0,
+    Emoji = 1,
+}

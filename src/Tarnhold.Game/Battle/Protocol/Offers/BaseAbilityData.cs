@@ -1,0 +1,9 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Model.Abilities;
+
+namespace Tarnhold.Game.Battle.Protocol.Offers;
+
+/// <summary>One offered ability: only its type matters to the client.</summary>
+public abstract record BaseAbilityData(EAbilityType Type);

@@ -1,0 +1,12 @@
+using Tarnhold.Maps;
+using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Model.Abilities;
+
+namespace Tarnhold.Game.Battle.Protocol.Offers;
+
+/// <summary>An offered LuckyPari; the entry's data bytes carry nothing the client uses.</summary>
+public sealed record LuckyPariAbilityData() : BaseAbilityData(EAbilityType.LuckyPari)
+{
+    public static LuckyPariAbilityData FromByteArray(byte[] bytes) => new();
+}
