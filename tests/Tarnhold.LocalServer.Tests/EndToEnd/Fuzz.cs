@@ -2,12 +2,18 @@ namespace Tarnhold.LocalServer.Tests.EndToEnd;
 
 /// <summary>
 /// Hostile server datagrams from a seeded random source: random bytes of every length, and real
-/// server datagrams with bytes flipped, cut, stretched or repeated. A forged "Disconnected" is left
-/// out: from the server's address it is a real end of the connection.
+/// server datagrams with bytes flipped, cut, stretched or repeated. A forged "Disconnected", and a
+/// command that ends the battle or a side (end, win, lose, leave, disconnect), are left out: from
+/// the server's address they are a real end.
 /// </summary>
 internal static class Fuzz
 {
     private const byte DisconnectedType = 8;
+    private const byte ByteTag = 8;
+    private const byte OnTick = 4;
+    private static readonly int[] CommandPositions = [6, 9];
+    // PlayerLeave, BattleEnd, PlayerLose, Disconnect, PlayerWin.
+    private static readonly byte[] EndingCommands = [6, 11, 12, 13, 19];
 
     public static byte[] Datagram(Random random, byte[][] samples)
     {
@@ -25,6 +31,12 @@ internal static class Fuzz
             d = Mutated(random, samples[random.Next(samples.Length)]);
         if (d.Length > 4 && d[4] == DisconnectedType)
             d[4] = 1;
+        // The command byte follows a byte tag right after the header, or after the reliable index.
+        foreach (int p in CommandPositions)
+        {
+            if (d.Length > p && d[p - 1] == ByteTag && Array.IndexOf(EndingCommands, d[p]) >= 0)
+                d[p] = OnTick;
+        }
         return d;
     }
 
