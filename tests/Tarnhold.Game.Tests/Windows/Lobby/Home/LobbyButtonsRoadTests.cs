@@ -80,6 +80,28 @@ public sealed class LobbyButtonsRoadTests
         Assert.False(info.IsEngaged);
     }
 
+    [Fact]
+    public async Task The_upgrade_buttons_spend_on_the_server_and_the_lobby_shows_the_result()
+    {
+        await using var rig = await MatchRig.Start();
+        var lobby = await OpenLobby(rig);
+        var view = lobby.view!;
+        string offline = view.offlineRewardValue!.Text;
+        Assert.Equal("1", view.currentLeadership!.Text);
+
+        view.UpgradeLeadershipButton!.Press();
+        Assert.True(await rig.RunUntil(() => view.currentLeadership.Text == "2", 10));
+        view.UpgradeOfflineRewardButton!.Press();
+        Assert.True(await rig.RunUntil(() => view.offlineRewardValue.Text != offline, 10));
+        int gold = rig.Player.GoldValue;
+        view.UpgradeKnightLevel!.Press();
+        Assert.True(await rig.RunUntil(() => rig.Player.GoldValue < gold, 10));
+        await rig.RunFor(0.5);
+        Assert.Equal(LobbyNumbers.Gold(rig.Player.GoldValue), view.currentGoldBalance!.Text);
+        Assert.False(view.UpgradeLeadershipButton.GameObject.ActiveInHierarchy);
+        Assert.True(view.upLeadershipDisableButton!.GameObject.ActiveInHierarchy);
+    }
+
     private static ViewModelBase? Engaged(MatchRig rig, Type window)
     {
         foreach (var vm in rig.Windows.Windows)
