@@ -39,6 +39,8 @@ public sealed partial class BattleDriver : Component
     private float _timeMoveCohort;
     private bool _isClientOvertaking;
     private bool _isLost;
+    // The battle whose leave command went out, so a second surrender sends nothing.
+    private Model.Battle? _surrenderedBattle;
     private bool _isBattleEndHandled;
     private bool _isSummarised;
     private bool _isExiting;

@@ -1,5 +1,6 @@
 using Tarnhold.Maps;
 using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
@@ -121,8 +122,12 @@ public class BattleWindowVM : ViewModelBase<BattleWindowView>, IBattleWindow
 
     private void OpenExitPopup()
     {
-        // The popup's own caption ("BattleExit" while spectating, "BattleExitSurrender" otherwise) is set by the popup.
         gameCore?.ExitBattle();
+        var popup = gameCore?.windowsState?.GetWindow<BattleExitPopupVM>();
+        if (popup == null || view == null)
+            return;
+        bool spectating = view.isSpectatorMode;
+        popup.SetTextInButton(StringTables.For(view.Context).Get(BattleWindowView.CustomStrings, spectating ? "BattleExit" : "BattleExitSurrender"));
     }
 
     private void ExitFromBattle()
