@@ -133,6 +133,7 @@ public sealed partial class BattleDriver
                 _cohortPathMaker.playerIsLive = false;
                 _cohortPathMaker.ClearLine();
             }
+            _socialPlayerProfileList.Clear();
         });
         if (battle != null)
         {
