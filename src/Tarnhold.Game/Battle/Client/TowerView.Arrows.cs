@@ -102,6 +102,7 @@ public sealed partial class TowerView
 
     protected override void Update()
     {
+        CheckLabelPress();
         if (_flying == 0)
             return;
         float dt = Context.Clock.DeltaTime;
