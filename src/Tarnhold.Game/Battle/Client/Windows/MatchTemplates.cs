@@ -4,6 +4,7 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
 
@@ -82,7 +83,8 @@ public static class MatchTemplates
         TemplateKit.Stretch(root);
         var body = TemplateKit.Panel(root, WindowTemplates.BackgroundPart, TemplateKit.Shade).GameObject;
         TemplateKit.Localize(TemplateKit.Title(body, WindowTemplates.TitlePart, ""), "BattleResultTitle");
-        var rows = UiFactory.CreateRect(root, BattleResultView.RowsPart, new Vector2(0, 60), new Vector2(2000, 720)).GameObject;
+        var rows = UiFactory.CreateRect(root, BattleResultView.RowsPart, new Vector2(0, 20), new Vector2(2000, 720)).GameObject;
+        ResultCaptions(root, new Vector2(0, 400));
         for (int i = 0; i < ResultRows; i++)
             ResultRow(rows, "Row" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 300 - i * 120));
         var gold = UiFactory.CreateLabel(root, BattleResultView.GoldPart, "00", 56, new Vector2(-800, -420), new Vector2(400, 90));
@@ -90,7 +92,11 @@ public static class MatchTemplates
         TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.LobbyButtonPart, "", new Vector2(-200, -420), new Vector2(420, 130)), "ResultLobby");
         TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.StartBattleButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultPlayAgain");
         var reward = TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.SerialRewardButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultReward");
-        UiFactory.CreateLabel(reward.GameObject, "Chest", "", 30, new Vector2(0, -45), new Vector2(400, 40)).Color = TemplateKit.Ink;
+        // The series chest sits on the button's left end, its caption moved right to make room.
+        reward.GameObject.Find("Text")!.RectTransform!.OffsetMin = new Vector2(120, 0);
+        var chest = UiFactory.CreateImage(reward.GameObject, "Chest", new Vector2(-140, 0), new Vector2(120, 100), Color.White);
+        chest.RaycastTarget = false;
+        chest.GameObject.AddComponent<ChestViewComponent>();
         reward.GameObject.SetActive(false);
     }, new[]
     {
@@ -98,7 +104,29 @@ public static class MatchTemplates
         new TemplatePart(BattleResultView.StartBattleButtonPart, typeof(CustomButton)),
         new TemplatePart(BattleResultView.GoldPart, typeof(Label)),
         new TemplatePart(BattleResultView.RowsPart + "/Row0", typeof(BattleResultRowView)),
+        new TemplatePart(BattleResultView.ChestPart, typeof(ChestViewComponent)),
+        new TemplatePart(CaptionsPart + "/Rating", typeof(Label)),
     });
+
+    public const string CaptionsPart = "Captions";
+
+    // The column captions over the table, at the rows' column positions.
+    private static void ResultCaptions(GameObject root, Vector2 position)
+    {
+        var captions = UiFactory.CreateRect(root, CaptionsPart, position, new Vector2(2000, 60)).GameObject;
+        Caption(captions, "Place", new Vector2(-880, 0), 160, "ResultColumnPlace");
+        Caption(captions, "Player", new Vector2(-520, 0), 500, "ResultColumnPlayer");
+        Caption(captions, "Talents", new Vector2(-20, 0), 340, "ResultColumnTalents");
+        Caption(captions, "Abilities", new Vector2(360, 0), 260, "ResultColumnAbilities");
+        Caption(captions, "Rating", new Vector2(720, 0), 260, "ResultColumnRating");
+    }
+
+    private static void Caption(GameObject parent, string name, Vector2 position, float width, string key)
+    {
+        var label = TemplateKit.Localize(UiFactory.CreateLabel(parent, name, "", 32, position, new Vector2(width, 50)), key);
+        label.Color = TemplateKit.Greyed;
+        label.Ellipsis = true;
+    }
 
     private static void ResultRow(GameObject parent, string name, Vector2 position)
     {
