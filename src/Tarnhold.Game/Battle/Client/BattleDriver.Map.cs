@@ -75,6 +75,16 @@ public sealed partial class BattleDriver
         }
     }
 
+    /// <summary>The pictures of the three map levels that exist.</summary>
+    public List<Art.MapPicture> MapPictures()
+    {
+        var list = new List<Art.MapPicture>(3);
+        foreach (var go in new[] { Map, OasisMap, IslandsMap })
+            if (go?.GetComponent<Art.MapPicture>() is { } picture)
+                list.Add(picture);
+        return list;
+    }
+
     public void DisableMap()
     {
         _labelIsDisabled = false;

@@ -17,17 +17,27 @@ public static class MatchTemplates
     public static ViewTemplate TimerBeforeBattle() => new(nameof(TimerBeforeBattleView), root =>
     {
         root.AddComponent(new TimerBeforeBattleView());
+        root.AddComponent<FadeGroup>();
         TemplateKit.Stretch(root);
         var frame = TemplateKit.PopupFrame(root, new Vector2(2000, 1000));
         TemplateKit.Localize(TemplateKit.Title(frame, WindowTemplates.TitlePart, ""), "SearchingForOpponents");
+        Storm(root);
         var ring = Ring(root.Context.Atlas);
-        var halos = UiFactory.CreateRect(root, TimerBeforeBattleView.HalosPart, new Vector2(0, 240), new Vector2(240, 240)).GameObject;
+        var ringCentre = new Vector2(0, 240);
+        // The ring's two places: the small one while the search runs, the big one once it cannot be stopped.
+        UiFactory.CreateRect(root, "ZoomSmall", ringCentre, new Vector2(240, 240)).GameObject.SetActive(false);
+        UiFactory.CreateRect(root, "ZoomBig", ringCentre, new Vector2(312, 312)).GameObject.SetActive(false);
+        var zoom = UiFactory.CreateRect(root, TimerBeforeBattleView.ZoomPart, ringCentre, new Vector2(240, 240)).GameObject;
+        Orbits(zoom, root.Context.Atlas);
+        var halos = UiFactory.CreateRect(zoom, "Halos", Vector2.Zero, new Vector2(240, 240)).GameObject;
         for (int i = 0; i < 3; i++)
         {
             var halo = UiFactory.CreateImage(halos, "Halo" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero, new Vector2(240, 240), TemplateKit.Accent.WithAlpha(0f), ring);
             halo.RaycastTarget = false;
         }
-        var timer = UiFactory.CreateLabel(root, TimerBeforeBattleView.TimerPart, "", 150, new Vector2(0, 230), new Vector2(600, 200));
+        // Outside the zoom, so the number grows by its font size and stays sharp; centred on the ring.
+        var timer = UiFactory.CreateLabel(root, TimerBeforeBattleView.TimerPart, "", 130, ringCentre, new Vector2(600, 240));
+        timer.Alignment = ETextAnchor.MiddleCenter;
         timer.Color = TemplateKit.Accent;
         timer.Bold = true;
         var laurel = TemplateKit.Localize(UiFactory.CreateLabel(root, TimerBeforeBattleView.LaurelPart, "", 44, new Vector2(0, 360), new Vector2(600, 60)), "MatchTournament");
@@ -48,7 +58,52 @@ public static class MatchTemplates
         new TemplatePart(TimerBeforeBattleView.StopButtonPart, typeof(CustomButton)),
         new TemplatePart(TimerBeforeBattleView.CardsPart + "/Card0", typeof(OpponentBeforBattleView)),
         new TemplatePart(TimerBeforeBattleView.CardsPart + "/Card9", typeof(OpponentBeforBattleView)),
+        new TemplatePart(TimerBeforeBattleView.OrbitsPart + "/TournamentOuter", typeof(FadeGroup)),
+        new TemplatePart(TimerBeforeBattleView.StormPart, typeof(MatchParticles)),
+        new TemplatePart(TimerBeforeBattleView.HalosPart + "/Halo2", typeof(Image)),
     });
+
+    public const int StormGrains = 56;
+
+    private static void Storm(GameObject root)
+    {
+        var storm = UiFactory.CreateRect(root, TimerBeforeBattleView.StormPart, new Vector2(0, 240), new Vector2(10, 10)).GameObject;
+        for (int i = 0; i < StormGrains; i++)
+        {
+            float size = 6 + (i % 4) * 3;
+            UiFactory.CreateImage(storm, "Grain" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero, new Vector2(size, size), Color.FromBytes(226, 196, 140, 0)).RaycastTarget = false;
+        }
+        storm.AddComponent<MatchParticles>();
+    }
+
+    // Two pairs of rings around the number, each with a bead so its turn shows: the normal pair
+    // in the accent colour, the tournament pair in gold, shown in place of the first.
+    private static void Orbits(GameObject zoom, SpriteAtlas atlas)
+    {
+        var orbits = UiFactory.CreateRect(zoom, "Orbits", Vector2.Zero, new Vector2(240, 240)).GameObject;
+        Orbit(orbits, "Inner", OrbitSprite(atlas, "matchmaking-orbit-inner", 0.8f), 340, TemplateKit.Accent.WithAlpha(0.7f), 1f);
+        Orbit(orbits, "Outer", OrbitSprite(atlas, "matchmaking-orbit-outer", 2.6f), 430, TemplateKit.Ink.WithAlpha(0.35f), 1f);
+        Orbit(orbits, "TournamentInner", OrbitSprite(atlas, "matchmaking-orbit-inner", 0.8f), 340, Color.FromBytes(255, 214, 90, 220), 0f);
+        Orbit(orbits, "TournamentOuter", OrbitSprite(atlas, "matchmaking-orbit-outer", 2.6f), 430, Color.FromBytes(255, 236, 170, 160), 0f);
+    }
+
+    private static void Orbit(GameObject parent, string name, Sprite sprite, float size, Color color, float alpha)
+    {
+        var image = UiFactory.CreateImage(parent, name, Vector2.Zero, new Vector2(size, size), color, sprite);
+        image.RaycastTarget = false;
+        image.GameObject.AddComponent<FadeGroup>().Alpha = alpha;
+    }
+
+    private static Sprite OrbitSprite(SpriteAtlas atlas, string id, float beadAngle)
+    {
+        if (atlas.Has(id))
+            return atlas.Get(id);
+        return atlas.Paint(id, 256, 256, c =>
+        {
+            c.StrokeCircle(128, 128, 120, 3, Color.White);
+            c.FillCircle(128 + 120 * MathF.Cos(beadAngle), 128 + 120 * MathF.Sin(beadAngle), 9, Color.White);
+        });
+    }
 
     // A thin white ring for the halos, painted once into the atlas.
     private static Sprite Ring(SpriteAtlas atlas)
