@@ -57,6 +57,7 @@ public sealed partial class BattleDriver
             return;
         _battleVisualState = EBattleVisualState.Process;
         _battle.TickCount = 0;
+        ShowMapWhole();
         _loopProcess = StartRoutine(BattleLoopTick());
         _movesCohorts = StartRoutine(UpdateCohortsPosition());
         if (_cohortPathMaker != null)

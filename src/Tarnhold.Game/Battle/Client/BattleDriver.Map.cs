@@ -85,6 +85,18 @@ public sealed partial class BattleDriver
         return list;
     }
 
+    // The matchmaking window fades the map in over the match's longest wait, which can outlast the
+    // wait itself; once the battle runs the map is shown whole.
+    private void ShowMapWhole()
+    {
+        var tweens = Engine.Tweening.TweenManager.For(Context);
+        foreach (var picture in MapPictures())
+        {
+            tweens.Kill(picture);
+            picture.Tint = Engine.Rendering.Color.White;
+        }
+    }
+
     public void DisableMap()
     {
         _labelIsDisabled = false;

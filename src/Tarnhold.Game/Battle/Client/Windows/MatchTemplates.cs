@@ -23,10 +23,10 @@ public static class MatchTemplates
         TemplateKit.Localize(TemplateKit.Title(frame, WindowTemplates.TitlePart, ""), "SearchingForOpponents");
         Storm(root);
         var ring = Ring(root.Context.Atlas);
-        var ringCentre = new Vector2(0, 240);
+        var ringCentre = new Vector2(0, 215);
         // The ring's two places: the small one while the search runs, the big one once it cannot be stopped.
         UiFactory.CreateRect(root, "ZoomSmall", ringCentre, new Vector2(240, 240)).GameObject.SetActive(false);
-        UiFactory.CreateRect(root, "ZoomBig", ringCentre, new Vector2(312, 312)).GameObject.SetActive(false);
+        UiFactory.CreateRect(root, "ZoomBig", ringCentre, new Vector2(300, 300)).GameObject.SetActive(false);
         var zoom = UiFactory.CreateRect(root, TimerBeforeBattleView.ZoomPart, ringCentre, new Vector2(240, 240)).GameObject;
         Orbits(zoom, root.Context.Atlas);
         var halos = UiFactory.CreateRect(zoom, "Halos", Vector2.Zero, new Vector2(240, 240)).GameObject;
@@ -45,7 +45,7 @@ public static class MatchTemplates
         laurel.GameObject.SetActive(false);
         var starting = TemplateKit.Localize(UiFactory.CreateLabel(root, TimerBeforeBattleView.StartingMessagePart, "", 48, new Vector2(0, 120), new Vector2(900, 70)), "BattleStarting");
         starting.Color = TemplateKit.Ink;
-        var cards = UiFactory.CreateRect(root, TimerBeforeBattleView.CardsPart, new Vector2(0, -100), new Vector2(1900, 460)).GameObject;
+        var cards = UiFactory.CreateRect(root, TimerBeforeBattleView.CardsPart, new Vector2(0, -140), new Vector2(1900, 460)).GameObject;
         for (int i = 0; i < OpponentCards; i++)
         {
             var position = new Vector2(-760 + (i % 5) * 380, 115 - (i / 5) * 230);
@@ -67,7 +67,7 @@ public static class MatchTemplates
 
     private static void Storm(GameObject root)
     {
-        var storm = UiFactory.CreateRect(root, TimerBeforeBattleView.StormPart, new Vector2(0, 240), new Vector2(10, 10)).GameObject;
+        var storm = UiFactory.CreateRect(root, TimerBeforeBattleView.StormPart, new Vector2(0, 215), new Vector2(10, 10)).GameObject;
         for (int i = 0; i < StormGrains; i++)
         {
             float size = 6 + (i % 4) * 3;
@@ -81,10 +81,10 @@ public static class MatchTemplates
     private static void Orbits(GameObject zoom, SpriteAtlas atlas)
     {
         var orbits = UiFactory.CreateRect(zoom, "Orbits", Vector2.Zero, new Vector2(240, 240)).GameObject;
-        Orbit(orbits, "Inner", OrbitSprite(atlas, "matchmaking-orbit-inner", 0.8f), 340, TemplateKit.Accent.WithAlpha(0.7f), 1f);
-        Orbit(orbits, "Outer", OrbitSprite(atlas, "matchmaking-orbit-outer", 2.6f), 430, TemplateKit.Ink.WithAlpha(0.35f), 1f);
-        Orbit(orbits, "TournamentInner", OrbitSprite(atlas, "matchmaking-orbit-inner", 0.8f), 340, Color.FromBytes(255, 214, 90, 220), 0f);
-        Orbit(orbits, "TournamentOuter", OrbitSprite(atlas, "matchmaking-orbit-outer", 2.6f), 430, Color.FromBytes(255, 236, 170, 160), 0f);
+        Orbit(orbits, "Inner", OrbitSprite(atlas, "matchmaking-orbit-inner", 0.8f), 290, TemplateKit.Accent.WithAlpha(0.7f), 1f);
+        Orbit(orbits, "Outer", OrbitSprite(atlas, "matchmaking-orbit-outer", 2.6f), 345, TemplateKit.Ink.WithAlpha(0.35f), 1f);
+        Orbit(orbits, "TournamentInner", OrbitSprite(atlas, "matchmaking-orbit-inner", 0.8f), 290, Color.FromBytes(255, 214, 90, 220), 0f);
+        Orbit(orbits, "TournamentOuter", OrbitSprite(atlas, "matchmaking-orbit-outer", 2.6f), 345, Color.FromBytes(255, 236, 170, 160), 0f);
     }
 
     private static void Orbit(GameObject parent, string name, Sprite sprite, float size, Color color, float alpha)
