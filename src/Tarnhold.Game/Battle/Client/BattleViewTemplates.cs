@@ -195,8 +195,9 @@ public static class BattleViewTemplates
         AddStrip(root);
     }
 
-    private static void AddStrip(GameObject root) =>
-        root.CreateChild("AbilityIndicatorView").AddComponent(new AbilityIndicatorView { DrawOrder = 55 });
+    public const int StripSlots = 4;
+
+    private static void AddStrip(GameObject root) => AbilityIndicatorView.Build(root, StripSlots, 55);
 
     private static void BuildMonument(GameObject root)
     {
