@@ -29,7 +29,7 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
     private readonly List<IndicatorSlot> _abilitiesSprites = new();
     private readonly Dictionary<EAbilityType, IndicatorSlot> _choosenAbilities = new();
     private readonly List<EAbilityType> _shown = new();
-    private WorldPlate abilitiesParentObject = null!;
+    private WorldPlate? abilitiesParentObject;
     private Color _colorForTowers = ColorForTowers;
     private Color _colorForCohorts = ColorForCohorts;
     private bool _isTower;
@@ -40,9 +40,18 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
     public bool IsTower => _isTower;
 
     /// <summary>The plate's drawn size in the strip's own units.</summary>
-    public Vector2 PlateSize => new(abilitiesParentObject.Width, abilitiesParentObject.Height);
+    public Vector2 PlateSize => new(Plate.Width, Plate.Height);
 
-    public float PlateAlpha => abilitiesParentObject.Color.A;
+    public float PlateAlpha => Plate.Color.A;
+
+    private WorldPlate Plate
+    {
+        get
+        {
+            FindParts();
+            return abilitiesParentObject!;
+        }
+    }
 
     public int SlotCount => _abilitiesSprites.Count;
 
@@ -52,6 +61,15 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
     protected override void Awake()
     {
         base.Awake();
+        FindParts();
+    }
+
+    // The owner may style the strip from its own Awake, which runs before this one: the parts are
+    // found on first use.
+    private void FindParts()
+    {
+        if (abilitiesParentObject != null)
+            return;
         abilitiesParentObject = Part<WorldPlate>("plate");
         for (int k = 0; ; k++)
         {
@@ -60,15 +78,15 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
                 break;
             _abilitiesSprites.Add(slot);
         }
-        abilitiesParentObject.Color = abilitiesParentObject.Color.WithAlpha(0f);
     }
 
     /// <summary>Styles the strip once: a light plate with dark icons over items, a dark plate with cream icons over cohorts.</summary>
     public void InitView(bool isTower)
     {
+        FindParts();
         _isTower = isTower;
         var plate = isTower ? IndicatorSlot.TowerPlate : IndicatorSlot.CohortPlate;
-        abilitiesParentObject.Color = plate.WithAlpha(abilitiesParentObject.Color.A);
+        Plate.Color = plate.WithAlpha(Plate.Color.A);
         var tint = isTower ? _colorForTowers : _colorForCohorts;
         for (int k = 0; k < _abilitiesSprites.Count; k++)
             _abilitiesSprites[k].SetTint(tint, plate);
@@ -77,13 +95,14 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
 
     public void AddAbility(EAbilityType type)
     {
+        FindParts();
         if (_abilitiesObjects.Count == 0)
             _choosenAbilities.Clear();
         if (_choosenAbilities.ContainsKey(type))
             return;
         if (_abilitiesObjects.Count == 0)
         {
-            Tweens.Kill(abilitiesParentObject);
+            Tweens.Kill(Plate);
             FadePlate(1f);
         }
         for (int k = 0; k < _abilitiesSprites.Count; k++)
@@ -108,10 +127,11 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
     {
         try
         {
+            FindParts();
             if (_abilitiesObjects.Count == 0)
             {
                 _choosenAbilities.Clear();
-                Tweens.Kill(abilitiesParentObject);
+                Tweens.Kill(Plate);
                 FadePlate(0f);
                 return;
             }
@@ -126,7 +146,7 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
             slot.GameObject.SetActive(false);
             if (_abilitiesObjects.Count == 0)
             {
-                Tweens.Kill(abilitiesParentObject);
+                Tweens.Kill(Plate);
                 FadePlate(0f);
             }
             Tweens.Kill(slot);
@@ -147,10 +167,10 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
         if (n == 0)
             return;
         float width = n == 1 ? 1f : 0.85f * n;
-        abilitiesParentObject.Width = width;
-        abilitiesParentObject.Height = PlateHeight;
+        Plate.Width = width;
+        Plate.Height = PlateHeight;
         // The plate sits centred under the icons, which run leftward from the anchor.
-        abilitiesParentObject.Offset = new Vector2(-IconStep * (n + 1) / 2f - width / 2f, 0f);
+        Plate.Offset = new Vector2(-IconStep * (n + 1) / 2f - width / 2f, 0f);
         for (int k = 0; k < n; k++)
             _abilitiesObjects[k].Transform.LocalPosition = new Vector3(-IconStep * (k + 1), 0f, 0f);
     }
@@ -159,7 +179,7 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
 
     private void FadePlate(float end)
     {
-        var plate = abilitiesParentObject;
+        var plate = Plate;
         Tweens.Float(() => plate.Color.A, a => plate.Color = plate.Color.WithAlpha(a), end, FadeSeconds, plate).SetEase(EEase.Linear);
     }
 
@@ -171,13 +191,13 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
     }
 
     /// <summary>Builds the strip's parts under an item's template: a plate and <paramref name="slots"/> icon slots.</summary>
-    public static AbilityIndicatorView Build(GameObject parent, int slots, int drawOrder)
+    public static AbilityIndicatorView Build(GameObject parent, int slots, int drawOrder, string name = "AbilityIndicatorView")
     {
-        var root = parent.CreateChild("AbilityIndicatorView");
+        var root = parent.CreateChild(name);
         // The strip's own units are small (icons 0.6 apart); the scale brings them to the item's size.
         root.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1f);
         root.Transform.LocalPosition = new Vector3(1.1f, 2.9f, 0f);
-        root.CreateChild("plate").AddComponent(new WorldPlate { DrawOrder = drawOrder, Width = 1f, Height = PlateHeight, Color = IndicatorSlot.TowerPlate });
+        root.CreateChild("plate").AddComponent(new WorldPlate { DrawOrder = drawOrder, Width = 1f, Height = PlateHeight, Color = IndicatorSlot.TowerPlate.WithAlpha(0f) });
         for (int k = 0; k < slots; k++)
         {
             var slot = root.CreateChild("slot" + k);

@@ -27,6 +27,8 @@ public static class BattleViewTemplates
         library.Add(Folder, new ViewTemplate(nameof(LightCavalryCohortView), root => BuildCohort(root.AddComponent(new LightCavalryCohortView())), Parts(CohortParts)));
         library.Add(Folder, new ViewTemplate(nameof(ArcherCohortView), root => BuildCohort(root.AddComponent(new ArcherCohortView())), Parts(CohortParts)));
         library.Add(Folder, new ViewTemplate(nameof(MonumentOfCohortView), BuildMonument, Parts(("monumentColor", typeof(WorldSprite)), ("monumentColor/monumentOutline", typeof(WorldSprite)))));
+        Fights.FightViewTemplates.Register(library);
+        Effects.EffectViewTemplates.Register(library);
     }
 
     private static readonly (string, Type)[] TowerParts =
