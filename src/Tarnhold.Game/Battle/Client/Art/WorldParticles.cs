@@ -52,10 +52,14 @@ public sealed class WorldParticles : WorldDrawable
         _playing = true;
         for (int k = 0; k < _particles.Length; k++)
         {
+            Spawn(ref _particles[k]);
+            // A looping emitter starts as if it had run a while: its particles are spread over their life.
             if (Loop)
-                _particles[k].Age = -(float)_random.NextDouble() * Lifetime;
-            else
-                Spawn(ref _particles[k]);
+            {
+                ref var p = ref _particles[k];
+                p.Age = (float)_random.NextDouble() * Lifetime;
+                p.Position += p.Velocity * p.Age;
+            }
         }
     }
 

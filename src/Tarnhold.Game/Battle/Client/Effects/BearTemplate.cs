@@ -21,7 +21,7 @@ internal static class BearTemplate
     public static void Build(GameObject root)
     {
         var bear = root.CreateChild("bear");
-        bear.CreateChild("body").AddComponent(new AnimatedSheet { DrawOrder = 34, Size = new Vector2(3f, 3f), Sheet = EffectSheets.BearSheet });
+        bear.CreateChild("body").AddComponent(new AnimatedSheet { DrawOrder = 34, Size = new Vector2(3.6f, 3.6f), Sheet = EffectSheets.BearSheet });
         EffectViewTemplates.Sprite(bear, "fireObject", BattleArt.Fire, 1.6f, new Vector2(0.7f, 0.9f), 35).GameObject.SetActive(false);
         Bar(bear, "health", new Vector2(0f, 2.0f));
 

@@ -20,7 +20,7 @@ public static class EffectViewTemplates
         library.Add(BattleViewTemplates.Folder, new ViewTemplate(nameof(SpiritsView), BuildSpirit, Parts(("body", typeof(AnimatedSheet)))));
         library.Add(BattleViewTemplates.Folder, new ViewTemplate(nameof(BearView), BearTemplate.Build, Parts(BearTemplate.PartList)));
         library.Add(BattleViewTemplates.Folder, new ViewTemplate(nameof(SandStormView), BuildStorm, Parts(
-            ("sandStormRoot/sand", typeof(WorldParticles)), ("sandStormRoot/sandStormLine", typeof(WorldPolyline)),
+            ("sandStormRoot/sand", typeof(WorldParticles)), ("sandStormRoot/edgeSand", typeof(WorldParticles)), ("sandStormRoot/sandStormLine", typeof(WorldPolyline)),
             ("sandStormRoot/sandStormInnerLine", typeof(WorldPolyline)), ("sandStormSafeZone/sandStormSafeRoot/sandStormSafeLine", typeof(WorldPolyline)))));
     }
 
@@ -44,7 +44,7 @@ public static class EffectViewTemplates
     private static void BuildBomb(GameObject root)
     {
         Sprite(root, "radius", EffectArt.BlastRing, 1f, Vector2.Zero, 14).Color = BlastColor.WithAlpha(0.75f);
-        Sprite(root, "bomb", EffectArt.Bomb, 1.5f, Vector2.Zero, 48);
+        Sprite(root, "bomb", EffectArt.Bomb, 2.2f, Vector2.Zero, 48);
         Burst(root, Color.FromHex("#f5a142"), 5);
         root.AddComponent(new BombView());
     }
@@ -52,15 +52,15 @@ public static class EffectViewTemplates
     private static void BuildMine(GameObject root)
     {
         Sprite(root, "radius", EffectArt.BlastRing, 1f, Vector2.Zero, 14).Color = BlastColor.WithAlpha(0.75f);
-        var mine = Sprite(root, "mine", EffectArt.Mine, 1.4f, Vector2.Zero, 24);
-        Sprite(mine.GameObject, "colorSprite", EffectArt.MineMark, 0.55f, Vector2.Zero, 25);
+        var mine = Sprite(root, "mine", EffectArt.Mine, 2f, Vector2.Zero, 24);
+        Sprite(mine.GameObject, "colorSprite", EffectArt.MineMark, 0.8f, Vector2.Zero, 25);
         Burst(root, Color.FromHex("#f5a142"), 9);
         root.AddComponent(new MineView());
     }
 
     private static void BuildSpirit(GameObject root)
     {
-        root.CreateChild("body").AddComponent(new AnimatedSheet { DrawOrder = 33, Size = new Vector2(2.2f, 2.2f), Sheet = EffectSheets.SpiritSheet });
+        root.CreateChild("body").AddComponent(new AnimatedSheet { DrawOrder = 33, Size = new Vector2(3f, 3f), Sheet = EffectSheets.SpiritSheet });
         root.AddComponent(new SpiritsView());
     }
 
@@ -71,6 +71,11 @@ public static class EffectViewTemplates
         {
             DrawOrder = 8, Loop = true, OnEdge = true, MaxParticles = 900, ShapeRadius = Config.SandStormStartRadius, StartSize = 3.2f,
             Lifetime = SandStormView.SandLifetime, SpriteId = EffectArt.Sand, Color = Color.White.WithAlpha(0.8f), Seed = 3,
+        });
+        storm.CreateChild("edgeSand").AddComponent(new WorldParticles
+        {
+            DrawOrder = 8, Loop = true, OnEdge = true, MaxParticles = 700, ShapeRadius = Config.SandStormStartRadius, StartSpeed = 1.2f, StartSize = 1.8f,
+            Lifetime = 1.6f, SpriteId = EffectArt.Sand, Color = Color.White.WithAlpha(0.75f), Seed = 4,
         });
         storm.CreateChild("sandStormLine").AddComponent(new WorldPolyline { DrawOrder = 9, Width = 1.6f, StartColor = Color.FromHex("#c8a86a").WithAlpha(0.85f), EndColor = Color.FromHex("#c8a86a").WithAlpha(0.85f) });
         storm.CreateChild("sandStormInnerLine").AddComponent(new WorldPolyline { DrawOrder = 9, Width = 0.35f, StartColor = Color.FromHex("#8a6a3a"), EndColor = Color.FromHex("#8a6a3a") });

@@ -17,6 +17,7 @@ public sealed class SandStormView : BaseItemView
     public const float SandLifetime = 10f;
 
     private WorldParticles particleSystem = null!;
+    private WorldParticles edgeSand = null!;
     private WorldPolyline sandStormLine = null!;
     private WorldPolyline sandStormInnerLine = null!;
     private Engine.Scene.Transform sandStormRoot = null!;
@@ -43,6 +44,7 @@ public sealed class SandStormView : BaseItemView
     {
         base.Awake();
         particleSystem = Part<WorldParticles>("sandStormRoot/sand");
+        edgeSand = Part<WorldParticles>("sandStormRoot/edgeSand");
         sandStormRoot = Part("sandStormRoot").Transform;
         sandStormLine = Part<WorldPolyline>("sandStormRoot/sandStormLine");
         sandStormInnerLine = Part<WorldPolyline>("sandStormRoot/sandStormInnerLine");
@@ -108,6 +110,8 @@ public sealed class SandStormView : BaseItemView
 
     private void DrawEdge(float radius)
     {
+        // Sand swirls just outside the edge wherever the edge is drawn.
+        edgeSand.ShapeRadius = radius + 1.5f;
         DrawRadius(radius, sandStormLine, sandStormRoot);
         DrawRadius(radius - 0.9f, sandStormInnerLine, sandStormRoot);
     }

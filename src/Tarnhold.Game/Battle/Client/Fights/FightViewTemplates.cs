@@ -52,7 +52,7 @@ public static class FightViewTemplates
 
     private static void Figure(GameObject parent, string name, Vector2 at, int row, int order)
     {
-        var sheet = parent.CreateChild(name).AddComponent(new AnimatedSheet { DrawOrder = order, Size = new Vector2(2.6f, 2.6f) });
+        var sheet = parent.CreateChild(name).AddComponent(new AnimatedSheet { DrawOrder = order, Size = new Vector2(3.4f, 3.4f) });
         sheet.Transform.LocalPosition = new Vector3(at, 0f);
         sheet.SetInt(AnimatedSheet.SingleRowProperty, row);
         // Fighters stamp in place.
@@ -61,14 +61,18 @@ public static class FightViewTemplates
 
     private static void BuildPlated(GameObject root, PlatedFightView view, bool strips)
     {
+        // Over a tower the fighters stand above its body, their plates above them, clear of the tower's caption.
+        float lift = strips ? 0f : 1.6f;
         Dust(root, "back", 29, 21);
         var figures = root.CreateChild("figures");
-        Figure(figures, "aFigure", new Vector2(-0.8f, 0f), SheetRows.CohortRight, 31);
-        Figure(figures, "dFigure", new Vector2(0.8f, 0f), SheetRows.CohortLeft, 31);
-        EffectViewTemplates.Sprite(root, "clash", EffectArt.Clash, 2.2f, new Vector2(0f, 0.6f), 32);
+        figures.Transform.LocalPosition = new Vector3(0f, lift, 0f);
+        Figure(figures, "aFigure", new Vector2(-1.1f, 0f), SheetRows.CohortRight, 31);
+        Figure(figures, "dFigure", new Vector2(1.1f, 0f), SheetRows.CohortLeft, 31);
+        EffectViewTemplates.Sprite(root, "clash", EffectArt.Clash, 3.2f, new Vector2(0f, 0.7f + lift), 32);
         Dust(root, "front", 33, 22);
-        var a = CountPlate.Build(root, "AFieldFightColor", new Vector2(-1.5f, -1.9f), 40);
-        var d = CountPlate.Build(root, "DFieldFightColor", new Vector2(1.5f, -1.9f), 40);
+        float plateY = strips ? -2.3f : 3.9f;
+        var a = CountPlate.Build(root, "AFieldFightColor", new Vector2(-1.6f, plateY), 40);
+        var d = CountPlate.Build(root, "DFieldFightColor", new Vector2(1.6f, plateY), 40);
         if (strips)
         {
             AbilityIndicatorView.Build(a, Slots, 55, "aAbilityIndicatorView");
@@ -80,10 +84,10 @@ public static class FightViewTemplates
 
     private static void BuildAmbush(GameObject root)
     {
-        var fight = EffectViewTemplates.Sprite(root, "fight", EffectArt.Clash, 3f, new Vector2(0f, 0.4f), 32).GameObject;
+        var fight = EffectViewTemplates.Sprite(root, "fight", EffectArt.Clash, 3.6f, new Vector2(0f, 0.5f), 32).GameObject;
         Dust(fight, "dust", 33, 23);
-        var a = CountPlate.Build(fight, "AFieldFightColor", new Vector2(-1.5f, -1.9f), 40);
-        var d = CountPlate.Build(fight, "DFieldFightColor", new Vector2(1.5f, -1.9f), 40);
+        var a = CountPlate.Build(fight, "AFieldFightColor", new Vector2(-1.6f, -2.3f), 40);
+        var d = CountPlate.Build(fight, "DFieldFightColor", new Vector2(1.6f, -2.3f), 40);
         AbilityIndicatorView.Build(a, Slots, 55, "aFightAbilityIndicatorView");
         AbilityIndicatorView.Build(d, Slots, 55, "dFightAbilityIndicatorView");
         AmbushFigure(root, "aCohort", "aAbilityIndicatorView");
