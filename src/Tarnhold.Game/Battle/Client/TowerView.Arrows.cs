@@ -50,7 +50,8 @@ public sealed partial class TowerView
             _flying++;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y + 1f);
         flight.Start(from, landingPoint);
-        flight.Sprite.Color = Color.White;
+        // Each arrow carries the colour of the tower's owner (channels on the 0–255 scale).
+        flight.Sprite.Color = FromByteScale(color, 1f);
         flight.Sprite.Rotation = MathF.Atan2(landingPoint.Y - from.Y, landingPoint.X - from.X) * 180f / MathF.PI;
         flight.Sprite.GameObject.SetActive(true);
     }
