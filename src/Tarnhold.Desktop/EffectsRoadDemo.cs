@@ -43,12 +43,12 @@ internal sealed partial class EffectsRoadDemo : ScriptedRun
     {
         Directory.CreateDirectory(folder);
         var options = new LocalServerOptions { Meta = { Time = time } };
-        options.Battle.OfferEveryTicks = 70;
+        options.Battle.OfferEveryTicks = 50;
         options.Battle.OfferTimeMs = 500;
         options.Battle.OfferEveryAbility = true;
         options.Battle.BotThinkTicks = 15;
         options.Battle.AbilityTicks = 400;
-        options.Battle.StormTimeToStart = 75f;
+        options.Battle.StormTimeToStart = 110f;
         options.Battle.StormTimeToCollapse = 120f;
         options.Battle.StormStartRadius = 90f;
         options.Battle.StormEndRadius = 25f;
