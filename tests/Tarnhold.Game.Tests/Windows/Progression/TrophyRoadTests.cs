@@ -190,6 +190,7 @@ public class TrophyRoadTests
         Assert.True(await rig.RunUntil(() => chest.IsActive, 10));
         Assert.Equal(EChestType.Wood, chest.view!.chestViewComponent!.Kind);
         chest.view.screenButton!.Press();
+        await RevealSteps.OpenAllAndContinue(rig);
 
         Assert.True(await rig.RunUntil(() => road.IsActive && road.view!.Cards.Count > 0 && road.view.Cards[0].cardStatus == ETrophyRoadStatus.Acquired, 10));
         Assert.Equal(25, Assert.Single(rig.Server.State.FindAccount(rig.Client.UUID!)!.TrophyTaken));
