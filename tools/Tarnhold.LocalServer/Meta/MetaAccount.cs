@@ -54,6 +54,8 @@ public sealed class MetaAccount
     public HashSet<int> ChallengeTaken { get; } = new();
     public HashSet<int> ChallengeSpecialTaken { get; } = new();
     public HashSet<int> TrophyTaken { get; } = new();
+    /// <summary>The round of the tournament the account's tournament values were earned in (one entry at most).</summary>
+    public HashSet<int> TournamentRound { get; } = new();
     public DateOnly? LastGift { get; set; }
 
     public int Tickets { get; set; } = 1;
@@ -79,6 +81,7 @@ public sealed class MetaAccount
         CopySet(ChallengeTaken, other.ChallengeTaken);
         CopySet(ChallengeSpecialTaken, other.ChallengeSpecialTaken);
         CopySet(TrophyTaken, other.TrophyTaken);
+        CopySet(TournamentRound, other.TournamentRound);
     }
 
     private static void CopySet(HashSet<int> to, HashSet<int> from)
