@@ -1,6 +1,5 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.App;
 
@@ -33,9 +32,6 @@ public partial class GameCore
 
     /// <summary>The type of the player's current tournament, for its analytics events.</summary>
     public string CurrentTournamentType => metaPlayer?.TournamentInfoData?.tournament_type ?? "None";
-
-    /// <summary>Sets the tournament window as the window.</summary>
-    public virtual void OpenTournamentWindow() => windowsState?.SetWindow<TournamentVM>();
 
     /// <summary>Back to the lobby with a profile refresh, for the battle road's windows.</summary>
     public void ReturnToLobby() => Forget(OpenLobby(true), "GameCore.OpenLobby");
