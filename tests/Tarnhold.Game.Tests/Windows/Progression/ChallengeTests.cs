@@ -127,7 +127,11 @@ public class ChallengeTests
                 account.ChallengeTaken.Add(d);
         }
         int gold = rig.Player.GoldValue;
-        rig.Core.SetChallengeView();
+        _ = rig.Host.Start(() =>
+        {
+            rig.Core.SetChallengeView();
+            return Task.CompletedTask;
+        });
         var challenge = rig.Windows.GetWindow<ChallengeVM>()!;
         var view = challenge.view!;
         Assert.True(await rig.RunUntil(() => view.playRandomButton!.GameObject.ActiveSelf, 10));

@@ -110,7 +110,7 @@ public class RatingWindowTests
         await using var rig = await MatchRig.Start();
         rig.Player.playerName = "Knight";
         rig.Player.RatingValue = 310;
-        rig.Core.OpenRatingWindow();
+        _ = rig.Host.Start(() => rig.Core.OpenRatingWindowAsync());
         var rating = rig.Windows.GetWindow<RatingWindowVM>()!;
 
         Assert.True(await rig.RunUntil(() => rating.IsActive && rating.view!.listOfRatingRow[0]._playerName!.Text.Length > 0, 10));

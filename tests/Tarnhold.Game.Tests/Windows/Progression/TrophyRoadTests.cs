@@ -179,7 +179,11 @@ public class TrophyRoadTests
         await using var rig = await MatchRig.Start();
         lock (rig.Server!.State.Sync)
             rig.Server.State.FindAccount(rig.Client.UUID!)!.Rating = 80;
-        rig.Core.OpenTrophyRoad();
+        _ = rig.Host.Start(() =>
+        {
+            rig.Core.OpenTrophyRoad();
+            return Task.CompletedTask;
+        });
         var road = rig.Windows.GetWindow<TrophyRoadVM>()!;
         Assert.True(await rig.RunUntil(() => road.IsActive && road.view!.Cards.Count > 0, 10));
         var first = road.view!.Cards[0];
@@ -203,7 +207,11 @@ public class TrophyRoadTests
         await using var rig = await MatchRig.Start();
         lock (rig.Server!.State.Sync)
             rig.Server.State.FindAccount(rig.Client.UUID!)!.Rating = 30;
-        rig.Core.OpenTrophyRoad();
+        _ = rig.Host.Start(() =>
+        {
+            rig.Core.OpenTrophyRoad();
+            return Task.CompletedTask;
+        });
         var road = rig.Windows.GetWindow<TrophyRoadVM>()!;
         Assert.True(await rig.RunUntil(() => road.IsActive && road.view!.Cards.Count > 0, 10));
         // The server takes the step away before the claim arrives.
