@@ -7,6 +7,7 @@ using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;
+using Tarnhold.Game.Windows.Lobby.Store;
 using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.App;
@@ -36,7 +37,7 @@ public static class WindowTable
         Window<BattleResultVM, BattleResultView>(static (canvas, core) => new BattleResultVM(canvas, core), MatchTemplates.BattleResult),
         Window<RewardVM, RewardView>(static (canvas, core) => new RewardVM(canvas, core), null),
         Window<BattleResultNotReadyVM, BattleResultNotReadyView>(static (canvas, core) => new BattleResultNotReadyVM(canvas, core), null),
-        Window<StoreVM, StoreView>(static (canvas, core) => new StoreVM(canvas, core), null),
+        Window<StoreVM, StoreView>(static (canvas, core) => new StoreVM(canvas, core), StoreTemplate.Build),
         Window<ChallengeVM, ChallengeView>(static (canvas, core) => new ChallengeVM(canvas, core), null),
         Window<TrophyRoadVM, TrophyRoadView>(static (canvas, core) => new TrophyRoadVM(canvas, core), null),
         Window<TournamentVM, TournamentView>(static (canvas, core) => new TournamentVM(canvas, core), null),
