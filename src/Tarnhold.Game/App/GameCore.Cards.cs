@@ -3,6 +3,7 @@ using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Store;
 using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.App;
 
@@ -33,9 +34,11 @@ public partial class GameCore : ICardsHost
     public void BuyStoreItem(string? uuid, bool needInvokeCallback) =>
         metaClient?.BuyStoreItemRequest(uuid, () => metaClient.GetShopInfo(EWindow.Lobby), needInvokeCallback);
 
-    /// <summary>The chest information window sells the chests; until it is built the store's chest buttons leave the store as it is.</summary>
-    public virtual void OpenChestInfo(GetShopInfoResponse.ItemData item)
+    /// <summary>The chest information window, which sells the chest and leads back to the store.</summary>
+    public void OpenChestInfo(GetShopInfoResponse.ItemData item)
     {
+        windowsState?.SetWindow<ChestInfoVM>();
+        windowsState?.GetWindow<ChestInfoVM>()?.InitWindow(metaPlayer?.GoldValue ?? 0, item);
     }
 
     public void SetInfoOfCard(AbilityData ability, EWindow initWindow)
