@@ -72,6 +72,7 @@ internal sealed partial class MetaStore
         WriteClaims(transaction, live.Uuid, MetaSchema.ChallengeDayClaim, live.ChallengeTaken, stored?.ChallengeTaken);
         WriteClaims(transaction, live.Uuid, MetaSchema.ChallengeSpecialClaim, live.ChallengeSpecialTaken, stored?.ChallengeSpecialTaken);
         WriteClaims(transaction, live.Uuid, MetaSchema.TrophyClaim, live.TrophyTaken, stored?.TrophyTaken);
+        WriteClaims(transaction, live.Uuid, MetaSchema.StoreBoughtClaim, live.StoreBought, stored?.StoreBought);
     }
 
     /// <summary>Cards by their place in the list: changed ones are updated and new ones added; any other change rewrites the list.</summary>
