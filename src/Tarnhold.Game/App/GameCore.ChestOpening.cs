@@ -56,28 +56,4 @@ public partial class GameCore
                 break;
         }
     }
-
-    /// <summary>
-    /// "shop_buy_item" for a chest on sale: on "ok" the purchase event and the chest window for the
-    /// bought chest, which returns to the store. A refused purchase leaves the chest information.
-    /// </summary>
-    public virtual void BuyChest(Meta.Records.Store.GetShopInfoResponse.ItemData item)
-    {
-        if (metaClient == null)
-            return;
-        var body = MetaBody.WithSuid(metaClient.Suid).Add("itemUUID", item.uuid).ToString();
-        metaClient.MakeRequest("shop_buy_item", body, text =>
-        {
-            var answer = MetaJson.Read(text, MetaJsonContext.Default.BuyStoreItemResponse);
-            if (answer == null || !answer.IsOk)
-                return;
-            var name = item.rewardItem.chest.chestType;
-            if (!MetaEnum.TryParseName<EChestType>(name, out var kind))
-                return;
-            AppAnalytics.BuyChestEvent(GetPlayerRating(), GetPlayerDeviceID(), name!, item.cost);
-            if (metaPlayer != null)
-                metaPlayer.GoldValue = answer.value.playerGoldValue;
-            ShowChest(metaPlayer?.GoldValue ?? 0, kind, EWindow.Store);
-        });
-    }
 }

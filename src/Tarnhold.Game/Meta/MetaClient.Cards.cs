@@ -1,14 +1,15 @@
 using Tarnhold.Game.App;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Cards;
+using Tarnhold.Game.Meta.Records.Store;
 
 namespace Tarnhold.Game.Meta;
 
-// The card commands: the card list, a swap between bag and hand, and a level-up for gold.
+// Cards, chests and the store. The player's card list and gold follow the server's answers.
 public sealed partial class MetaClient
 {
-    /// <summary>Loads every card of the player into the meta state, then calls <paramref name="callback"/>; an error answer changes nothing.</summary>
-    public async Task GatPlayersCards(Action? callback = null)
+    /// <summary>"get_all_player_abilities": an "ok" answer becomes the player's card list, then <paramref name="callback"/>.</summary>
+    public async Task GatPlayersCards(Action? callback)
     {
         var request = MakeRequest("get_all_player_abilities", MetaBody.WithSuid(_suid).ToString());
         if (request == null)
@@ -21,14 +22,11 @@ public sealed partial class MetaClient
         callback?.Invoke();
     }
 
-    /// <summary>
-    /// Queues a swap of a bag card into the hand in place of a hand card. Only the server's "ok"
-    /// exchanges the two cards' hand slots locally; then the deck and the lobby's hand redraw.
-    /// </summary>
-    public bool SwipeCards(string? fromBagName, string? toHandName)
+    /// <summary>Swaps a bag card and a hand card; the hand slots change only after the server's "ok".</summary>
+    public void SwipeCards(string fromBagName, string toHandName)
     {
         var body = MetaBody.WithSuid(_suid).Add("fromBagName", fromBagName).Add("toHandName", toHandName).ToString();
-        return MakeRequest("swipe_player_abilities", body, text =>
+        MakeRequest("swipe_player_abilities", body, text =>
         {
             var answer = MetaJson.Read(text, MetaJsonContext.Default.SwipeCardsCallback);
             if (answer == null || !answer.IsOk)
@@ -37,22 +35,19 @@ public sealed partial class MetaClient
                 return;
             }
             var cards = metaPLayer?.AbilitiesResponse?.value.abilities;
-            var from = Find(cards, fromBagName);
-            var to = Find(cards, toHandName);
-            // A name the list does not hold exchanges nothing: the list is not guessed at.
+            var from = FirstCard(cards, fromBagName);
+            var to = FirstCard(cards, toHandName);
+            // A name the list does not hold swaps nothing: the next card load brings the server's hand.
             if (from != null && to != null)
                 (from.HandIndex, to.HandIndex) = (to.HandIndex, from.HandIndex);
-            (gameCore as ICardsHost)?.UpdateCards();
-        }) != null;
+            gameCore?.UpdateCards();
+        });
     }
 
-    /// <summary>
-    /// Levels a card up for gold. On "ok" the gold, the lobby, the stored card's six level fields
-    /// and the deck follow the answer, which is returned; otherwise (or when refused) null.
-    /// </summary>
-    public async Task<UpgradeCardResponse.Dummy?> UpgradeCard(string? name)
+    /// <summary>"level_up_ability": the upgraded card and the gold after it; null when refused or turned down.</summary>
+    public async Task<UpgradeCardResponse.Dummy?> UpgradeCard(string _name)
     {
-        var request = MakeRequest("level_up_ability", MetaBody.WithSuid(_suid).Add("abilityName", name).ToString());
+        var request = MakeRequest("level_up_ability", MetaBody.WithSuid(_suid).Add("abilityName", _name).ToString());
         if (request == null)
             return null;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.UpgradeCardResponse);
@@ -61,30 +56,79 @@ public sealed partial class MetaClient
         var value = answer.value;
         if (metaPLayer != null)
             metaPLayer.GoldValue = value.playerGoldValue;
-        gameCore?.UpdateLobby();
-        var stored = Find(metaPLayer?.AbilitiesResponse?.value.abilities, value.ability.name);
-        if (stored != null)
+        gameCore?.RedrawLobby();
+        var card = FirstCard(metaPLayer?.AbilitiesResponse?.value.abilities, value.ability.name);
+        if (card != null)
         {
-            stored.count = value.ability.count;
-            stored.HandIndex = value.ability.HandIndex;
-            stored.levelIndex = value.ability.levelIndex;
-            stored.maxLevelIndex = value.ability.maxLevelIndex;
-            stored.upgradeCardsCount = value.ability.upgradeCardsCount;
-            stored.upgradeCost = value.ability.upgradeCost;
+            card.count = value.ability.count;
+            card.HandIndex = value.ability.HandIndex;
+            card.levelIndex = value.ability.levelIndex;
+            card.maxLevelIndex = value.ability.maxLevelIndex;
+            card.upgradeCardsCount = value.ability.upgradeCardsCount;
+            card.upgradeCost = value.ability.upgradeCost;
         }
-        (gameCore as ICardsHost)?.UpdateCards();
+        gameCore?.UpdateCards();
         return value;
     }
 
-    private static AbilityData? Find(AbilityData[]? cards, string? name)
+    /// <summary>"open_chest": an "ok" answer sets the gold and shows the chest's contents in the reward reveal.</summary>
+    public async Task GetRewardFromChest(EWindow window)
     {
-        if (cards == null || name == null)
+        var request = MakeRequest("open_chest", MetaBody.WithSuid(_suid).ToString());
+        if (request == null)
+            return;
+        var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetRewardFromChestResponse);
+        if (answer == null || !answer.IsOk)
+            return;
+        if (metaPLayer != null)
+            metaPLayer.GoldValue = answer.value.playerGoldValue;
+        gameCore?.OpenChestWindow(answer.value.rewards, window);
+    }
+
+    /// <summary>"get_shop_info": an "ok" answer opens the store with its contents.</summary>
+    public void GetShopInfo(EWindow previousWindow) =>
+        MakeRequest("get_shop_info", MetaBody.WithSuid(_suid).ToString(), text =>
+        {
+            var answer = MetaJson.Read(text, MetaJsonContext.Default.GetShopInfoResponse);
+            if (answer != null && answer.IsOk)
+                gameCore?.OpenStoreCallback(answer.value, previousWindow);
+        });
+
+    /// <summary>
+    /// "shop_buy_item": an "ok" answer sets the player's gold (with the gift event when it grew),
+    /// then calls <paramref name="callback"/> when asked to.
+    /// </summary>
+    public void BuyStoreItemRequest(string? uuid, Action? callback, bool needInvokeCallback) =>
+        MakeRequest("shop_buy_item", MetaBody.WithSuid(_suid).Add("itemUUID", uuid).ToString(), text =>
+        {
+            var answer = MetaJson.Read(text, MetaJsonContext.Default.BuyStoreItemResponse);
+            if (answer == null)
+            {
+                Log.Error("BuyStoreItemRequest: return null!");
+                return;
+            }
+            if (!answer.IsOk)
+                return;
+            var player = metaPLayer;
+            if (player != null)
+            {
+                int before = player.GoldValue;
+                int after = answer.value.playerGoldValue;
+                if (after > before)
+                    AppAnalytics.ShopPickGift(PlayerRating.Bucket(player.RatingValue), OneWayId.Of(player.AuthID), after - before);
+                player.GoldValue = after;
+            }
+            if (needInvokeCallback)
+                callback?.Invoke();
+        });
+
+    private static AbilityData? FirstCard(AbilityData[]? cards, string? name)
+    {
+        if (cards == null)
             return null;
         foreach (var card in cards)
-        {
             if (card.name == name)
                 return card;
-        }
         return null;
     }
 }

@@ -30,7 +30,7 @@ public class BagWindowVM : ViewModelBase<BagWindowView>
         view?.UpdateCards(player?.AbilitiesResponse?.value.abilities ?? [], player?.GoldValue ?? 0);
     }
 
-    public void SwipeCards(string? fromBagName, string? toHandName) => gameCore?.metaClient?.SwipeCards(fromBagName, toHandName);
+    public void SwipeCards(string? fromBagName, string? toHandName) => gameCore?.metaClient?.SwipeCards(fromBagName ?? string.Empty, toHandName ?? string.Empty);
 
     public void BackButtonLogic()
     {

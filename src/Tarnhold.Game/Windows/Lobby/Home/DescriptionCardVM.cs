@@ -52,7 +52,7 @@ public class DescriptionCardVM : ViewModelBase<DescriptionCardView>
         var client = gameCore?.metaClient;
         if (client == null)
             return;
-        var result = await client.UpgradeCard(_abilityType);
+        var result = await client.UpgradeCard(_abilityType ?? string.Empty);
         if (result != null && IsEngaged)
             view?.InitWindow(result.ability, result.playerGoldValue);
     }

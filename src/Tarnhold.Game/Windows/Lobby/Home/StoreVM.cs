@@ -34,9 +34,9 @@ public class StoreVM : ViewModelBase<StoreView>
 
     public void ResetStore() => gameCore?.OpenStore(EWindow.Lobby);
 
-    public void GetGift(string? uuid, bool needInvokeCallback) => gameCore?.BuyStoreItem(uuid, needInvokeCallback);
+    public void GetGift(string? uuid, bool needInvokeCallback) => gameCore?.BuyStoreItem(uuid ?? string.Empty, needInvokeCallback);
 
-    public void BuyAction(string? uuid, bool needInvokeCallback) => gameCore?.BuyStoreItem(uuid, needInvokeCallback);
+    public void BuyAction(string? uuid, bool needInvokeCallback) => gameCore?.BuyStoreItem(uuid ?? string.Empty, needInvokeCallback);
 
     public void OpenChestInfo(GetShopInfoResponse.ItemData item) => gameCore?.OpenChestInfo(item);
 
