@@ -25,8 +25,10 @@ public static class BagWindowTemplate
         var view = new BagWindowView();
         TemplateKit.Stretch(root);
         var background = TemplateKit.Panel(root, WindowTemplates.BackgroundPart, TemplateKit.Shade);
-        view.BackgroundCancelButton = background.GameObject.AddComponent(new CustomButton { TargetGraphic = background });
         TemplateKit.Localize(TemplateKit.Title(background.GameObject, WindowTemplates.TitlePart, ""), "DeckTitle");
+        // A tap on the window's empty space leaves install mode and closes the card overlays.
+        var cancelArea = TemplateKit.Panel(root, "CancelArea", Color.Clear);
+        view.BackgroundCancelButton = cancelArea.GameObject.AddComponent(new CustomButton { TargetGraphic = cancelArea });
         view.BackButton = TemplateKit.Localize(TemplateKit.Button(root, "BackButton", "", new Vector2(-1010, 470), new Vector2(300, 110), TemplateKit.Frame), "Back");
         view.moneyCount = CardWindowTemplates.GoldCorner(root);
         var atlas = root.Context.Atlas;
@@ -48,7 +50,8 @@ public static class BagWindowTemplate
         root.AddComponent(view);
     }, new[]
     {
-        new TemplatePart(WindowTemplates.BackgroundPart, typeof(CustomButton)),
+        new TemplatePart(WindowTemplates.BackgroundPart, typeof(Image)),
+        new TemplatePart("CancelArea", typeof(CustomButton)),
         new TemplatePart("BackButton", typeof(CustomButton)),
         new TemplatePart("Hand/Slot0", typeof(CardView)),
         new TemplatePart("Hand/Slot3", typeof(CardView)),
