@@ -12,9 +12,11 @@ public partial class GameCore
 
     public async Task OpenTournamentWindowAsync()
     {
-        if (windowsState == null || metaClient == null)
+        if (windowsState == null)
             return;
         windowsState.SetWindow<TournamentVM>();
+        if (metaClient == null)
+            return;
         await metaClient.GetPlayer(false);
         var info = await metaClient.GetTournamentInfo();
         if (info != null)

@@ -7,6 +7,7 @@ using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;
+using Tarnhold.Game.Windows.Lobby.Store;
 using Tarnhold.Game.Windows.Progression;
 using Tarnhold.Game.Windows.Progression.Rewards;
 
@@ -25,19 +26,19 @@ public static class WindowTable
         Window<LoadingVM, LoadingView>(static (canvas, core) => new LoadingVM(canvas, core), static () => StartWindowTemplates.Find(typeof(LoadingView))!),
         Window<OfflineRewardVM, OfflineRewardView>(static (canvas, core) => new OfflineRewardVM(canvas, core), RewardTemplates.OfflineReward),
         Window<LobbyVm, LobbyView>(static (canvas, core) => new LobbyVm(canvas, core), LobbyTemplates.Lobby),
-        Window<BagWindowVM, BagWindowView>(static (canvas, core) => new BagWindowVM(canvas, core), null),
+        Window<BagWindowVM, BagWindowView>(static (canvas, core) => new BagWindowVM(canvas, core), BagWindowTemplate.Build),
         Window<BattleWindowVM, BattleWindowView>(static (canvas, core) => new BattleWindowVM(canvas, core), BattleWindowTemplate.Build),
         Window<UpdateAppVM, UpdateAppView>(static (canvas, core) => new UpdateAppVM(canvas, core), static () => StartWindowTemplates.Find(typeof(UpdateAppView))!),
         Window<ServerWorkVM, ServerWorkView>(static (canvas, core) => new ServerWorkVM(canvas, core), static () => StartWindowTemplates.Find(typeof(ServerWorkView))!),
         Window<RatingWindowVM, RatingWindowView>(static (canvas, core) => new RatingWindowVM(canvas, core), RatingTemplates.Window),
         Window<StatsInfoVM, StatsInfoView>(static (canvas, core) => new StatsInfoVM(canvas, core), TalentsTemplates.StatsInfo),
-        Window<DescriptionCardVM, DescriptionCardView>(static (canvas, core) => new DescriptionCardVM(canvas, core), null),
+        Window<DescriptionCardVM, DescriptionCardView>(static (canvas, core) => new DescriptionCardVM(canvas, core), CardWindowTemplates.DescriptionCard),
         Window<ChestVM, ChestView>(static (canvas, core) => new ChestVM(canvas, core), ChestTemplates.ChestWindow),
         Window<ChestInfoVM, ChestInfoView>(static (canvas, core) => new ChestInfoVM(canvas, core), ChestTemplates.ChestInfo),
         Window<BattleResultVM, BattleResultView>(static (canvas, core) => new BattleResultVM(canvas, core), MatchTemplates.BattleResult),
         Window<RewardVM, RewardView>(static (canvas, core) => new RewardVM(canvas, core), RewardTemplates.Reward),
         Window<BattleResultNotReadyVM, BattleResultNotReadyView>(static (canvas, core) => new BattleResultNotReadyVM(canvas, core), null),
-        Window<StoreVM, StoreView>(static (canvas, core) => new StoreVM(canvas, core), null),
+        Window<StoreVM, StoreView>(static (canvas, core) => new StoreVM(canvas, core), StoreTemplate.Build),
         Window<ChallengeVM, ChallengeView>(static (canvas, core) => new ChallengeVM(canvas, core), ChallengeTemplates.Window),
         Window<TrophyRoadVM, TrophyRoadView>(static (canvas, core) => new TrophyRoadVM(canvas, core), TrophyRoadTemplates.Window),
         Window<TournamentVM, TournamentView>(static (canvas, core) => new TournamentVM(canvas, core), TournamentTemplates.Window),
@@ -67,7 +68,7 @@ public static class WindowTable
         Popup<TournamentInfoPopupVM, TournamentInfoPopupView>(static (canvas, core) => new TournamentInfoPopupVM(canvas, core), TournamentResultTemplates.InfoPopup),
         Popup<NewsPopupVM, NewsPopupView>(static (canvas, core) => new NewsPopupVM(canvas, core), static () => StartWindowTemplates.Find(typeof(NewsPopupView))!),
         Popup<BattleExitPopupVM, BattleExitPopupView>(static (canvas, core) => new BattleExitPopupVM(canvas, core), null),
-        Popup<CardInfoPopupVM, CardInfoPopupView>(static (canvas, core) => new CardInfoPopupVM(canvas, core), null),
+        Popup<CardInfoPopupVM, CardInfoPopupView>(static (canvas, core) => new CardInfoPopupVM(canvas, core), CardWindowTemplates.CardInfoPopup),
         Popup<ConfrimResetStatsPopupVM, ConfrimResetStatsPopupView>(static (canvas, core) => new ConfrimResetStatsPopupVM(canvas, core), TalentsTemplates.ConfirmReset),
         Popup<HelpsWordsPopupVM, HelpsWordsPopupView>(static (canvas, core) => new HelpsWordsPopupVM(canvas, core), LobbyTemplates.HelpsWordsPopup),
         Popup<TryConnectVM, TryConnectView>(static (canvas, core) => new TryConnectVM(canvas, core), TryConnectTemplate.Create),

@@ -54,7 +54,8 @@ public class TournamentRoadTests
         Assert.True(await rig.RunUntil(() => tournament.IsActive && tournament.view!.currentRatingText!.Text == "30", 10));
         tournament.view!.top100Button!.Press();
         var standings = rig.Windows.GetWindow<TournamentTableVM>()!;
-        Assert.True(await rig.RunUntil(() => standings.IsActive && standings.view!.players[0].GameObject.ActiveSelf, 10));
+        Assert.True(await rig.RunUntil(() => standings.IsActive && standings.view!.playerPosition!.Text.Length > 0, 10));
+        Assert.True(standings.view!.players[0].itsSelfBorder!.ActiveSelf);
         Assert.Equal(("1", "30"), (standings.view!.playerPosition!.Text, standings.view.playerRating!.Text));
         standings.view.backButton!.Press();
         Assert.True(await rig.RunUntil(() => tournament.IsActive && rig.Client.QueuedCount == 0, 10));

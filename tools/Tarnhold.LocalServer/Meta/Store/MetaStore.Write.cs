@@ -72,6 +72,7 @@ internal sealed partial class MetaStore
         WriteClaims(transaction, live.Uuid, MetaSchema.ChallengeDayClaim, live.ChallengeTaken, stored?.ChallengeTaken);
         WriteClaims(transaction, live.Uuid, MetaSchema.ChallengeSpecialClaim, live.ChallengeSpecialTaken, stored?.ChallengeSpecialTaken);
         WriteClaims(transaction, live.Uuid, MetaSchema.TrophyClaim, live.TrophyTaken, stored?.TrophyTaken);
+        WriteClaims(transaction, live.Uuid, MetaSchema.StoreBoughtClaim, live.StoreBought, stored?.StoreBought);
         WriteClaims(transaction, live.Uuid, MetaSchema.TournamentRoundClaim, live.TournamentRound, stored?.TournamentRound);
     }
 
