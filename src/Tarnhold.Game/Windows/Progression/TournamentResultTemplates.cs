@@ -76,8 +76,8 @@ public static class TournamentResultTemplates
         TournamentTemplates.Caption(frame, "Before", "TournamentStartsIn", new Vector2(0, 30), 800, 36, TemplateKit.Greyed);
         TournamentTemplates.Caption(frame, "Left", "TournamentEndsIn", new Vector2(0, 30), 800, 36, TemplateKit.Greyed).GameObject.SetActive(false);
         TournamentTemplates.Value(frame, "Timer", new Vector2(0, -40), 800, 64);
-        TournamentTemplates.Button(frame, "TournamentButton", "TournamentGo", new Vector2(220, -250), new Vector2(420, 120));
-        TournamentTemplates.Button(frame, "CloseButton", "ChestClose", new Vector2(-220, -250), new Vector2(360, 120), TemplateKit.Greyed);
+        TournamentTemplates.Button(frame, "TournamentButton", "TournamentGo", new Vector2(230, -250), new Vector2(560, 120));
+        TournamentTemplates.Button(frame, "CloseButton", "ChestClose", new Vector2(-300, -250), new Vector2(360, 120), TemplateKit.Greyed);
         root.AddComponent(new TournamentInfoPopupView());
     }, new[]
     {

@@ -136,11 +136,13 @@ public class ChallengeTests
         var view = challenge.view!;
         Assert.True(await rig.RunUntil(() => view.playRandomButton!.GameObject.ActiveSelf, 10));
 
-        view.playRandomButton!.Press();
+        rig.Tap(view.playRandomButton!);
+        // The pick hides every take face, jumps, and settles with the server's day showing its own.
+        Assert.True(await rig.RunUntil(() => !view.challengeComponents[0].takeObject!.ActiveSelf, 10));
         Assert.True(await rig.RunUntil(() => view.challengeComponents[0].takeObject!.ActiveSelf, 10));
         Assert.Contains(0, account.ChallengeTaken);
 
-        view.challengeViewRewardComponentsComponents[0].takeButton!.Press();
+        rig.Tap(view.challengeViewRewardComponentsComponents[0].takeButton!);
         Assert.False(view.challengeViewRewardComponentsComponents[0].CanTake);
         var chest = rig.Windows.GetWindow<ChestVM>()!;
         Assert.True(await rig.RunUntil(() => chest.IsActive, 10));
