@@ -20,13 +20,13 @@ public static class ChallengeTemplates
         TemplateKit.Stretch(root);
         var body = TemplateKit.Panel(root, WindowTemplates.BackgroundPart, TemplateKit.Shade).GameObject;
         TemplateKit.Localize(TemplateKit.Title(body, WindowTemplates.TitlePart, ""), "ChallengeTitle");
-        var days = UiFactory.CreateRect(root, "Days", new Vector2(0, 170), new Vector2(2000, 640)).GameObject;
+        var days = UiFactory.CreateRect(root, "Days", new Vector2(0, 125), new Vector2(2000, 640)).GameObject;
         for (int i = 0; i < Days; i++)
             Day(days, i, new Vector2(-900 + (i % 10) * 200, 215 - (i / 10) * 215));
-        var specials = UiFactory.CreateRect(root, "Specials", new Vector2(0, -300), new Vector2(1400, 220)).GameObject;
+        var specials = UiFactory.CreateRect(root, "Specials", new Vector2(0, -325), new Vector2(1400, 220)).GameObject;
         for (int i = 0; i < Specials; i++)
             Special(specials, i, new Vector2(-510 + i * 340, 0));
-        var (random, _) = TemplateKit.ButtonWithTwin(root, "RandomButton", "", new Vector2(930, -300), new Vector2(380, 130));
+        var (random, _) = TemplateKit.ButtonWithTwin(root, "RandomButton", "", new Vector2(930, -325), new Vector2(380, 130));
         TemplateKit.Localize(random, "ChallengeRandom");
         TemplateKit.Localize(root.Find("DisableRandomButton")!.GetComponent<CustomButton>()!, "ChallengeRandom");
         TemplateKit.Localize(TemplateKit.Button(root, "BackButton", "", new Vector2(-960, -470), new Vector2(320, 110), TemplateKit.Greyed), "ProgressionBack");
