@@ -89,7 +89,10 @@ public static class ChallengeTemplates
         var atlas = parent.Context.Atlas;
         var face = name == null ? parent : UiFactory.CreateRect(parent, name, new Vector2(0, 5), new Vector2(160, 160)).GameObject;
         var ability = UiFactory.CreateImage(face, "Ability", new Vector2(0, 15), new Vector2(90, 110), TemplateKit.Frame);
-        ability.RaycastTarget = false;
+        if (name == "Face")
+            ability.GameObject.AddComponent(new CustomButton { TargetGraphic = ability });
+        else
+            ability.RaycastTarget = false;
         var border = UiFactory.CreateStretched(ability.GameObject, "Border").GameObject.AddComponent<Image>();
         border.Color = Color.White.WithAlpha(0.35f);
         border.RaycastTarget = false;

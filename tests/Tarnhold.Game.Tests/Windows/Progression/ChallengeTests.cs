@@ -106,6 +106,18 @@ public class ChallengeTests
     }
 
     [Fact]
+    public void A_card_days_face_opens_the_cards_information()
+    {
+        using var f = new ProgressionFixture();
+        var challenge = f.Open<ChallengeVM>();
+        challenge.UpdateRewards(Answer(_ => "Denied"));
+
+        challenge.view!.challengeComponents[2].infoOfAbilityButton!.Press();
+
+        Assert.True(f.Windows.Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Home.CardInfoPopupVM>()!.IsActive);
+    }
+
+    [Fact]
     public void An_answer_with_fewer_days_than_cells_hides_the_rest()
     {
         using var f = new ProgressionFixture();
