@@ -45,7 +45,7 @@ public static class WindowTable
         Window<TournamentTableVM, TournamentTableView>(static (canvas, core) => new TournamentTableVM(canvas, core), TournamentTemplates.Table),
         Window<TournamentBuyTicketsVM, TournamentBuyTicketsView>(static (canvas, core) => new TournamentBuyTicketsVM(canvas, core), TournamentTemplates.TicketShop),
         Window<TournamentEndVM, TournamentEndView>(static (canvas, core) => new TournamentEndVM(canvas, core), TournamentResultTemplates.End),
-        Window<TournamentOpenSkinVM, TournamentOpenSkinView>(static (canvas, core) => new TournamentOpenSkinVM(canvas, core), null),
+        Window<TournamentOpenSkinVM, TournamentOpenSkinView>(static (canvas, core) => new TournamentOpenSkinVM(canvas, core), TournamentResultTemplates.OpenSkin),
         Window<TournamentOpenChestVM, TournamentOpenChestView>(static (canvas, core) => new TournamentOpenChestVM(canvas, core), TournamentResultTemplates.OpenChest),
         Window<TournamentBattleEndVM, TournamentBattleEndView>(static (canvas, core) => new TournamentBattleEndVM(canvas, core), TournamentResultTemplates.BattleEnd),
         Window<TournamentBattleResultVM, TournamentBattleResultView>(static (canvas, core) => new TournamentBattleResultVM(canvas, core), TournamentResultTemplates.BattleResult),

@@ -197,4 +197,20 @@ public static class TournamentResultTemplates
         new TemplatePart("Chest", typeof(ChestViewComponent)),
         new TemplatePart("ChestName", typeof(Label)),
     });
+
+    public static ViewTemplate OpenSkin() => new(nameof(TournamentOpenSkinView), root =>
+    {
+        Window(root, "TournamentSkinTitle");
+        UiFactory.CreateImage(root, "Light", Vector2.Zero, new Vector2(760, 760), Color.White, ProgressionArt.Light(root.Context.Atlas)).RaycastTarget = false;
+        var skin = UiFactory.CreateImage(root, "Skin", new Vector2(0, 20), new Vector2(330, 440), Color.Clear);
+        skin.GameObject.AddComponent(new CustomButton { TargetGraphic = skin });
+        skin.GameObject.AddComponent(new SkinViewComponent());
+        ChestTemplates.Caption(root, "SkinNameBack", new Vector2(4, -334), 1200, 80, Color.Black.WithAlpha(0.6f));
+        ChestTemplates.Caption(root, "SkinName", new Vector2(0, -330), 1200, 80, ChestTemplates.Gilt);
+        root.AddComponent(new TournamentOpenSkinView());
+    }, new[]
+    {
+        new TemplatePart("Skin", typeof(SkinViewComponent)),
+        new TemplatePart("SkinName", typeof(Label)),
+    });
 }
