@@ -25,7 +25,7 @@ public sealed class CloseWindowButton : Component
             return;
         foreach (var popup in windows.ActivePopupWindows)
         {
-            if (popup.WindowView == view)
+            if (popup.View == view)
             {
                 popup.Disengage();
                 return;
