@@ -45,6 +45,7 @@ public static class GameInstaller
         scene.CreateObject("Ombrel").AddComponent(new OmbrelMetrica());
         gameCoreObject.AddComponent(new ViewsHelperMB());
         var metaPlayer = gameCoreObject.AddComponent(new MetaPlayer { DeviceIdSource = options.DeviceId });
+        var supportManager = gameCoreObject.AddComponent(new VelmoSupportManager { _metaClient = metaClient });
         var battleContainer = scene.CreateObject("battleContainer");
 
         windowsState.Setup(gameCore, world, window, popup, back, WindowTable.Rows);
@@ -53,6 +54,7 @@ public static class GameInstaller
         gameCore.notificationDriver = notificationDriver;
         gameCore.metaClient = metaClient;
         gameCore.metaPlayer = metaPlayer;
+        gameCore.velmoSupportManager = supportManager;
         gameCore.battleContainer = battleContainer;
         if (options.Social != null)
             gameCore.socialNetworks = options.Social;
