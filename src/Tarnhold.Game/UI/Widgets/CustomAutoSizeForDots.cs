@@ -3,7 +3,11 @@ using Tarnhold.Engine.Scene;
 
 namespace Tarnhold.Game.UI.Widgets;
 
-/// <summary>Stretches its rectangle over the gap between its two neighbours, once at creation.</summary>
+/// <summary>
+/// Stretches its rectangle over the gap between its two neighbours, once at creation: from the
+/// left one's right edge to the right one's left edge, both taken in the row they share, so the
+/// neighbours' pivots do not matter.
+/// </summary>
 public sealed class CustomAutoSizeForDots : Component
 {
     public RectTransform? leftRect;
@@ -15,10 +19,10 @@ public sealed class CustomAutoSizeForDots : Component
         thisRect ??= GameObject.RectTransform;
         if (leftRect == null || rightRect == null || thisRect == null)
             return;
-        float left = leftRect.LocalRect.Center.X + leftRect.LocalRect.Width * 0.5f;
-        float right = rightRect.LocalRect.Center.X - rightRect.LocalRect.Width * 0.5f;
+        float left = leftRect.LocalPosition.X + leftRect.LocalRect.XMax;
+        float right = rightRect.LocalPosition.X + rightRect.LocalRect.X;
         var position = thisRect.LocalPosition;
-        thisRect.LocalPosition = new Vector3(left + (right - left) * 0.5f, position.Y, position.Z);
+        thisRect.LocalPosition = new Vector3(left + (right - left) * thisRect.Pivot.X, position.Y, position.Z);
         thisRect.SizeDelta = new Vector2(right - left, thisRect.SizeDelta.Y);
     }
 }

@@ -2,11 +2,12 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Meta;
+using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>One avatar of the avatar popup's row: its picture, the selection border and the sign-in mark of a social photo.</summary>
-public class AvatarSelectButtonView : Component
+public class AvatarSelectButtonView : ViewBase
 {
     public const string AvatarPart = "Avatar";
     public const string BorderPart = "SelectBorder";
