@@ -88,12 +88,26 @@ public partial class GameCore
             await RenewPlayer();
     }
 
+    /// <summary>
+    /// Refreshes the lobby after an answer changed the player: the maintenance check first, then
+    /// the lobby redraws. It never sets the lobby window itself.
+    /// </summary>
+    public void UpdateLobby() => Forget(UpdateLobbyAsync(), "GameCore.UpdateLobby");
+
+    private async Task UpdateLobbyAsync()
+    {
+        if (metaClient == null)
+            return;
+        await metaClient.CheckTechWorks(Platform.AppVersion, CheckVersionServerWorksCallback,
+            () => windowsState?.GetWindow<LobbyVm>()?.Update());
+    }
+
     /// <summary>The visit and the profile; the knight, the cards and what follows come with the lobby.</summary>
     public async Task RenewPlayer()
     {
         if (metaClient == null)
             return;
         await metaClient.UpdateVisit();
-        await StartUpMetaCommands.GetPlayer(metaClient, metaPlayer, null);
+        await metaClient.GetPlayer(false);
     }
 }

@@ -40,9 +40,4 @@ public partial class GameCore
         if (popup != null && popup.IsEngaged)
             popup.InitWindow();
     }
-
-    /// <summary>Brings the lobby's player block up to date after a rename or an avatar change.</summary>
-    public void UpdateLobby()
-    {
-    }
 }

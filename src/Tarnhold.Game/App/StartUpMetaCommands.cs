@@ -1,39 +1,16 @@
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Daily;
-using Tarnhold.Game.Meta.Records.Profile;
 
 namespace Tarnhold.Game.App;
 
 /// <summary>
 /// The few profile and reward commands that the sign-in chain needs and the meta client does not
-/// offer yet: "get_player" (profile copy and the transfer check), "get_gold_afk",
+/// offer yet: "get_gold_afk",
 /// "apply_gold_token" and "get_day_event_full_info". Each goes through the client's queue.
 /// </summary>
 public static class StartUpMetaCommands
 {
-    /// <summary>
-    /// "get_player": copies name, rating and gold into the player, then calls
-    /// <paramref name="onSuccess"/> with true when the answer's transfer status is 0. A refused
-    /// request calls nothing.
-    /// </summary>
-    public static async Task GetPlayer(MetaClient client, MetaPlayer? player, Action<bool>? onSuccess)
-    {
-        var request = client.MakeRequest("get_player", MetaBody.WithSuid(client.Suid).ToString());
-        if (request == null)
-            return;
-        var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetPlayerResponse);
-        if (answer == null)
-            return;
-        if (player != null)
-        {
-            player.playerName = answer.value.name;
-            player.RatingValue = answer.value.rating;
-            player.GoldValue = answer.value.gold;
-        }
-        onSuccess?.Invoke(answer.value.transferStatus == 0);
-    }
-
     /// <summary>"get_gold_afk": an accepted answer gives gold and token, any other answer the no-reward callback.</summary>
     public static void GetAFKReward(MetaClient client, Action<int, string> existRewardCallback, Action noRewardCallback) =>
         client.MakeRequest("get_gold_afk", MetaBody.WithSuid(client.Suid).ToString(), text =>

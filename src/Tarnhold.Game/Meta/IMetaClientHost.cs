@@ -11,4 +11,7 @@ public interface IMetaClientHost
 
     /// <summary>Tracker user id and the registration and login events, once the player id is known.</summary>
     void SendUserStatInfo(string uuid);
+
+    /// <summary>Redraws the lobby from the player's meta state after an answer changed it.</summary>
+    void UpdateLobby() { }
 }
