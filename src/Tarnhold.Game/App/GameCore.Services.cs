@@ -39,7 +39,4 @@ public partial class GameCore
 
     /// <summary>Back to the lobby with a profile refresh, for the battle road's windows.</summary>
     public void ReturnToLobby() => Forget(OpenLobby(true), "GameCore.OpenLobby");
-
-    /// <summary>Asks for the winning-series reward; the reward flow shows it. Until it is built, back to the lobby.</summary>
-    public virtual void GetSerialReward() => ReturnToLobby();
 }
