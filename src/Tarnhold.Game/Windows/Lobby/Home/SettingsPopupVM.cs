@@ -46,7 +46,7 @@ public partial class SettingsPopupVM : ViewModelBase<SettingsPopupView>
         }
         PlayerNameText.Show(view.nameText, player?.playerName);
         if (view.avatarImage != null)
-            view.avatarImage.Sprite = player?.AvatarTex;
+            view.avatarImage.Sprite = player?.AvatarTex ?? DefaultAvatar(view);
     }
 
     protected override void OnEngage()
@@ -145,6 +145,13 @@ public partial class SettingsPopupVM : ViewModelBase<SettingsPopupView>
     private void ChangeSoundsVolume(float value) => gameCore?.audioDriver?.SetVolumeToSounds(value);
 
     private void DoNotSell(bool on) => view?.Context.Settings.SetInt(SettingKeys.DoNotSellMyPersonal, on ? 1 : 0);
+
+    // A player without a picture yet is shown as the lobby shows them: the plain knight.
+    private static Tarnhold.Engine.Rendering.Sprite? DefaultAvatar(SettingsPopupView view)
+    {
+        var atlas = view.Context.Atlas;
+        return atlas.Has(LobbyArt.Knight) ? atlas.Get(LobbyArt.Knight) : view.avatarImage?.Sprite;
+    }
 
     private static void Show(Tarnhold.Engine.Scene.Component? part, bool shown) => part?.GameObject.SetActive(shown);
 }

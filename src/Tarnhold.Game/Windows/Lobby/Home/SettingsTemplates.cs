@@ -35,50 +35,51 @@ public static class SettingsTemplates
 
     private static void Profile(GameObject frame)
     {
-        var avatar = TemplateKit.Box(frame, "AvatarImage", new Vector2(260, 260), Color.White, new Vector2(-800, 200));
+        var avatar = TemplateKit.Box(frame, "AvatarImage", new Vector2(240, 240), Color.White, new Vector2(-820, 230));
         avatar.GameObject.AddComponent(new CustomButton { TargetGraphic = avatar });
-        TemplateKit.Box(avatar.GameObject, "FBIcon", new Vector2(70, 70), Color.FromBytes(59, 89, 152), new Vector2(105, -105));
-        TemplateKit.Box(avatar.GameObject, "GPIcon", new Vector2(70, 70), Color.FromBytes(52, 168, 83), new Vector2(105, -105));
-        StartWindowTemplates.Button(frame, "EditAvatarButton", "SettingsChangeAvatar", new Vector2(-800, 20), new Vector2(300, 90));
-        var name = UiFactory.CreateLabel(frame, "NameText", string.Empty, 60f, new Vector2(-320, 290), new Vector2(620, 90), ETextAnchor.MiddleLeft);
+        TemplateKit.Box(avatar.GameObject, "FBIcon", new Vector2(64, 64), Color.FromBytes(59, 89, 152), new Vector2(100, -100));
+        TemplateKit.Box(avatar.GameObject, "GPIcon", new Vector2(64, 64), Color.FromBytes(52, 168, 83), new Vector2(100, -100));
+        StartWindowTemplates.Button(frame, "EditAvatarButton", "SettingsChangeAvatar", new Vector2(-820, 60), new Vector2(260, 80));
+        var name = UiFactory.CreateLabel(frame, "NameText", string.Empty, 58f, new Vector2(-400, 300), new Vector2(540, 80), ETextAnchor.MiddleLeft);
         name.Color = TemplateKit.Ink;
-        StartWindowTemplates.Button(frame, "EditNameButton", "SettingsRename", new Vector2(110, 290), new Vector2(220, 90));
-        var id = UiFactory.CreateLabel(frame, "IdText", string.Empty, 36f, new Vector2(-320, 190), new Vector2(620, 70), ETextAnchor.MiddleLeft);
+        StartWindowTemplates.Button(frame, "EditNameButton", "SettingsRename", new Vector2(-10, 300), new Vector2(220, 80));
+        var id = UiFactory.CreateLabel(frame, "IdText", string.Empty, 30f, new Vector2(-400, 195), new Vector2(540, 90), ETextAnchor.MiddleLeft);
+        id.Wrap = true;
         id.Color = TemplateKit.Ink;
-        StartWindowTemplates.Button(frame, "CopyButton", "SettingsCopy", new Vector2(110, 190), new Vector2(220, 80));
+        StartWindowTemplates.Button(frame, "CopyButton", "SettingsCopy", new Vector2(-10, 195), new Vector2(220, 80));
     }
 
     private static void SignIn(GameObject frame)
     {
-        StartWindowTemplates.Text(frame, "MessageNotLoggedIn", "SettingsNotSignedIn", 38f, new Vector2(-420, 70), new Vector2(900, 110));
-        StartWindowTemplates.Text(frame, "MessageLoggedIn", "SettingsSignedIn", 38f, new Vector2(-420, 70), new Vector2(900, 110));
-        StartWindowTemplates.Button(frame, "LoginFBButton", "SettingsSignInFacebook", new Vector2(-640, -90), new Vector2(420, 110));
-        StartWindowTemplates.Button(frame, "LoginGPButton", "SettingsSignInGoogle", new Vector2(-190, -90), new Vector2(420, 110));
-        StartWindowTemplates.Button(frame, "LogoutFBButton", "SettingsSignOutFacebook", new Vector2(-420, -90), new Vector2(560, 110));
-        StartWindowTemplates.Button(frame, "LogoutGPButton", "SettingsSignOutGoogle", new Vector2(-420, -90), new Vector2(560, 110));
+        StartWindowTemplates.Text(frame, "MessageNotLoggedIn", "SettingsNotSignedIn", 34f, new Vector2(-430, -40), new Vector2(1000, 90));
+        StartWindowTemplates.Text(frame, "MessageLoggedIn", "SettingsSignedIn", 34f, new Vector2(-430, -40), new Vector2(1000, 90));
+        StartWindowTemplates.Button(frame, "LoginFBButton", "SettingsSignInFacebook", new Vector2(-650, -170), new Vector2(420, 100));
+        StartWindowTemplates.Button(frame, "LoginGPButton", "SettingsSignInGoogle", new Vector2(-210, -170), new Vector2(420, 100));
+        StartWindowTemplates.Button(frame, "LogoutFBButton", "SettingsSignOutFacebook", new Vector2(-430, -170), new Vector2(560, 100));
+        StartWindowTemplates.Button(frame, "LogoutGPButton", "SettingsSignOutGoogle", new Vector2(-430, -170), new Vector2(560, 100));
     }
 
     private static void Options(GameObject frame)
     {
         VolumeRow(frame, "Music", "SettingsMusic", 250);
-        VolumeRow(frame, "Sound", "SettingsSounds", 100);
-        var box = TemplateKit.Box(frame, "PlayerDataToggle", new Vector2(90, 90), TemplateKit.Shade, new Vector2(400, -60));
+        VolumeRow(frame, "Sound", "SettingsSounds", 70);
+        var box = TemplateKit.Box(frame, "PlayerDataToggle", new Vector2(90, 90), TemplateKit.Shade, new Vector2(250, -130));
         var check = TemplateKit.Box(box.GameObject, "Check", new Vector2(60, 60), TemplateKit.Accent);
         check.RaycastTarget = false;
         box.GameObject.AddComponent(new Toggle { TargetGraphic = box, Graphic = check });
-        var caption = StartWindowTemplates.Text(frame, "PlayerDataCaption", "SettingsDoNotSell", 36f, new Vector2(750, -60), new Vector2(560, 110));
+        var caption = StartWindowTemplates.Text(frame, "PlayerDataCaption", "SettingsDoNotSell", 34f, new Vector2(640, -130), new Vector2(620, 110));
         caption.Alignment = ETextAnchor.MiddleLeft;
     }
 
     private static void VolumeRow(GameObject frame, string name, string captionKey, float y)
     {
-        var caption = StartWindowTemplates.Text(frame, name + "Caption", captionKey, 38f, new Vector2(250, y + 60), new Vector2(300, 50));
+        var caption = StartWindowTemplates.Text(frame, name + "Caption", captionKey, 36f, new Vector2(590, y + 55), new Vector2(500, 50));
         caption.Alignment = ETextAnchor.MiddleLeft;
-        var button = TemplateKit.Box(frame, name + "Button", new Vector2(110, 110), TemplateKit.Accent, new Vector2(170, y - 10));
+        var button = TemplateKit.Box(frame, name + "Button", new Vector2(110, 110), TemplateKit.Accent, new Vector2(250, y - 10));
         button.GameObject.AddComponent(new CustomButton { TargetGraphic = button });
         var indicator = TemplateKit.Box(button.GameObject, "Indicator", new Vector2(90, 90), Color.White);
         indicator.RaycastTarget = false;
-        var track = TemplateKit.Box(frame, name + "Slider", new Vector2(620, 36), TemplateKit.Shade, new Vector2(640, y - 10));
+        var track = TemplateKit.Box(frame, name + "Slider", new Vector2(600, 36), TemplateKit.Shade, new Vector2(650, y - 10));
         var fill = UiFactory.CreateStretched(track.GameObject, "Fill", 6f);
         var fillImage = fill.GameObject.AddComponent<Image>();
         fillImage.Color = TemplateKit.Accent;
