@@ -32,7 +32,7 @@ public static class TalentsTemplates
             LobbyKit.Icon(page, "StatIcon" + i, UiSprites.Circle, new Vector2(-340, y), new Vector2(56, 56), colours[i]);
             LobbyKit.Text(page, "Stat" + i, stats[i], 44, new Vector2(-100, y), new Vector2(400, 60), TemplateKit.Ink, ETextAnchor.MiddleLeft, true);
         }
-        var text = LobbyKit.Text(page, "Text", "TalentsPage", 40, new Vector2(250, -60), new Vector2(1300, 300), TemplateKit.Ink, ETextAnchor.UpperLeft);
+        var text = LobbyKit.Text(page, "Text", "TalentsPage", 40, new Vector2(250, -150), new Vector2(1300, 260), TemplateKit.Ink, ETextAnchor.UpperLeft);
         text.Wrap = true;
         var size = new Vector2(460, 130);
         var at = new Vector2(600, -300);

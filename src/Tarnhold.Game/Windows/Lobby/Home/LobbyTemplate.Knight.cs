@@ -34,10 +34,12 @@ public static partial class LobbyTemplate
         view.UpgradeKnightLevel = LobbyKit.Button(view.UpgradeLevelGameObject, "UpgradeKnightLevel", null, Vector2.Zero, new Vector2(520, 120), LobbyKit.Green);
         LobbyKit.Text(view.UpgradeKnightLevel.GameObject, "Caption", "LobbyLevelUp", 40, new Vector2(-90, 0), new Vector2(300, 100), bold: true);
         view.upgradeKnightCost = LobbyKit.Price(view.UpgradeKnightLevel.GameObject, "upgradeKnightCost", new Vector2(130, 0), 60);
-        view.UpgradeDisabledLevelGameObject = UiFactory.CreateRect(upgrade, "UpgradeDisabledLevelGameObject", Vector2.Zero, new Vector2(600, 130)).GameObject;
-        view.upKnightLevelDisableButton = LobbyKit.Twin(view.UpgradeDisabledLevelGameObject, "upKnightLevelDisableButton", null, Vector2.Zero, new Vector2(520, 120));
+        // The twin stands on its own, so a knight at the top level with too little gold still shows
+        // it; its price lies above it in the object the level's maximum hides.
+        view.upKnightLevelDisableButton = LobbyKit.Twin(upgrade, "upKnightLevelDisableButton", null, Vector2.Zero, new Vector2(520, 120));
         LobbyKit.Text(view.upKnightLevelDisableButton.GameObject, "Caption", "LobbyLevelUp", 40, new Vector2(-90, 0), new Vector2(300, 100), bold: true);
-        view.upgradeKnightCostDisabled = LobbyKit.Price(view.upKnightLevelDisableButton.GameObject, "upgradeKnightCostDisabled", new Vector2(130, 0), 60);
+        view.UpgradeDisabledLevelGameObject = UiFactory.CreateRect(upgrade, "UpgradeDisabledLevelGameObject", Vector2.Zero, new Vector2(600, 130)).GameObject;
+        view.upgradeKnightCostDisabled = LobbyKit.Price(view.UpgradeDisabledLevelGameObject, "upgradeKnightCostDisabled", new Vector2(130, 0), 60);
 
         var critical = LobbyKit.Text(plate, "countOfCriticalExperience", null, 110, new Vector2(200, 60), new Vector2(260, 130), TemplateKit.Accent, bold: true);
         view.countOfCriticalExperience = critical;

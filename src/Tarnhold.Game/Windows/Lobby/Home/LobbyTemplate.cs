@@ -50,8 +50,8 @@ public static partial class LobbyTemplate
         LobbyKit.Icon(gold, "Coin", LobbyArt.Coin, new Vector2(-170, 0), new Vector2(80, 80));
         view.currentGoldBalance = LobbyKit.Text(gold, "currentGoldBalance", null, 58, new Vector2(40, 0), new Vector2(320, 90), TemplateKit.Accent, ETextAnchor.MiddleLeft, true);
 
-        view.fakeVossikPassDisableButton = LobbyKit.Button(top, "fakeVossikPassDisableButton", "LobbyPass", new Vector2(300, 470), new Vector2(260, 110), TemplateKit.Greyed, 44);
-        LobbyKit.Icon(view.fakeVossikPassDisableButton.GameObject, "Star", LobbyArt.Star, new Vector2(-100, 0), new Vector2(44, 44), TemplateKit.Accent);
+        view.fakeVossikPassDisableButton = LobbyKit.Button(top, "fakeVossikPassDisableButton", "LobbyPass", new Vector2(300, 470), new Vector2(320, 110), TemplateKit.Greyed, 40);
+        LobbyKit.Icon(view.fakeVossikPassDisableButton.GameObject, "Star", LobbyArt.Star, new Vector2(-128, 0), new Vector2(40, 40), TemplateKit.Accent);
         view.marketButton = LobbyKit.Button(top, "marketButton", "LobbyStore", new Vector2(640, 470), new Vector2(340, 120), LobbyKit.Blue, 50);
         view.NotificationObjectOnMarket = LobbyKit.Badge(view.marketButton.GameObject, "NotificationObjectOnMarket", new Vector2(160, 50), out var mark);
         mark.Text = "!";
@@ -65,8 +65,13 @@ public static partial class LobbyTemplate
         view.AbilitiesButton = LobbyKit.Button(bottom, "AbilitiesButton", "LobbyDeck", new Vector2(-1060, -430), new Vector2(220, 200), LobbyKit.Blue, 48);
         LobbyKit.Text(bottom, "HandCaption", "LobbyHand", 34, new Vector2(-300, -302), new Vector2(400, 44), LobbyKit.Soft);
         var hand = UiFactory.CreateRect(bottom, "abilityCards", new Vector2(-300, -440), new Vector2(900, 240)).GameObject;
+        // Each card sits in a scaled holder: the card's own scale is its button's, which binding resets.
         for (int i = 0; i < HandSlots; i++)
-            view.abilityCards.Add(HandCard(hand, "Card" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-330 + i * 220, 0)));
+        {
+            var slot = UiFactory.CreateRect(hand, "Slot" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-330 + i * 220, 0), CardTemplate.BaseSize).GameObject;
+            slot.Transform.LocalScale = new Vector3(0.68f, 0.68f, 1f);
+            view.abilityCards.Add(CardTemplate.Create(slot, "Card" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero));
+        }
 
         var chest = UiFactory.CreateRect(bottom, "Decor", new Vector2(380, -430), new Vector2(220, 220)).GameObject;
         view.showedPosForLittleBernar = UiFactory.CreateRect(chest, "showedPosForLittleBernar", new Vector2(-70, 60), Vector2.Zero);
@@ -76,32 +81,6 @@ public static partial class LobbyTemplate
 
         view.PlayBattleButton = LobbyKit.Button(bottom, "PlayBattleButton", "LobbyPlay", new Vector2(850, -420), new Vector2(560, 200), LobbyKit.Green, 84);
         view.DisablePlayBattleButton = LobbyKit.Twin(bottom, "DisablePlayBattleButton", "LobbyPlay", new Vector2(850, -420), new Vector2(560, 200), 84);
-    }
-
-    private static HandCardSlot HandCard(GameObject parent, string name, Vector2 position)
-    {
-        var face = UiFactory.CreateImage(parent, name, position, new Vector2(190, 236), Color.White, parent.Context.Atlas.Get(UiSprites.Panel));
-        face.Type = EImageType.Sliced;
-        var slot = face.GameObject.AddComponent(new HandCardSlot());
-        slot.button = face.GameObject.AddComponent(new CustomButton { TargetGraphic = face });
-        slot.typeOfAbility = face;
-        face.Color = TemplateKit.Greyed;
-        var inner = UiFactory.CreateImage(face.GameObject, "Inner", new Vector2(0, 14), new Vector2(170, 190), LobbyKit.Track.WithAlpha(0.85f));
-        inner.RaycastTarget = false;
-        slot.iconOfAbility = LobbyKit.Icon(face.GameObject, "iconOfAbility", UiSprites.Circle, new Vector2(0, 30), new Vector2(120, 120), Color.Clear);
-        var level = LobbyKit.Icon(face.GameObject, "Level", UiSprites.Circle, new Vector2(-66, 90), new Vector2(56, 56), TemplateKit.Accent);
-        slot.lvlCountOfCard = LobbyKit.Text(level.GameObject, "lvlCountOfCard", null, 34, Vector2.Zero, new Vector2(56, 56), LobbyKit.Back, bold: true);
-        slot.notMaxLvlOfCard = UiFactory.CreateRect(face.GameObject, "notMaxLvlOfCard", new Vector2(0, -86), new Vector2(170, 40)).GameObject;
-        slot.filledImage = LobbyKit.Bar(slot.notMaxLvlOfCard, "Bar", Vector2.Zero, new Vector2(170, 38), LobbyKit.Green);
-        slot.currentCountOfCards = LobbyKit.Text(slot.notMaxLvlOfCard, "currentCountOfCards", null, 28, Vector2.Zero, new Vector2(170, 38), bold: true);
-        slot.arrowImage = LobbyKit.Icon(slot.notMaxLvlOfCard, "arrowImage", LobbyArt.ArrowRight, new Vector2(70, 28), new Vector2(28, 36), TemplateKit.Accent).GameObject;
-        slot.arrowImage.Transform.LocalRotation = -90f;
-        slot.arrowImage.SetActive(false);
-        slot.maxLvlOfCard = LobbyKit.Text(face.GameObject, "maxLvlOfCard", "LobbyMaxLevel", 32, new Vector2(0, -86), new Vector2(170, 40), TemplateKit.Accent, bold: true).GameObject;
-        slot.maxLvlOfCard.SetActive(false);
-        slot.CheckMark = LobbyKit.Icon(face.GameObject, "CheckMark", UiSprites.Check, new Vector2(66, 90), new Vector2(44, 44), LobbyKit.Green).GameObject;
-        slot.CheckMark.SetActive(false);
-        return slot;
     }
 
     /// <summary>A chest picture, clickable for the decorative chest.</summary>

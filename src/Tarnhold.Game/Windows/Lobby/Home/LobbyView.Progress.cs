@@ -5,6 +5,7 @@ using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Progression;
+using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;
 
@@ -79,7 +80,8 @@ public partial class LobbyView
             slot.SetStatusToCheckMark(false);
             slot.SetIcon(SetSprite(MetaEnum.ParseName(card.name, default(EAbilityType))));
             var bound = card;
-            slot.SetClick(() => OnClickCardInHandButton?.Invoke(bound));
+            ViewsHelper.RemoveButtonEvent(slot.MoreInfoButton, needDoKill: true);
+            ViewsHelper.AddButtonEvent(slot.MoreInfoButton, () => OnClickCardInHandButton?.Invoke(bound), ESoundType.Button, true);
             slot.SetTypeOfCard(MetaEnum.ParseName(card.rareClass, default(EAbilityClass)));
             slot.SetLvlCount(card.levelIndex + 1);
             slot.SetCardsCount(card.count, card.upgradeCardsCount, card.levelIndex == card.maxLevelIndex);

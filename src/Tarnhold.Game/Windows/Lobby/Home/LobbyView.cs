@@ -28,7 +28,7 @@ public partial class LobbyView : ViewBase
     public Button? upLeadershipDisableButton, upSpeedDisableButton, upRecruitmentDisableButton, fakeVossikPassDisableButton;
 
     /// <summary>The hand slots, by hand index.</summary>
-    public List<HandCardSlot> abilityCards = new();
+    public List<CardView> abilityCards = new();
 
     /// <summary>One object per step of the win series.</summary>
     public List<GameObject> serialProgressBar = new();
@@ -118,7 +118,7 @@ public partial class LobbyView : ViewBase
         foreach (var button in all)
             ViewsHelper.RemoveButtonEvent(button, needDoKill: true);
         foreach (var card in abilityCards)
-            card.ClearClick();
+            ViewsHelper.RemoveButtonEvent(card.MoreInfoButton, needDoKill: true);
         OnDisableDecorations();
     }
 
