@@ -61,7 +61,7 @@ public sealed class AvatarPopupTests
 
         var view = await OpenAvatars(rig);
 
-        Assert.Equal(4, view.avatarsSelectButtons.Count);
+        Assert.Equal(1 + Tarnhold.Game.UI.AvatarPortraits.Count, view.avatarsSelectButtons.Count);
         var slot = view.avatarsSelectButtons[0];
         Assert.Equal(photoSlot, slot.GameObject.ActiveSelf);
         Assert.Equal(auth == EAuthType.facebook, slot._facebookIcon!.GameObject.ActiveSelf);

@@ -1,4 +1,3 @@
-using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.App;
@@ -8,7 +7,7 @@ using Tarnhold.Game.Windows.Lobby.Home;
 namespace Tarnhold.Game.Tests.Windows.Lobby.Settings;
 
 /// <summary>
-/// A guest signed in against the scripted peer, with three built-in avatars, a clipboard, the
+/// A guest signed in against the scripted peer, with the built-in avatars, a clipboard, the
 /// prices of a rename (100) and of an avatar change (50), and "ok" answers to both changes.
 /// </summary>
 internal static class SettingsRig
@@ -28,9 +27,6 @@ internal static class SettingsRig
         Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 10));
         rig.OnFrameThread(() => rig.Core!.CheckAccount());
         Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
-        var atlas = rig.Host.Context.Atlas;
-        foreach (var id in new[] { "avatar/0", "avatar/1", "avatar/2" })
-            Player(rig).avatars.Add(atlas.Has(id) ? atlas.Get(id) : atlas.Paint(id, 8, 8, c => c.Fill(Color.White)));
         return rig;
     }
 
