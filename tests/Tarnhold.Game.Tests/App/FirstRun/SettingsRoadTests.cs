@@ -82,4 +82,36 @@ public sealed class SettingsRoadTests
         Assert.Equal("Percival", lobby.view.playerName!.Text);
         Assert.Equal(gold, rig.Core.metaPlayer.GoldValue);
     }
+
+    [Fact]
+    public async Task A_player_picks_another_avatar_and_mutes_and_restores_the_music()
+    {
+        using var analytics = new AnalyticsFixture();
+        analytics.Settings.SetInt("NeedShowTournamentInfo", 1);
+        await using var rig = await FirstRunRig.Start(analytics);
+        var lobby = await ToLobby(rig);
+        rig.Tap(lobby.view!.SettingsButton);
+        var settings = rig.Window<SettingsPopupVM>();
+        Assert.True(await rig.RunUntil(() => settings.IsActive, 5), "no settings");
+
+        rig.Tap(settings.view!.editAvatarButton);
+        var avatars = rig.Window<ChooseAvatarVM>();
+        Assert.True(await rig.RunUntil(() => avatars.IsActive && avatars.view!.priceRename!.Text == "0", 10), "no avatar price");
+        rig.Tap(avatars.view!.avatarsSelectButtons[3].SelectButton);
+        rig.Tap(avatars.view.confirmButton);
+        Assert.True(await rig.RunUntil(() => !avatars.IsEngaged && !rig.Core!.metaClient!.SendInFlight && rig.Core.metaClient.QueuedCount == 0, 10), "the avatar did not go out");
+        await rig.RunUntil(() => false, 1);
+        Assert.Equal("avatar/2", settings.view.avatarImage!.Sprite?.Id);
+
+        rig.Tap(settings.view.musicButton);
+        Assert.Equal(-80f, rig.Host.Settings.GetFloat("VolumeOfMusic", 99f));
+        Assert.Equal(0f, rig.Host.Settings.GetFloat("SavedMusicVolume", 99f));
+        rig.Tap(settings.view.musicButton);
+        Assert.Equal(0f, rig.Host.Settings.GetFloat("VolumeOfMusic", 99f));
+
+        rig.Tap(settings.view.backButton);
+        await rig.RunUntil(() => false, 1);
+        Assert.Equal("avatar/2", lobby.view.playerAvatarImage!.Sprite?.Id);
+        Assert.Equal(2, rig.Core!.metaPlayer!.avatarIndex);
+    }
 }
