@@ -103,6 +103,19 @@ public sealed class RewardWindowsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void A_card_tile_opens_the_cards_description_unless_its_day_is_gone(int today, bool opens)
+    {
+        var view = ShowWeek(Week(today, true));
+
+        view.rewards[2].infoButton!.Press();
+
+        Assert.Equal(opens, _f.Windows.ActiveWindow is Tarnhold.Game.Windows.Lobby.Home.DescriptionCardVM);
+        Assert.Equal(!opens, _f.Windows.ActiveWindow is DayRewardVM);
+    }
+
+    [Theory]
     [InlineData(0, "00")]
     [InlineData(5, "05")]
     [InlineData(1234567, "1,234,567")]
