@@ -5,6 +5,7 @@ using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.UI.Widgets;
 using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.App;
@@ -25,6 +26,8 @@ public static class GameInstaller
         var window = UiFactory.CreateCanvas(scene, Canvas.Window, sortingOrder: 0).GameObject;
         var popup = UiFactory.CreateCanvas(scene, Canvas.Popup, sortingOrder: 10).GameObject;
         var gameCoreObject = scene.CreateObject(GameCoreObjectName);
+        // Screens wider than the reference match the canvases' height, so no window runs off the bottom.
+        gameCoreObject.AddComponent(new CanvasResizer { canvasScalers = Scalers(back, window, popup) });
         var context = gameCoreObject.Context;
         TemplateLibrary? library = null;
         if (context.GetService<ResourcesManager>() == null)
@@ -69,5 +72,17 @@ public static class GameInstaller
         // The battle objects: maps, driver, camera and path drawer; their templates join the library.
         gameCore.battleDriver = BattleScene.Build(context, gameCore, ResourcesManager.Of(context), library ?? new TemplateLibrary()).Driver;
         return gameCore;
+    }
+
+    private static List<CanvasScaler> Scalers(params GameObject[] canvases)
+    {
+        var list = new List<CanvasScaler>(canvases.Length);
+        foreach (var canvas in canvases)
+        {
+            var scaler = canvas.GetComponent<CanvasScaler>();
+            if (scaler != null)
+                list.Add(scaler);
+        }
+        return list;
     }
 }
