@@ -1,3 +1,5 @@
+using Tarnhold.Engine.Hosting;
+using Tarnhold.Game.App;
 using Tarnhold.Game.App.Velmo;
 using Tarnhold.Game.Tests.App;
 using static Tarnhold.Game.Tests.Windows.Lobby.Settings.SettingsRig;
@@ -68,5 +70,43 @@ public sealed class SupportDeskTests
         Assert.Same(rig.Core!.velmoSupportManager, desk.Delegate);
         Assert.Equal("ru", desk.LocalizationLanguage);
         Assert.Equal(VelmoHarvoSupportWidgetTheme.DeviceTheme, desk.WidgetTheme);
+    }
+
+    [Theory]
+    [InlineData("closed", "VelmoSupportManager.onDreskSupportDialogClosed")]
+    [InlineData("error", "VelmoSupportManager.onDreskSupportError")]
+    [InlineData("tickets", "VelmoSupportManager.onDreskSupportNewTickets")]
+    [InlineData("ticketsError", "VelmoSupportManager.onDreskSupportTicketsError")]
+    public void Each_desk_callback_writes_its_one_line_and_never_the_desk_error_text(string callback, string line)
+    {
+        var host = new HeadlessHost();
+        var manager = host.Context.Scenes.Active.CreateObject("GameCore").AddComponent(new VelmoSupportManager());
+        VelmoDreskSupport.IVelmoDreskSupportDelegate desk = manager;
+        int before = host.Log.Lines.Count;
+
+        switch (callback)
+        {
+            case "closed": desk.onDreskSupportDialogClosed(); break;
+            case "error": desk.onDreskSupportError("token=secret-code-77"); break;
+            case "tickets": desk.onDreskSupportNewTickets(); break;
+            default: desk.onDreskSupportTicketsError("token=secret-code-77"); break;
+        }
+
+        Assert.Equal(line, Assert.Single(host.Log.Lines.Skip(before)).Message);
+    }
+
+    [Fact]
+    public void A_desk_without_an_address_opens_nothing_and_tells_its_delegate()
+    {
+        var host = new HeadlessHost();
+        var platform = new Tarnhold.Game.Tests.App.StartUp.RecordingPlatform();
+        host.Context.SetService<Tarnhold.Game.App.Platform.IGamePlatform>(platform);
+        host.Context.Scenes.Active.CreateObject("GameCore").AddComponent(new VelmoSupportManager());
+
+        VelmoKit.Of(host.Context).DreskSupport.showWithAuthenticationCode("secret-code-77", null);
+
+        Assert.Empty(platform.OpenedUrls);
+        Assert.Contains(host.Log.Lines, l => l.Message == "VelmoSupportManager.onDreskSupportError");
+        Assert.DoesNotContain(host.Log.Lines, l => l.Message.Contains("secret-code-77", StringComparison.Ordinal));
     }
 }
