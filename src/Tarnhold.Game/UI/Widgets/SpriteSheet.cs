@@ -50,7 +50,8 @@ public sealed class SpriteSheet : Component
             IsRunning = false;
             yield break;
         }
-        var wait = 1.0 / FramesPerSecond;
+        // One wait serves every frame: each yield starts it again.
+        var wait = new WaitForSeconds(1.0 / FramesPerSecond);
         while (true)
         {
             for (int row = Rows - 1; row >= 0; row--)
@@ -58,7 +59,7 @@ public sealed class SpriteSheet : Component
                 for (int column = 0; column < Columns; column++)
                 {
                     materialCopy?.SetTextureOffset(SheetMaterial.MainTex, new Vector2((float)column / Columns, (float)row / Rows));
-                    yield return new WaitForSeconds(wait);
+                    yield return wait;
                 }
             }
             if (RunOnce)

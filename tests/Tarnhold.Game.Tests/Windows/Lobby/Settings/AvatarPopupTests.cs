@@ -147,4 +147,40 @@ public sealed class AvatarPopupTests
         await Press(rig, view.backButton);
         Assert.Equal(0f, row.LocalPosition.X, 3);
     }
+
+    [Theory]
+    [InlineData("0", 10, "change_avatar_player", 10)]
+    [InlineData("50", 500, "change_avatar_topay_player", 450)]
+    public async Task A_free_change_is_reported_as_free_and_a_paid_one_as_paid(string cost, int gold, string reported, int goldAfter)
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await SignedIn(analytics);
+        rig.Peer.Answer("get_avatar_change_cost", "{\"err_mes\":\"ok\",\"value\":{\"cost\":" + cost + "}}");
+        var view = await OpenAvatars(rig, gold);
+
+        await Press(rig, view.avatarsSelectButtons[2].SelectButton);
+        await Press(rig, view.confirmButton);
+
+        var names = analytics.Sink.For(EAnalyticsReceiver.Service).ConvertAll(e => e.Name);
+        Assert.Single(names, n => n.StartsWith("change_avatar", StringComparison.Ordinal));
+        Assert.Contains(reported, names);
+        Assert.Equal(goldAfter, Player(rig).GoldValue);
+    }
+
+    [Fact]
+    public async Task The_photo_slot_without_a_photo_changes_nothing()
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await SignedIn(analytics);
+        Player(rig).SocialUserData = new SocialUserData { id = "fb:42" };
+        Player(rig).LoggedAuthType = EAuthType.facebook;
+        var view = await OpenAvatars(rig);
+
+        await Press(rig, view.avatarsSelectButtons[0].SelectButton);
+        await Press(rig, view.confirmButton);
+
+        Assert.Null(SentAvatar(rig));
+        Assert.Equal(500, Player(rig).GoldValue);
+        Assert.Equal(0, Player(rig).avatarIndex);
+    }
 }
