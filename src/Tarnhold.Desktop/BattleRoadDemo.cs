@@ -73,7 +73,19 @@ internal sealed class BattleRoadDemo : ScriptedRun
         await Context.Scheduler.Delay(4.0, realtime: true);
         await Shot("3-battle.png", "units=" + UnitLabels(battleWindow.view!));
 
-        _ = core.battleDriver!.ExitFromBattle();
+        // Leave opens the exit popup; continue closes it and the battle goes on; the second time
+        // the player surrenders, which ends the battle as a defeat.
+        var popup = windows.GetWindow<BattleExitPopupVM>()!;
+        battleWindow.view!.LeaveFromGameButton!.Press();
+        await Until(() => popup.IsActive, 5);
+        await Context.Scheduler.Delay(0.5, realtime: true);
+        await Shot("3b-exit-popup.png", "popup=" + popup.IsActive + "|" + popup.view!.surrenderButtonCaption!.Text);
+        popup.view.continueButton!.Press();
+        await Context.Scheduler.Delay(0.5, realtime: true);
+        Summary.Add("continued=" + (!popup.IsActive && battleWindow.IsActive));
+        battleWindow.view.LeaveFromGameButton.Press();
+        await Until(() => popup.IsActive, 5);
+        popup.view.surrenderButton!.Press();
         var result = windows.GetWindow<BattleResultVM>()!;
         var notReady = windows.GetWindow<BattleResultNotReadyVM>()!;
         bool sawWaiting = false;

@@ -19,6 +19,9 @@ internal static class Sounds
         yield return ("backgroundBattleMusicClip", Loop(new[] { 147f, 175f, 196f, 175f, 147f, 131f, 147f, 196f }, 0.5f, EWave.Square));
         yield return ("smallCohortMusic", March(8, 0.25f, 110f, 0.12f));
         yield return ("bigCohortMusic", March(8, 0.2f, 70f, 0.2f));
+        yield return ("arrowFlySound", Whoosh(0.2f, 0.12f, 23));
+        yield return ("arrowDownSound", Thud());
+        yield return ("zoomSound", Zoom());
     }
 
     private static float[] Click(float f0, float f1)
@@ -85,6 +88,33 @@ internal static class Sounds
             Synth.Tone(b, i * step, step * 0.6f, thud, thud * 0.7f, gain, EWave.Sine, 12f);
             Synth.Noise(b, i * step, step * 0.3f, gain * 0.5f, 11 + i);
         }
+        return b;
+    }
+
+    /// <summary>Air: a soft burst of noise under a falling whistle.</summary>
+    private static float[] Whoosh(float length, float gain, int seed)
+    {
+        var b = Synth.Buffer(length);
+        Synth.Noise(b, 0, length, gain, seed);
+        Synth.Tone(b, 0, length, 1800, 900, gain * 0.3f, EWave.Sine, 5f);
+        return b;
+    }
+
+    /// <summary>An arrow striking the ground: a low knock and a short scrape.</summary>
+    private static float[] Thud()
+    {
+        var b = Synth.Buffer(0.16f);
+        Synth.Tone(b, 0, 0.12f, 180, 90, 0.35f, EWave.Sine, 10f);
+        Synth.Noise(b, 0, 0.06f, 0.2f, 29);
+        return b;
+    }
+
+    /// <summary>The map zooming out: a wide rising sweep over a hush of noise.</summary>
+    private static float[] Zoom()
+    {
+        var b = Synth.Buffer(1.6f);
+        Synth.Tone(b, 0, 1.6f, 160, 520, 0.25f, EWave.Triangle, 1.5f);
+        Synth.Noise(b, 0, 1.2f, 0.06f, 31);
         return b;
     }
 }

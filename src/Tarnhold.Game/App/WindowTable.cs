@@ -66,7 +66,7 @@ public static class WindowTable
         Popup<TimerBeforeBattleVM, TimerBeforeBattleView>(static (canvas, core) => new TimerBeforeBattleVM(canvas, core), MatchTemplates.TimerBeforeBattle),
         Popup<TournamentInfoPopupVM, TournamentInfoPopupView>(static (canvas, core) => new TournamentInfoPopupVM(canvas, core), null),
         Popup<NewsPopupVM, NewsPopupView>(static (canvas, core) => new NewsPopupVM(canvas, core), static () => StartWindowTemplates.Find(typeof(NewsPopupView))!),
-        Popup<BattleExitPopupVM, BattleExitPopupView>(static (canvas, core) => new BattleExitPopupVM(canvas, core), null),
+        Popup<BattleExitPopupVM, BattleExitPopupView>(static (canvas, core) => new BattleExitPopupVM(canvas, core), BattleExitPopupTemplate.Build),
         Popup<CardInfoPopupVM, CardInfoPopupView>(static (canvas, core) => new CardInfoPopupVM(canvas, core), null),
         Popup<ConfrimResetStatsPopupVM, ConfrimResetStatsPopupView>(static (canvas, core) => new ConfrimResetStatsPopupVM(canvas, core), TalentsTemplates.ConfirmReset),
         Popup<HelpsWordsPopupVM, HelpsWordsPopupView>(static (canvas, core) => new HelpsWordsPopupVM(canvas, core), LobbyTemplates.HelpsWordsPopup),

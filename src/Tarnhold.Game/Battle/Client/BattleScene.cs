@@ -61,6 +61,10 @@ public sealed class BattleScene
         var camera = root.CreateChild("BattleCamera").AddComponent(new CameraMover { speed = CameraSpeed, HitsPlayerItem = views.HitsPlayerItem });
         var pathMaker = root.CreateChild("CohortPathMaker").AddComponent(new CohortPathMaker());
         camera.cohortPathMaker = pathMaker;
+        // A press that lands on the display over the map belongs to the display alone.
+        var overDisplay = UserInterfaceHit.For(context);
+        camera.IsOverUserInterface = overDisplay;
+        pathMaker.IsOverUserInterface = overDisplay;
         pathMaker.Bind(driver, () => shell.BattleContainer);
         driver.Bind(camera, pathMaker);
         driver.DisableMap();

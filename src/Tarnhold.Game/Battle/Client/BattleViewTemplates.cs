@@ -95,6 +95,8 @@ public static class BattleViewTemplates
         for (int k = 0; k < ArrowPool; k++)
         {
             var arrow = Sprite(arrows, "arrow" + k, BattleArt.Arrow, new Vector2(1.6f, 0.4f), Vector2.Zero, 45);
+            arrow.GameObject.CreateChild(TowerView.ArrowFlySource).AddComponent(new AudioSource());
+            arrow.GameObject.CreateChild(TowerView.ArrowDownSource).AddComponent(new AudioSource());
             arrow.GameObject.SetActive(false);
         }
         AddStrip(root);
