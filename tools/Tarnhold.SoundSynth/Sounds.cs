@@ -19,9 +19,34 @@ internal static class Sounds
         yield return ("backgroundBattleMusicClip", Loop(new[] { 147f, 175f, 196f, 175f, 147f, 131f, 147f, 196f }, 0.5f, EWave.Square));
         yield return ("smallCohortMusic", March(8, 0.25f, 110f, 0.12f));
         yield return ("bigCohortMusic", March(8, 0.2f, 70f, 0.2f));
+        yield return ("VoyImpire", Cry());
+        yield return ("BitvaLong", Clash(8, 0.22f));
         yield return ("arrowFlySound", Whoosh(0.2f, 0.12f, 23));
         yield return ("arrowDownSound", Thud());
         yield return ("zoomSound", Zoom());
+    }
+
+    /// <summary>The ambushers' battle cry: a rising shout over a burst of noise.</summary>
+    private static float[] Cry()
+    {
+        var b = Synth.Buffer(0.7f);
+        Synth.Tone(b, 0, 0.7f, 180, 320, 0.3f, EWave.Square, 2.5f);
+        Synth.Tone(b, 0.05f, 0.6f, 270, 480, 0.15f, EWave.Triangle, 2.5f);
+        Synth.Noise(b, 0, 0.25f, 0.2f, 31);
+        return b;
+    }
+
+    /// <summary>A long fight: blades ringing on the beat over scuffling feet, looping without a click.</summary>
+    private static float[] Clash(int hits, float step)
+    {
+        var b = Synth.Buffer(step * hits);
+        for (int i = 0; i < hits; i++)
+        {
+            float f = i % 2 == 0 ? 1800f : 2300f;
+            Synth.Tone(b, i * step, step * 0.8f, f, f * 0.96f, 0.12f, EWave.Sine, 14f);
+            Synth.Noise(b, i * step, step * 0.4f, 0.08f, 41 + i);
+        }
+        return b;
     }
 
     private static float[] Click(float f0, float f1)

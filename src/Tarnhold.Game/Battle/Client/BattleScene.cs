@@ -54,7 +54,10 @@ public sealed class BattleScene
         resources.BattleContainer = container;
         var views = new BattleViewFactory(resources);
         connect ??= (server, localPort) => new SocketBattleConnection(new SocketClient(context, server, string.Empty, SocketBattleConnection.PartPacketHandlers), localPort);
-        var driver = root.CreateChild("BattleDriver").AddComponent(new BattleDriver(shell, views, null, connect));
+        BattleDriver? driverRef = null;
+        var viewModels = new BattleObjectViewModels(resources, () => driverRef?.Battle?.TickCount ?? 0, shell as App.GameCore);
+        var driver = root.CreateChild("BattleDriver").AddComponent(new BattleDriver(shell, views, viewModels, connect));
+        driverRef = driver;
         driver.Map = map;
         driver.OasisMap = oasis;
         driver.IslandsMap = islands;

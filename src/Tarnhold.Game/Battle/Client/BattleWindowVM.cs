@@ -104,9 +104,8 @@ public class BattleWindowVM : ViewModelBase<BattleWindowView>, IBattleWindow
 
     public void BattleLost() => view?.BattleLost();
 
-    public void HideAdvices()
-    {
-    }
+    /// <summary>A press on the map outside the display closes every open hint of the chosen-ability strip.</summary>
+    public void HideAdvices() => view?.CheckForOpenedAdvice();
 
     private void InvokeChangeCohortSize(int size) => ChangeCohortSize?.Invoke(size);
 

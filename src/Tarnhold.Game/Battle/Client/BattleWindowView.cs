@@ -111,6 +111,7 @@ public partial class BattleWindowView : ViewBase
         if (UpperContainer?.RectTransform != null)
             UpperContainer.RectTransform.AnchoredPosition = ShowedPosForUpperContainer;
         battleMessage?.SetPlainText(Text(CustomStrings, "BattleMessageStormStarting"));
+        BindAdvice(true);
         FetchFadeGroups();
         ResetOfferPanel();
         ResetChosenAbilities();
@@ -138,6 +139,7 @@ public partial class BattleWindowView : ViewBase
         FakeButton?.OnClick.RemoveListener(OnFakeButton);
         ViewsHelper.RemoveButtonEvent(LeaveFromGameButton, needDoKill: true);
         CohortsProcsCountSlider?.OnValueChanged.RemoveListener(OnSliderValueChanged);
+        BindAdvice(false);
         isSpectatorMode = false;
         _playerIsWin = false;
     }

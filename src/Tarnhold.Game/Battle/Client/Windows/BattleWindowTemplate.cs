@@ -142,6 +142,7 @@ public static class BattleWindowTemplate
         for (int i = 0; i < StripSlots; i++)
         {
             var slot = UiFactory.CreateImage(strip, "Slot" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-375 + i * 150, 0), new Vector2(100, 100), Color.White);
+            AdviceBubble(slot.GameObject);
             slot.GameObject.SetActive(false);
             if (i + 1 < StripSlots)
             {
@@ -150,6 +151,20 @@ public static class BattleWindowTemplate
             }
         }
         strip.SetActive(false);
+    }
+
+    // The hint over a slot: a dark bubble with the ability's description, faded in while pressed.
+    private static void AdviceBubble(GameObject slot)
+    {
+        slot.AddComponent<EventTrigger>();
+        var bubble = UiFactory.CreateImage(slot, "Advice", new Vector2(0, 190), new Vector2(560, 200), TemplateKit.Shade);
+        bubble.RaycastTarget = false;
+        bubble.GameObject.AddComponent<FadeGroup>().BlocksRaycasts = false;
+        var hint = UiFactory.CreateLabel(bubble.GameObject, "Hint", "", 30, Vector2.Zero, new Vector2(520, 180));
+        hint.Wrap = true;
+        hint.Color = TemplateKit.Ink;
+        hint.RaycastTarget = false;
+        slot.AddComponent<AbilityAdviceView>();
     }
 
     private static void EndMessage(GameObject end, string name, string key, Color color)
