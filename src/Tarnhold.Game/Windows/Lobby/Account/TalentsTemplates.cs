@@ -35,7 +35,7 @@ public static class TalentsTemplates
         var text = LobbyKit.Text(page, "Text", "TalentsPage", 40, new Vector2(250, -150), new Vector2(1300, 260), TemplateKit.Ink, ETextAnchor.UpperLeft);
         text.Wrap = true;
         var size = new Vector2(460, 130);
-        var at = new Vector2(600, -300);
+        var at = new Vector2(600, -320);
         view.resetButton = LobbyKit.Button(page, "resetButton", null, at, size, LobbyKit.Red);
         LobbyKit.Text(view.resetButton.GameObject, "Caption", "TalentsReset", 44, new Vector2(-90, 0), new Vector2(240, 110), bold: true);
         view.resetCost = LobbyKit.Price(view.resetButton.GameObject, "resetCost", new Vector2(130, 0), 64);

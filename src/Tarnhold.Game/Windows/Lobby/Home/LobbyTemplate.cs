@@ -63,13 +63,12 @@ public static partial class LobbyTemplate
     private static void Bottom(GameObject bottom, LobbyView view)
     {
         view.AbilitiesButton = LobbyKit.Button(bottom, "AbilitiesButton", "LobbyDeck", new Vector2(-1060, -430), new Vector2(220, 200), LobbyKit.Blue, 48);
-        LobbyKit.Text(bottom, "HandCaption", "LobbyHand", 34, new Vector2(-300, -302), new Vector2(400, 44), LobbyKit.Soft);
-        var hand = UiFactory.CreateRect(bottom, "abilityCards", new Vector2(-300, -440), new Vector2(900, 240)).GameObject;
+        var hand = UiFactory.CreateRect(bottom, "abilityCards", new Vector2(-300, -432), new Vector2(900, 250)).GameObject;
         // Each card sits in a scaled holder: the card's own scale is its button's, which binding resets.
         for (int i = 0; i < HandSlots; i++)
         {
             var slot = UiFactory.CreateRect(hand, "Slot" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-330 + i * 220, 0), CardTemplate.BaseSize).GameObject;
-            slot.Transform.LocalScale = new Vector3(0.68f, 0.68f, 1f);
+            slot.Transform.LocalScale = new Vector3(0.74f, 0.74f, 1f);
             view.abilityCards.Add(CardTemplate.Create(slot, "Card" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero));
         }
 
