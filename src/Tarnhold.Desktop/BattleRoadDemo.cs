@@ -89,11 +89,20 @@ internal sealed class BattleRoadDemo : ScriptedRun
         var result = windows.GetWindow<BattleResultVM>()!;
         var notReady = windows.GetWindow<BattleResultNotReadyVM>()!;
         bool sawWaiting = false;
+        var chest = windows.GetWindow<ChestVM>()!;
         await Until(() =>
         {
             sawWaiting |= notReady.IsActive;
-            return result.IsActive;
+            return chest.IsActive || result.IsActive;
         }, 30);
+        if (chest.IsActive)
+        {
+            // The gold and chest screen comes first; a left battle won no chest, so its continue leads on.
+            await Context.Scheduler.Delay(1.0, realtime: true);
+            await Shot("4a-chest.png", "gold_screen=" + chest.view!.continueButton!.GameObject.ActiveSelf);
+            chest.view.continueButton.Press();
+            await Until(() => result.IsActive, 30);
+        }
         await Context.Scheduler.Delay(1.0, realtime: true);
         Summary.Add("waiting=" + sawWaiting);
         await Shot("4-result.png", "first_place=" + result.view!.panels[0].counter?.Text);

@@ -88,6 +88,24 @@ public static class CardArt
         c.FillCircle(24, 24, 19, Color.FromBytes(52, 46, 66));
     });
 
+    /// <summary>A gold coin with a rim and a shine.</summary>
+    public static Sprite Coin(SpriteAtlas atlas) => atlas.Paint("card/coin", 48, 48, c =>
+    {
+        c.FillCircle(24, 24, 23, Color.FromBytes(150, 96, 20));
+        c.FillCircle(24, 24, 19, Color.FromBytes(247, 196, 44));
+        c.StrokeCircle(24, 24, 13, 2.5f, Color.FromBytes(196, 138, 30));
+        c.FillCircle(17, 16, 4, Color.FromBytes(255, 240, 180));
+    });
+
+    /// <summary>A light arrow head pointing left or right.</summary>
+    public static Sprite Chevron(SpriteAtlas atlas, bool left) => atlas.Paint(left ? "card/chevron-left" : "card/chevron-right", 40, 48, c =>
+    {
+        if (left)
+            c.FillTriangle(4, 24, 36, 2, 36, 46, Color.White);
+        else
+            c.FillTriangle(36, 24, 4, 46, 4, 2, Color.White);
+    });
+
     /// <summary>A light cross: closes the overlay.</summary>
     public static Sprite Cross(SpriteAtlas atlas) => atlas.Paint("card/cross", 32, 32, c =>
     {

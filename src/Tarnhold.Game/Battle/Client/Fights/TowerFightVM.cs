@@ -21,7 +21,7 @@ public sealed class TowerFightVM : ViewModelBase, IFightViewModel
 
     public TowerFight TowerFight { get; }
 
-    public TowerFightView? View => view;
+    public new TowerFightView? View => view;
 
     public override void Engage()
     {

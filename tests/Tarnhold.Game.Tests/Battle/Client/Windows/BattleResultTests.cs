@@ -7,7 +7,9 @@ using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
+using Tarnhold.Game.Meta;
 using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 
@@ -53,7 +55,13 @@ public class BattleResultTests
 
         Assert.True(sawWaiting);
         Assert.Equal(1, notReadyClosed);
-        Assert.True(result.IsActive);
+        // The winner's chest comes first: a tap opens it, and its reward leads on to the table.
+        var chest = rig.Windows.GetWindow<ChestVM>()!;
+        Assert.Same(chest, rig.Windows.ActiveWindow);
+        Assert.Equal(EChestType.Wood, chest.view!.chestViewComponent!.Kind);
+        chest.view.screenButton!.Press();
+        await Tarnhold.Game.Tests.Windows.Progression.RevealSteps.OpenAllAndContinue(rig);
+        Assert.True(await rig.RunUntil(() => result.IsActive, 10));
         Assert.Same(result, rig.Windows.ActiveWindow);
         var rows = result.view!.panels;
         Assert.True(rows[0].GameObject.ActiveSelf);
