@@ -61,10 +61,13 @@ public sealed partial class MetaClient
         for (int i = 0; i < GroundOrder.Length; i++)
         {
             knight.Stats.AmbushRadius[GroundOrder[i]] = 9;
-            knight.Stats.SpeedOnGround[GroundOrder[i]] = i < parts.Length ? VMath.StrToFloat(parts[i], 1f) : 1f;
+            knight.Stats.SpeedOnGround[GroundOrder[i]] = i < parts.Length ? GroundSpeed(parts[i]) : 1f;
         }
         return knight;
     }
+
+    // A speed with a decimal comma does not read: taken as a group separator, "1,5" would be 15.
+    private static float GroundSpeed(string text) => text.Contains(',') ? 1f : VMath.StrToFloat(text, 1f);
 
     /// <summary>
     /// Spends a talent point at once and asks for the stat's next level; an "ok" answer gives the

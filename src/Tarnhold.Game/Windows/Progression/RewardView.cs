@@ -67,6 +67,12 @@ public class RewardView : ViewBase
             continueButton?.GameObject.SetActive(true);
         bigNextButton?.GameObject.SetActive(count > 0);
         openRewardItemsButton?.GameObject.SetActive(count > 0);
+        // Every showing gets the all button once, also when the window was on screen already.
+        if (GameObject.ActiveInHierarchy)
+        {
+            ViewsHelper.RemoveButtonEvent(openRewardItemsButton, true);
+            ViewsHelper.AddButtonEvent(openRewardItemsButton, StopAnimationsOfRewardsLogic, ESoundType.Button, true);
+        }
     }
 
     /// <summary>Turns the first shown card that is face down and not turning.</summary>

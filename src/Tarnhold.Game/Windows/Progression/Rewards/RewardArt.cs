@@ -14,6 +14,7 @@ public static class RewardArt
     public const string Talent = "reward/talent";
     public const string CardBack = "reward/card-back";
     public const string Gem = "reward/gem";
+    public const string Ring = "reward/ring";
 
     private static readonly Color Wood = Color.FromBytes(122, 78, 42);
     private static readonly Color WoodDark = Color.FromBytes(78, 48, 24);
@@ -41,6 +42,11 @@ public static class RewardArt
         atlas.Paint(Gold, 96, 96, PaintCoin);
         atlas.Paint(Talent, 96, 96, PaintStar);
         atlas.Paint(Gem, 96, 96, PaintGem);
+        atlas.Paint(Ring, 96, 96, c =>
+        {
+            c.FillCircle(48, 48, 46, Color.FromBytes(20, 22, 32, 230));
+            c.StrokeCircle(48, 48, 43, 6, Color.White);
+        });
         atlas.Paint(CardBack, 64, 64, PaintCardBack, new Border(20, 20, 20, 20));
         for (int i = 0; i < ChestColors.Length; i++)
         {
