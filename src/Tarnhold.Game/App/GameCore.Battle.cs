@@ -91,9 +91,13 @@ public partial class GameCore
     /// <summary>A tournament battle's result: the result table is prepared and the battle-end window shown.</summary>
     public void HandleTournamentBattleResult(GetTournamentBattleResultResponse result)
     {
-        if (!result.IsOk)
+        if (!result.IsOk || windowsState == null)
             return;
-        windowsState?.SetWindow<TournamentBattleEndVM>();
+        var table = windowsState.GetWindow<TournamentBattleResultVM>();
+        if (table != null)
+            Forget(table.InitWindow(result.value), "TournamentBattleResultVM.InitWindow");
+        windowsState.SetWindow<TournamentBattleEndVM>();
+        windowsState.GetWindow<TournamentBattleEndVM>()?.InitWindow(result.value);
     }
 
     /// <summary>The gold and chest screen, which leads on to the result table through <see cref="OpenBattleResult"/>.</summary>

@@ -92,4 +92,27 @@ public partial class GameCore
 
     /// <summary>Asks the server to pick a challenge day.</summary>
     public void OpenRandomEverydayReward(Action<int> onPicked) => metaClient?.OpenRandomEverydayReward(onPicked);
+
+    /// <summary>Goes back to the window a chest or a reward was reached from.</summary>
+    public void ReturnTo(EWindow window)
+    {
+        switch (window)
+        {
+            case EWindow.Battle:
+                OpenBattleResult();
+                break;
+            case EWindow.TrophyRoad:
+                OpenTrophyRoad();
+                break;
+            case EWindow.Challenge:
+                SetChallengeView();
+                break;
+            case EWindow.Tournament:
+                OpenTournamentWindow();
+                break;
+            default:
+                ReturnToLobby();
+                break;
+        }
+    }
 }

@@ -1,6 +1,5 @@
 using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.App;
 

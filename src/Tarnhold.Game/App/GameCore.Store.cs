@@ -39,6 +39,12 @@ public partial class GameCore
     public void BuyStoreItem(string uuid, bool needInvokeCallback) =>
         metaClient?.BuyStoreItemRequest(uuid, () => metaClient?.GetShopInfo(EWindow.Lobby), needInvokeCallback);
 
+    public void OpenChest(EWindow window)
+    {
+        if (metaClient != null)
+            Forget(metaClient.GetRewardFromChest(window), "GameCore.OpenChest");
+    }
+
     public void OpenChestWindow(IReadOnlyList<RewardData> rewards, EWindow window)
     {
         windowsState?.SetWindow<RewardVM>();

@@ -158,9 +158,6 @@ public class ChestView : ViewBase
         ViewsHelper.PlaySound(this, place <= 4 ? ESoundType.WinBattle : ESoundType.LoseBattle);
     }
 
-    /// <summary>Shows the continue button, for a chest the server would not open.</summary>
-    public void OfferContinue() => Show(continueButton?.GameObject, true);
-
     /// <summary>The name entry of a chest kind; None has none.</summary>
     public static string? ChestNameKey(EChestType kind) => kind switch
     {

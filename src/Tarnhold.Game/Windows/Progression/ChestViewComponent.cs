@@ -100,6 +100,9 @@ public class ChestViewComponent : Component
             return;
         _opening = true;
         StopAnimationOfChest();
+        // The button sits on the picture: swapping its listeners stops the picture's tweens, so it comes first.
+        ViewsHelper.RemoveButtonEvent(buttonOfChestViewComponent, true);
+        ViewsHelper.AddButtonEvent(buttonOfChestViewComponent, Continue, null, false);
         var picture = imageOfChestViewComponent?.Transform;
         if (picture != null)
         {
@@ -110,8 +113,6 @@ public class ChestViewComponent : Component
         {
             ShowOpened();
         }
-        ViewsHelper.RemoveButtonEvent(buttonOfChestViewComponent, true);
-        ViewsHelper.AddButtonEvent(buttonOfChestViewComponent, Continue, null, false);
         if (GameObject.ActiveInHierarchy)
             _delay = StartRoutine(ContinueAfterDelay());
     }
@@ -142,7 +143,8 @@ public class ChestViewComponent : Component
         _opening = false;
         _delay?.Stop();
         _delay = null;
-        ViewsHelper.RemoveButtonEvent(buttonOfChestViewComponent, true);
+        // Not killing the tweens here: a quick second tap must not stop the chest's shake open.
+        ViewsHelper.RemoveButtonEvent(buttonOfChestViewComponent, false);
         OnClickOnChestButton?.Invoke();
     }
 

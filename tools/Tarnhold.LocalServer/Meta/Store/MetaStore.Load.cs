@@ -51,6 +51,7 @@ internal sealed partial class MetaStore
         MetaSchema.ChallengeSpecialClaim => account.ChallengeSpecialTaken,
         MetaSchema.TrophyClaim => account.TrophyTaken,
         MetaSchema.StoreBoughtClaim => account.StoreBought,
+        MetaSchema.TournamentRoundClaim => account.TournamentRound,
         _ => null,
     };
 

@@ -100,7 +100,7 @@ public static class MatchTemplates
         new TemplatePart(BattleResultView.RowsPart + "/Row0", typeof(BattleResultRowView)),
     });
 
-    private static void ResultRow(GameObject parent, string name, Vector2 position)
+    internal static void ResultRow(GameObject parent, string name, Vector2 position)
     {
         var row = UiFactory.CreateImage(parent, name, position, new Vector2(1900, 105), new Color(1, 1, 1, 0.18f)).GameObject;
         Text(row, "Counter", new Vector2(-880, 0), 120, TemplateKit.Accent);

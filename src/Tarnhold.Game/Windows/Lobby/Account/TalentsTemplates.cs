@@ -32,10 +32,10 @@ public static class TalentsTemplates
             LobbyKit.Icon(page, "StatIcon" + i, UiSprites.Circle, new Vector2(-340, y), new Vector2(56, 56), colours[i]);
             LobbyKit.Text(page, "Stat" + i, stats[i], 44, new Vector2(-100, y), new Vector2(400, 60), TemplateKit.Ink, ETextAnchor.MiddleLeft, true);
         }
-        var text = LobbyKit.Text(page, "Text", "TalentsPage", 40, new Vector2(250, -60), new Vector2(1300, 300), TemplateKit.Ink, ETextAnchor.UpperLeft);
+        var text = LobbyKit.Text(page, "Text", "TalentsPage", 40, new Vector2(250, -150), new Vector2(1300, 260), TemplateKit.Ink, ETextAnchor.UpperLeft);
         text.Wrap = true;
         var size = new Vector2(460, 130);
-        var at = new Vector2(600, -300);
+        var at = new Vector2(600, -320);
         view.resetButton = LobbyKit.Button(page, "resetButton", null, at, size, LobbyKit.Red);
         LobbyKit.Text(view.resetButton.GameObject, "Caption", "TalentsReset", 44, new Vector2(-90, 0), new Vector2(240, 110), bold: true);
         view.resetCost = LobbyKit.Price(view.resetButton.GameObject, "resetCost", new Vector2(130, 0), 64);

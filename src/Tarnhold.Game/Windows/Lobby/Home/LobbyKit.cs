@@ -99,7 +99,7 @@ public static class LobbyKit
     {
         var group = UiFactory.CreateRect(parent, name + "Group", position, new Vector2(size * 4, size)).GameObject;
         Icon(group, "Coin", LobbyArt.Coin, new Vector2(-size * 0.9f, 0), new Vector2(size * 0.8f, size * 0.8f));
-        return Text(group, name, null, size * 0.7f, new Vector2(size * 0.6f, 0), new Vector2(size * 2.4f, size), TemplateKit.Ink, ETextAnchor.MiddleLeft, true);
+        return Text(group, name, null, size * 0.7f, new Vector2(size * 0.75f, 0), new Vector2(size * 2.4f, size), TemplateKit.Ink, ETextAnchor.MiddleLeft, true);
     }
 
     /// <summary>A disc badge with a count, in the top-right corner of <paramref name="parent"/>.</summary>

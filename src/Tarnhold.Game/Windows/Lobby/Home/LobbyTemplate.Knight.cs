@@ -57,7 +57,7 @@ public static partial class LobbyTemplate
         if (!locked)
             return hero;
         LobbyKit.Icon(hero, "Lock", LobbyArt.Lock, new Vector2(0, 20), new Vector2(96, 96), TemplateKit.Ink);
-        var gems = LobbyKit.Plate(hero, "Gems", new Vector2(0, -96), new Vector2(260, 64), LobbyKit.Track);
+        var gems = LobbyKit.Plate(hero, "Gems", new Vector2(0, -74), new Vector2(260, 60), LobbyKit.Track);
         LobbyKit.Icon(gems, "Gem", LobbyArt.Gem, new Vector2(-90, 0), new Vector2(48, 48));
         view.currentCountOfGemsForInfernal = LobbyKit.Text(gems, "currentCountOfGemsForInfernal", null, 36, new Vector2(30, 0), new Vector2(180, 56), bold: true);
         return hero;

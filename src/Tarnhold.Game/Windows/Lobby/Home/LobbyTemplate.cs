@@ -50,8 +50,8 @@ public static partial class LobbyTemplate
         LobbyKit.Icon(gold, "Coin", LobbyArt.Coin, new Vector2(-170, 0), new Vector2(80, 80));
         view.currentGoldBalance = LobbyKit.Text(gold, "currentGoldBalance", null, 58, new Vector2(40, 0), new Vector2(320, 90), TemplateKit.Accent, ETextAnchor.MiddleLeft, true);
 
-        view.fakeVossikPassDisableButton = LobbyKit.Button(top, "fakeVossikPassDisableButton", "LobbyPass", new Vector2(300, 470), new Vector2(260, 110), TemplateKit.Greyed, 44);
-        LobbyKit.Icon(view.fakeVossikPassDisableButton.GameObject, "Star", LobbyArt.Star, new Vector2(-100, 0), new Vector2(44, 44), TemplateKit.Accent);
+        view.fakeVossikPassDisableButton = LobbyKit.Button(top, "fakeVossikPassDisableButton", "LobbyPass", new Vector2(300, 470), new Vector2(320, 110), TemplateKit.Greyed, 40);
+        LobbyKit.Icon(view.fakeVossikPassDisableButton.GameObject, "Star", LobbyArt.Star, new Vector2(-128, 0), new Vector2(40, 40), TemplateKit.Accent);
         view.marketButton = LobbyKit.Button(top, "marketButton", "LobbyStore", new Vector2(640, 470), new Vector2(340, 120), LobbyKit.Blue, 50);
         view.NotificationObjectOnMarket = LobbyKit.Badge(view.marketButton.GameObject, "NotificationObjectOnMarket", new Vector2(160, 50), out var mark);
         mark.Text = "!";
@@ -63,10 +63,14 @@ public static partial class LobbyTemplate
     private static void Bottom(GameObject bottom, LobbyView view)
     {
         view.AbilitiesButton = LobbyKit.Button(bottom, "AbilitiesButton", "LobbyDeck", new Vector2(-1060, -430), new Vector2(220, 200), LobbyKit.Blue, 48);
-        LobbyKit.Text(bottom, "HandCaption", "LobbyHand", 34, new Vector2(-300, -302), new Vector2(400, 44), LobbyKit.Soft);
-        var hand = UiFactory.CreateRect(bottom, "abilityCards", new Vector2(-300, -440), new Vector2(900, 240)).GameObject;
+        var hand = UiFactory.CreateRect(bottom, "abilityCards", new Vector2(-300, -432), new Vector2(900, 250)).GameObject;
+        // Each card sits in a scaled holder: the card's own scale is its button's, which binding resets.
         for (int i = 0; i < HandSlots; i++)
-            view.abilityCards.Add(CardTemplate.Create(hand, "Card" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-330 + i * 220, 0), 0.7f));
+        {
+            var slot = UiFactory.CreateRect(hand, "Slot" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-330 + i * 220, 0), CardTemplate.BaseSize).GameObject;
+            slot.Transform.LocalScale = new Vector3(0.74f, 0.74f, 1f);
+            view.abilityCards.Add(CardTemplate.Create(slot, "Card" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero));
+        }
 
         var chest = UiFactory.CreateRect(bottom, "Decor", new Vector2(380, -430), new Vector2(220, 220)).GameObject;
         view.showedPosForLittleBernar = UiFactory.CreateRect(chest, "showedPosForLittleBernar", new Vector2(-70, 60), Vector2.Zero);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnhold.Game.App;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.Windows.Progression;
@@ -14,6 +15,7 @@ public partial class LobbyVm
 
     // The end time of the phase whose end already reloaded the lobby.
     private DateTime? _reloadedForPhaseEnd;
+    private bool _watchingTournamentInfo;
 
     /// <summary>True when the profile names no tournament: the type reads None, or the status text is "None".</summary>
     public static bool NoTournament(TournamentInfoData? info)
@@ -47,7 +49,32 @@ public partial class LobbyVm
             return;
         UpdateTournamentButton();
         if (player.NeedShowTournamentInfo == 0)
-            gameCore?.windowsState?.SetPopupWindow<TournamentInfoPopupVM>();
+            ShowTournamentInfo();
+    }
+
+    // Until the player has closed the information once, each refresh of the lobby shows it again;
+    // closing it stops that for good.
+    private void ShowTournamentInfo()
+    {
+        var windows = gameCore?.windowsState;
+        var popup = windows?.GetWindow<TournamentInfoPopupVM>();
+        if (windows == null || popup == null)
+            return;
+        if (!_watchingTournamentInfo)
+        {
+            _watchingTournamentInfo = true;
+            popup.Disengaged += OnTournamentInfoClosed;
+        }
+        windows.SetPopupWindow<TournamentInfoPopupVM>();
+    }
+
+    private void OnTournamentInfoClosed(Tarnhold.Game.UI.ViewModelBase popup)
+    {
+        var player = Player;
+        if (player == null || player.NeedShowTournamentInfo != 0)
+            return;
+        player.NeedShowTournamentInfo = 1;
+        view?.Context.Settings.SetInt(StartUpKeys.NeedShowTournamentInfo, 1);
     }
 
     /// <summary>Starts the countdown on the frame loop and returns at once.</summary>

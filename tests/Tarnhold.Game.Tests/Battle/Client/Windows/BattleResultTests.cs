@@ -60,6 +60,7 @@ public class BattleResultTests
         Assert.Same(chest, rig.Windows.ActiveWindow);
         Assert.Equal(EChestType.Wood, chest.view!.chestViewComponent!.Kind);
         chest.view.screenButton!.Press();
+        await Tarnhold.Game.Tests.Windows.Progression.RevealSteps.OpenAllAndContinue(rig);
         Assert.True(await rig.RunUntil(() => result.IsActive, 10));
         Assert.Same(result, rig.Windows.ActiveWindow);
         var rows = result.view!.panels;

@@ -69,9 +69,15 @@ public sealed class LobbyButtonsRoadTests
         var open = rig.Host.Start(() => rig.Core.OpenLobby(true));
         var info = rig.Windows.GetWindow<TournamentInfoPopupVM>()!;
         Assert.True(await rig.RunUntil(() => open.IsCompleted && info.IsEngaged, 20));
+        // Every refresh shows it again until it is closed once; then never again.
+        rig.Windows.GetWindow<LobbyVm>()!.Update();
+        Assert.True(info.IsEngaged);
         WayOut(info.View!)!.Press();
         Assert.False(info.IsEngaged);
         Assert.True(rig.Windows.GetWindow<LobbyVm>()!.IsActive);
+        Assert.Equal(1, rig.Host.Context.Settings.GetInt("NeedShowTournamentInfo", 0));
+        rig.Windows.GetWindow<LobbyVm>()!.Update();
+        Assert.False(info.IsEngaged);
     }
 
     private static ViewModelBase? Engaged(MatchRig rig, Type window)
