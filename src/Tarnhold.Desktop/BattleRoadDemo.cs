@@ -77,9 +77,22 @@ internal sealed class BattleRoadDemo : ScriptedRun
         var result = windows.GetWindow<BattleResultVM>()!;
         var notReady = windows.GetWindow<BattleResultNotReadyVM>()!;
         bool sawWaiting = false;
+        var chest = windows.GetWindow<ChestVM>()!;
+        bool chestTapped = false, rewardLeft = false;
         await Until(() =>
         {
             sawWaiting |= notReady.IsActive;
+            // A chest won comes before the table: a tap opens it and its reward leads on.
+            if (!chestTapped && chest.IsActive && windows.ActiveWindow == chest)
+            {
+                chestTapped = true;
+                chest.view!.screenButton!.Press();
+            }
+            if (!rewardLeft && windows.ActiveWindow is RewardVM reward && reward.view!.continueButton!.GameObject.ActiveInHierarchy)
+            {
+                rewardLeft = true;
+                reward.view.continueButton.Press();
+            }
             return result.IsActive;
         }, 30);
         await Context.Scheduler.Delay(1.0, realtime: true);
