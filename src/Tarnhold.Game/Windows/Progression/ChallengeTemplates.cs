@@ -20,13 +20,13 @@ public static class ChallengeTemplates
         TemplateKit.Stretch(root);
         var body = TemplateKit.Panel(root, WindowTemplates.BackgroundPart, TemplateKit.Shade).GameObject;
         TemplateKit.Localize(TemplateKit.Title(body, WindowTemplates.TitlePart, ""), "ChallengeTitle");
-        var days = UiFactory.CreateRect(root, "Days", new Vector2(0, 150), new Vector2(2000, 640)).GameObject;
+        var days = UiFactory.CreateRect(root, "Days", new Vector2(0, 125), new Vector2(2000, 640)).GameObject;
         for (int i = 0; i < Days; i++)
             Day(days, i, new Vector2(-900 + (i % 10) * 200, 215 - (i / 10) * 215));
-        var specials = UiFactory.CreateRect(root, "Specials", new Vector2(-200, -330), new Vector2(1400, 220)).GameObject;
+        var specials = UiFactory.CreateRect(root, "Specials", new Vector2(0, -325), new Vector2(1400, 220)).GameObject;
         for (int i = 0; i < Specials; i++)
             Special(specials, i, new Vector2(-510 + i * 340, 0));
-        var (random, _) = TemplateKit.ButtonWithTwin(root, "RandomButton", "", new Vector2(820, -330), new Vector2(420, 130));
+        var (random, _) = TemplateKit.ButtonWithTwin(root, "RandomButton", "", new Vector2(930, -325), new Vector2(380, 130));
         TemplateKit.Localize(random, "ChallengeRandom");
         TemplateKit.Localize(root.Find("DisableRandomButton")!.GetComponent<CustomButton>()!, "ChallengeRandom");
         TemplateKit.Localize(TemplateKit.Button(root, "BackButton", "", new Vector2(-960, -470), new Vector2(320, 110), TemplateKit.Greyed), "ProgressionBack");
@@ -89,7 +89,10 @@ public static class ChallengeTemplates
         var atlas = parent.Context.Atlas;
         var face = name == null ? parent : UiFactory.CreateRect(parent, name, new Vector2(0, 5), new Vector2(160, 160)).GameObject;
         var ability = UiFactory.CreateImage(face, "Ability", new Vector2(0, 15), new Vector2(90, 110), TemplateKit.Frame);
-        ability.RaycastTarget = false;
+        if (name == "Face")
+            ability.GameObject.AddComponent(new CustomButton { TargetGraphic = ability });
+        else
+            ability.RaycastTarget = false;
         var border = UiFactory.CreateStretched(ability.GameObject, "Border").GameObject.AddComponent<Image>();
         border.Color = Color.White.WithAlpha(0.35f);
         border.RaycastTarget = false;

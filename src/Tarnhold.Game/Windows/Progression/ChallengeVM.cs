@@ -24,6 +24,7 @@ public class ChallengeVM : ViewModelBase<ChallengeView>
         view.OnPlayRandomButtonClick += GetRandomIndex;
         view.OnTakeEveryDayReward += TakeEveryDayReward;
         view.OnTakeSpecialReward += TakeSpecialReward;
+        view.OnCLickInfoOfAbilityButton += OpenCardInfoPopup;
     }
 
     protected override void OnDisengage()
@@ -34,7 +35,11 @@ public class ChallengeVM : ViewModelBase<ChallengeView>
         view.OnPlayRandomButtonClick -= GetRandomIndex;
         view.OnTakeEveryDayReward -= TakeEveryDayReward;
         view.OnTakeSpecialReward -= TakeSpecialReward;
+        view.OnCLickInfoOfAbilityButton -= OpenCardInfoPopup;
     }
+
+    public void OpenCardInfoPopup(Tarnhold.Game.Battle.Model.Abilities.EAbilityType type, Tarnhold.Game.Battle.Model.Abilities.EAbilityClass rarity) =>
+        gameCore?.OpenCardInfoPopup(type, rarity);
 
     private string RewardText(int position, string separator)
     {

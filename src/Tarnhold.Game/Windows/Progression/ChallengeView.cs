@@ -30,6 +30,7 @@ public class ChallengeView : ViewBase
     public event Action<int>? OnTakeEveryDayReward;
     public event Action<int>? OnTakeSpecialReward;
     public event Action? OnBackButtonClick;
+    public event Action<Tarnhold.Game.Battle.Model.Abilities.EAbilityType, Tarnhold.Game.Battle.Model.Abilities.EAbilityClass>? OnCLickInfoOfAbilityButton;
 
     /// <summary>The source of the random pick's jumps; tests give a seeded one.</summary>
     public Random Random { get; set; } = Random.Shared;
@@ -64,6 +65,7 @@ public class ChallengeView : ViewBase
             cell.SetStatusToTakeObject(false);
             cell.SetStatusToSelectedObject(false);
             cell.OnTakeButtonClick += TakeDay;
+            cell.OnClickOnInfoOfAbilityButton += ForwardInfo;
         }
         foreach (var cell in challengeViewRewardComponentsComponents)
             cell.OnTakeButtonClick += TakeSpecial;
@@ -75,7 +77,10 @@ public class ChallengeView : ViewBase
     protected override void OnDisable()
     {
         foreach (var cell in challengeComponents)
+        {
             cell.OnTakeButtonClick -= TakeDay;
+            cell.OnClickOnInfoOfAbilityButton -= ForwardInfo;
+        }
         foreach (var cell in challengeViewRewardComponentsComponents)
             cell.OnTakeButtonClick -= TakeSpecial;
         ViewsHelper.RemoveButtonEvent(playRandomButton, true);
@@ -105,6 +110,9 @@ public class ChallengeView : ViewBase
     }
 
     private void TakeSpecial(int day) => OnTakeSpecialReward?.Invoke(day);
+
+    private void ForwardInfo(Tarnhold.Game.Battle.Model.Abilities.EAbilityType type, Tarnhold.Game.Battle.Model.Abilities.EAbilityClass rarity) =>
+        OnCLickInfoOfAbilityButton?.Invoke(type, rarity);
 
     /// <summary>
     /// Fills the cells from the answer. An answer with fewer entries than cells hides the cells it

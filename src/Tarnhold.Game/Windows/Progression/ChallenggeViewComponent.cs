@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.UI;
 
@@ -13,10 +14,11 @@ public class ChallenggeViewComponent : Component
     public GameObject? goldenItem, secondGoldenItem, blockedImage, takeObject, selectedBackground;
     public Image? abilityItem, secondAbilityItem, chestItem, secondChestItem, abilityIcon, abilityIconInTakeObject, borderIcon, borderIconInTakeObject;
     public Label? countOfRewardText, countOfRewardTextInTakeObject;
-    public Button? takeButton;
+    public Button? takeButton, infoOfAbilityButton;
     public int position;
 
     public event Action<int>? OnTakeButtonClick;
+    public event Action<EAbilityType, EAbilityClass>? OnClickOnInfoOfAbilityButton;
 
     protected override void Awake()
     {
@@ -36,11 +38,16 @@ public class ChallenggeViewComponent : Component
         countOfRewardTextInTakeObject = GameObject.Find("Take/Count")?.GetComponent<Label>();
         takeButton = GameObject.Find("Take/TakeButton")?.GetComponent<Button>();
         selectedBackground = GameObject.Find("Selected");
+        infoOfAbilityButton = GameObject.Find("Face/Ability")?.GetComponent<Button>();
     }
 
     protected override void OnEnable() => ViewsHelper.AddButtonEvent(takeButton, () => OnTakeButtonClick?.Invoke(position), null, true);
 
-    protected override void OnDisable() => ViewsHelper.RemoveButtonEvent(takeButton, true);
+    protected override void OnDisable()
+    {
+        ViewsHelper.RemoveButtonEvent(takeButton, true);
+        ViewsHelper.RemoveButtonEvent(infoOfAbilityButton, true);
+    }
 
     public void InitItem(RewardData reward, string? type, string? status)
     {
@@ -81,6 +88,8 @@ public class ChallenggeViewComponent : Component
                     abilityIcon.Sprite = ChallengeCellArt.Icon(ability);
                 if (abilityIconInTakeObject != null)
                     abilityIconInTakeObject.Sprite = ChallengeCellArt.Icon(ability);
+                ViewsHelper.RemoveButtonEvent(infoOfAbilityButton, true);
+                ViewsHelper.AddButtonEvent(infoOfAbilityButton, () => OnClickOnInfoOfAbilityButton?.Invoke(ability, rarity), ESoundType.Button, true);
                 break;
             case "Money":
                 goldenItem?.SetActive(true);

@@ -36,13 +36,20 @@ public class ChestViewComponent : Component
     /// <summary>The kind shown.</summary>
     public EChestType Kind => _myEChestType;
 
+    /// <summary>The chest kind last shown (the battle result's name for <see cref="Kind"/>).</summary>
+    public EChestType Type => _myEChestType;
+
     /// <summary>The id of the picture shown, for checks.</summary>
     public string? PictureId => imageOfChestViewComponent?.Sprite?.Id;
+
+    /// <summary>The same, under the battle result's name.</summary>
+    public string? SpriteId => PictureId;
 
     protected override void Awake()
     {
         myRectTransform ??= GameObject.RectTransform;
-        imageOfChestViewComponent ??= GameObject.Find(ImagePart)?.GetComponent<Image>();
+        // A widget without its own picture child shows the chest on the image of its own object.
+        imageOfChestViewComponent ??= GameObject.Find(ImagePart)?.GetComponent<Image>() ?? GameObject.GetComponent<Image>();
         buttonOfChestViewComponent ??= GameObject.Find(ImagePart)?.GetComponent<Button>();
     }
 
@@ -65,11 +72,11 @@ public class ChestViewComponent : Component
         if (typeOfEChest < EChestType.None || typeOfEChest > EChestType.Amethyst)
             throw new ArgumentOutOfRangeException(nameof(typeOfEChest), typeOfEChest, "No such chest kind.");
         _myEChestType = typeOfEChest;
-        SetPicture(typeOfEChest == EChestType.None ? ProgressionArt.ChestId(EChestType.Wood, true) : null, typeOfEChest, false);
+        SetPicture(typeOfEChest, false);
     }
 
     /// <summary>Shows the golden closed chest; the kind stays.</summary>
-    public void CloseChest() => SetPicture(null, EChestType.Gold, false);
+    public void CloseChest() => SetPicture(EChestType.Gold, false);
 
     public void PlayAnimationOfChest()
     {
@@ -126,7 +133,7 @@ public class ChestViewComponent : Component
             Context.Log.Warning("ChestViewComponent: no opened picture for _myEChestType " + _myEChestType);
             return;
         }
-        SetPicture(null, _myEChestType, true);
+        SetPicture(_myEChestType, true);
     }
 
     private IEnumerator ContinueAfterDelay()
@@ -148,12 +155,11 @@ public class ChestViewComponent : Component
         OnClickOnChestButton?.Invoke();
     }
 
-    private void SetPicture(string? id, EChestType kind, bool opened)
+    private void SetPicture(EChestType kind, bool opened)
     {
         if (imageOfChestViewComponent == null)
             return;
-        var atlas = Context.Atlas;
-        imageOfChestViewComponent.Sprite = id != null && atlas.Has(id) ? atlas.Get(id) : ProgressionArt.Chest(atlas, id != null ? EChestType.Wood : kind, id != null || opened);
+        imageOfChestViewComponent.Sprite = ProgressionArt.Chest(Context.Atlas, kind, opened);
         imageOfChestViewComponent.Color = Tarnhold.Engine.Rendering.Color.White;
     }
 }

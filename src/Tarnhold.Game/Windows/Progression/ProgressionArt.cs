@@ -28,9 +28,17 @@ public static class ProgressionArt
     public static string ChestId(EChestType kind, bool opened) =>
         "chest/" + kind.ToString().ToLowerInvariant() + (opened ? "/opened" : "/closed");
 
-    /// <summary>The picture of a chest kind, closed or opened.</summary>
+    /// <summary>
+    /// The picture of a chest kind, closed or opened. Closed chests and "no chest" (the opened
+    /// wooden one) are the chest pictures every window shares; the opened ones are painted here.
+    /// </summary>
     public static Sprite Chest(SpriteAtlas atlas, EChestType kind, bool opened)
     {
+        if (!opened || kind == EChestType.None)
+        {
+            ChestArt.Paint(atlas);
+            return atlas.Get(ChestArt.SpriteFor(kind));
+        }
         var id = ChestId(kind, opened);
         if (atlas.Has(id))
             return atlas.Get(id);

@@ -55,7 +55,10 @@ public class RatingRowView : Component
     public void InitAvatar(Sprite avatar)
     {
         if (_avatar != null)
+        {
             _avatar.Sprite = avatar;
+            _avatar.Color = Color.White;
+        }
         _avatarPhoto?.GameObject.SetActive(false);
     }
 }

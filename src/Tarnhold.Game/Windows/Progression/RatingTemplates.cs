@@ -60,7 +60,7 @@ public static class RatingTemplates
         Cell(self, "Rating", 560, 200, ChestTemplates.Gilt);
         self.SetActive(false);
         Cell(go, "Position", -580, 140, TemplateKit.Ink);
-        var avatar = UiFactory.CreateImage(go, "Avatar", new Vector2(-440, 0), new Vector2(42, 42), Color.White);
+        var avatar = UiFactory.CreateImage(go, "Avatar", new Vector2(-440, 0), new Vector2(42, 42), Color.Clear);
         avatar.RaycastTarget = false;
         var photo = UiFactory.CreateStretched(avatar.GameObject, "Photo").GameObject.AddComponent<RawImage>();
         photo.RaycastTarget = false;

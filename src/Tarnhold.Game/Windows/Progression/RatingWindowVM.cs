@@ -43,18 +43,19 @@ public class RatingWindowVM : ViewModelBase<RatingWindowView>
             rows[i].InitRatingRowWithoutAvatar(r.uriOfAvatar ?? string.Empty, r.idOfAvatar, r.name ?? string.Empty, r.position ?? string.Empty,
                 r.rating ?? string.Empty, string.Equals(r.position, selfPosition.position, StringComparison.Ordinal));
         }
-        view.MoveToPlayerRecord(ratingRowStructs.Length, own);
+        // A row's height is the list's height over its row views: the answer may hold fewer rows than the list.
+        view.MoveToPlayerRecord(rows.Count, own);
         int load = ++_loads;
-        AvatarLoading = LoadAvatars(load);
+        AvatarLoading = LoadAvatars(load, count);
     }
 
     private static int ParseOrZero(string? text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
 
-    private async Task LoadAvatars(int load)
+    private async Task LoadAvatars(int load, int count)
     {
         var rows = view!.listOfRatingRow;
-        for (int i = 0; i < rows.Count && load == _loads; i++)
+        for (int i = 0; i < count && load == _loads; i++)
         {
             var row = rows[i];
             if (row.Id != SocialAvatarId)

@@ -19,6 +19,13 @@ public class TournamentInfoPopupVM : ViewModelBase<TournamentInfoPopupView>
     {
         if (view == null)
             return;
+        // Shown at once with the profile's time; the lobby's countdown keeps it up to date.
+        var info = gameCore?.metaPlayer?.TournamentInfoData;
+        if (info != null)
+        {
+            var serverNow = view.Context.Time.GetUtcNow().UtcDateTime.AddHours(3);
+            view.UpdateTimer((int)Math.Max(0, (info.completionTimer - serverNow).TotalSeconds), TournamentEnums.Loose<ETournamentStatus>(info.status));
+        }
         view.OnClickBackButton += GoToBack;
         view.OnClickTournamentButton += GoToTournament;
     }

@@ -76,8 +76,8 @@ public static class TournamentResultTemplates
         TournamentTemplates.Caption(frame, "Before", "TournamentStartsIn", new Vector2(0, 30), 800, 36, TemplateKit.Greyed);
         TournamentTemplates.Caption(frame, "Left", "TournamentEndsIn", new Vector2(0, 30), 800, 36, TemplateKit.Greyed).GameObject.SetActive(false);
         TournamentTemplates.Value(frame, "Timer", new Vector2(0, -40), 800, 64);
-        TournamentTemplates.Button(frame, "TournamentButton", "TournamentGo", new Vector2(220, -250), new Vector2(420, 120));
-        TournamentTemplates.Button(frame, "CloseButton", "ChestClose", new Vector2(-220, -250), new Vector2(360, 120), TemplateKit.Greyed);
+        TournamentTemplates.Button(frame, "TournamentButton", "TournamentGo", new Vector2(230, -250), new Vector2(560, 120));
+        TournamentTemplates.Button(frame, "CloseButton", "ChestClose", new Vector2(-300, -250), new Vector2(360, 120), TemplateKit.Greyed);
         root.AddComponent(new TournamentInfoPopupView());
     }, new[]
     {
@@ -196,5 +196,21 @@ public static class TournamentResultTemplates
     {
         new TemplatePart("Chest", typeof(ChestViewComponent)),
         new TemplatePart("ChestName", typeof(Label)),
+    });
+
+    public static ViewTemplate OpenSkin() => new(nameof(TournamentOpenSkinView), root =>
+    {
+        Window(root, "TournamentSkinTitle");
+        UiFactory.CreateImage(root, "Light", Vector2.Zero, new Vector2(760, 760), Color.White, ProgressionArt.Light(root.Context.Atlas)).RaycastTarget = false;
+        var skin = UiFactory.CreateImage(root, "Skin", new Vector2(0, 20), new Vector2(330, 440), Color.Clear);
+        skin.GameObject.AddComponent(new CustomButton { TargetGraphic = skin });
+        skin.GameObject.AddComponent(new SkinViewComponent());
+        ChestTemplates.Caption(root, "SkinNameBack", new Vector2(4, -334), 1200, 80, Color.Black.WithAlpha(0.6f));
+        ChestTemplates.Caption(root, "SkinName", new Vector2(0, -330), 1200, 80, ChestTemplates.Gilt);
+        root.AddComponent(new TournamentOpenSkinView());
+    }, new[]
+    {
+        new TemplatePart("Skin", typeof(SkinViewComponent)),
+        new TemplatePart("SkinName", typeof(Label)),
     });
 }

@@ -91,7 +91,7 @@ public class TournamentRewardPopupView : ViewBase
             fragmentObjects[i]?.SetActive(tournamentType == ETournamentType.Royal);
             if (title != null)
                 ChestView.Set(titleDescriptions[i], title);
-            ChestView.Set(descriptions[i], text ?? "None Tournament Type");
+            ChestView.Set(descriptions[i], text ?? ProgressionText.Get(Context, ProgressionText.Custom, "TournamentNoneType"));
         }
         var texts = new string[Medals];
         var counts = new int[Medals];

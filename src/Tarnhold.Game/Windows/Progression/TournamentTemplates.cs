@@ -13,6 +13,9 @@ public static class TournamentTemplates
 {
     internal static readonly Color Royal = Color.FromBytes(150, 60, 170);
 
+    /// <summary>Cards of the hand shown in the tournament window.</summary>
+    public const int HandSlots = 4;
+
     internal static CustomButton Button(GameObject parent, string name, string key, Vector2 position, Vector2 size, Color? color = null) =>
         TemplateKit.Localize(TemplateKit.Button(parent, name, "", position, size, color), key);
 
@@ -46,7 +49,10 @@ public static class TournamentTemplates
         var timer = UiFactory.CreateRect(root, "Timer", new Vector2(0, 250), new Vector2(600, 140)).GameObject;
         Phase(timer, "Before", "TournamentStartsIn", Vector2.Zero);
         Phase(timer, "Left", "TournamentEndsIn", Vector2.Zero).SetActive(false);
-        var player = UiFactory.CreateImage(root, "Player", new Vector2(-720, 20), new Vector2(520, 360), TemplateKit.Frame).GameObject;
+        var hand = UiFactory.CreateRect(root, "Hand", new Vector2(-560, -290), new Vector2(760, 260)).GameObject;
+        for (int i = 0; i < HandSlots; i++)
+            CardTemplate.Create(hand, "Card" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-285 + i * 190, 0), 0.7f);
+        var player = UiFactory.CreateImage(root, "Player", new Vector2(-720, 90), new Vector2(520, 330), TemplateKit.Frame).GameObject;
         UiFactory.CreateImage(player, "Avatar", new Vector2(0, 60), new Vector2(180, 180), Color.White).RaycastTarget = false;
         Caption(player, "RatingCaption", "TournamentRating", new Vector2(0, -70), 480, 36, TemplateKit.Greyed);
         Value(player, "Rating", new Vector2(0, -130), 480, 64);
@@ -82,6 +88,7 @@ public static class TournamentTemplates
         new TemplatePart("Tickets/TicketBuyButton", typeof(CustomButton)),
         new TemplatePart("SummarizingPanel/CancelButton", typeof(CustomButton)),
         new TemplatePart("Timer/Left/Text", typeof(Label)),
+        new TemplatePart("Hand/Card3", typeof(CardView)),
     });
 
     public static ViewTemplate TicketShop() => new(nameof(TournamentBuyTicketsView), root =>

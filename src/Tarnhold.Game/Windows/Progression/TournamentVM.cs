@@ -26,6 +26,9 @@ public class TournamentVM : ViewModelBase<TournamentView>
             _ = gameCore.GetTournamentEnd();
         _tournamentInfo = tournamentInfo;
         view?.InitWindow(tournamentInfo, gameCore?.metaPlayer?.AvatarTex);
+        var hand = gameCore?.metaPlayer?.AbilitiesResponse?.value.abilities;
+        if (hand != null)
+            view?.SetCardsInHandInfo(hand);
         var status = TournamentEnums.Loose<ETournamentStatus>(tournamentInfo.status);
         if (status == ETournamentStatus.Summarize)
             Send(AppAnalytics.OpenTournamentSummarizingScreen);
@@ -55,6 +58,7 @@ public class TournamentVM : ViewModelBase<TournamentView>
         view.OnClickPlayButton += StartBattle;
         view.OnClickMapButton += ClickMapButton;
         view.OnTimerIsUp += UpdateWindow;
+        view.OnClickCardInHandButton += GoToInfo;
     }
 
     protected override void OnDisengage()
@@ -70,7 +74,10 @@ public class TournamentVM : ViewModelBase<TournamentView>
         view.OnClickPlayButton -= StartBattle;
         view.OnClickMapButton -= ClickMapButton;
         view.OnTimerIsUp -= UpdateWindow;
+        view.OnClickCardInHandButton -= GoToInfo;
     }
+
+    public void GoToInfo(Meta.Records.Cards.AbilityData abilityFormat) => gameCore?.SetInfoOfCard(abilityFormat, EWindow.Tournament);
 
     public void UpdateWindow(bool summarizePanelIsActive) => Update = UpdateWindowTask(summarizePanelIsActive);
 

@@ -3,7 +3,10 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Meta;
+using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.UI;
 
@@ -20,6 +23,7 @@ public class TournamentView : ViewBase
     public Label? timerBeforeText, timerLeftText, ticketLeftText, currentRatingText, timerSummarizingText;
     public GameObject? timerBefore, timerLeft, knightSet, kingSet, summarizingPanel;
     public Image? playerAvatarImage;
+    public readonly List<CardView> cardInHand = new();
 
     /// <summary>When the countdown ends, in unscaled seconds of the frame clock: a monotonic deadline.</summary>
     private double _completionTime;
@@ -27,6 +31,7 @@ public class TournamentView : ViewBase
     public event Action? OnClickBackButton, OnClickTop100Button, OnClickRewardsButton, OnClickAbilitiesButton, OnClickPlayButton, OnClickMapButton;
     public event Action<double>? OnClickBuyTicketButton, OnClickBuyForPlayTicketButton;
     public event Action<bool>? OnTimerIsUp;
+    public event Action<AbilityData>? OnClickCardInHandButton;
 
     public double CompletionTime => _completionTime;
 
@@ -56,6 +61,34 @@ public class TournamentView : ViewBase
         kingSet = GameObject.Find("King");
         summarizingPanel = GameObject.Find("SummarizingPanel");
         timerSummarizingText = ChestTemplates.Text(this, "SummarizingPanel/Timer");
+        var hand = GameObject.Find("Hand");
+        if (hand != null && cardInHand.Count == 0)
+        {
+            foreach (var child in hand.Children)
+            {
+                if (child.GetComponent<CardView>() is { } card)
+                    cardInHand.Add(card);
+            }
+        }
+    }
+
+    /// <summary>The player's hand: each card in the slot it names; slots no card names keep what they showed.</summary>
+    public void SetCardsInHandInfo(IReadOnlyList<AbilityData> cards)
+    {
+        foreach (var card in cards)
+        {
+            if (card == null || card.HandIndex < 0 || card.HandIndex >= cardInHand.Count)
+                continue;
+            var widget = cardInHand[card.HandIndex];
+            widget.SetStatusToCheckMark(false);
+            widget.SetIcon(Config.AbilityContent?.GetAbilityIcon(MetaEnum.ParseName(card.name, EAbilityType.BrotherHood)));
+            ViewsHelper.RemoveButtonEvent(widget.MoreInfoButton, true);
+            var shown = card;
+            ViewsHelper.AddButtonEvent(widget.MoreInfoButton, () => OnClickCardInHandButton?.Invoke(shown), ESoundType.Button, true);
+            widget.SetTypeOfCard(MetaEnum.ParseName(card.rareClass, EAbilityClass.Gray));
+            widget.SetLvlCount(card.levelIndex + 1);
+            widget.SetCardsCount(card.count, card.upgradeCardsCount, card.levelIndex == card.maxLevelIndex);
+        }
     }
 
     private Button? B(string path) => GameObject.Find(path)?.GetComponent<Button>();
@@ -84,6 +117,8 @@ public class TournamentView : ViewBase
         foreach (var button in new[] { backButton, cancelButton, top100Button, summarizingRatingButton, rewardsButton, ticketBuyButton, buyForPlayButton,
             abilitiesButton, playFreeButton, playTicketButton, mapButton, disabledPlayFreeButton, disabledPlayTicketButton })
             ViewsHelper.RemoveButtonEvent(button, true);
+        foreach (var card in cardInHand)
+            ViewsHelper.RemoveButtonEvent(card.MoreInfoButton, true);
         StopAllRoutines();
     }
 

@@ -106,6 +106,18 @@ public class ChallengeTests
     }
 
     [Fact]
+    public void A_card_days_face_opens_the_cards_information()
+    {
+        using var f = new ProgressionFixture();
+        var challenge = f.Open<ChallengeVM>();
+        challenge.UpdateRewards(Answer(_ => "Denied"));
+
+        challenge.view!.challengeComponents[2].infoOfAbilityButton!.Press();
+
+        Assert.True(f.Windows.Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Home.CardInfoPopupVM>()!.IsActive);
+    }
+
+    [Fact]
     public void An_answer_with_fewer_days_than_cells_hides_the_rest()
     {
         using var f = new ProgressionFixture();
@@ -136,11 +148,13 @@ public class ChallengeTests
         var view = challenge.view!;
         Assert.True(await rig.RunUntil(() => view.playRandomButton!.GameObject.ActiveSelf, 10));
 
-        view.playRandomButton!.Press();
+        rig.Tap(view.playRandomButton!);
+        // The pick hides every take face, jumps, and settles with the server's day showing its own.
+        Assert.True(await rig.RunUntil(() => !view.challengeComponents[0].takeObject!.ActiveSelf, 10));
         Assert.True(await rig.RunUntil(() => view.challengeComponents[0].takeObject!.ActiveSelf, 10));
         Assert.Contains(0, account.ChallengeTaken);
 
-        view.challengeViewRewardComponentsComponents[0].takeButton!.Press();
+        rig.Tap(view.challengeViewRewardComponentsComponents[0].takeButton!);
         Assert.False(view.challengeViewRewardComponentsComponents[0].CanTake);
         var chest = rig.Windows.GetWindow<ChestVM>()!;
         Assert.True(await rig.RunUntil(() => chest.IsActive, 10));

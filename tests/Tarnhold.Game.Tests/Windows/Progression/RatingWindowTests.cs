@@ -75,9 +75,14 @@ public class RatingWindowTests
         using var f = new ProgressionFixture();
         var rating = f.Open<RatingWindowVM>();
 
+        // The rows are as high as the list's row views make them, whatever the answer's count.
         rating.UpdateRatingList([], Row(5, "Me"));
         f.Run(1);
-        Assert.Equal(0f, rating.view!.ratingRowContainer!.AnchoredPosition.Y);
+        Assert.Equal(100f, rating.view!.ratingRowContainer!.AnchoredPosition.Y, 1);
+        rating.UpdateRatingList(Rows(6), Row(6, "P6"));
+        f.Run(1);
+        Assert.Equal(150f, rating.view.ratingRowContainer.AnchoredPosition.Y, 1);
+        Assert.True(rating.view.listOfRatingRow[5].IsSelf);
 
         rating.UpdateRatingList(Rows(130), Row(120, "Me"));
         f.Run(1);
@@ -119,7 +124,7 @@ public class RatingWindowTests
         Assert.Equal("310", rating.view.playerRating!.Text);
         Assert.Contains(rating.view.listOfRatingRow, r => r.IsSelf);
         Assert.Contains("rating_screen_player", rig.Analytics.Sink.ServiceNames());
-        rating.view.backButton!.Press();
+        rig.Tap(rating.view.backButton!);
         Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Home.LobbyVm>()!.IsActive, 10));
         Assert.False(rating.IsActive);
     }

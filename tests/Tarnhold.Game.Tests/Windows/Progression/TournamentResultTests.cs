@@ -81,7 +81,7 @@ public class TournamentResultTests
         Assert.Equal(f.Text("CustomStrings", "ShortTitleOfTickets"), view.titleDescriptions[0]!.Text);
 
         popup.InitWindow(ETournamentType.None, []);
-        Assert.Equal("None Tournament Type", view.descriptions[0]!.Text);
+        Assert.Equal(f.Text("CustomStrings", "TournamentNoneType"), view.descriptions[0]!.Text);
         Assert.False(view.ticketsObjects[0]!.ActiveSelf);
     }
 
@@ -221,5 +221,22 @@ public class TournamentResultTests
         reveal.InitWindow(kind);
 
         Assert.Equal(key.Length == 0 ? string.Empty : f.Text("CustomStrings", key), reveal.view!.chestName!.Text);
+    }
+
+    [Theory]
+    [InlineData(ESkinType.Lancelot, "SkinLancelot", true)]
+    [InlineData(ESkinType.Bernar, "SkinBernar", true)]
+    [InlineData(ESkinType.None, "", false)]
+    public void The_skin_reveal_shows_the_skin_and_its_name(ESkinType skin, string key, bool picture)
+    {
+        using var f = new ProgressionFixture("RU");
+        var reveal = f.Open<TournamentOpenSkinVM>();
+
+        reveal.InitWindow(skin);
+
+        var view = reveal.view!;
+        Assert.Equal(key.Length == 0 ? string.Empty : f.Text("CustomStrings", key), view.skinName!.Text);
+        Assert.Equal(picture, view.skinView!.image!.Sprite != null);
+        Assert.Throws<ArgumentOutOfRangeException>(() => view.InitWindow(ESkinType.Infernal));
     }
 }

@@ -31,7 +31,7 @@ public class TournamentRoadTests
         // A battle from the tournament window: play, matchmaking, the battle, its end and its table.
         var tournament = await OpenTournament(rig);
         Assert.Equal("0", tournament.view!.currentRatingText!.Text);
-        tournament.view.playFreeButton!.Press();
+        rig.Tap(tournament.view.playFreeButton!);
         Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 10));
         var match = battles.Opened[0];
         Assert.True(match.IsTournament);
@@ -44,20 +44,20 @@ public class TournamentRoadTests
         var end = rig.Windows.GetWindow<TournamentBattleEndVM>()!;
         Assert.True(end.IsActive);
         Assert.Equal(("1", "30"), (end.view!.playerPosition!.Text, end.view.rating!.Text));
-        end.view.continueButton!.Press();
+        rig.Tap(end.view.continueButton!);
         var table = rig.Windows.GetWindow<TournamentBattleResultVM>()!;
         Assert.True(await rig.RunUntil(() => table.IsActive && table.view!.battleResultRowViews[0].GameObject.ActiveSelf, 5));
         Assert.Equal("1", table.view!.battleResultRowViews[0].counter!.Text);
 
         // Back at the tournament the standings have moved.
-        table.view.lobbyButton!.Press();
+        rig.Tap(table.view.lobbyButton!);
         Assert.True(await rig.RunUntil(() => tournament.IsActive && tournament.view!.currentRatingText!.Text == "30", 10));
-        tournament.view!.top100Button!.Press();
+        rig.Tap(tournament.view!.top100Button!);
         var standings = rig.Windows.GetWindow<TournamentTableVM>()!;
         Assert.True(await rig.RunUntil(() => standings.IsActive && standings.view!.playerPosition!.Text.Length > 0, 10));
         Assert.True(standings.view!.players[0].itsSelfBorder!.ActiveSelf);
         Assert.Equal(("1", "30"), (standings.view!.playerPosition!.Text, standings.view.playerRating!.Text));
-        standings.view.backButton!.Press();
+        rig.Tap(standings.view.backButton!);
         Assert.True(await rig.RunUntil(() => tournament.IsActive && rig.Client.QueuedCount == 0, 10));
 
         // The round ends: the window hands over to the tournament's end, whose reward the server pays.
@@ -67,7 +67,7 @@ public class TournamentRoadTests
         Assert.Equal("x5", final.view.ticketsCount!.Text);
         Assert.Equal(ticketsAtStart - 1 + 5, account.Tickets);
         Assert.Equal(0, account.TournamentBattles);
-        final.view.takeRewardButton!.Press();
+        rig.Tap(final.view.takeRewardButton!);
         Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Home.LobbyVm>()!.IsActive, 10));
         Assert.Contains("tourn_Knight_screen_win", rig.Analytics.Sink.ServiceNames());
     }
@@ -78,16 +78,16 @@ public class TournamentRoadTests
         await using var rig = await MatchRig.Start(o => o.StartGold = 150);
         var tournament = await OpenTournament(rig);
         Assert.Equal("1", tournament.view!.ticketLeftText!.Text);
-        tournament.view.ticketBuyButton!.Press();
+        rig.Tap(tournament.view.ticketBuyButton!);
         var shop = rig.Windows.GetWindow<TournamentBuyTicketsVM>()!;
         Assert.True(shop.IsActive);
         Assert.True(shop.view!.buyForGoldButton!.GameObject.ActiveSelf);
 
-        shop.view.buyForGoldButton.Press();
+        rig.Tap(shop.view.buyForGoldButton!);
         Assert.True(await rig.RunUntil(() => tournament.IsActive && tournament.view.ticketLeftText.Text == "2", 10));
         Assert.Equal(50, rig.Player.GoldValue);
 
-        tournament.view.ticketBuyButton.Press();
+        rig.Tap(tournament.view.ticketBuyButton!);
         Assert.True(shop.view.disableBuyForGoldButton!.GameObject.ActiveSelf);
         _ = rig.Host.Start(() => rig.Core.TryBuyTicketsForGoldAsync(1));
         await rig.RunFor(2);

@@ -167,4 +167,26 @@ public class TournamentWindowTests
         f.Run(11);
         Assert.False(shop.view.timerContainer.ActiveSelf);
     }
+
+    [Fact]
+    public void The_hand_shows_each_card_in_its_slot_and_a_tapped_card_opens_its_description()
+    {
+        using var f = new ProgressionFixture();
+        var tournament = f.Open<TournamentVM>();
+        var view = tournament.view!;
+        var cards = new[]
+        {
+            new Tarnhold.Game.Meta.Records.Cards.AbilityData { HandIndex = 1, name = "Diplomacy", rareClass = "Blue", levelIndex = 2, maxLevelIndex = 5, count = 3, upgradeCardsCount = 4 },
+            new Tarnhold.Game.Meta.Records.Cards.AbilityData { HandIndex = -1, name = "BrotherHood", levelIndex = 7 },
+            new Tarnhold.Game.Meta.Records.Cards.AbilityData { HandIndex = 9, name = "BrotherHood", levelIndex = 8 },
+        };
+        var before = view.cardInHand[0].lvlCountOfCard?.Text;
+
+        view.SetCardsInHandInfo(cards);
+
+        Assert.Equal("3", view.cardInHand[1].lvlCountOfCard!.Text);
+        Assert.Equal(before, view.cardInHand[0].lvlCountOfCard?.Text);
+        view.cardInHand[1].MoreInfoButton!.Press();
+        Assert.IsType<Tarnhold.Game.Windows.Lobby.Home.DescriptionCardVM>(f.Windows.Windows.ActiveWindow);
+    }
 }

@@ -189,11 +189,11 @@ public class TrophyRoadTests
         var first = road.view!.Cards[0];
         Assert.Equal((25, ETrophyRoadStatus.Accessed), (first.cardRating, first.cardStatus));
 
-        first.Card.getReward!.Press();
+        rig.Tap(first.Card.getReward!);
         var chest = rig.Windows.GetWindow<ChestVM>()!;
         Assert.True(await rig.RunUntil(() => chest.IsActive, 10));
         Assert.Equal(EChestType.Wood, chest.view!.chestViewComponent!.Kind);
-        chest.view.screenButton!.Press();
+        rig.Tap(chest.view.screenButton!);
         await RevealSteps.OpenAllAndContinue(rig);
 
         Assert.True(await rig.RunUntil(() => road.IsActive && road.view!.Cards.Count > 0 && road.view.Cards[0].cardStatus == ETrophyRoadStatus.Acquired, 10));
@@ -218,7 +218,7 @@ public class TrophyRoadTests
         lock (rig.Server.State.Sync)
             rig.Server.State.FindAccount(rig.Client.UUID!)!.Rating = 0;
 
-        road.view!.Cards[0].Card.getReward!.Press();
+        rig.Tap(road.view!.Cards[0].Card.getReward!);
         Assert.Equal(ETrophyRoadStatus.Acquired, road.view.Cards[0].Card.trophyRoadStatus);
 
         Assert.True(await rig.RunUntil(() => road.view.Cards.Count > 0 && road.view.Cards[0].Card.trophyRoadStatus == ETrophyRoadStatus.Denied, 10));
