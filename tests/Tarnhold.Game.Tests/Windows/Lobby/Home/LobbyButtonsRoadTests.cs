@@ -55,7 +55,7 @@ public sealed class LobbyButtonsRoadTests
         ViewModelBase? opened = null;
         Assert.True(await rig.RunUntil(() => (opened = Engaged(rig, window)) != null, 10), button + " opened no " + window.Name);
 
-        var way = WayOut(opened!.View!);
+        var way = WayOut(opened!.WindowView!);
         Assert.True(way != null, window.Name + " has no way out");
         way!.Press();
         Assert.True(await rig.RunUntil(() => !opened.IsEngaged && lobby.IsActive, 10), window.Name + " could not be left");
@@ -72,7 +72,7 @@ public sealed class LobbyButtonsRoadTests
         // Every refresh shows it again until it is closed once; then never again.
         rig.Windows.GetWindow<LobbyVm>()!.Update();
         Assert.True(info.IsEngaged);
-        WayOut(info.View!)!.Press();
+        WayOut(info.WindowView!)!.Press();
         Assert.False(info.IsEngaged);
         Assert.True(rig.Windows.GetWindow<LobbyVm>()!.IsActive);
         Assert.Equal(1, rig.Host.Context.Settings.GetInt("NeedShowTournamentInfo", 0));
@@ -106,7 +106,7 @@ public sealed class LobbyButtonsRoadTests
     {
         foreach (var vm in rig.Windows.Windows)
         {
-            if (vm.GetType() == window && vm.IsEngaged && vm.View != null && vm.View.GameObject.ActiveInHierarchy)
+            if (vm.GetType() == window && vm.IsEngaged && vm.WindowView != null && vm.WindowView.GameObject.ActiveInHierarchy)
                 return vm;
         }
         return null;
