@@ -1,8 +1,10 @@
+using Tarnhold.Engine.Localization;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Meta.Records.Store;
+using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
 
@@ -43,6 +45,17 @@ public partial class GameCore
     {
         if (metaClient != null)
             Forget(metaClient.GetRewardFromChest(window), "GameCore.OpenChest");
+    }
+
+    /// <summary>
+    /// A chest the server would not open: the player goes on as the chest window's continue would
+    /// take them, and a message says why nothing was revealed.
+    /// </summary>
+    public void ChestOpenRefused(EWindow window)
+    {
+        ReturnTo(window);
+        windowsState?.SetPopupWindow<MessageBoxVM>();
+        windowsState?.GetWindow<MessageBoxVM>()?.InitWindow(StringTables.For(Context).Get("CustomStrings", "RewardsChestOpenFailed"));
     }
 
     public void OpenChestWindow(IReadOnlyList<RewardData> rewards, EWindow window)

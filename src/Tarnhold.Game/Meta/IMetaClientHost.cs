@@ -34,6 +34,9 @@ public interface IMetaClientHost
     /// <summary>A chest was opened: the reward reveal shows its contents.</summary>
     void OpenChestWindow(IReadOnlyList<RewardData> rewards, EWindow window) { }
 
+    /// <summary>The server would not open the chest: the player is led on from the chest window.</summary>
+    void ChestOpenRefused(EWindow window) { }
+
     /// <summary>The store's contents arrived: the store window opens with them.</summary>
     void OpenStoreCallback(GetShopInfoResponse.Dummy shopInfo, EWindow previousWindow) { }
 

@@ -71,7 +71,7 @@ public sealed partial class MetaClient
         return value;
     }
 
-    /// <summary>"open_chest": an "ok" answer sets the gold and shows the chest's contents in the reward reveal.</summary>
+    /// <summary>"open_chest": an "ok" answer sets the gold and shows the chest's contents in the reward reveal; any other answer leaves the chest window with a message.</summary>
     public async Task GetRewardFromChest(EWindow window)
     {
         var request = MakeRequest("open_chest", MetaBody.WithSuid(_suid).ToString());
@@ -79,7 +79,11 @@ public sealed partial class MetaClient
             return;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetRewardFromChestResponse);
         if (answer == null || !answer.IsOk)
+        {
+            // The chest window has spent its controls on the opening: without this it would be a dead end.
+            gameCore?.ChestOpenRefused(window);
             return;
+        }
         if (metaPLayer != null)
             metaPLayer.GoldValue = answer.value.playerGoldValue;
         gameCore?.OpenChestWindow(answer.value.rewards, window);

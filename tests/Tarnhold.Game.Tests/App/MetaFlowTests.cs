@@ -1,4 +1,7 @@
+using Tarnhold.Engine.UI;
+using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.App.StartUp;
+using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
 
@@ -61,6 +64,23 @@ public sealed class MetaFlowTests
         Assert.Equal(expected, paths);
         Assert.Equal(3, rig.Core!.metaPlayer!.knight.Level);
         Assert.Equal("LongBow", rig.Core.metaPlayer.AbilitiesResponse!.value.abilities[0].name);
+    }
+
+    [Fact]
+    public async Task A_chest_the_server_will_not_open_leads_back_with_a_message_instead_of_a_dead_window()
+    {
+        using var analytics = new AnalyticsFixture();
+        await using var rig = await Started(analytics);
+        rig.Peer.Answer("open_chest", "{\"err_mes\":\"no_chest\"}");
+        rig.Windows.SetWindow<ChestVM>();
+
+        rig.Core!.OpenChest(EWindow.Lobby);
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow is LobbyVm, 10), "the chest window was left open");
+        await rig.RunFor(0.5);
+
+        var box = rig.Windows.GetWindow<MessageBoxVM>()!;
+        Assert.True(box.IsEngaged);
+        Assert.Equal("The chest could not be opened. Try again later.", box.WindowView!.GameObject.Find(MessageBoxView.MessagePart)!.GetComponent<Label>()!.Text);
     }
 
     [Fact]

@@ -39,7 +39,8 @@ public static class BattleWindowTemplate
         MatchTemplates.Text(timer, "Caption", new Vector2(-90, 0), 420, TemplateKit.Ink, ETextAnchor.MiddleRight);
         MatchTemplates.Text(timer, "Count", new Vector2(215, 0), 140, TemplateKit.Accent, ETextAnchor.MiddleLeft);
         ConnectionBars(upper);
-        var message = MatchTemplates.Text(root, "StormMessage", new Vector2(0, 250), 1400, TemplateKit.Accent);
+        // Above the offer panel's title, which shows in the same moments as the storm's banners.
+        var message = MatchTemplates.Text(root, "StormMessage", new Vector2(0, 330), 1400, TemplateKit.Accent);
         message.FontSize = 60;
         message.GameObject.AddComponent<FadeGroup>();
         Gradus(root);
