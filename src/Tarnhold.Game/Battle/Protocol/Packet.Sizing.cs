@@ -6,10 +6,10 @@ using System.Text;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
-// Writing several values at once, in one pass: each value is encoded once into a per-thread
-// scratch buffer while the buffer length that one-by-one writing would reach (the doubling and
-// block rules; the server sees that length) is worked out beside it; the packet's buffer is then
-// sized once and the encoded bytes copied in.
+// Writing several values at once, with the buffer grown once to the length that one-by-one
+// writing would reach (the doubling and block rules; the server sees that length). Values without
+// byte blocks are sized from their lengths and written straight in; with a block among them each
+// value is encoded once into a per-thread scratch buffer while that length is worked out beside it.
 public sealed partial class Packet
 {
     [ThreadStatic]
@@ -129,15 +129,49 @@ public sealed partial class Packet
 
     private static void PutFloat(byte[] buffer, int at, float value) => PutInt(buffer, at, BitConverter.SingleToInt32Bits(value));
 
-    // Appends the encoded values, growing the buffer once to the length they reach.
+    // Appends the values, growing the buffer once to the length they reach: written straight in
+    // when no byte block is among them, else encoded into the scratch buffer and copied.
     private void Append(ReadOnlySpan<PacketValue> values)
     {
+        if (values.IsEmpty)
+            return;
+        int least = _offset;
+        if (LeastSize(values, ref least))
+        {
+            EnsureRoom(least);
+            foreach (ref readonly var value in values)
+                Write(in value);
+            return;
+        }
         int length = _data.Length;
         int written = Encode(values, ref length, _offset, out var scratch);
         if (length > _data.Length)
             Array.Resize(ref _data, length);
         scratch.AsSpan(0, written).CopyTo(_data.AsSpan(_offset));
         _offset += written;
+    }
+
+    // Adds the fewest bytes the values take (a string's characters as one byte each) to size;
+    // false when a byte block is among them, whose exact-length growth needs the exact sizes.
+    private static bool LeastSize(ReadOnlySpan<PacketValue> values, ref int size)
+    {
+        foreach (ref readonly var value in values)
+        {
+            if (value.IsBlock)
+                return false;
+            size += value.Tag switch
+            {
+                EValueTag.Int or EValueTag.Float => 5,
+                EValueTag.Bool or EValueTag.Byte => 2,
+                EValueTag.UShort => 3,
+                EValueTag.Vector2 => 9,
+                EValueTag.Vector3 => 13,
+                EValueTag.Quaternion => 17,
+                EValueTag.String => 5 + value.AsString!.Length,
+                _ => 0,
+            };
+        }
+        return true;
     }
 
     // Encodes a string into a span with room for it; returns the bytes written.
