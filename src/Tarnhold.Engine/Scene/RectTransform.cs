@@ -15,6 +15,7 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
     private float _z;
+    private Vector2? _rootSize;
 
     internal RectTransform(GameObject gameObject)
         : base(gameObject)
@@ -22,13 +23,29 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Set on a root rect (a canvas): its size, ignoring parents.</summary>
-    public Vector2? RootSize { get; set; }
+    public Vector2? RootSize
+    {
+        get => _rootSize;
+        set
+        {
+            _rootSize = value;
+            // Whether the place follows a parent rect has changed: so has whether it can be kept.
+            ParentChanged();
+        }
+    }
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
-    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set => _anchoredPosition = value; }
-    public Vector2 SizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
+    // Every setter forgets the kept world matrices: a rect with no parent rect keeps its own.
+    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Invalidate(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Invalidate(); } }
+    public Vector2 Pivot { get => _pivot; set { _pivot = value; Invalidate(); } }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Invalidate(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Invalidate(); } }
+
+    /// <summary>
+    /// True when the place ignores every parent rect (a root size, or no rect above): it then
+    /// changes only through this object's own setters, which say so.
+    /// </summary>
+    internal bool FollowsNoParentRect => _rootSize != null || ParentRect == null;
 
     private RectTransform? ParentRect => GameObject.Parent?.Transform as RectTransform;
 
@@ -85,6 +102,7 @@ public sealed class RectTransform : Transform
     {
         _sizeDelta = max - min;
         _anchoredPosition = min + _sizeDelta * _pivot;
+        Invalidate();
     }
 
     /// <summary>Stretches to fill the parent, with optional insets.</summary>
@@ -113,6 +131,7 @@ public sealed class RectTransform : Transform
             var current = LocalPosition;
             _anchoredPosition += new Vector2(value.X - current.X, value.Y - current.Y);
             _z = value.Z;
+            Invalidate();
         }
     }
 
