@@ -28,10 +28,20 @@ public sealed class WaitForSeconds : RoutineWait
 /// <summary>Waits for a span of unscaled time.</summary>
 public sealed class WaitForSecondsRealtime : RoutineWait
 {
-    private readonly double _seconds;
+    private double _seconds;
     private double _due;
 
     public WaitForSecondsRealtime(double seconds) => _seconds = seconds;
+
+    /// <summary>
+    /// Sets the span of the next wait and returns this wait, so that a routine that waits again
+    /// and again yields one kept object instead of a new one each time.
+    /// </summary>
+    public WaitForSecondsRealtime Again(double seconds)
+    {
+        _seconds = seconds;
+        return this;
+    }
 
     internal override void Begin(IClock clock) => _due = clock.UnscaledTime + _seconds;
 
