@@ -5,17 +5,20 @@ using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;
+using Tarnhold.Game.Windows.Progression;
 using Tarnhold.LocalServer;
 
 namespace Tarnhold.Desktop;
 
 /// <summary>
 /// The road of one battle end to end, for the screenshot check: the local servers start in this
-/// process, a guest signs in through the meta client, the lobby's play button opens matchmaking,
+/// process, a guest signs in through the meta client, takes the offline gold and the day's reward
+/// with the buttons of their windows and turns the reward's card, the lobby's play button opens matchmaking,
 /// the match is handed to the battle driver, the player leaves the battle after a while, and the
 /// result flow shows the table. A screenshot of each step and a summary go to a folder.
 /// </summary>
@@ -27,7 +30,7 @@ internal sealed class BattleRoadDemo : ScriptedRun
     {
     }
 
-    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time)
+    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time, string? language = null)
     {
         Directory.CreateDirectory(folder);
         var options = new LocalServerOptions();
@@ -37,6 +40,7 @@ internal sealed class BattleRoadDemo : ScriptedRun
         var context = host.Context;
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
         StringTables.For(context).LoadFolder(Path.Combine(assets, "Localization"));
+        context.SetService<IGamePlatform>(new DesktopPlatform(log, host.RequestQuit, language));
         AudioSystem.For(context).LoadFolder(Path.Combine(assets, "Sounds"));
         // The main scene as the loader builds it, with the installer's windows, controller and battle objects.
         context.Scenes.LoadScene(TarnholdGame.MainScene(new GameOptions(servers.Meta.DiscoveryUrl) { AssetsFolder = assets }));
@@ -53,9 +57,7 @@ internal sealed class BattleRoadDemo : ScriptedRun
         await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 30);
         loading.view!.forwardButton!.Press();
         await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 30);
-        // The offline gold and daily reward offers are passed by: the road goes on to the lobby.
-        if (windows.ActiveWindow is not LobbyVm)
-            await core.OpenLobby(true);
+        await TakeTheRewards(windows);
         await Until(() => windows.ActiveWindow is LobbyVm, 10);
         await Context.Scheduler.Delay(1.0, realtime: true);
         await Shot("1-lobby.png", "lobby=" + windows.GetWindow<LobbyVm>()!.IsActive);
@@ -83,6 +85,40 @@ internal sealed class BattleRoadDemo : ScriptedRun
         await Context.Scheduler.Delay(1.0, realtime: true);
         Summary.Add("waiting=" + sawWaiting);
         await Shot("4-result.png", "first_place=" + result.view!.panels[0].counter?.Text);
+    }
+
+    // The chain after sign-in, window by window, with their own buttons: the offline gold, the
+    // day's reward from today's tile, and the reveal of what it gave.
+    private async Task TakeTheRewards(WindowsState windows)
+    {
+        await Until(() => windows.ActiveWindow is OfflineRewardVM or DayRewardVM or LobbyVm, 30);
+        if (windows.ActiveWindow is OfflineRewardVM offline)
+        {
+            await Context.Scheduler.Delay(0.8, realtime: true);
+            await Shot("0a-offline-gold.png", "offline=" + offline.view!.RewardMoneyCount!.Text);
+            offline.view.TakeButton!.Press();
+            await Until(() => windows.ActiveWindow is not OfflineRewardVM, 30);
+        }
+        await Until(() => windows.ActiveWindow is DayRewardVM or LobbyVm, 30);
+        if (windows.ActiveWindow is DayRewardVM daily)
+        {
+            await Context.Scheduler.Delay(0.8, realtime: true);
+            var today = daily.view!.takeButton;
+            await Shot("0b-day-reward.png", "day=" + (today != null));
+            if (today != null)
+                today.Press();
+            else
+                daily.view.exitButton!.Press();
+            await Until(() => windows.ActiveWindow is not DayRewardVM, 30);
+        }
+        if (windows.ActiveWindow is RewardVM reveal)
+        {
+            reveal.view!.openRewardItemsButton!.Press();
+            await Until(() => reveal.view.continueButton!.GameObject.ActiveSelf, 10);
+            await Context.Scheduler.Delay(0.6, realtime: true);
+            await Shot("0c-reveal.png", "reveal=" + reveal.view.rewardItems[0].countOfStuff!.Text);
+            reveal.view.continueButton!.Press();
+        }
     }
 
     private static string UnitLabels(BattleWindowView view)

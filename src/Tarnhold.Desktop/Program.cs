@@ -55,7 +55,7 @@ public static class Program
         if (options.BattleRoadDir != null)
         {
             AppAnalytics.Init(settings, log, analytics);
-            return await BattleRoadDemo.Run(options.BattleRoadDir, log, settings, fontFolder, time);
+            return await BattleRoadDemo.Run(options.BattleRoadDir, log, settings, fontFolder, time, options.Language);
         }
         // With no discovery address the game plays against local servers started inside the process.
         // They start before the window, so the window opens and runs on one thread.

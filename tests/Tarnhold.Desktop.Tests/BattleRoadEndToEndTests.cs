@@ -1,8 +1,8 @@
 namespace Tarnhold.Desktop.Tests;
 
 /// <summary>
-/// The real window against the local servers, from the lobby's play button through matchmaking
-/// and the battle to the result table; each step leaves a screenshot.
+/// The real window against the local servers, from the rewards of the first start through the
+/// lobby's play button, matchmaking and the battle to the result table; each step leaves a screenshot.
 /// </summary>
 public sealed class BattleRoadEndToEndTests : IDisposable
 {
@@ -32,12 +32,16 @@ public sealed class BattleRoadEndToEndTests : IDisposable
         }
         Assert.True(code == 0, "exit code " + code + ", notes " + string.Join("; ", notes) + ": " + output);
 
+        // A new account's first start: three hours of offline gold, today's tile, a gold reward.
+        Assert.Equal("30", notes["offline"]);
+        Assert.Equal("True", notes["day"]);
+        Assert.Equal("20", notes["reveal"]);
         Assert.Equal("True", notes["lobby"]);
         Assert.InRange(int.Parse(notes["timer"], System.Globalization.CultureInfo.InvariantCulture), 1, 64);
         Assert.Matches(@"^\d+\|\d+\|", notes["units"]);
         Assert.Equal("True", notes["waiting"]);
         Assert.Equal("1", notes["first_place"]);
-        foreach (var shot in new[] { "1-lobby.png", "2-matchmaking.png", "3-battle.png", "4-result.png" })
+        foreach (var shot in new[] { "0a-offline-gold.png", "0b-day-reward.png", "0c-reveal.png", "1-lobby.png", "2-matchmaking.png", "3-battle.png", "4-result.png" })
         {
             var image = PngImage.Load(Path.Combine(shots, shot));
             Assert.True(image.DistinctColours() > 8, shot + " looks blank");

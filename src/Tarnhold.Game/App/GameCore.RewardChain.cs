@@ -1,12 +1,16 @@
+using Tarnhold.Engine.Logging;
+using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Daily;
-using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.App;
 
 /// <summary>
 /// The chain after sign-in: offline gold when some waits, the seven-day reward when today's can
-/// be taken, then the lobby with a profile refresh.
+/// be taken, then the lobby with a profile refresh; and the rewards of the seven-day event and of
+/// the win series. A claim the server turns down is shown in its window, which then lets the
+/// player go on the way the chain would have gone.
 /// </summary>
 public partial class GameCore
 {
@@ -16,11 +20,7 @@ public partial class GameCore
     /// <summary>The seven-day event last shown.</summary>
     public CheckDayRewardResponse.Dummy? OfferedDayReward { get; private set; }
 
-    public void GetAFKReward()
-    {
-        if (metaClient != null)
-            StartUpMetaCommands.GetAFKReward(metaClient, GetAFKRewardCallback, onNoAFKRewardCallback);
-    }
+    public void GetAFKReward() => metaClient?.GetAFKReward(GetAFKRewardCallback, onNoAFKRewardCallback);
 
     public void GetAFKRewardCallback(int reward, string token)
     {
@@ -31,23 +31,34 @@ public partial class GameCore
         }
         OfferedAfkReward = (reward, token);
         windowsState?.SetWindow<OfflineRewardVM>();
+        windowsState?.GetWindow<OfflineRewardVM>()?.SetReward(reward, token);
     }
 
     public void onNoAFKRewardCallback() => CheckDayReward();
 
-    /// <summary>The offline-gold window's take: the token is applied and the chain goes on either way.</summary>
-    public void ApplyReward(string rewardToken, bool doubled)
+    /// <summary>The offline-gold window's take: the token is claimed, never doubled.</summary>
+    public void ApplyReward(string rewardToken, bool doubled) =>
+        metaClient?.ApplyAFKReward(ApplyRewardFailed, rewardToken, doubled);
+
+    public void ApplyRewardCallback()
     {
         OfferedAfkReward = null;
-        if (metaClient != null)
-            StartUpMetaCommands.ApplyAFKReward(metaClient, CheckDayReward, rewardToken, doubled);
+        CheckDayReward();
     }
 
-    public void CheckDayReward()
+    // The claim was turned down: the offline-gold window says so and goes on from its own button;
+    // without the window on screen the chain goes on at once.
+    private void ApplyRewardFailed()
     {
-        if (metaClient != null)
-            StartUpMetaCommands.CheckDayReward(metaClient, metaPlayer, GetDayRewardCallback, onNoDayRewardCallback);
+        OfferedAfkReward = null;
+        var window = windowsState?.GetWindow<OfflineRewardVM>();
+        if (window != null && window.IsEngaged)
+            window.ShowClaimFailed();
+        else
+            CheckDayReward();
     }
+
+    public void CheckDayReward() => metaClient?.CheckDayReward(GetDayRewardCallback, onNoDayRewardCallback);
 
     public void GetDayRewardCallback(CheckDayRewardResponse.Dummy result)
     {
@@ -59,41 +70,66 @@ public partial class GameCore
 
     public void onNoDayRewardCallback() => Forget(OpenLobby(true), "GameCore.OpenLobby");
 
+    /// <summary>The card description's way back to the seven-day window: the event is asked for again.</summary>
+    public void GetDayReward() => metaClient?.CheckDayReward(ShowDayReward, null);
+
     public void ShowDayReward(CheckDayRewardResponse.Dummy result)
     {
         OfferedDayReward = result;
         windowsState?.SetWindow<DayRewardVM>();
+        windowsState?.GetWindow<DayRewardVM>()?.InitWindow(result, false);
+    }
+
+    public void TakeSevenDayReward()
+    {
+        AppAnalytics.SendEvent("main_menu");
+        metaClient?.TakeDayReward(TakeTodayRewardCallback, TakeSevenDayRewardFailed);
+    }
+
+    // Today's reward was not granted: the seven-day window says so and its exit leads to the
+    // lobby; without the window on screen the lobby opens at once.
+    private void TakeSevenDayRewardFailed()
+    {
+        var window = windowsState?.GetWindow<DayRewardVM>();
+        if (window != null && window.IsEngaged)
+            window.ShowTakeFailed();
+        else
+            onNoDayRewardCallback();
     }
 
     public void ExitSevenDayReward() => Forget(OpenLobby(true), "GameCore.OpenLobby");
 
-    /// <summary>"main_menu", the maintenance check, then the lobby and its refresh.</summary>
-    public async Task OpenLobby(bool needUpdate)
+    /// <summary>The win series' reward, from the lobby or the battle result.</summary>
+    public virtual void GetSerialReward() => metaClient?.GetSerialReward(TakeTodayRewardCallback, onNoDayRewardCallback);
+
+    /// <summary>
+    /// Shows granted rewards: a first reward that is a chest opens the chest window, anything
+    /// else the reward reveal; both return to the lobby. An empty list has nothing to show and
+    /// goes to the lobby. Failures inside are reported and the current window stays.
+    /// </summary>
+    public void TakeTodayRewardCallback(RewardData[] rewards)
     {
-        AppAnalytics.SendEvent("main_menu");
-        if (metaClient == null)
-            return;
-        await metaClient.CheckTechWorks(Platform.AppVersion, CheckVersionServerWorksCallback, () =>
+        try
         {
-            windowsState?.SetWindow<LobbyVm>();
-            Forget(LoadPlayerInfo(needUpdate), "GameCore.LoadPlayerInfo");
-        });
-    }
-
-    public async Task LoadPlayerInfo(bool needUpdate)
-    {
-        if (metaPlayer != null && metaPlayer.LoggedAuthType != Meta.EAuthType.guest)
-            await CheckAvatarHash();
-        if (needUpdate)
-            await RenewPlayer();
-    }
-
-    /// <summary>The visit and the profile; the knight, the cards and what follows come with the lobby.</summary>
-    public async Task RenewPlayer()
-    {
-        if (metaClient == null)
-            return;
-        await metaClient.UpdateVisit();
-        await StartUpMetaCommands.GetPlayer(metaClient, metaPlayer, null);
+            if (rewards.Length == 0)
+            {
+                ReturnToLobby();
+                return;
+            }
+            int gold = metaPlayer?.GoldValue ?? 0;
+            if (rewards[0].type == "Chest")
+            {
+                windowsState?.SetWindow<ChestVM>();
+                windowsState?.GetWindow<ChestVM>()?.InitWindow(gold, MetaEnum.ParseName(rewards[0].chest.chestType, EChestType.None), EWindow.Daily, null);
+                return;
+            }
+            windowsState?.SetWindow<RewardVM>();
+            windowsState?.GetWindow<RewardVM>()?.InitWindow(gold, rewards, EWindow.Daily);
+        }
+        catch (Exception e)
+        {
+            Context.Log.Exception("GameCore.TakeTodayRewardCallback", e);
+            AppAnalytics.ReportError(AnalyticsErrorCodes.TakeTodayRewardCallback, e);
+        }
     }
 }

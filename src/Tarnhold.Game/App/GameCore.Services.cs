@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Rendering;
+using Tarnhold.Game.Meta;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Windows.Progression;
 
@@ -14,11 +15,11 @@ public partial class GameCore
     /// <summary>Downloads an avatar picture by URL and avatar number; none when unset or failed.</summary>
     public Func<string?, int, Task<TextureHandle?>>? remoteTextures;
 
-    /// <summary>An avatar picture, or none (no source, no URL, or a failed download).</summary>
+    /// <summary>An avatar picture: a built-in one by number, a social photo (99) by URL; none when it cannot be had.</summary>
     public async Task<TextureHandle?> GetRemoteTexture(string? url, int avatarId)
     {
         var source = remoteTextures;
-        if (source == null || string.IsNullOrEmpty(url))
+        if (source == null || (avatarId == MetaPlayer.SocialAvatarIndex && string.IsNullOrEmpty(url)))
             return null;
         try
         {
@@ -39,7 +40,4 @@ public partial class GameCore
 
     /// <summary>Back to the lobby with a profile refresh, for the battle road's windows.</summary>
     public void ReturnToLobby() => Forget(OpenLobby(true), "GameCore.OpenLobby");
-
-    /// <summary>Asks for the winning-series reward; the reward flow shows it. Until it is built, back to the lobby.</summary>
-    public virtual void GetSerialReward() => ReturnToLobby();
 }

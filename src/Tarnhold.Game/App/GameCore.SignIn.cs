@@ -74,7 +74,7 @@ public partial class GameCore
             return;
         if (hello.NeededNews)
             await ShowNews();
-        await StartUpMetaCommands.GetPlayer(metaClient, metaPlayer, transferCheckup => Forget(TransferCheck(transferCheckup), "GameCore.TransferCheck"));
+        await metaClient.GetPlayer(true, transferCheckup => Forget(TransferCheck(transferCheckup), "GameCore.TransferCheck"));
     }
 
     public async Task ContinueAsGoogleUser(SocialUserData? socialUserData)

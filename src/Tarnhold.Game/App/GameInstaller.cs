@@ -59,6 +59,10 @@ public static class GameInstaller
         metaClient.gameCore = gameCore;
         metaClient.metaPLayer = metaPlayer;
         metaPlayer.metaClient = metaClient;
+        // The built-in avatars, as sprites for images and as textures for the pictures of players.
+        metaPlayer.avatars.AddRange(AvatarPortraits.Sprites(context.Atlas));
+        metaPlayer.avatarPictures.AddRange(AvatarPortraits.Textures());
+        gameCore.remoteTextures = metaClient.GetRemoteTexture;
         ResourcesManager.Of(context).BattleContainer = battleContainer;
         // The battle objects: maps, driver, camera and path drawer; their templates join the library.
         gameCore.battleDriver = BattleScene.Build(context, gameCore, ResourcesManager.Of(context), library ?? new TemplateLibrary()).Driver;

@@ -8,6 +8,7 @@ using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;
 using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Rewards;
 
 namespace Tarnhold.Game.App;
 
@@ -22,7 +23,7 @@ public static class WindowTable
     public static readonly WindowRow[] Rows =
     {
         Window<LoadingVM, LoadingView>(static (canvas, core) => new LoadingVM(canvas, core), static () => StartWindowTemplates.Find(typeof(LoadingView))!),
-        Window<OfflineRewardVM, OfflineRewardView>(static (canvas, core) => new OfflineRewardVM(canvas, core), null),
+        Window<OfflineRewardVM, OfflineRewardView>(static (canvas, core) => new OfflineRewardVM(canvas, core), RewardTemplates.OfflineReward),
         Window<LobbyVm, LobbyView>(static (canvas, core) => new LobbyVm(canvas, core), LobbyTemplates.Lobby),
         Window<BagWindowVM, BagWindowView>(static (canvas, core) => new BagWindowVM(canvas, core), null),
         Window<BattleWindowVM, BattleWindowView>(static (canvas, core) => new BattleWindowVM(canvas, core), BattleWindowTemplate.Build),
@@ -34,7 +35,7 @@ public static class WindowTable
         Window<ChestVM, ChestView>(static (canvas, core) => new ChestVM(canvas, core), null),
         Window<ChestInfoVM, ChestInfoView>(static (canvas, core) => new ChestInfoVM(canvas, core), null),
         Window<BattleResultVM, BattleResultView>(static (canvas, core) => new BattleResultVM(canvas, core), MatchTemplates.BattleResult),
-        Window<RewardVM, RewardView>(static (canvas, core) => new RewardVM(canvas, core), null),
+        Window<RewardVM, RewardView>(static (canvas, core) => new RewardVM(canvas, core), RewardTemplates.Reward),
         Window<BattleResultNotReadyVM, BattleResultNotReadyView>(static (canvas, core) => new BattleResultNotReadyVM(canvas, core), null),
         Window<StoreVM, StoreView>(static (canvas, core) => new StoreVM(canvas, core), null),
         Window<ChallengeVM, ChallengeView>(static (canvas, core) => new ChallengeVM(canvas, core), null),
@@ -47,7 +48,7 @@ public static class WindowTable
         Window<TournamentOpenChestVM, TournamentOpenChestView>(static (canvas, core) => new TournamentOpenChestVM(canvas, core), null),
         Window<TournamentBattleEndVM, TournamentBattleEndView>(static (canvas, core) => new TournamentBattleEndVM(canvas, core), null),
         Window<TournamentBattleResultVM, TournamentBattleResultView>(static (canvas, core) => new TournamentBattleResultVM(canvas, core), null),
-        Window<DayRewardVM, DayRewardView>(static (canvas, core) => new DayRewardVM(canvas, core), null),
+        Window<DayRewardVM, DayRewardView>(static (canvas, core) => new DayRewardVM(canvas, core), RewardTemplates.DayReward),
         Popup<SettingsPopupVM, SettingsPopupView>(static (canvas, core) => new SettingsPopupVM(canvas, core), null),
         Popup<ChangeNameVM, ChangeNameView>(static (canvas, core) => new ChangeNameVM(canvas, core), null),
         Popup<ChooseAvatarVM, ChooseAvatarView>(static (canvas, core) => new ChooseAvatarVM(canvas, core), null),

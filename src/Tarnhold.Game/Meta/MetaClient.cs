@@ -110,5 +110,6 @@ public sealed partial class MetaClient : Component
         _destroyed = true;
         WakeLoop();
         _transport.Dispose();
+        _pictures?.Dispose();
     }
 }

@@ -17,6 +17,11 @@ public sealed class RecordingPopup : IConnectionPopup, IMetaClientHost
 
     public void SendUserStatInfo(string uuid) => SignedIn.Add(uuid);
 
+    /// <summary>Lobby refreshes asked for by answers.</summary>
+    public int LobbyUpdates { get; private set; }
+
+    public void UpdateLobby() => LobbyUpdates++;
+
     public void Engage()
     {
         Shown = true;

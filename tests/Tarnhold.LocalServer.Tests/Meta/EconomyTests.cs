@@ -11,12 +11,13 @@ public sealed class EconomyTests
         string suid = await meta.HelloAsync();
         meta.Advance(2 * 3600 * 1000);
         var offer = (await meta.CommandAsync("get_gold_afk", suid))["value"]!;
-        Assert.Equal(20, (int)offer["gold_amount"]!);
+        // Three welcome hours and two away, at 10 gold an hour.
+        Assert.Equal(50, (int)offer["gold_amount"]!);
         string token = (string)offer["token"]!;
         Assert.Equal("{\"err_mes\":\"wrong_token\"}", (await meta.CommandAsync("apply_gold_token", suid, new JsonObject { ["token"] = "guess", ["doubled"] = false })).ToJsonString());
         Assert.Equal("{\"err_mes\":\"ok\"}", (await meta.CommandAsync("apply_gold_token", suid, new JsonObject { ["token"] = token, ["doubled"] = false })).ToJsonString());
         Assert.Equal("{\"err_mes\":\"wrong_token\"}", (await meta.CommandAsync("apply_gold_token", suid, new JsonObject { ["token"] = token, ["doubled"] = false })).ToJsonString());
-        Assert.Equal(520, (int)(await meta.CommandAsync("get_player", suid))["value"]!["gold"]!);
+        Assert.Equal(550, (int)(await meta.CommandAsync("get_player", suid))["value"]!["gold"]!);
         Assert.Equal(0, (int)(await meta.CommandAsync("get_gold_afk", suid))["value"]!["gold_amount"]!);
     }
 
@@ -79,14 +80,17 @@ public sealed class EconomyTests
         string suid = await meta.HelloAsync();
         var day = (await meta.CommandAsync("get_day_event_full_info", suid))["value"]!;
         Assert.True((bool)day["accessed_reward"]!);
+        Assert.Equal(0, (int)day["current_day"]!);
         Assert.NotNull(day["sart_dt"]);
         var take = (await meta.CommandAsync("get_today_reward", suid))["value"]!;
         Assert.True((bool)take["success_acquired"]!);
         Assert.Equal(20, (int)take["rewards"]![0]!["quantity"]!);
         Assert.False((bool)(await meta.CommandAsync("get_today_reward", suid))["value"]!["success_acquired"]!);
+        // The day just taken stays today's entry until the server's day turns.
+        Assert.Equal(0, (int)(await meta.CommandAsync("get_day_event_full_info", suid))["value"]!["current_day"]!);
         // 09:00 UTC is 12:00 at the server; thirteen hours on it is the next server day.
         meta.Advance(13 * 3600 * 1000);
-        Assert.Equal(2, (int)(await meta.CommandAsync("get_day_event_full_info", suid))["value"]!["current_day"]!);
+        Assert.Equal(1, (int)(await meta.CommandAsync("get_day_event_full_info", suid))["value"]!["current_day"]!);
         Assert.Equal(40, (int)(await meta.CommandAsync("get_today_reward", suid))["value"]!["rewards"]![0]!["quantity"]!);
     }
 

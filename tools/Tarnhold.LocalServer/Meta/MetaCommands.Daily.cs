@@ -16,11 +16,11 @@ internal sealed partial class MetaCommands
         Session("apply_gold_token", ApplyGoldToken);
         Session("get_day_event_short_info", (a, _) => Ok(new JsonObject
         {
-            ["caption"] = "Seven days",
-            ["description"] = "A reward for every day you come back",
+            ["caption"] = "",
+            ["description"] = "",
             ["start_dt"] = MetaState.Text(a.CreatedAt),
             ["end_dt"] = MetaState.Text(a.CreatedAt.AddDays(7)),
-            ["current_day"] = a.DayIndex + 1,
+            ["current_day"] = TodayIndex(a),
             ["accessed_reward"] = a.LastDayReward != State.Today,
         }));
         Session("get_day_event_full_info", (a, _) => Ok(DayEvent(a, SevenDayRewards(), a.LastDayReward != State.Today)));
@@ -72,26 +72,41 @@ internal sealed partial class MetaCommands
         return Ok();
     }
 
-    private static JsonObject[] SevenDayRewards()
+    // The week's rewards: gold that grows, cards of the starter deck (LongBow, then ArrowRain) and a
+    // gold chest on the last day.
+    private static JsonObject[] SevenDayRewards() =>
+    [
+        MetaRecords.Money(20, 1),
+        MetaRecords.Money(40, 2),
+        DayCard(10, 3, 3),
+        MetaRecords.Money(80, 4),
+        MetaRecords.Money(100, 5),
+        DayCard(15, 2, 6),
+        MetaRecords.Chest("Gold", 7),
+    ];
+
+    private static JsonObject DayCard(int ability, int quantity, int day)
     {
-        var rewards = new JsonObject[7];
-        for (int d = 0; d < 6; d++)
-            rewards[d] = MetaRecords.Money(20 * (d + 1), d + 1);
-        rewards[6] = MetaRecords.Chest("Gold", 7);
-        return rewards;
+        var reward = MetaRecords.CardReward(MetaStarter.NewCard(ability), quantity, false);
+        reward["day"] = day;
+        return reward;
     }
 
     private JsonObject DayEvent(MetaAccount a, JsonObject[] rewards, bool accessed) => new()
     {
-        ["caption"] = "Seven days",
-        ["description"] = "A reward for every day you come back",
+        ["caption"] = "",
+        ["description"] = "",
         ["sart_dt"] = MetaState.Text(a.CreatedAt),
         ["end_dt"] = MetaState.Text(a.CreatedAt.AddDays(7)),
         ["rewards"] = MetaRecords.List(rewards),
         ["accessed_reward"] = accessed,
-        ["current_day"] = a.DayIndex + 1,
+        ["current_day"] = TodayIndex(a),
         ["gold"] = a.Gold,
     };
+
+    // Today's entry, counted from 0: the next day to take, or the one already taken today. The
+    // caption and description are left to the client, which shows them in the player's language.
+    private int TodayIndex(MetaAccount a) => a.LastDayReward == State.Today ? (a.DayIndex + 6) % 7 : a.DayIndex;
 
     private JsonObject TakeDayReward(MetaAccount a, JsonObject body)
     {

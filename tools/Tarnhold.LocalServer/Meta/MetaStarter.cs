@@ -17,6 +17,9 @@ public static class MetaStarter
 
     public const int HandSize = 4;
 
+    /// <summary>Hours of offline gold a new account starts with.</summary>
+    public const int WelcomeAfkHours = 3;
+
     public static string RarityOf(int ability) => ability switch
     {
         < 8 => "Gray",
@@ -32,7 +35,10 @@ public static class MetaStarter
 
     public static MetaAccount NewAccount(string uuid, DateTimeOffset now, int gold)
     {
+        // A new account finds a few hours of offline gold waiting, so its first start shows the
+        // whole chain of rewards before the lobby.
         var account = new MetaAccount(uuid, now) { Gold = gold, Name = "Knight " + uuid[..Math.Min(4, uuid.Length)] };
+        account.LastAfkClaim = now - TimeSpan.FromHours(WelcomeAfkHours);
         for (int i = 0; i < StarterHand.Length; i++)
         {
             var card = NewCard(StarterHand[i]);

@@ -1,3 +1,4 @@
+using Tarnhold.Game.Meta.Records.Store;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
@@ -9,6 +10,11 @@ public class ChestInfoVM : ViewModelBase<ChestInfoView>
 {
     public ChestInfoVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
+    {
+    }
+
+    /// <summary>A store chest's description; the window fills it.</summary>
+    public virtual void InitWindow(int playerGold, GetShopInfoResponse.ItemData item)
     {
     }
 }

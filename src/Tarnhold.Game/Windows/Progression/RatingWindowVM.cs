@@ -1,3 +1,4 @@
+using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
@@ -9,6 +10,11 @@ public class RatingWindowVM : ViewModelBase<RatingWindowView>
 {
     public RatingWindowVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
+    {
+    }
+
+    /// <summary>The player's own avatar, name and rating; the window fills it.</summary>
+    public virtual void InitWindow(Sprite? avatar, string name, string rating)
     {
     }
 }

@@ -1,8 +1,134 @@
+using System.Globalization;
+using System.Numerics;
+using Tarnhold.Engine.UI;
+using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Progression;
 
-/// <summary>The view of <see cref="RewardVM"/>.</summary>
+/// <summary>
+/// The view of <see cref="RewardVM"/>: the player's gold and a row of face-down reward cards,
+/// turned one by one with the next button or a tap, or all at once; the continue button shows
+/// when every shown card is face up.
+/// </summary>
 public class RewardView : ViewBase
 {
+    public const string PlayerGoldPart = "GoldPlate/PlayerGold";
+    public const string RowPart = "Row";
+    public const string ContinueButtonPart = "ContinueButton";
+    public const string BigNextButtonPart = "BigNextButton";
+    public const string OpenAllButtonPart = "OpenRewardItemsButton";
+    public const int CardCount = 8;
+    public const float CardStep = 280f;
+
+    public Label? playerGold;
+    public readonly List<RewardItemView> rewardItems = new();
+    public Button? continueButton;
+    public Button? bigNextButton;
+    public Button? openRewardItemsButton;
+
+    public event Action? OnContinueClick;
+
+    protected override void Awake()
+    {
+        playerGold ??= GameObject.Find(PlayerGoldPart)?.GetComponent<Label>();
+        continueButton ??= GameObject.Find(ContinueButtonPart)?.GetComponent<Button>();
+        bigNextButton ??= GameObject.Find(BigNextButtonPart)?.GetComponent<Button>();
+        openRewardItemsButton ??= GameObject.Find(OpenAllButtonPart)?.GetComponent<Button>();
+        if (rewardItems.Count == 0)
+            for (int i = 0; i < CardCount; i++)
+                if (GameObject.Find(RowPart + "/Card" + i.ToString(CultureInfo.InvariantCulture))?.GetComponent<RewardItemView>() is { } card)
+                    rewardItems.Add(card);
+    }
+
+    /// <summary>
+    /// Lays the rewards face down, centred in the row. Rewards beyond the cards have no card to
+    /// show on and are left out rather than failing the window.
+    /// </summary>
+    public void InitWindow(int gold, IReadOnlyList<RewardData> rewards)
+    {
+        continueButton?.GameObject.SetActive(false);
+        if (playerGold != null)
+            playerGold.Text = gold.ToString("0,0", CultureInfo.InvariantCulture);
+        foreach (var card in rewardItems)
+            card.GameObject.SetActive(false);
+        int count = Math.Min(rewards.Count, rewardItems.Count);
+        float left = -(count - 1) * CardStep / 2f;
+        for (int i = 0; i < count; i++)
+        {
+            var card = rewardItems[i];
+            card.GameObject.SetActive(true);
+            if (card.GameObject.RectTransform is { } rt)
+                rt.AnchoredPosition = new Vector2(left + i * CardStep, 0);
+            card.InitRewardItem(rewards[i]);
+        }
+        // An empty list has nothing to turn: the player goes on at once.
+        if (count == 0)
+            continueButton?.GameObject.SetActive(true);
+        bigNextButton?.GameObject.SetActive(count > 0);
+        openRewardItemsButton?.GameObject.SetActive(count > 0);
+        // Every showing gets the all button once, also when the window was on screen already.
+        if (GameObject.ActiveInHierarchy)
+        {
+            ViewsHelper.RemoveButtonEvent(openRewardItemsButton, true);
+            ViewsHelper.AddButtonEvent(openRewardItemsButton, StopAnimationsOfRewardsLogic, ESoundType.Button, true);
+        }
+    }
+
+    /// <summary>Turns the first shown card that is face down and not turning.</summary>
+    public void OpenCard()
+    {
+        foreach (var card in rewardItems)
+            if (card.GameObject.ActiveSelf && card.IsFaceDown && !card.animationIsOn)
+            {
+                card.StartAnimation();
+                return;
+            }
+    }
+
+    /// <summary>Turns every shown face-down card; works once per showing of the window.</summary>
+    public void StopAnimationsOfRewardsLogic()
+    {
+        foreach (var card in rewardItems)
+            if (card.GameObject.ActiveSelf && card.IsFaceDown)
+                card.StartAnimation();
+        ViewsHelper.RemoveButtonEvent(openRewardItemsButton, true);
+    }
+
+    /// <summary>After each turn: once every shown card is face up, the continue button shows.</summary>
+    public void AnimationOfRewardsLogic()
+    {
+        int shown = 0, up = 0;
+        foreach (var card in rewardItems)
+            if (card.GameObject.ActiveSelf)
+            {
+                shown++;
+                if (!card.IsFaceDown)
+                    up++;
+            }
+        if (shown > 0 && shown == up)
+        {
+            continueButton?.GameObject.SetActive(true);
+            bigNextButton?.GameObject.SetActive(false);
+            openRewardItemsButton?.GameObject.SetActive(false);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        bigNextButton?.OnClick.AddListener(OpenCard);
+        ViewsHelper.AddButtonEvent(continueButton, () => OnContinueClick?.Invoke(), ESoundType.Button, true);
+        ViewsHelper.AddButtonEvent(openRewardItemsButton, StopAnimationsOfRewardsLogic, ESoundType.Button, true);
+        foreach (var card in rewardItems)
+            card.OnCompletePlayAnimation += AnimationOfRewardsLogic;
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var card in rewardItems)
+            card.OnCompletePlayAnimation -= AnimationOfRewardsLogic;
+        bigNextButton?.OnClick.RemoveAllListeners();
+        ViewsHelper.RemoveButtonEvent(continueButton, true);
+        ViewsHelper.RemoveButtonEvent(openRewardItemsButton, true);
+    }
 }

@@ -141,7 +141,7 @@ public sealed class SignInTests
         if (transfer == null)
         {
             Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
-            Assert.Equal(new[] { "disc", "get_config", "hello", "get_player", "get_gold_afk" }, rig.Paths());
+            Assert.Equal(new[] { "disc", "get_config", "hello", "get_player", "disc/check_tech_works", "get_gold_afk" }, rig.Paths());
             Assert.False(popup.IsEngaged);
             Assert.Equal(("fb:42", 1), LastHello(rig));
             return;
@@ -154,13 +154,13 @@ public sealed class SignInTests
         Assert.False(popup.IsEngaged);
         if (transfer.Value)
         {
-            Assert.Equal(new[] { "disc", "get_config", "hello", "get_player", "set_transfer_status", "get_gold_afk" }, rig.Paths());
+            Assert.Equal(new[] { "disc", "get_config", "hello", "get_player", "disc/check_tech_works", "set_transfer_status", "get_gold_afk" }, rig.Paths());
             Assert.Equal("{\"suid\":\"session-1\",\"transferStatus\":1}", rig.Body("set_transfer_status"));
             Assert.Equal("facebook", rig.Host.Settings.GetString("LoggedInto", ""));
         }
         else
         {
-            Assert.Equal(new[] { "disc", "get_config", "hello", "get_player", "hello", "get_gold_afk" }, rig.Paths());
+            Assert.Equal(new[] { "disc", "get_config", "hello", "get_player", "disc/check_tech_works", "hello", "get_gold_afk" }, rig.Paths());
             Assert.Equal((StartUpRig.DeviceId, 0), LastHello(rig));
             Assert.Equal("guest", rig.Host.Settings.GetString("LoggedInto", ""));
             // The second greeting of the run repeats none of the run's bookkeeping.

@@ -46,7 +46,7 @@ public sealed class StartUpFlowTests
             Assert.Equal(0, hello.RootElement.GetProperty("auth_mode").GetInt32());
         }
 
-        rig.OnFrameThread(() => rig.Core.ApplyReward("afk-token", doubled: false));
+        rig.Window<OfflineRewardVM>().view!.TakeButton!.Press();
         Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow is LobbyVm && rig.Peer.CountFor("get_player") == 1), "the lobby was not reached");
         Assert.Equal(
             new[] { "disc", "get_config", "hello", "get_gold_afk", "apply_gold_token", "get_day_event_full_info", "disc/check_tech_works", "update_visit", "get_player" },

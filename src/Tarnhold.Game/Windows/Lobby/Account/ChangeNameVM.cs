@@ -11,4 +11,9 @@ public class ChangeNameVM : ViewModelBase<ChangeNameView>
         : base(canvas, gameCore)
     {
     }
+
+    /// <summary>Fills the rename popup once its price is known; the popup fills it.</summary>
+    public virtual void InitWindow()
+    {
+    }
 }

@@ -11,4 +11,9 @@ public class ChooseAvatarVM : ViewModelBase<ChooseAvatarView>
         : base(canvas, gameCore)
     {
     }
+
+    /// <summary>Fills the avatar popup once its price is known; the popup fills it.</summary>
+    public virtual void InitWindow()
+    {
+    }
 }

@@ -11,4 +11,7 @@ public class ConfrimResetStatsPopupVM : ViewModelBase<ConfrimResetStatsPopupView
         : base(canvas, gameCore)
     {
     }
+
+    /// <summary>The price the reset confirmation shows.</summary>
+    public int resetMoneyCost;
 }

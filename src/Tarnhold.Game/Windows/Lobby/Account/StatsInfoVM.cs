@@ -11,4 +11,9 @@ public class StatsInfoVM : ViewModelBase<StatsInfoView>
         : base(canvas, gameCore)
     {
     }
+
+    /// <summary>The talents window with the reset price on its reset button; the window fills it.</summary>
+    public virtual void InitWindow(int cost, int[]? levelTable)
+    {
+    }
 }

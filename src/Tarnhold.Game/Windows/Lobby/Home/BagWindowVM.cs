@@ -1,3 +1,4 @@
+using Tarnhold.Game.Meta;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
@@ -9,6 +10,16 @@ public class BagWindowVM : ViewModelBase<BagWindowView>
 {
     public BagWindowVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
+    {
+    }
+
+    /// <summary>The deck, with the window to return to; the window fills it.</summary>
+    public virtual void InitWindow(EWindow previousWindow)
+    {
+    }
+
+    /// <summary>Redraws the cards after a card answer.</summary>
+    public virtual void UpdateCards()
     {
     }
 }

@@ -1,3 +1,4 @@
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
@@ -9,6 +10,11 @@ public class CardInfoPopupVM : ViewModelBase<CardInfoPopupView>
 {
     public CardInfoPopupVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
+    {
+    }
+
+    /// <summary>A card kind's information; the popup fills it.</summary>
+    public virtual void InitWindow(EAbilityType type, EAbilityClass rarityClass)
     {
     }
 }

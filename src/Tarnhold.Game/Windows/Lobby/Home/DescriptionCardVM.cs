@@ -1,3 +1,5 @@
+using Tarnhold.Game.Meta.Records.Cards;
+using Tarnhold.Game.Meta;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
@@ -9,6 +11,11 @@ public class DescriptionCardVM : ViewModelBase<DescriptionCardView>
 {
     public DescriptionCardVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
+    {
+    }
+
+    /// <summary>A card's description, with the window to return to; the window fills it.</summary>
+    public virtual void InitWindow(AbilityData ability, EWindow previousWindow)
     {
     }
 }

@@ -25,6 +25,21 @@ public class LobbyVm : ViewModelBase<LobbyView>
             view.OnClickPlayBattleButton -= PlayBattle;
     }
 
+    /// <summary>Redraws the lobby from the player's meta state. The lobby's own drawing fills it.</summary>
+    public virtual void Update()
+    {
+    }
+
+    /// <summary>Redraws the hand of cards after a card answer.</summary>
+    public virtual void UpdateCardInHand()
+    {
+    }
+
+    /// <summary>Shows a critical experience gain of several steps.</summary>
+    public virtual void ShowCriticalXp(int countOfSteps)
+    {
+    }
+
     /// <summary>Opens the matchmaking popup and asks it for a normal match.</summary>
     public void PlayBattle()
     {

@@ -11,4 +11,9 @@ public class SettingsPopupVM : ViewModelBase<SettingsPopupView>
         : base(canvas, gameCore)
     {
     }
+
+    /// <summary>Redraws the popup for the player's account; the popup fills it.</summary>
+    public virtual void InitWindow()
+    {
+    }
 }

@@ -1,3 +1,5 @@
+using Tarnhold.Game.Meta.Records.Store;
+using Tarnhold.Game.Meta;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
@@ -9,6 +11,11 @@ public class StoreVM : ViewModelBase<StoreView>
 {
     public StoreVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
+    {
+    }
+
+    /// <summary>The store's contents and the window to return to; the window fills it.</summary>
+    public virtual void InitWindow(int playerGold, GetShopInfoResponse.ShopItems shopItems, EWindow previousWindow)
     {
     }
 }

@@ -1,0 +1,40 @@
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Meta;
+using Tarnhold.Game.Meta.Records.Progression;
+using Tarnhold.Game.Tests.UI;
+using Tarnhold.Game.Windows.Progression;
+
+namespace Tarnhold.Game.Tests.Windows.Progression;
+
+[Collection(StaticConfigCollection.Name)]
+public sealed class RewardContinueTests
+{
+    [Theory]
+    [InlineData(EWindow.Battle, typeof(BattleResultVM))]
+    [InlineData(EWindow.Challenge, typeof(ChallengeVM))]
+    [InlineData(EWindow.TrophyRoad, typeof(TrophyRoadVM))]
+    [InlineData(EWindow.Tournament, typeof(TournamentVM))]
+    [InlineData(EWindow.Daily, null)]
+    [InlineData(EWindow.Lobby, null)]
+    [InlineData(EWindow.Bag, null)]
+    public void Continue_goes_back_where_the_reward_came_from(EWindow from, Type? window)
+    {
+        using var f = new WindowsFixture();
+        f.Host.RunFrames(1);
+        f.Windows.SetWindow<RewardVM>();
+        var reveal = f.Windows.GetWindow<RewardVM>()!;
+        reveal.InitWindow(100, new[] { new RewardData { type = "Money", quantity = 5 } }, from);
+        reveal.view!.openRewardItemsButton!.Press();
+        f.Host.RunFrames(40);
+        int menus = f.Analytics.Sink.For(EAnalyticsReceiver.Service).Count(e => e.Name == "main_menu");
+
+        reveal.view.continueButton!.Press();
+
+        if (window != null)
+            Assert.IsType(window, f.Windows.ActiveWindow);
+        else
+            // The lobby with a renewal: its first step is the "main_menu" event.
+            Assert.Equal(menus + 1, f.Analytics.Sink.For(EAnalyticsReceiver.Service).Count(e => e.Name == "main_menu"));
+    }
+}
