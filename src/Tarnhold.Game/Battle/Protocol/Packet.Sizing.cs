@@ -139,8 +139,7 @@ public sealed partial class Packet
         if (LeastSize(values, ref least))
         {
             EnsureRoom(least);
-            foreach (ref readonly var value in values)
-                Write(in value);
+            _offset = WriteValues(ref _data, _offset, values, ref least);
             return;
         }
         int length = _data.Length;
@@ -149,6 +148,80 @@ public sealed partial class Packet
             Array.Resize(ref _data, length);
         scratch.AsSpan(0, written).CopyTo(_data.AsSpan(_offset));
         _offset += written;
+    }
+
+    // Writes values without byte blocks at offset into a buffer that holds at least bytes, the
+    // fewest the packet can reach; returns the new offset. A string of wider characters than one
+    // byte each raises that least and the buffer follows by the doubling rule.
+    private static int WriteValues(ref byte[] data, int at, ReadOnlySpan<PacketValue> values, ref int least)
+    {
+        foreach (ref readonly var value in values)
+        {
+            var tag = value.Tag;
+            // A missing value writes nothing, not even its tag.
+            if (tag == EValueTag.None)
+                continue;
+            data[at] = (byte)tag;
+            switch (tag)
+            {
+                case EValueTag.Int:
+                    PutInt(data, at + 1, value.AsInt);
+                    at += 5;
+                    break;
+                case EValueTag.Float:
+                    PutFloat(data, at + 1, value.AsFloat);
+                    at += 5;
+                    break;
+                case EValueTag.Bool:
+                    data[at + 1] = value.AsBool ? (byte)1 : (byte)0;
+                    at += 2;
+                    break;
+                case EValueTag.Byte:
+                    data[at + 1] = value.AsByte;
+                    at += 2;
+                    break;
+                case EValueTag.UShort:
+                    ushort u = value.AsUShort;
+                    Unsafe.WriteUnaligned(ref At(data, at + 1), BitConverter.IsLittleEndian ? u : BinaryPrimitives.ReverseEndianness(u));
+                    at += 3;
+                    break;
+                case EValueTag.Vector2:
+                    var v2 = value.AsVector2;
+                    PutFloat(data, at + 1, v2.X);
+                    PutFloat(data, at + 5, v2.Y);
+                    at += 9;
+                    break;
+                case EValueTag.Vector3:
+                    var v3 = value.AsVector3;
+                    PutFloat(data, at + 1, v3.X);
+                    PutFloat(data, at + 5, v3.Y);
+                    PutFloat(data, at + 9, v3.Z);
+                    at += 13;
+                    break;
+                case EValueTag.Quaternion:
+                    var q = value.AsQuaternion;
+                    PutFloat(data, at + 1, q.X);
+                    PutFloat(data, at + 5, q.Y);
+                    PutFloat(data, at + 9, q.Z);
+                    PutFloat(data, at + 13, q.W);
+                    at += 17;
+                    break;
+                case EValueTag.String:
+                    var text = value.AsString!;
+                    if (Ascii.FromUtf16(text, data.AsSpan(at + 5, text.Length), out int count) != OperationStatus.Done)
+                    {
+                        count = Utf8.GetByteCount(text);
+                        least += count - text.Length;
+                        if (least > data.Length)
+                            Array.Resize(ref data, Doubled(data.Length, least));
+                        Utf8.GetBytes(text, data.AsSpan(at + 5));
+                    }
+                    PutInt(data, at + 1, count);
+                    at += 5 + count;
+                    break;
+            }
+        }
+        return at;
     }
 
     // Adds the fewest bytes the values take (a string's characters as one byte each) to size;

@@ -52,13 +52,11 @@ public sealed partial class Packet
             Append(tail);
             return;
         }
-        _data = new byte[Doubled(InitialSize, least)];
-        _data[0] = (byte)type;
-        _offset = 1;
-        foreach (ref readonly var value in head)
-            Write(in value);
-        foreach (ref readonly var value in tail)
-            Write(in value);
+        var data = new byte[Doubled(InitialSize, least)];
+        data[0] = (byte)type;
+        int at = WriteValues(ref data, 1, head, ref least);
+        _offset = WriteValues(ref data, at, tail, ref least);
+        _data = data;
     }
 
     public Packet(byte[] bytes)
