@@ -28,18 +28,30 @@ public sealed class RectTransform : Transform
         get => _rootSize;
         set
         {
+            // Canvases set it every frame: only a change between none and some moves the place
+            // (it then stops or starts following a parent rect), and with it whether it can be kept.
+            bool hadRoot = _rootSize != null;
             _rootSize = value;
-            // Whether the place follows a parent rect has changed: so has whether it can be kept.
-            ParentChanged();
+            if (hadRoot != (value != null))
+                ParentChanged();
         }
     }
 
-    // Every setter forgets the kept world matrices: a rect with no parent rect keeps its own.
-    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Invalidate(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Invalidate(); } }
-    public Vector2 Pivot { get => _pivot; set { _pivot = value; Invalidate(); } }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Invalidate(); } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Invalidate(); } }
+    // Every change forgets the kept world matrices: a rect with no parent rect keeps its own.
+    public Vector2 AnchorMin { get => _anchorMin; set => Change(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Change(ref _anchorMax, value); }
+    public Vector2 Pivot { get => _pivot; set => Change(ref _pivot, value); }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Change(ref _anchoredPosition, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => Change(ref _sizeDelta, value); }
+
+    // Canvases and layouts set the same values every frame: only a real change is passed down.
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        Invalidate();
+    }
 
     /// <summary>
     /// True when the place ignores every parent rect (a root size, or no rect above): it then

@@ -50,6 +50,9 @@ public class Transform
         get => _localScale;
         set
         {
+            // The same value again (a canvas re-scaled every frame) keeps what is kept.
+            if (_localScale == value)
+                return;
             _localScale = value;
             Invalidate();
         }
@@ -61,6 +64,9 @@ public class Transform
         get => _localRotation;
         set
         {
+            // The same value again (a canvas re-scaled every frame) keeps what is kept.
+            if (_localRotation == value)
+                return;
             _localRotation = value;
             Invalidate();
         }
