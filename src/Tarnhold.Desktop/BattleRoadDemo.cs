@@ -73,15 +73,36 @@ internal sealed class BattleRoadDemo : ScriptedRun
         await Context.Scheduler.Delay(4.0, realtime: true);
         await Shot("3-battle.png", "units=" + UnitLabels(battleWindow.view!));
 
-        _ = core.battleDriver!.ExitFromBattle();
+        // Leave opens the exit popup; continue closes it and the battle goes on; the second time
+        // the player surrenders, which ends the battle as a defeat.
+        var popup = windows.GetWindow<BattleExitPopupVM>()!;
+        battleWindow.view!.LeaveFromGameButton!.Press();
+        await Until(() => popup.IsActive, 5);
+        await Context.Scheduler.Delay(0.5, realtime: true);
+        await Shot("3b-exit-popup.png", "popup=" + popup.IsActive + "|" + popup.view!.surrenderButtonCaption!.Text);
+        popup.view.continueButton!.Press();
+        await Context.Scheduler.Delay(0.5, realtime: true);
+        Summary.Add("continued=" + (!popup.IsActive && battleWindow.IsActive));
+        battleWindow.view.LeaveFromGameButton.Press();
+        await Until(() => popup.IsActive, 5);
+        popup.view.surrenderButton!.Press();
         var result = windows.GetWindow<BattleResultVM>()!;
         var notReady = windows.GetWindow<BattleResultNotReadyVM>()!;
         bool sawWaiting = false;
+        var chest = windows.GetWindow<ChestVM>()!;
         await Until(() =>
         {
             sawWaiting |= notReady.IsActive;
-            return result.IsActive;
+            return chest.IsActive || result.IsActive;
         }, 30);
+        if (chest.IsActive)
+        {
+            // The gold and chest screen comes first; a left battle won no chest, so its continue leads on.
+            await Context.Scheduler.Delay(1.0, realtime: true);
+            await Shot("4a-chest.png", "gold_screen=" + chest.view!.continueButton!.GameObject.ActiveSelf);
+            chest.view.continueButton.Press();
+            await Until(() => result.IsActive, 30);
+        }
         await Context.Scheduler.Delay(1.0, realtime: true);
         Summary.Add("waiting=" + sawWaiting);
         await Shot("4-result.png", "first_place=" + result.view!.panels[0].counter?.Text);

@@ -14,8 +14,10 @@ public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int
     /// <summary>Where the ability check writes its screenshots; null for a normal run.</summary>
     public string? AbilityRoadDir { get; init; }
 
+    public string? EffectsRoadDir { get; init; }
+
     public const string Usage =
-        "usage: Tarnhold.Desktop [--data-dir DIR] [--screenshot PATH --frames N] [--discovery URL] [--scene game|gallery] [--language EN|RU] [--battle-demo DIR] [--battle-road DIR] [--ability-road DIR]";
+        "usage: Tarnhold.Desktop [--data-dir DIR] [--screenshot PATH --frames N] [--discovery URL] [--scene game|gallery] [--language EN|RU] [--battle-demo DIR] [--battle-road DIR] [--ability-road DIR] [--effects-road DIR]";
 
     /// <summary>"game" (the default) or "gallery", the widget gallery.</summary>
     public string Scene { get; init; } = "game";
@@ -26,7 +28,7 @@ public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int
     /// <summary>Parses the arguments; on a mistake returns null and a message.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        string? dataDir = null, screenshot = null, discovery = null, language = null, battleDemo = null, battleRoad = null, abilityRoad = null;
+        string? dataDir = null, screenshot = null, discovery = null, language = null, battleDemo = null, battleRoad = null, abilityRoad = null, effectsRoad = null;
         string scene = "game";
         int frames = 0;
         for (int i = 0; i < args.Count; i++)
@@ -79,6 +81,11 @@ public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int
                     if (string.IsNullOrWhiteSpace(abilityRoad))
                         return (null, "--ability-road needs a folder");
                     break;
+                case "--effects-road":
+                    effectsRoad = Next();
+                    if (string.IsNullOrWhiteSpace(effectsRoad))
+                        return (null, "--effects-road needs a folder");
+                    break;
                 default:
                     return (null, "unknown option " + arg);
             }
@@ -87,6 +94,6 @@ public sealed record DesktopOptions(string? DataDir, string? ScreenshotPath, int
             frames = 60;
         if (screenshot == null && frames != 0)
             return (null, "--frames goes with --screenshot");
-        return (new DesktopOptions(dataDir, screenshot, frames, discovery) { Scene = scene, Language = language, BattleDemoDir = battleDemo, BattleRoadDir = battleRoad, AbilityRoadDir = abilityRoad }, null);
+        return (new DesktopOptions(dataDir, screenshot, frames, discovery) { Scene = scene, Language = language, BattleDemoDir = battleDemo, BattleRoadDir = battleRoad, AbilityRoadDir = abilityRoad, EffectsRoadDir = effectsRoad }, null);
     }
 }

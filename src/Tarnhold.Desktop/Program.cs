@@ -52,6 +52,11 @@ public static class Program
             AppAnalytics.Init(settings, log, analytics);
             return await AbilityRoadDemo.Run(options.AbilityRoadDir, log, settings, fontFolder, time);
         }
+        if (options.EffectsRoadDir != null)
+        {
+            AppAnalytics.Init(settings, log, analytics);
+            return await EffectsRoadDemo.Run(options.EffectsRoadDir, log, settings, fontFolder, time);
+        }
         if (options.BattleRoadDir != null)
         {
             AppAnalytics.Init(settings, log, analytics);

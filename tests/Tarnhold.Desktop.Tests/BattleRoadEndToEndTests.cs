@@ -2,7 +2,8 @@ namespace Tarnhold.Desktop.Tests;
 
 /// <summary>
 /// The real window against the local servers, from the rewards of the first start through the
-/// lobby's play button, matchmaking and the battle to the result table; each step leaves a screenshot.
+/// lobby's play button, matchmaking and the battle, the exit popup and the surrender to the result
+/// table; each step leaves a screenshot.
 /// </summary>
 public sealed class BattleRoadEndToEndTests : IDisposable
 {
@@ -39,9 +40,11 @@ public sealed class BattleRoadEndToEndTests : IDisposable
         Assert.Equal("True", notes["lobby"]);
         Assert.InRange(int.Parse(notes["timer"], System.Globalization.CultureInfo.InvariantCulture), 1, 64);
         Assert.Matches(@"^\d+\|\d+\|", notes["units"]);
+        Assert.Equal("True|Surrender", notes["popup"]);
+        Assert.Equal("True", notes["continued"]);
         Assert.Equal("True", notes["waiting"]);
         Assert.Equal("1", notes["first_place"]);
-        foreach (var shot in new[] { "0a-offline-gold.png", "0b-day-reward.png", "0c-reveal.png", "1-lobby.png", "2-matchmaking.png", "3-battle.png", "4-result.png" })
+        foreach (var shot in new[] { "0a-offline-gold.png", "0b-day-reward.png", "0c-reveal.png", "1-lobby.png", "2-matchmaking.png", "3-battle.png", "3b-exit-popup.png", "4-result.png" })
         {
             var image = PngImage.Load(Path.Combine(shots, shot));
             Assert.True(image.DistinctColours() > 8, shot + " looks blank");

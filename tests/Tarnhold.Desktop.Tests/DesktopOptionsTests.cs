@@ -21,6 +21,7 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--screenshot", "s.png", "--frames", "0" }, "--frames needs a whole number of 1 or more")]
     [InlineData(new[] { "--screenshot", "s.png", "--frames", "-3" }, "--frames needs a whole number of 1 or more")]
     [InlineData(new[] { "--data-dir" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--effects-road" }, "--effects-road needs a folder")]
     [InlineData(new[] { "--discovery", "file:///etc/passwd" }, "--discovery needs an absolute http or https address")]
     [InlineData(new[] { "--fullscreen" }, "unknown option --fullscreen")]
     public void Mistakes_are_refused_with_a_clear_message(string[] args, string message)

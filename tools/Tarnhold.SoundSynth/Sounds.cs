@@ -19,6 +19,34 @@ internal static class Sounds
         yield return ("backgroundBattleMusicClip", Loop(new[] { 147f, 175f, 196f, 175f, 147f, 131f, 147f, 196f }, 0.5f, EWave.Square));
         yield return ("smallCohortMusic", March(8, 0.25f, 110f, 0.12f));
         yield return ("bigCohortMusic", March(8, 0.2f, 70f, 0.2f));
+        yield return ("VoyImpire", Cry());
+        yield return ("BitvaLong", Clash(8, 0.22f));
+        yield return ("arrowFlySound", Whoosh(0.2f, 0.12f, 23));
+        yield return ("arrowDownSound", Thud());
+        yield return ("zoomSound", Zoom());
+    }
+
+    /// <summary>The ambushers' battle cry: a rising shout over a burst of noise.</summary>
+    private static float[] Cry()
+    {
+        var b = Synth.Buffer(0.7f);
+        Synth.Tone(b, 0, 0.7f, 180, 320, 0.3f, EWave.Square, 2.5f);
+        Synth.Tone(b, 0.05f, 0.6f, 270, 480, 0.15f, EWave.Triangle, 2.5f);
+        Synth.Noise(b, 0, 0.25f, 0.2f, 31);
+        return b;
+    }
+
+    /// <summary>A long fight: blades ringing on the beat over scuffling feet, looping without a click.</summary>
+    private static float[] Clash(int hits, float step)
+    {
+        var b = Synth.Buffer(step * hits);
+        for (int i = 0; i < hits; i++)
+        {
+            float f = i % 2 == 0 ? 1800f : 2300f;
+            Synth.Tone(b, i * step, step * 0.8f, f, f * 0.96f, 0.12f, EWave.Sine, 14f);
+            Synth.Noise(b, i * step, step * 0.4f, 0.08f, 41 + i);
+        }
+        return b;
     }
 
     private static float[] Click(float f0, float f1)
@@ -85,6 +113,33 @@ internal static class Sounds
             Synth.Tone(b, i * step, step * 0.6f, thud, thud * 0.7f, gain, EWave.Sine, 12f);
             Synth.Noise(b, i * step, step * 0.3f, gain * 0.5f, 11 + i);
         }
+        return b;
+    }
+
+    /// <summary>Air: a soft burst of noise under a falling whistle.</summary>
+    private static float[] Whoosh(float length, float gain, int seed)
+    {
+        var b = Synth.Buffer(length);
+        Synth.Noise(b, 0, length, gain, seed);
+        Synth.Tone(b, 0, length, 1800, 900, gain * 0.3f, EWave.Sine, 5f);
+        return b;
+    }
+
+    /// <summary>An arrow striking the ground: a low knock and a short scrape.</summary>
+    private static float[] Thud()
+    {
+        var b = Synth.Buffer(0.16f);
+        Synth.Tone(b, 0, 0.12f, 180, 90, 0.35f, EWave.Sine, 10f);
+        Synth.Noise(b, 0, 0.06f, 0.2f, 29);
+        return b;
+    }
+
+    /// <summary>The map zooming out: a wide rising sweep over a hush of noise.</summary>
+    private static float[] Zoom()
+    {
+        var b = Synth.Buffer(1.6f);
+        Synth.Tone(b, 0, 1.6f, 160, 520, 0.25f, EWave.Triangle, 1.5f);
+        Synth.Noise(b, 0, 1.2f, 0.06f, 31);
         return b;
     }
 }

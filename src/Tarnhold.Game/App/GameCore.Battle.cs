@@ -91,22 +91,22 @@ public partial class GameCore
     /// <summary>A tournament battle's result: the result table is prepared and the battle-end window shown.</summary>
     public void HandleTournamentBattleResult(GetTournamentBattleResultResponse result)
     {
-        if (!result.IsOk)
+        if (!result.IsOk || windowsState == null)
             return;
-        windowsState?.SetWindow<TournamentBattleEndVM>();
+        var table = windowsState.GetWindow<TournamentBattleResultVM>();
+        if (table != null)
+            Forget(table.InitWindow(result.value), "TournamentBattleResultVM.InitWindow");
+        windowsState.SetWindow<TournamentBattleEndVM>();
+        windowsState.GetWindow<TournamentBattleEndVM>()?.InitWindow(result.value);
     }
 
-    /// <summary>
-    /// The gold and chest screen that leads on to the result table. The chest window's own flow
-    /// calls <see cref="OpenBattleResult"/>; until it can take the result, the table opens at once.
-    /// </summary>
+    /// <summary>The gold and chest screen, which leads on to the result table through <see cref="OpenBattleResult"/>.</summary>
     protected virtual void ShowGoldAndChest(int gold, EChestType chestType, GetBattleResultResponse.Dummy result)
     {
-        Context.Log.Info("Battle result: gold " + gold + ", chest " + chestType);
         // The answer's gold is the player's gold after the battle, which the result table shows.
         if (metaPlayer != null)
             metaPlayer.GoldValue = gold;
-        OpenBattleResult();
+        ShowChest(gold, chestType, EWindow.Battle, result);
     }
 
     /// <summary>Resumes a match the server still holds; true when it took over the lobby's start.</summary>

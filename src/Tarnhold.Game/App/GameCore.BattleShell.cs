@@ -1,5 +1,8 @@
+using System.Collections;
+using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Windows.Lobby.Connection;
 
@@ -9,6 +12,9 @@ namespace Tarnhold.Game.App;
 // check, the connection popup and the music.
 public partial class GameCore : IBattleShell
 {
+    public const string ZoomSoundClip = "zoomSound";
+    private AudioSource? _zoomSource;
+    private Routine? _zoomFade;
 
     public string ClientUUID => metaClient?.UUID ?? string.Empty;
 
@@ -46,12 +52,42 @@ public partial class GameCore : IBattleShell
 
     public void SetVolumeToSoundsWithoutSave(float decibels) => audioDriver?.SetVolumeToSoundsWithoutSave(decibels);
 
+    /// <summary>
+    /// Plays the zoom sound at <paramref name="volume"/> (0..1). It goes straight to the output:
+    /// the driver silences the "Sounds" group while the map is held.
+    /// </summary>
     public void PlayZoomSound(float volume)
     {
-        // The audio driver has no zoom clip; the zoom plays silently.
+        var source = ZoomSource();
+        _zoomFade?.Stop();
+        _zoomFade = null;
+        source.Clip ??= AudioSystem.For(Context).GetClip(ZoomSoundClip);
+        source.Volume = volume;
+        source.Play();
     }
 
+    /// <summary>Fades the zoom sound from its volume to silence over <paramref name="seconds"/>, then stops it.</summary>
     public void FadeOutZoomSound(float seconds)
     {
+        var source = ZoomSource();
+        _zoomFade?.Stop();
+        // The source runs its own fade, so the fade goes on whatever the controller's state.
+        _zoomFade = source.StartRoutine(FadeZoom(source, seconds));
+    }
+
+    private AudioSource ZoomSource() =>
+        _zoomSource ??= GameObject.CreateChild("ZoomSource").AddComponent(new AudioSource());
+
+    private IEnumerator FadeZoom(AudioSource source, float seconds)
+    {
+        float from = source.Volume;
+        for (float t = 0f; t < seconds; t += Context.Clock.DeltaTime)
+        {
+            source.Volume = from * (1f - t / seconds);
+            yield return null;
+        }
+        source.Volume = 0f;
+        source.Stop();
+        _zoomFade = null;
     }
 }

@@ -1,7 +1,6 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.App;
 
@@ -34,9 +33,6 @@ public partial class GameCore
 
     /// <summary>The type of the player's current tournament, for its analytics events.</summary>
     public string CurrentTournamentType => metaPlayer?.TournamentInfoData?.tournament_type ?? "None";
-
-    /// <summary>Sets the tournament window as the window.</summary>
-    public virtual void OpenTournamentWindow() => windowsState?.SetWindow<TournamentVM>();
 
     /// <summary>Back to the lobby with a profile refresh, for the battle road's windows.</summary>
     public void ReturnToLobby() => Forget(OpenLobby(true), "GameCore.OpenLobby");

@@ -24,6 +24,9 @@ public static class GameInstaller
         var world = UiFactory.CreateCanvas(scene, Canvas.World, sortingOrder: -5).GameObject;
         var window = UiFactory.CreateCanvas(scene, Canvas.Window, sortingOrder: 0).GameObject;
         var popup = UiFactory.CreateCanvas(scene, Canvas.Popup, sortingOrder: 10).GameObject;
+        // Windows and popups keep their whole layout on screen whatever shape the window is resized to.
+        window.GetComponent<CanvasScaler>()!.KeepInside = true;
+        popup.GetComponent<CanvasScaler>()!.KeepInside = true;
         var gameCoreObject = scene.CreateObject(GameCoreObjectName);
         var context = gameCoreObject.Context;
         TemplateLibrary? library = null;

@@ -21,6 +21,9 @@ public abstract class ViewModelBase
     /// <summary>The canvas under which the view lives.</summary>
     protected readonly GameObject? _canvas;
 
+    /// <summary>The view-model's view, when it has one.</summary>
+    public virtual ViewBase? View => null;
+
     /// <summary>True between <see cref="Engage"/> and <see cref="Disengage"/>.</summary>
     public bool IsEngaged { get; protected set; }
 

@@ -14,6 +14,7 @@ public static class WindowTemplates
     public const string BackgroundPart = "Background";
     public const string HintTextPart = "HintText";
     public const string TitlePart = "Title";
+    public const string CloseButtonPart = "CloseButton";
     public const string WindowFolder = "WindowViews/";
     public const string PopupFolder = "PopupWindowViews/";
 
@@ -21,12 +22,14 @@ public static class WindowTemplates
     {
         new(BackgroundPart, typeof(Image)),
         new(BackgroundPart + "/" + TitlePart, typeof(Label)),
+        new(BackgroundPart + "/" + CloseButtonPart, typeof(CloseWindowButton)),
     };
 
     private static readonly TemplatePart[] PopupParts =
     {
         new("Veil", typeof(Image)),
         new("Frame/" + TitlePart, typeof(Label)),
+        new("Frame/" + CloseButtonPart, typeof(CloseWindowButton)),
     };
 
     /// <summary>A library with the template of every row: its own builder's, or the minimal one.</summary>
@@ -40,7 +43,8 @@ public static class WindowTemplates
 
     /// <summary>
     /// The minimal template of a view type: a full-screen background, or a veil and a frame for a
-    /// popup, with the window's name as its title.
+    /// popup, with the window's title and a close button (a popup closes, a window goes back to
+    /// the lobby).
     /// </summary>
     public static ViewTemplate Minimal(Type view, bool popup = false) => new(view.Name, root =>
     {
@@ -48,6 +52,8 @@ public static class WindowTemplates
         TemplateKit.Stretch(root);
         var body = popup ? TemplateKit.PopupFrame(root, new Vector2(1400, 800)) : TemplateKit.Panel(root, BackgroundPart, TemplateKit.Shade).GameObject;
         TemplateKit.Localize(TemplateKit.Title(body, TitlePart, ""), "WindowTitle" + TitleOf(view));
+        var close = TemplateKit.Localize(TemplateKit.Button(body, CloseButtonPart, "", popup ? new Vector2(0, -300) : new Vector2(0, -420), new Vector2(420, 130), TemplateKit.Greyed), "WindowClose");
+        close.GameObject.AddComponent<CloseWindowButton>();
     }, popup ? PopupParts : WindowParts);
 
     private static string TitleOf(Type view) => view.Name.EndsWith("View", StringComparison.Ordinal) ? view.Name[..^4] : view.Name;

@@ -73,11 +73,20 @@ public class AudioTests
         var host = new HeadlessHost();
         var audio = AudioSystem.For(host.Context);
         var folder = RepoPaths.Find(Path.Combine("src", "Tarnhold.Game", "Assets", "Sounds"));
-        Assert.Equal(14, audio.LoadFolder(folder));
+        // Every file loads: one clip per shipped file.
+        Assert.Equal(Directory.GetFiles(folder, "*.wav").Length, audio.LoadFolder(folder));
+        Assert.True(audio.Clips.Count >= 19);
         Assert.InRange(audio.Clips["buttonSound"].Length, 0.05f, 0.2f);
         // The two marching loops of a cohort on the map.
         Assert.Equal(2f, audio.Clips["smallCohortMusic"].Length, 3);
         Assert.Equal(1.6f, audio.Clips["bigCohortMusic"].Length, 3);
+        // The ambush's battle cry and the long fight loop.
+        Assert.Equal(0.7f, audio.Clips["VoyImpire"].Length, 3);
+        Assert.Equal(1.76f, audio.Clips["BitvaLong"].Length, 3);
+        // An arrow's flight and landing, and the map's zoom.
+        Assert.Equal(0.2f, audio.Clips["arrowFlySound"].Length, 3);
+        Assert.Equal(0.16f, audio.Clips["arrowDownSound"].Length, 3);
+        Assert.Equal(1.6f, audio.Clips["zoomSound"].Length, 3);
         Assert.Null(audio.GetClip("nothing"));
     }
 }

@@ -11,8 +11,12 @@ public sealed class SaveProblemNoticeTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tarnhold-notice-" + Guid.NewGuid().ToString("N"));
 
+    private JsonFileSettings? _settings;
+
     public void Dispose()
     {
+        // The settings' background writer must be stopped before its folder goes.
+        _settings?.Dispose();
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);
     }
@@ -27,7 +31,7 @@ public sealed class SaveProblemNoticeTests : IDisposable
         var blocked = Path.Combine(_folder, "data");
         File.WriteAllText(blocked, "");
         var log = new RecordingLog();
-        var settings = new JsonFileSettings(Path.Combine(blocked, "settings.json"), log);
+        var settings = _settings = new JsonFileSettings(Path.Combine(blocked, "settings.json"), log);
         var host = new HeadlessHost(settings);
         var tables = StringTables.For(host.Context);
         tables.LoadFolder(Path.Combine(AppContext.BaseDirectory, "Assets", "Localization"));

@@ -141,8 +141,9 @@ namespace Tarnhold.Game.Tests.UI
             Assert.True(f.Windows.GetWindow<LobbyVm>()!.IsActive);
             Assert.IsType<LobbyVm>(f.Windows.ActiveWindow);
             Assert.Empty(f.Windows.ActivePopupWindows);
+            // The lobby's own engage events ("main_menu_...") come first; only the failures are reports.
             Assert.Equal(new[] { "exception_set_window", "exception_set_popup_wnd", "exception_set_window", "exception_get_window" },
-                f.Analytics.Sink.ServiceNames());
+                f.Analytics.Sink.ServiceNames().Where(n => n.StartsWith("exception_", StringComparison.Ordinal)));
             var errors = Errors(f);
             Assert.Equal(12, errors.Count);
             Assert.Equal("Error in WindowState.SetPopupWindow", errors[3]);

@@ -37,6 +37,7 @@ public sealed class RestartTests
             Assert.Equal("ok", (string?)(await meta.CommandAsync("set_name", suid, new JsonObject { ["name"] = "Wulfric" }))["err_mes"]);
             Assert.Equal("ok", (string?)(await meta.CommandAsync("get_today_reward", suid))["err_mes"]);
             Assert.Equal("ok", (string?)(await meta.CommandAsync("shop_buy_item", suid, Buy("chest-wood")))["err_mes"]);
+            Assert.Equal("ok", (string?)(await meta.CommandAsync("shop_buy_item", suid, Buy("day-cards-1")))["err_mes"]);
             Assert.Equal("ok", (string?)(await meta.CommandAsync("open_chest", suid))["err_mes"]);
             Assert.Equal("ok", (string?)(await meta.CommandAsync("swipe_player_abilities", suid, new JsonObject { ["fromBagName"] = "LongKnives", ["toHandName"] = "LongBow" }))["err_mes"]);
             string match = (string)(await meta.CommandAsync("wonna_fight", suid))["value"]!["match_uid"]!;
@@ -52,7 +53,7 @@ public sealed class RestartTests
             var player = (await meta.CommandAsync("get_player", suid))["value"]!;
             Assert.Equal("Wulfric", (string?)player["name"]);
             Assert.Equal(25, (int)player["rating"]!);
-            Assert.Equal(500 + 20 - 150 + 20 + 60, (int)player["gold"]!);
+            Assert.Equal(500 + 20 - 150 - 120 + 20 + 60, (int)player["gold"]!);
             Assert.False((bool)(await meta.CommandAsync("get_day_event_short_info", suid))["value"]!["accessed_reward"]!);
             // Signing in again on the device finds the same account.
             string again = await meta.HelloAsync();

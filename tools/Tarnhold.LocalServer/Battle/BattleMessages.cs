@@ -32,7 +32,7 @@ internal static class BattleMessages
     /// <summary>A sandstorm batch: the count, then key and value pairs.</summary>
     public static byte[] Storm(string id, SimStorm storm)
     {
-        var w = new WireWriter().Byte(ModelChanged).String(id).Byte(TypeSandstorm).Int(storm.State == SimStorm.Moving ? 7 : 3);
+        var w = new WireWriter().Byte(ModelChanged).String(id).Byte(TypeSandstorm).Int(storm.State == SimStorm.Moving ? 9 : 3);
         w.String("state").Byte(storm.State);
         w.String("timer").Float(storm.Timer);
         w.String("radius").Float(storm.Radius);
@@ -42,6 +42,9 @@ internal static class BattleMessages
             w.String("end_radius").Float(storm.EndRadius);
             w.String("time_to_constrict").Int((int)storm.TimeToCollapse);
             w.String("start_center").Vector2(storm.Center);
+            // The storm closes on the map's middle: it starts and ends there.
+            w.String("center").Vector2(storm.Center);
+            w.String("target_center").Vector2(storm.Center);
         }
         return w.ToArray();
     }

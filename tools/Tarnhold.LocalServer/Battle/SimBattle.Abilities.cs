@@ -84,6 +84,17 @@ internal sealed partial class SimBattle
         return best ?? throw new InvalidOperationException("no garrison");
     }
 
+    /// <summary>A cohort of the side on the march, so a trail left behind it shows; else its biggest garrison.</summary>
+    private SimCohort OwnMarching(SimPlayer p)
+    {
+        foreach (var c in _cohorts)
+        {
+            if (c.Owner == p && c.State == SimCohort.Running && !c.IsGone)
+                return c;
+        }
+        return OwnGarrison(p);
+    }
+
     /// <summary>The side's own item of that kind, else the one nearest its start.</summary>
     private SimTower Site(SimPlayer p, string kind)
     {

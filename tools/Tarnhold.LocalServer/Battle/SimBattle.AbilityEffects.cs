@@ -57,7 +57,7 @@ internal sealed partial class SimBattle
                 break;
             case SimAbility.FireSteps:
             {
-                a.Cohort = OwnGarrison(p);
+                a.Cohort = OwnMarching(p);
                 Send(a, "engage", P.RawString(a.Cohort.Id).RawInt(30));
                 var burning = Enemy(p);
                 SetUnits(burning, burning.Units - 1);

@@ -54,7 +54,11 @@ public sealed class MetaAccount
     public HashSet<int> ChallengeTaken { get; } = new();
     public HashSet<int> ChallengeSpecialTaken { get; } = new();
     public HashSet<int> TrophyTaken { get; } = new();
+    /// <summary>The round of the tournament the account's tournament values were earned in (one entry at most).</summary>
+    public HashSet<int> TournamentRound { get; } = new();
     public DateOnly? LastGift { get; set; }
+    /// <summary>The day offers bought, as day number × 8 + the offer's slot: each sells once a day.</summary>
+    public HashSet<int> StoreBought { get; } = new();
 
     public int Tickets { get; set; } = 1;
     public int TournamentRating { get; set; }
@@ -79,6 +83,8 @@ public sealed class MetaAccount
         CopySet(ChallengeTaken, other.ChallengeTaken);
         CopySet(ChallengeSpecialTaken, other.ChallengeSpecialTaken);
         CopySet(TrophyTaken, other.TrophyTaken);
+        CopySet(TournamentRound, other.TournamentRound);
+        CopySet(StoreBought, other.StoreBought);
     }
 
     private static void CopySet(HashSet<int> to, HashSet<int> from)

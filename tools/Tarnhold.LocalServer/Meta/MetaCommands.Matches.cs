@@ -38,6 +38,9 @@ internal sealed partial class MetaCommands
             return Ok(FightData(current));
         if (tournament)
         {
+            // The end of the last tournament is fetched before the next one is played.
+            if (TournamentResultWaiting(a))
+                return Error("tournament_result_waiting");
             if (a.Tickets <= 0)
                 return Error("not_enough_tickets");
             a.Tickets--;

@@ -142,7 +142,7 @@ internal sealed partial class MetaCommands
         ["everyday_event_data"] = ChallengeFlags(a),
         ["trophy_road_data"] = TrophyFlags(a),
         ["shop_data"] = new JsonObject { ["everyday_reward_accessed"] = a.LastGift != State.Today },
-        ["tournament_info"] = TournamentInfo(),
+        ["tournament_info"] = TournamentInfo(a),
         ["ticket_count"] = a.Tickets,
         ["army_shards"] = MetaRecords.List(new JsonObject
         {

@@ -19,7 +19,7 @@ internal sealed partial class MetaCommands
         Session("open_random_everyday_reward", OpenRandomDay);
         Session("get_all_rating", RatingList);
         Session("get_tournament_info", (a, _) => Ok(TournamentState(a)));
-        Session("get_tournament_end", (a, _) => Ok(TournamentEnd(a)));
+        Session("get_tournament_end", (a, _) => TournamentEnd(a));
         Session("get_tournament_rating", (a, _) => Ok(TournamentRating(a)));
         Session("buy_tournament_ticket", BuyTickets);
     }

@@ -37,6 +37,7 @@ internal sealed partial class MetaCommands
             a.PendingChests.Add("Wood");
         if (m.IsTournament)
         {
+            EnterTournamentRound(a);
             a.TournamentBattles++;
             a.TournamentWins += won ? 1 : 0;
             a.TournamentRating += won ? 30 : 5;

@@ -4,9 +4,34 @@ namespace Tarnhold.LocalServer.Meta;
 
 internal sealed partial class MetaCommands
 {
-    /// <summary>The tournament runs for the server day and ends at the next midnight, UTC+3.</summary>
-    private DateTimeOffset TournamentEndTime
-        => new(State.Today.AddDays(1).ToDateTime(TimeOnly.MinValue), MetaState.ServerOffset);
+    private static readonly DateTimeOffset RoundOrigin = new(1970, 1, 1, 0, 0, 0, MetaState.ServerOffset);
+
+    private int RoundSeconds => Math.Max(1, State.Options.TournamentSeconds);
+
+    /// <summary>The tournament now running: rounds of <see cref="MetaServerOptions.TournamentSeconds"/> from midnight, UTC+3.</summary>
+    private int CurrentRound => (int)Math.Floor((State.Now - RoundOrigin).TotalSeconds / RoundSeconds);
+
+    private DateTimeOffset TournamentEndTime => RoundOrigin.AddSeconds((double)(CurrentRound + 1) * RoundSeconds);
+
+    /// <summary>The round the account played in, or -1 when it has not played since its last end.</summary>
+    private static int RoundOf(MetaAccount a)
+    {
+        foreach (int round in a.TournamentRound)
+            return round;
+        return -1;
+    }
+
+    /// <summary>True when the account played in a tournament that is over and has not fetched its end.</summary>
+    private bool TournamentResultWaiting(MetaAccount a) => a.TournamentBattles > 0 && RoundOf(a) >= 0 && RoundOf(a) < CurrentRound;
+
+    /// <summary>Ties the account's tournament values to the running round before a battle counts in it.</summary>
+    private void EnterTournamentRound(MetaAccount a)
+    {
+        if (RoundOf(a) == CurrentRound)
+            return;
+        a.TournamentRound.Clear();
+        a.TournamentRound.Add(CurrentRound);
+    }
 
     private int TournamentSecondsLeft() => (int)Math.Max(0, (TournamentEndTime - State.Now).TotalSeconds);
 
@@ -20,14 +45,14 @@ internal sealed partial class MetaCommands
         _ => "None",
     };
 
-    private JsonObject TournamentInfo() => new()
+    private JsonObject TournamentInfo(MetaAccount a) => new()
     {
         ["tournament_type"] = "Knight",
         ["tournament_caption"] = "Knight tournament",
         ["tournament_start_date"] = MetaState.Text(TournamentEndTime.AddDays(-1)),
         ["tournament_end_date"] = MetaState.Text(TournamentEndTime),
-        ["is_tournament_result_accessed"] = false,
-        ["tournament_result"] = new JsonObject { ["tournament_type"] = "Knight", ["is_tournament_reward_accessed"] = false },
+        ["is_tournament_result_accessed"] = TournamentResultWaiting(a),
+        ["tournament_result"] = new JsonObject { ["tournament_type"] = "Knight", ["is_tournament_reward_accessed"] = TournamentResultWaiting(a) },
         ["status"] = "Process",
         ["tournamentTimerSeconds"] = TournamentSecondsLeft(),
         ["tournamentOriginTime"] = 86400,
@@ -38,22 +63,9 @@ internal sealed partial class MetaCommands
         var battles = new JsonArray();
         for (int i = 0; i < 5; i++)
             battles.Add(new JsonObject { ["ticketCost"] = 1, ["rating"] = 30 });
-        var ranges = new JsonArray();
-        string[] medals = ["Gold", "Silver", "Bronze", "Iron", "Brass"];
-        for (int i = 0; i < medals.Length; i++)
-        {
-            ranges.Add(new JsonObject
-            {
-                ["high_place"] = i * 10 + 1,
-                ["low_place"] = i * 10 + 10,
-                ["medalType"] = medals[i],
-                ["quantity"] = 500 - 100 * i,
-                ["type"] = "Money",
-            });
-        }
         return new JsonObject
         {
-            ["is_tournament_result_accessed"] = false,
+            ["is_tournament_result_accessed"] = TournamentResultWaiting(a),
             ["tournamentType"] = "Knight",
             ["status"] = "Process",
             ["isTournamentActive"] = true,
@@ -69,11 +81,11 @@ internal sealed partial class MetaCommands
             ["currentPosition"] = TournamentPosition(a),
             ["currentMedalType"] = Medal(a.TournamentRating),
             ["ticketGoldCost"] = TicketGoldCost,
-            ["place_ranges"] = ranges,
+            ["place_ranges"] = PlaceRanges(),
         };
     }
 
-    /// <summary>The account's place among the accounts that have fought in the tournament; -1 before its first battle.</summary>
+    /// <summary>The account's place among the accounts that fought in the same round; -1 before its first battle.</summary>
     private int TournamentPosition(MetaAccount a)
     {
         if (a.TournamentBattles == 0)
@@ -81,7 +93,7 @@ internal sealed partial class MetaCommands
         int place = 1;
         foreach (var other in State.Accounts)
         {
-            if (other != a && other.TournamentBattles > 0 && other.TournamentRating > a.TournamentRating)
+            if (other != a && other.TournamentBattles > 0 && RoundOf(other) == RoundOf(a) && other.TournamentRating > a.TournamentRating)
                 place++;
         }
         return place;
@@ -94,7 +106,7 @@ internal sealed partial class MetaCommands
         int players = 0;
         foreach (var other in State.Accounts)
         {
-            if (other.TournamentBattles == 0 && other != a)
+            if (other != a && (other.TournamentBattles == 0 || RoundOf(other) != RoundOf(a)))
                 continue;
             players++;
             var row = new JsonObject
@@ -115,16 +127,4 @@ internal sealed partial class MetaCommands
         }
         return new JsonObject { ["totalTournamentPlayers"] = players, ["selfRating"] = self, ["all"] = all };
     }
-
-    private JsonObject TournamentEnd(MetaAccount a) => new()
-    {
-        ["tournamentType"] = "Knight",
-        ["currentMedalType"] = Medal(a.TournamentRating),
-        ["playerRating"] = a.TournamentRating,
-        ["newSkinType"] = 7,
-        ["chestType"] = "Wood",
-        ["position"] = TournamentPosition(a),
-        ["rewards"] = MetaRecords.List(MetaRecords.Chest("Wood")),
-        ["army_shard"] = new JsonObject { ["quantity"] = 0, ["target_full_quantity"] = 10, ["shard_type"] = "Infernal" },
-    };
 }

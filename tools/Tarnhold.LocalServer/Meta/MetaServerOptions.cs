@@ -39,6 +39,9 @@ public sealed class MetaServerOptions
     /// <summary>Gold a new account starts with.</summary>
     public int StartGold { get; set; } = 500;
 
+    /// <summary>How long one tournament runs, in seconds; rounds are counted from midnight, server time.</summary>
+    public int TournamentSeconds { get; set; } = 24 * 3600;
+
     /// <summary>The wall clock of days and event times; tests give a fake one.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
     /// <summary>

@@ -98,7 +98,8 @@ public sealed partial class MetaState
         if (AccountColumns.Differ(live, stored) || !AccountColumns.Same(live.SocialPhoto, stored.SocialPhoto)
             || live.Cards.Count != stored.Cards.Count || !live.PendingChests.SequenceEqual(stored.PendingChests)
             || !live.ChallengeTaken.SetEquals(stored.ChallengeTaken) || !live.ChallengeSpecialTaken.SetEquals(stored.ChallengeSpecialTaken)
-            || !live.TrophyTaken.SetEquals(stored.TrophyTaken))
+            || !live.TrophyTaken.SetEquals(stored.TrophyTaken) || !live.TournamentRound.SetEquals(stored.TournamentRound)
+            || !live.StoreBought.SetEquals(stored.StoreBought))
             return true;
         for (int i = 0; i < live.Cards.Count; i++)
         {

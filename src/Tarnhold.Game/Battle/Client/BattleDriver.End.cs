@@ -89,7 +89,15 @@ public sealed partial class BattleDriver
         EndBattleHandler(battle);
     }
 
-    public void SurrenderFromBattle() => _battle?.LeaveBattle();
+    /// <summary>Tells the server the player leaves; once per battle, however often the player asks.</summary>
+    public void SurrenderFromBattle()
+    {
+        var battle = _battle;
+        if (battle == null || ReferenceEquals(battle, _surrenderedBattle))
+            return;
+        _surrenderedBattle = battle;
+        battle.LeaveBattle();
+    }
 
     /// <summary>The focus check's answer for <paramref name="matchToken"/>; another match's answer is ignored.</summary>
     public void CheckStateAfterHide(string matchToken, string errMes, bool isActive)
@@ -125,6 +133,7 @@ public sealed partial class BattleDriver
                 _cohortPathMaker.playerIsLive = false;
                 _cohortPathMaker.ClearLine();
             }
+            _socialPlayerProfileList.Clear();
         });
         if (battle != null)
         {

@@ -57,6 +57,7 @@ public sealed partial class BattleDriver
             return;
         _battleVisualState = EBattleVisualState.Process;
         _battle.TickCount = 0;
+        ShowMapWhole();
         _loopProcess = StartRoutine(BattleLoopTick());
         _movesCohorts = StartRoutine(UpdateCohortsPosition());
         if (_cohortPathMaker != null)
@@ -158,12 +159,12 @@ public sealed partial class BattleDriver
         foreach (var a in abilityOffer.Abilities)
             if (a != null)
                 list.Add(a.Type);
-        createAbilitiesRoutine = StartRoutine(CreateAbilities(abilityOffer.TimeToOfferMS, list));
+        createAbilitiesRoutine = StartRoutine(CreateAbilities(abilityOffer, list));
     }
 
-    private IEnumerator CreateAbilities(int ms, List<EAbilityType> abilities)
+    private IEnumerator CreateAbilities(AbilityOffer offer, List<EAbilityType> abilities)
     {
-        yield return new WaitForSeconds(ms / 1000.0);
-        _battleWindow?.ShowAbilities(abilities);
+        yield return new WaitForSeconds(offer.TimeToOfferMS / 1000.0);
+        _battleWindow?.ShowAbilities(abilities, offer);
     }
 }

@@ -75,6 +75,28 @@ public sealed partial class BattleDriver
         }
     }
 
+    /// <summary>The pictures of the three map levels that exist.</summary>
+    public List<Art.MapPicture> MapPictures()
+    {
+        var list = new List<Art.MapPicture>(3);
+        foreach (var go in new[] { Map, OasisMap, IslandsMap })
+            if (go?.GetComponent<Art.MapPicture>() is { } picture)
+                list.Add(picture);
+        return list;
+    }
+
+    // The matchmaking window fades the map in over the match's longest wait, which can outlast the
+    // wait itself; once the battle runs the map is shown whole.
+    private void ShowMapWhole()
+    {
+        var tweens = Engine.Tweening.TweenManager.For(Context);
+        foreach (var picture in MapPictures())
+        {
+            tweens.Kill(picture);
+            picture.Tint = Engine.Rendering.Color.White;
+        }
+    }
+
     public void DisableMap()
     {
         _labelIsDisabled = false;

@@ -5,6 +5,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model.Views;
 
 namespace Tarnhold.Game.Battle.Client;
@@ -39,6 +40,9 @@ public sealed partial class BattleDriver : Component
     private float _timeMoveCohort;
     private bool _isClientOvertaking;
     private bool _isLost;
+    // The battle whose leave command went out, so a second surrender sends nothing.
+    private Model.Battle? _surrenderedBattle;
+    private readonly SocialPlayerProfileList _socialPlayerProfileList = new();
     private bool _isBattleEndHandled;
     private bool _isSummarised;
     private bool _isExiting;
@@ -152,6 +156,9 @@ public sealed partial class BattleDriver : Component
         battle.OnAbilitiesOffered -= ActionOnCreateAbilities;
     }
 
+    /// <summary>The profiles of the current battle's players; emptied at every teardown.</summary>
+    public SocialPlayerProfileList SocialPlayerProfiles => _socialPlayerProfileList;
+
     /// <summary>The model has its setup: show the map, place the camera, build the views, count down.</summary>
     public void OnInitBattle(object? sender, EventArgs e)
     {
@@ -164,8 +171,8 @@ public sealed partial class BattleDriver : Component
         var map = battle.Map;
         if (map != null)
         {
-            if (map.SandStorm != null)
-                map.SandStorm.OnSandStormChangeState += OnSandStormChangeState;
+            // The storm's state changes announce themselves through this one handler only.
+            map.SandStorm?.ReplaceStateHandlers(OnSandStormChangeState);
             EnableMap(map.levelName);
             _cameraMover?.ChangeMap(map.levelName);
             if (battle.SelfPlayer != null)

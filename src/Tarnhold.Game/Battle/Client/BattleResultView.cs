@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Client.Windows;
@@ -8,6 +7,7 @@ using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Battle.Client;
 
@@ -31,7 +31,7 @@ public class BattleResultView : ViewBase
     public Button? startBattleButton;
     public Button? serialRewardButton;
     public Label? goldValue;
-    public Label? chestInButton;
+    public ChestViewComponent? chestInButton;
     public readonly List<BattleResultRowView> panels = new();
 
     public event Action? OnLobbyClick;
@@ -47,7 +47,7 @@ public class BattleResultView : ViewBase
         startBattleButton ??= GameObject.Find(StartBattleButtonPart)?.GetComponent<Button>();
         serialRewardButton ??= GameObject.Find(SerialRewardButtonPart)?.GetComponent<Button>();
         goldValue ??= GameObject.Find(GoldPart)?.GetComponent<Label>();
-        chestInButton ??= GameObject.Find(ChestPart)?.GetComponent<Label>();
+        chestInButton ??= GameObject.Find(ChestPart)?.GetComponent<ChestViewComponent>();
         if (panels.Count == 0)
         {
             var rows = GameObject.Find(RowsPart);
@@ -112,7 +112,6 @@ public class BattleResultView : ViewBase
         serialRewardButton?.GameObject.SetActive(rewardAccess);
         var rewards = serial?.rewards;
         RewardChest = rewards is { Length: > 0 } ? MetaEnum.ParseName(rewards[0].chest.chestType, EChestType.None) : EChestType.None;
-        // The reward chest by its name in the player's language.
-        chestInButton?.SetPlainText(StringTables.For(Context).Get(TemplateKit.Strings, "ResultChest" + RewardChest.ToString()));
+        chestInButton?.InitChest(RewardChest);
     }
 }

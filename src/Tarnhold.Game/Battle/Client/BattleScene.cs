@@ -54,13 +54,20 @@ public sealed class BattleScene
         resources.BattleContainer = container;
         var views = new BattleViewFactory(resources);
         connect ??= (server, localPort) => new SocketBattleConnection(new SocketClient(context, server, string.Empty, SocketBattleConnection.PartPacketHandlers), localPort);
-        var driver = root.CreateChild("BattleDriver").AddComponent(new BattleDriver(shell, views, null, connect));
+        BattleDriver? driverRef = null;
+        var viewModels = new BattleObjectViewModels(resources, () => driverRef?.Battle?.TickCount ?? 0, shell as App.GameCore);
+        var driver = root.CreateChild("BattleDriver").AddComponent(new BattleDriver(shell, views, viewModels, connect));
+        driverRef = driver;
         driver.Map = map;
         driver.OasisMap = oasis;
         driver.IslandsMap = islands;
         var camera = root.CreateChild("BattleCamera").AddComponent(new CameraMover { speed = CameraSpeed, HitsPlayerItem = views.HitsPlayerItem });
         var pathMaker = root.CreateChild("CohortPathMaker").AddComponent(new CohortPathMaker());
         camera.cohortPathMaker = pathMaker;
+        // A press that lands on the display over the map belongs to the display alone.
+        var overDisplay = UserInterfaceHit.For(context);
+        camera.IsOverUserInterface = overDisplay;
+        pathMaker.IsOverUserInterface = overDisplay;
         pathMaker.Bind(driver, () => shell.BattleContainer);
         driver.Bind(camera, pathMaker);
         driver.DisableMap();

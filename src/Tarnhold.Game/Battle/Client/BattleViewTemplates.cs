@@ -27,6 +27,8 @@ public static class BattleViewTemplates
         library.Add(Folder, new ViewTemplate(nameof(LightCavalryCohortView), root => BuildCohort(root.AddComponent(new LightCavalryCohortView())), Parts(CohortParts)));
         library.Add(Folder, new ViewTemplate(nameof(ArcherCohortView), root => BuildCohort(root.AddComponent(new ArcherCohortView())), Parts(CohortParts)));
         library.Add(Folder, new ViewTemplate(nameof(MonumentOfCohortView), BuildMonument, Parts(("monumentColor", typeof(WorldSprite)), ("monumentColor/monumentOutline", typeof(WorldSprite)))));
+        Fights.FightViewTemplates.Register(library);
+        Effects.EffectViewTemplates.Register(library);
     }
 
     private static readonly (string, Type)[] TowerParts =
@@ -95,6 +97,8 @@ public static class BattleViewTemplates
         for (int k = 0; k < ArrowPool; k++)
         {
             var arrow = Sprite(arrows, "arrow" + k, BattleArt.Arrow, new Vector2(1.6f, 0.4f), Vector2.Zero, 45);
+            arrow.GameObject.CreateChild(TowerView.ArrowFlySource).AddComponent(new AudioSource());
+            arrow.GameObject.CreateChild(TowerView.ArrowDownSource).AddComponent(new AudioSource());
             arrow.GameObject.SetActive(false);
         }
         AddStrip(root);
@@ -195,8 +199,9 @@ public static class BattleViewTemplates
         AddStrip(root);
     }
 
-    private static void AddStrip(GameObject root) =>
-        root.CreateChild("AbilityIndicatorView").AddComponent(new AbilityIndicatorView { DrawOrder = 55 });
+    public const int StripSlots = 4;
+
+    private static void AddStrip(GameObject root) => AbilityIndicatorView.Build(root, StripSlots, 55);
 
     private static void BuildMonument(GameObject root)
     {

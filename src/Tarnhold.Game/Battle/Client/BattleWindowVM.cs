@@ -1,5 +1,6 @@
 using Tarnhold.Maps;
 using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
@@ -21,6 +22,8 @@ public class BattleWindowVM : ViewModelBase<BattleWindowView>, IBattleWindow
 {
     private Model.Battle? _pressBattle;
     private AbilityOffer? _pressPack;
+    private Model.Battle? _shownBattle;
+    private AbilityOffer? _shownPack;
 
     public BattleWindowVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
@@ -85,7 +88,15 @@ public class BattleWindowVM : ViewModelBase<BattleWindowView>, IBattleWindow
 
     public void ShowMessage() => view?.ShowMessage();
 
-    public void ShowAbilities(List<EAbilityType> abilities) => view?.CreateAbilities(abilities);
+    /// <summary>Shows an offer's cards; a choice made on them answers this offer, whatever the model holds by then.</summary>
+    public void ShowAbilities(List<EAbilityType> abilities, AbilityOffer? offer = null)
+    {
+        if (view == null || view.isSpectatorMode)
+            return;
+        _shownPack = offer;
+        _shownBattle = Driver?.Battle;
+        view.CreateAbilities(abilities);
+    }
 
     public void SetConnectionStatus(int value, bool goodConnect) => view?.SetConnectionStatus(value, goodConnect);
 
@@ -93,17 +104,17 @@ public class BattleWindowVM : ViewModelBase<BattleWindowView>, IBattleWindow
 
     public void BattleLost() => view?.BattleLost();
 
-    public void HideAdvices()
-    {
-    }
+    /// <summary>A press on the map outside the display closes every open hint of the chosen-ability strip.</summary>
+    public void HideAdvices() => view?.CheckForOpenedAdvice();
 
     private void InvokeChangeCohortSize(int size) => ChangeCohortSize?.Invoke(size);
 
-    // The offer answered is the one on screen at the press, even if another arrives before the choice goes out.
+    // The offer answered is the one on the cards at the press: the model may already hold a newer
+    // one that the panel has not shown yet, or receive one before the choice goes out.
     private void CapturePack(EAbilityType type)
     {
-        _pressBattle = Driver?.Battle;
-        _pressPack = _pressBattle?.CurrentOfferedPack;
+        _pressBattle = _shownBattle;
+        _pressPack = _shownPack;
     }
 
     private void SendAbilityOnServer(EAbilityType type)
@@ -111,18 +122,25 @@ public class BattleWindowVM : ViewModelBase<BattleWindowView>, IBattleWindow
         var battle = Driver?.Battle;
         var pack = _pressPack;
         _pressPack = null;
-        if (battle == null || battle != _pressBattle || pack == null || battle.CurrentOfferedPack == pack)
+        if (battle == null || pack == null)
         {
             OnSendAbilityOnServer?.Invoke(type);
             return;
         }
+        // A choice from an earlier battle's panel answers nothing here.
+        if (battle != _pressBattle)
+            return;
         battle.SendCommand(EClientCommandType.ChooseAbility, (byte)type, pack.PackId);
     }
 
     private void OpenExitPopup()
     {
-        // The popup's own caption ("BattleExit" while spectating, "BattleExitSurrender" otherwise) is set by the popup.
         gameCore?.ExitBattle();
+        var popup = gameCore?.windowsState?.GetWindow<BattleExitPopupVM>();
+        if (popup == null || view == null)
+            return;
+        bool spectating = view.isSpectatorMode;
+        popup.SetTextInButton(StringTables.For(view.Context).Get(BattleWindowView.CustomStrings, spectating ? "BattleExit" : "BattleExitSurrender"));
     }
 
     private void ExitFromBattle()

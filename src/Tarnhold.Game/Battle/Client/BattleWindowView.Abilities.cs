@@ -8,6 +8,7 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Battle.Client.Windows;
 
 namespace Tarnhold.Game.Battle.Client;
 
@@ -34,7 +35,7 @@ public partial class BattleWindowView
     public bool _haveChoiceOfAbilities;
 
     public GameObject? ParentForChosenAbilities;
-    public readonly List<Image> abilitiesAdviceView = new();
+    public readonly List<AbilityAdviceView> abilitiesAdviceView = new();
     public readonly List<Image> dotsSpritesInIndicator = new();
     public Label? NextCountOfCurrentAbilityText;
     public int _nextCountOfCurrentAbility = 1;
@@ -73,10 +74,10 @@ public partial class BattleWindowView
         {
             foreach (var child in ParentForChosenAbilities.Children)
             {
-                var image = child.GetComponent<Image>();
-                if (image == null)
-                    continue;
-                (child.Name.StartsWith("Dot", StringComparison.Ordinal) ? dotsSpritesInIndicator : abilitiesAdviceView).Add(image);
+                if (child.GetComponent<AbilityAdviceView>() is { } advice)
+                    abilitiesAdviceView.Add(advice);
+                else if (child.Name.StartsWith("Dot", StringComparison.Ordinal) && child.GetComponent<Image>() is { } dot)
+                    dotsSpritesInIndicator.Add(dot);
             }
         }
     }
@@ -164,10 +165,38 @@ public partial class BattleWindowView
                 chosenAbilitiesObjects.Add(dot);
             }
             slot.GameObject.SetActive(true);
-            slot.Sprite = Config.AbilityContent?.GetAbilityIcon(type) ?? defaultAbilitiesSprite;
+            var item = Config.AbilityContent?.GetAbilityItem(type);
+            slot.SetSprite(item?.icon ?? defaultAbilitiesSprite);
+            slot.SetDescription(item?.GetDescription() ?? string.Empty);
             chosenAbilitiesObjects.Add(slot.GameObject);
             chosenAbilitiesDictionary[type] = slot.GameObject;
             return;
+        }
+    }
+
+    /// <summary>Closes fast every hint of the strip that is open or still fading.</summary>
+    public void CheckForOpenedAdvice()
+    {
+        for (int k = 0; k < abilitiesAdviceView.Count; k++)
+            if (abilitiesAdviceView[k].isOpened)
+                abilitiesAdviceView[k].FastHideAdvice();
+    }
+
+    // One hint at a time: a slot that opens closes the others.
+    private void OnSlotShowsAdvice(AbilityAdviceView opened)
+    {
+        for (int k = 0; k < abilitiesAdviceView.Count; k++)
+            if (!ReferenceEquals(abilitiesAdviceView[k], opened))
+                abilitiesAdviceView[k].FastHideAdvice();
+    }
+
+    private void BindAdvice(bool bind)
+    {
+        for (int k = 0; k < abilitiesAdviceView.Count; k++)
+        {
+            abilitiesAdviceView[k].OnClickShowAdvice -= OnSlotShowsAdvice;
+            if (bind)
+                abilitiesAdviceView[k].OnClickShowAdvice += OnSlotShowsAdvice;
         }
     }
 
@@ -176,7 +205,10 @@ public partial class BattleWindowView
         foreach (var go in chosenAbilitiesObjects)
             go.SetActive(false);
         foreach (var slot in abilitiesAdviceView)
+        {
+            slot.ResetAdvice();
             slot.GameObject.SetActive(false);
+        }
         foreach (var dot in dotsSpritesInIndicator)
             dot.GameObject.SetActive(false);
         chosenAbilitiesDictionary.Clear();

@@ -42,6 +42,7 @@ public partial class BattleWindowView
             Set(g, 0f);
             Fade(g, 1f, 1f, 0.5f);
         }
+        connectionStatusView?.ResumeAnimations();
     }
 
     private void KillFades()
@@ -60,10 +61,18 @@ public partial class BattleWindowView
     }
 
     /// <summary>The map button is held: most of the display fades out.</summary>
-    public void HideHUD() => FadeHud(0f);
+    public void HideHUD()
+    {
+        connectionStatusView?.PauseAnimations();
+        FadeHud(0f);
+    }
 
-    /// <summary>The map button is released: the display fades back.</summary>
-    public void ShowHUD() => FadeHud(1f);
+    /// <summary>The map button is released: the display fades back, and the bars blink again if the connection was bad.</summary>
+    public void ShowHUD()
+    {
+        FadeHud(1f);
+        connectionStatusView?.ResumeAnimations();
+    }
 
     // The spectator never sees the timer, the slider or the ability panels, so they stay as they are.
     private void FadeHud(float alpha)
@@ -137,6 +146,7 @@ public partial class BattleWindowView
                 Fade(MapButtonCanvasGroup, 0f, HudFadeSeconds);
                 Set(ExitButtonContainerCanvasGroup, 0f, catches: false);
                 Fade(LeaveFromGameButtonCanvasGroup, 0f, HudFadeSeconds);
+                connectionStatusView?.PauseAnimations();
                 Fade(ConnectionStatusCanvasGroup, 0f, HudFadeSeconds);
             }
             if (_playerIsWin)

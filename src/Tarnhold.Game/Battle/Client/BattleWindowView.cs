@@ -48,10 +48,7 @@ public partial class BattleWindowView : ViewBase
     public FadeGroup? LossMessageCanvasGroup;
     public FadeGroup? WinnMessageCanvasGroup;
     public GameObject? ConnectionStatus;
-    public Label? ConnectionStatusText;
-    private string? _connectionText;
-    private int _connectionPing;
-    private bool _connectionGood;
+    public ConnectionStatusView? connectionStatusView;
 
     public bool isSpectatorMode;
     public bool _playerIsWin;
@@ -102,7 +99,7 @@ public partial class BattleWindowView : ViewBase
         LossMessageCanvasGroup ??= GameObject.Find("EndUI/Loss")?.GetComponent<FadeGroup>();
         WinnMessageCanvasGroup ??= GameObject.Find("EndUI/Win")?.GetComponent<FadeGroup>();
         ConnectionStatus ??= GameObject.Find("Upper/Connection");
-        ConnectionStatusText ??= ConnectionStatus?.Find("Text")?.GetComponent<Label>();
+        connectionStatusView ??= ConnectionStatus?.GetComponent<ConnectionStatusView>();
         AwakeSlider();
         AwakeAbilities();
     }
@@ -114,6 +111,7 @@ public partial class BattleWindowView : ViewBase
         if (UpperContainer?.RectTransform != null)
             UpperContainer.RectTransform.AnchoredPosition = ShowedPosForUpperContainer;
         battleMessage?.SetPlainText(Text(CustomStrings, "BattleMessageStormStarting"));
+        BindAdvice(true);
         FetchFadeGroups();
         ResetOfferPanel();
         ResetChosenAbilities();
@@ -141,6 +139,7 @@ public partial class BattleWindowView : ViewBase
         FakeButton?.OnClick.RemoveListener(OnFakeButton);
         ViewsHelper.RemoveButtonEvent(LeaveFromGameButton, needDoKill: true);
         CohortsProcsCountSlider?.OnValueChanged.RemoveListener(OnSliderValueChanged);
+        BindAdvice(false);
         isSpectatorMode = false;
         _playerIsWin = false;
     }
@@ -161,23 +160,8 @@ public partial class BattleWindowView : ViewBase
             TimerOfBattleText?.SetPlainText(Text(CustomStrings, "SafeTime"));
     }
 
-    /// <summary>
-    /// Shows the ping, or "!" on a bad connection. It is called after every tick, so the text is
-    /// built only when the ping or the verdict changes (or something else wrote the label).
-    /// </summary>
-    public void SetConnectionStatus(int value, bool goodConnect)
-    {
-        var label = ConnectionStatusText;
-        if (label == null)
-            return;
-        if (_connectionText != null && ReferenceEquals(label.Text, _connectionText) && !label.RichText
-            && goodConnect == _connectionGood && (!goodConnect || value == _connectionPing))
-            return;
-        _connectionText = goodConnect ? value.ToString(CultureInfo.InvariantCulture) + " ms" : "!";
-        _connectionPing = value;
-        _connectionGood = goodConnect;
-        label.SetPlainText(_connectionText);
-    }
+    /// <summary>The connection bars: the driver's level (0 to 3) and whether the ticks agree.</summary>
+    public void SetConnectionStatus(int value, bool goodConnect) => connectionStatusView?.SetConnectionStatus(value, goodConnect);
 
     private string Text(string table, string key) => StringTables.For(Context).Get(table, key);
 

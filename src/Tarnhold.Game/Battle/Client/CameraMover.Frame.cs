@@ -9,6 +9,7 @@ public sealed partial class CameraMover
     {
         if (tutorialCameraLock)
             return;
+        FollowScreen();
         StepZoom();
         var input = Context.Input;
         var pointer = input.Position;

@@ -114,6 +114,21 @@ public sealed partial class CameraMover : Component
         _zoom = new CameraZoom(Camera.Position, _lastZoomInCoordinate, Camera.OrthographicSize, memorySize, () => isZoomOut = false);
     }
 
+    // A resized window changes how much of the map the camera shows: the clamp, the zoomed-out
+    // size and the edge band follow at once, so no band beyond the map's edge comes into view.
+    private void FollowScreen()
+    {
+        var size = Context.ScreenSize;
+        if (size.X < 1 || size.Y < 1 || ((int)size.X == _screenWidth && (int)size.Y == _screenHeight))
+            return;
+        ReadScreen();
+        SetCorners();
+        CalcOrthoSize();
+        CalcBoundary();
+        if (isZoomOut && _zoom == null)
+            Camera.OrthographicSize = endOrthoSize;
+    }
+
     private void ReadScreen()
     {
         var size = Context.ScreenSize;

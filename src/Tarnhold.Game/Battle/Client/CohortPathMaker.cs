@@ -71,11 +71,12 @@ public sealed class CohortPathMaker : Component
 
     private void OnPress(Model.Map map, Vector2 screen)
     {
-        if (!IsUILayer(screen))
-        {
-            _battleDriver!.HideAdvices();
-            _battleDriver.HideYourTowerLabel();
-        }
+        // A gesture that begins on the display (the slider, a card, a button) is the display's:
+        // it neither closes hints nor starts a line, even over an own tower.
+        if (IsUILayer(screen))
+            return;
+        _battleDriver!.HideAdvices();
+        _battleDriver.HideYourTowerLabel();
         var world = Context.Camera.ScreenToWorld(screen);
         var tower = map.GetTowerAt(new CellCoords(world), CohortPathRules.TowerPickRadius);
         if (tower == null || !playerIsLive || tower.Owner == null || tower.Owner.Type != EPlayerType.Self)

@@ -25,12 +25,12 @@ public interface IBattleObjectViewModels
 
     ISandStormViewModel CreateSandStorm(Vector2 coord);
 
-    /// <summary>A bait bear's view-model; shows nothing until bear views exist.</summary>
+    /// <summary>A bait bear's view-model; a double that leaves it out shows nothing.</summary>
     IBearViewModel CreateBear(BaitBear bear, BattlePlayer? player) => NullAbilityViewModels.Bear(bear);
 
-    /// <summary>A spirit's view-model; shows nothing until spirit views exist.</summary>
+    /// <summary>A spirit's view-model; a double that leaves it out shows nothing.</summary>
     ISpiritViewModel CreateSpirit(Spirit spirit) => NullAbilityViewModels.Spirit(spirit);
 
-    /// <summary>The battle's effect drawer; draws nothing until effect views exist.</summary>
+    /// <summary>The battle's effect drawer; a double that leaves it out draws nothing.</summary>
     IAbilitiesEffectController Effects => NullAbilityViewModels.Effects;
 }

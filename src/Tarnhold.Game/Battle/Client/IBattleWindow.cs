@@ -1,4 +1,5 @@
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Battle.Client;
 
@@ -25,7 +26,8 @@ public interface IBattleWindow
     /// <summary>The storm has started to move.</summary>
     void ShowMessage();
 
-    void ShowAbilities(List<EAbilityType> abilities);
+    /// <summary>Shows the cards of <paramref name="offer"/>, whose id goes back with the choice.</summary>
+    void ShowAbilities(List<EAbilityType> abilities, AbilityOffer? offer = null);
 
     void SetConnectionStatus(int value, bool goodConnect);
 

@@ -7,7 +7,7 @@ using Tarnhold.Game.Battle.Model.Abilities;
 
 namespace Tarnhold.Game.Battle.Client;
 
-/// <summary>Bear and spirit view-models and an effect drawer that show nothing, until their views exist.</summary>
+/// <summary>Bear and spirit view-models and an effect drawer that show nothing, for test doubles of the view-models.</summary>
 public static class NullAbilityViewModels
 {
     public static readonly IAbilitiesEffectController Effects = new NoEffects();

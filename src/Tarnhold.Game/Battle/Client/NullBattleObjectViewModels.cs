@@ -4,7 +4,7 @@ using Tarnhold.Game.Battle.Model.Abilities;
 
 namespace Tarnhold.Game.Battle.Client;
 
-/// <summary>View-models that show nothing; a bomb's or mine's is done once its model has fired.</summary>
+/// <summary>View-models that show nothing, for a driver run without views (tests); a bomb's or mine's is done once its model has fired.</summary>
 public sealed class NullBattleObjectViewModels : IBattleObjectViewModels
 {
     public IFightViewModel CreateFieldFight(Fight fight) => new NoFight();

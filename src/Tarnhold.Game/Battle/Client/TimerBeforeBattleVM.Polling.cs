@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Net;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Tweening;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
@@ -175,9 +177,36 @@ public partial class TimerBeforeBattleVM
     }
 
     /// <summary>The map fades in over the time the battle may still take to start.</summary>
+    /// <summary>The map pictures fade in from transparent over <paramref name="seconds"/> (at once for 0).</summary>
     private void ShowMap(float seconds)
     {
-        Log?.Info("The battle map shows over " + seconds.ToString("0.#", CultureInfo.InvariantCulture) + " s");
+        var driver = gameCore?.battleDriver;
+        if (driver == null || view == null)
+            return;
+        var tweens = TweenManager.For(view.Context);
+        foreach (var picture in driver.MapPictures())
+        {
+            var p = picture;
+            tweens.Kill(p);
+            if (seconds <= 0f)
+                p.Tint = Color.White;
+            else
+                tweens.Float(() => p.Tint.A, a => p.Tint = Color.White.WithAlpha(a), 1f, seconds, p).SetEase(EEase.Linear);
+        }
+    }
+
+    /// <summary>The map pictures become fully transparent until <see cref="ShowMap"/>.</summary>
+    private void HideMap()
+    {
+        var driver = gameCore?.battleDriver;
+        if (driver == null || view == null)
+            return;
+        var tweens = TweenManager.For(view.Context);
+        foreach (var picture in driver.MapPictures())
+        {
+            tweens.Kill(picture);
+            picture.Tint = Color.White.WithAlpha(0f);
+        }
     }
 
     /// <summary>The stop button: leaves the match; the window closes whatever the answer.</summary>

@@ -74,6 +74,7 @@ public partial class TimerBeforeBattleVM : ViewModelBase<TimerBeforeBattleView>,
         gameCore?.audioDriver?.SetTimerMusic();
         gameCore?.audioDriver?.SetTimerMixerGroupOnBackgroundSource();
         gameCore?.battleDriver?.AnimatedBackground?.SetActive(false);
+        HideMap();
     }
 
     protected override void OnDisengage()

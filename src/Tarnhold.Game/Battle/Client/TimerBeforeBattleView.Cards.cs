@@ -84,6 +84,11 @@ public partial class TimerBeforeBattleView
                 shown.Add(bots[shown.Count]);
                 AdditionOpponentsCards(shown, avatars);
             }
+            if (t + ClosingSeconds > _lastSeconds)
+                StartClosingZoom();
+            // The sand slows to a stand as the battle comes.
+            if (stormSystem != null)
+                stormSystem.startSpeed = StartSpeed * (1f - t / _lastSeconds);
             yield return null;
         }
     }

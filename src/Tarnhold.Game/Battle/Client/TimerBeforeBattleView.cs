@@ -23,7 +23,7 @@ public partial class TimerBeforeBattleView : ViewBase
     public const string CardsPart = "Cards";
     public const string LaurelPart = "Laurel";
     public const string StartingMessagePart = "BattleStartingMessage";
-    public const string HalosPart = "Halos";
+    public const string HalosPart = ZoomPart + "/Halos";
 
     /// <summary>The colour of a player whose colour index is outside the player colour table (0–255 scale).</summary>
     public static readonly Color FallbackPlayerColor = new(255, 235, 196, 1);
@@ -69,11 +69,13 @@ public partial class TimerBeforeBattleView : ViewBase
             if (cards != null)
                 opponentCards.AddRange(cards.GetComponentsInChildren<OpponentBeforBattleView>(includeInactive: true));
         }
+        AwakeAnimation();
     }
 
     protected override void OnEnable()
     {
         ShowStopButton();
+        EnableAnimation();
         ShakePlayerList();
         ClearPlayerCards();
         HideTournamentElements();
@@ -90,6 +92,7 @@ public partial class TimerBeforeBattleView : ViewBase
     protected override void OnDisable()
     {
         KillAllAnimation();
+        KillMotion();
         ViewsHelper.RemoveButtonEvent(stopButton, needDoKill: true);
         StopAllRoutines();
         _battleCountdownAndUpRoutine = null;
@@ -103,6 +106,7 @@ public partial class TimerBeforeBattleView : ViewBase
         _battleCountdownAndUpRoutine?.Stop();
         _battleCountdownAndUpRoutine = StartRoutine(BattleCountdownRoutine(secondsCountDown, maxSeconds));
         StartHalos();
+        SpinOrbits(tournament: false);
     }
 
     /// <summary>Counts up 0, 1, 2, … once a second until stopped.</summary>
@@ -112,6 +116,7 @@ public partial class TimerBeforeBattleView : ViewBase
         _battleCountdownAndUpRoutine?.Stop();
         _battleCountdownAndUpRoutine = StartRoutine(TournamentCountUpRoutine());
         StartHalos();
+        SpinOrbits(tournament: true);
     }
 
     public void StopBattleCountdown()
@@ -150,17 +155,20 @@ public partial class TimerBeforeBattleView : ViewBase
             return;
         stopButton.Interactable = false;
         stopButton.GameObject.RectTransform?.TweenAnchorPos(downButtonTarget, 2f);
+        ZoomToBig();
     }
 
     private void ShowTournamentElements()
     {
         battleStartingMessage?.TweenFade(1f, 2f);
+        ShowOrbits(tournament: true, 2f);
     }
 
     private void HideTournamentElements()
     {
         if (battleStartingMessage != null)
             battleStartingMessage.Alpha = 0f;
+        ShowOrbits(tournament: false, 0f);
     }
 
     private Routine? _halos;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tarnhold.Engine.Audio;
+using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model.Views;
@@ -10,6 +12,10 @@ public sealed partial class TowerView
 {
     public const float ArrowFlightSeconds = 0.2f;
     public const float ArrowJumpHeight = 7f;
+    public const string ArrowFlySource = "flySource";
+    public const string ArrowDownSource = "downSource";
+    public const string ArrowFlySound = "arrowFlySound";
+    public const string ArrowDownSound = "arrowDownSound";
     private readonly List<ArrowFlight> arrowList = new();
     // Arrows shown and not yet landed: with none, the frame has nothing to fly.
     private int _flying;
@@ -19,9 +25,31 @@ public sealed partial class TowerView
         var pool = GameObject.Find("arrows");
         if (pool == null)
             return;
+        var audio = AudioSystem.For(Context);
+        var fly = audio.GetClip(ArrowFlySound);
+        var down = audio.GetClip(ArrowDownSound);
+        var sounds = audio.Mixer.FindGroup("Sounds");
         foreach (var child in pool.Children)
-            if (child.GetComponent<WorldSprite>() is { } sprite)
-                arrowList.Add(new ArrowFlight(sprite));
+        {
+            if (child.GetComponent<WorldSprite>() is not { } sprite)
+                continue;
+            var flight = new ArrowFlight(sprite)
+            {
+                FlySource = Source(child, ArrowFlySource, fly, sounds),
+                DownSource = Source(child, ArrowDownSource, down, sounds),
+            };
+            arrowList.Add(flight);
+        }
+    }
+
+    private static AudioSource? Source(GameObject arrow, string name, AudioClip? clip, AudioMixerGroup? group)
+    {
+        var source = arrow.Find(name)?.GetComponent<AudioSource>();
+        if (source == null)
+            return null;
+        source.Clip = clip;
+        source.OutputGroup = group;
+        return source;
     }
 
     /// <summary>Arrows in flight, for tests.</summary>
@@ -50,9 +78,11 @@ public sealed partial class TowerView
             _flying++;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y + 1f);
         flight.Start(from, landingPoint);
-        flight.Sprite.Color = Color.White;
+        // The owner's colour arrives on the 0–255 scale.
+        flight.Sprite.Color = new Color(color.R / 255f, color.G / 255f, color.B / 255f, 1f);
         flight.Sprite.Rotation = MathF.Atan2(landingPoint.Y - from.Y, landingPoint.X - from.X) * 180f / MathF.PI;
         flight.Sprite.GameObject.SetActive(true);
+        flight.FlySource?.Play();
     }
 
     /// <summary>Puts away the first shown arrow of the pool.</summary>
@@ -72,6 +102,7 @@ public sealed partial class TowerView
 
     protected override void Update()
     {
+        CheckLabelPress();
         if (_flying == 0)
             return;
         float dt = Context.Clock.DeltaTime;
@@ -88,7 +119,10 @@ public sealed partial class TowerView
             // A landed arrow stays in the ground until the tower puts it away.
             a.Landed = t >= 1f;
             if (a.Landed)
+            {
                 _flying--;
+                a.DownSource?.Play();
+            }
         }
     }
 
@@ -99,6 +133,8 @@ public sealed partial class TowerView
         public ArrowFlight(WorldSprite sprite) => Sprite = sprite;
 
         public WorldSprite Sprite { get; }
+        public AudioSource? FlySource { get; init; }
+        public AudioSource? DownSource { get; init; }
         public Vector2 From { get; private set; }
         public Vector2 To { get; private set; }
         public float Elapsed { get; set; }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
+using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model;
 
@@ -100,6 +101,21 @@ public sealed partial class TowerView
             return;
         _labelRoutine?.Stop();
         _labelRoutine = StartRoutine(FadeAndDestroy(active));
+    }
+
+    // The tower's collider: a press on the map within the item radius of the tower, not on the display.
+    private void CheckLabelPress()
+    {
+        var input = Context.Input;
+        if (!input.WentDown || YouHereLeft == null || YouHereRight == null)
+            return;
+        var world = Context.Camera.ScreenToWorld(input.Position);
+        var p = Transform.Position;
+        if (Vector2.Distance(new Vector2(p.X, p.Y), world) > BattleViewFactory.ItemHitRadius)
+            return;
+        if (UserInterfaceHit.IsOnDisplay(UiSystem.For(Context).Events.Raycast(input.Position)))
+            return;
+        OnMouseDown();
     }
 
     private IEnumerator FadeAndDestroy(GameObject label)

@@ -2,7 +2,7 @@ namespace Tarnhold.Game.Battle.Protocol;
 
 /// <summary>
 /// Collects the slices of one sliced message in part order. Diagnostic lines go to
-/// <see cref="Console"/> (standard output by default, nothing when null), not to the game log.
+/// <see cref="Console"/> (the game log through the socket's writer; nothing when null).
 /// </summary>
 public sealed class PartPacketHandler
 {
@@ -12,10 +12,7 @@ public sealed class PartPacketHandler
     private int _partPacketCount;
     private int _collectedPartCount;
 
-    // The slice lines are the one output of the game meant for standard output rather than the log.
-#pragma warning disable RS0030
-    public TextWriter? Console { get; set; } = System.Console.Out;
-#pragma warning restore RS0030
+    public TextWriter? Console { get; set; }
 
     public bool IsFullPacketCollected => _handlerState == EPartPacketHandlerState.Fulled;
     public bool IsPacketReleased => _handlerState == EPartPacketHandlerState.Released;

@@ -95,10 +95,8 @@ public sealed partial class SocketClient : IFrameTickable
         if (sessionUid != null)
             _sessionUid = sessionUid;
         _packetQueue = new IncomingQueue();
-        // The slice handlers write their lines to standard output, apart from the log.
-#pragma warning disable RS0030
-        _partPackets = new PartPacketAssembler(partPacketSize, _packetQueue, Console.Out);
-#pragma warning restore RS0030
+        // The slice handlers' lines go to the game log.
+        _partPackets = new PartPacketAssembler(partPacketSize, _packetQueue, new LogLineWriter(_log));
         _clientStartTimeMs = NowMs;
     }
 

@@ -1,8 +1,45 @@
+using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.UI;
+using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Progression;
 
-/// <summary>The view of <see cref="TournamentInfoPopupVM"/>.</summary>
+/// <summary>The view of <see cref="TournamentInfoPopupVM"/>: the tournament's phase and countdown, and the way to it.</summary>
 public class TournamentInfoPopupView : ViewBase
 {
+    public Button? closeButton, tournamentButton;
+    public Label? timerText;
+    public GameObject? timerBefore, timerLeft;
+
+    public event Action? OnClickBackButton, OnClickTournamentButton;
+
+    protected override void Awake()
+    {
+        closeButton = GameObject.Find("Frame/CloseButton")?.GetComponent<Button>();
+        tournamentButton = GameObject.Find("Frame/TournamentButton")?.GetComponent<Button>();
+        timerText = ChestTemplates.Text(this, "Frame/Timer");
+        timerBefore = GameObject.Find("Frame/Before");
+        timerLeft = GameObject.Find("Frame/Left");
+    }
+
+    protected override void OnEnable()
+    {
+        ViewsHelper.AddButtonEvent(closeButton, () => OnClickBackButton?.Invoke(), ESoundType.BackButton, true);
+        ViewsHelper.AddButtonEvent(tournamentButton, () => OnClickTournamentButton?.Invoke(), ESoundType.BackButton, true);
+    }
+
+    protected override void OnDisable()
+    {
+        ViewsHelper.RemoveButtonEvent(closeButton, true);
+        ViewsHelper.RemoveButtonEvent(tournamentButton, true);
+        StopAllRoutines();
+    }
+
+    public void UpdateTimer(int time, ETournamentStatus tournamentStatus)
+    {
+        ChestView.Set(timerText, ProgressionText.Countdown(Context, time, "MinutesAndSeconds", "HoursAndMinutes"));
+        timerBefore?.SetActive(tournamentStatus != ETournamentStatus.Summarize && tournamentStatus != ETournamentStatus.Process);
+        timerLeft?.SetActive(tournamentStatus == ETournamentStatus.Process);
+    }
 }

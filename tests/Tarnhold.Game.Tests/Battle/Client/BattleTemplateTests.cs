@@ -10,6 +10,11 @@ public class BattleTemplateTests
     {
         nameof(TowerView), nameof(ObeliskView), nameof(AmbushView), nameof(InfantryCohortView),
         nameof(LightCavalryCohortView), nameof(ArcherCohortView), nameof(MonumentOfCohortView),
+        nameof(Tarnhold.Game.Battle.Client.Fights.FieldFightView), nameof(Tarnhold.Game.Battle.Client.Fights.TowerFightView),
+        nameof(Tarnhold.Game.Battle.Client.Fights.AmbushFightView), nameof(Tarnhold.Game.Battle.Client.Effects.DrawerMesh),
+        nameof(Tarnhold.Game.Battle.Client.Effects.BombView), nameof(Tarnhold.Game.Battle.Client.Effects.MineView),
+        nameof(Tarnhold.Game.Battle.Client.Effects.SpiritsView), nameof(Tarnhold.Game.Battle.Client.Effects.BearView),
+        nameof(Tarnhold.Game.Battle.Client.Effects.SandStormView),
     };
 
     [Theory]

@@ -30,6 +30,8 @@ internal sealed class DriverFixture : IDisposable
         var audio = AudioSystem.For(context);
         audio.Add(new AudioClip(BaseCohortView.SmallCohortMusic, null, 2f));
         audio.Add(new AudioClip(BaseCohortView.BigCohortMusic, null, 1.6f));
+        audio.Add(new AudioClip(TowerView.ArrowFlySound, null, 0.2f));
+        audio.Add(new AudioClip(TowerView.ArrowDownSound, null, 0.16f));
         BattleArt.Paint(context.Atlas);
         var scene = context.Scenes.Active;
         Container = scene.CreateObject("BattleContainer");

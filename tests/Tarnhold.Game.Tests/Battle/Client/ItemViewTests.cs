@@ -167,4 +167,42 @@ public class ItemViewTests
         Assert.Null(view.YouHereLeft);
         Assert.Null(view.YouHereRight);
     }
+
+    // A press on the tower itself fades its label out over a second; a press beside it, or on
+    // the display over the map, leaves the label alone.
+    [Theory]
+    [InlineData(0f, false, true)]
+    [InlineData(6f, false, false)]
+    [InlineData(0f, true, false)]
+    public void A_press_on_the_tower_fades_its_start_label_out_and_then_removes_both(float offset, bool onDisplay, bool fades)
+    {
+        using var f = new DriverFixture();
+        var view = View<TowerView>(f);
+        var centre = f.Host.Context.Camera.Position;
+        view.Transform.Position = new System.Numerics.Vector3(centre.X + 8f, centre.Y, 0f);
+        view.ShowTowerTips();
+        f.Host.RunUntil(() => false, TimeSpan.FromSeconds(Config.BattleCountdownSecs + 0.2));
+        var label = view.GameObject.Find("youHereLeft")!.GetComponent<WorldSprite>()!;
+        var at = f.ScreenOf(new System.Numerics.Vector2(centre.X + 8f + offset, centre.Y));
+        if (onDisplay)
+        {
+            var canvas = Tarnhold.Engine.UI.UiFactory.CreateCanvas(f.Host.Context.Scenes.Active, Tarnhold.Engine.UI.Canvas.Window).GameObject;
+            var panel = Tarnhold.Engine.UI.UiFactory.CreateImage(canvas, "Panel", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 300), Color.White);
+            var rt = panel.GameObject.RectTransform!;
+            rt.AnchorMin = rt.AnchorMax = System.Numerics.Vector2.Zero;
+            rt.AnchoredPosition = at;
+            f.Host.RunFrames(1);
+        }
+
+        f.Host.Pointer.Press(at);
+        f.Host.RunFrames(1);
+        f.Host.Pointer.Release();
+        f.Host.RunUntil(() => false, TimeSpan.FromSeconds(0.5));
+        if (fades)
+            Assert.InRange(label.Color.A, 0.3f, 0.7f);
+        else
+            Assert.Equal(1f, label.Color.A);
+        f.Host.RunUntil(() => false, TimeSpan.FromSeconds(0.7));
+        Assert.Equal(fades, view.YouHereLeft == null && view.YouHereRight == null);
+    }
 }

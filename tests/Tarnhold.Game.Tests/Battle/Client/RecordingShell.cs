@@ -92,7 +92,7 @@ internal sealed class RecordingWindow : IBattleWindow
     public void SetCohortSize(int size) => SliderSetTo = size;
     public void Update() => Updates++;
     public void ShowMessage() => Messages++;
-    public void ShowAbilities(List<EAbilityType> abilities) => Offers.Add(abilities);
+    public void ShowAbilities(List<EAbilityType> abilities, Tarnhold.Game.Battle.Protocol.Offers.AbilityOffer? offer = null) => Offers.Add(abilities);
     public void SetConnectionStatus(int value, bool goodConnect) => Statuses.Add((value, goodConnect));
     public void BattleEnd(bool isWin) => Ends.Add(isWin);
     public void BattleLost() => Lost++;

@@ -170,4 +170,17 @@ public class PartReassemblyTests
         var buffer = Concat(Buffer(2, "ok"u8.ToArray()), Int(-4));
         Assert.Equal(0, PacketBufferReader.Unpack(buffer, _queue));
     }
+
+    [Fact]
+    public void The_reassembly_lines_written_through_the_socket_writer_land_in_the_game_log()
+    {
+        var log = new RecordingLog();
+        var queue = new IncomingQueue();
+        var assembler = new PartPacketAssembler(256, queue, new LogLineWriter(log));
+        assembler.HandlePartPacket(Body(1, 10, 1, 2, System.Text.Encoding.ASCII.GetBytes("aa")), 0);
+        assembler.HandlePartPacket(Body(1, 10, 2, 2, System.Text.Encoding.ASCII.GetBytes("bb")), 0);
+
+        Assert.Contains(log.Lines, l => l.Message == "Packet handler inited" && l.Level == ELogLevel.Info);
+        Assert.DoesNotContain(log.Lines, l => l.Message.Length == 0);
+    }
 }

@@ -13,7 +13,7 @@ public sealed class RewardContinueTests
     [Theory]
     [InlineData(EWindow.Battle, typeof(BattleResultVM))]
     [InlineData(EWindow.Challenge, typeof(ChallengeVM))]
-    [InlineData(EWindow.TrophyRoad, typeof(TrophyRoadVM))]
+    // The trophy road opens when its answer arrives (the road against the local server is in TrophyRoadTests).
     [InlineData(EWindow.Tournament, typeof(TournamentVM))]
     [InlineData(EWindow.Daily, null)]
     [InlineData(EWindow.Lobby, null)]

@@ -92,5 +92,5 @@ internal static class MetaSchema
     public static int Version => Migrations.Length;
 
     /// <summary>Kinds of claims in the claims table.</summary>
-    public const int ChallengeDayClaim = 1, ChallengeSpecialClaim = 2, TrophyClaim = 3;
+    public const int ChallengeDayClaim = 1, ChallengeSpecialClaim = 2, TrophyClaim = 3, StoreBoughtClaim = 4, TournamentRoundClaim = 5;
 }

@@ -50,6 +50,8 @@ internal sealed partial class MetaStore
         MetaSchema.ChallengeDayClaim => account.ChallengeTaken,
         MetaSchema.ChallengeSpecialClaim => account.ChallengeSpecialTaken,
         MetaSchema.TrophyClaim => account.TrophyTaken,
+        MetaSchema.StoreBoughtClaim => account.StoreBought,
+        MetaSchema.TournamentRoundClaim => account.TournamentRound,
         _ => null,
     };
 

@@ -72,6 +72,8 @@ internal sealed partial class MetaStore
         WriteClaims(transaction, live.Uuid, MetaSchema.ChallengeDayClaim, live.ChallengeTaken, stored?.ChallengeTaken);
         WriteClaims(transaction, live.Uuid, MetaSchema.ChallengeSpecialClaim, live.ChallengeSpecialTaken, stored?.ChallengeSpecialTaken);
         WriteClaims(transaction, live.Uuid, MetaSchema.TrophyClaim, live.TrophyTaken, stored?.TrophyTaken);
+        WriteClaims(transaction, live.Uuid, MetaSchema.StoreBoughtClaim, live.StoreBought, stored?.StoreBought);
+        WriteClaims(transaction, live.Uuid, MetaSchema.TournamentRoundClaim, live.TournamentRound, stored?.TournamentRound);
     }
 
     /// <summary>Cards by their place in the list: changed ones are updated and new ones added; any other change rewrites the list.</summary>

@@ -22,6 +22,9 @@ public sealed class AnimatedSheet : WorldDrawable
 
     public Vector2 Size { get; set; } = new(2.6f, 2.6f);
 
+    /// <summary>The atlas id prefix of the sheet's frames ("battle/cohort" by default).</summary>
+    public string Sheet { get; set; } = "battle/cohort";
+
     public void SetInt(string property, int value)
     {
         if (property == SingleRowProperty)
@@ -60,7 +63,7 @@ public sealed class AnimatedSheet : WorldDrawable
         var sprite = _frames[frame];
         if (sprite == null)
         {
-            sprite = Context.Atlas.Get(BattleArt.CohortFrame(SingleRow, frame));
+            sprite = Context.Atlas.Get(EffectSheets.Frame(Sheet, SingleRow, frame));
             // A frame not painted yet is looked up again, so it shows once the art is there.
             if (!sprite.IsMissing)
                 _frames[frame] = sprite;

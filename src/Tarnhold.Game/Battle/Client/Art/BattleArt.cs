@@ -130,6 +130,7 @@ public static class BattleArt
                 int r = row, f = frame;
                 atlas.Paint(CohortFrame(row, frame), 48, 48, c => CohortSheet.PaintFrame(c, r, f));
             }
+        EffectArt.Paint(atlas);
     }
 
     private static void PaintTowerBody(PixelCanvas c)

@@ -21,6 +21,9 @@ public sealed class MapPicture : Component, IDrawable
 
     public int DrawOrder => -100;
 
+    /// <summary>The picture's tint; the matchmaking window fades its alpha in before the battle.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     public TextureHandle? Texture => _texture;
 
     /// <summary>Ground colours per cell type.</summary>
@@ -78,6 +81,6 @@ public sealed class MapPicture : Component, IDrawable
         var camera = Context.Camera;
         var min = camera.WorldToScreen(new Vector2(-0.5f, -0.5f));
         var max = camera.WorldToScreen(new Vector2(_width - 0.5f, _height - 0.5f));
-        renderer.DrawTexture(texture, Rect.FromMinMax(min, max), Color.White);
+        renderer.DrawTexture(texture, Rect.FromMinMax(min, max), Tint);
     }
 }

@@ -22,6 +22,12 @@ public sealed class WorldPolyline : WorldDrawable
 
     public Color EndColor { get; set; } = Color.White;
 
+    /// <summary>0 draws a solid line; n draws n − 1 segments of every n and leaves one out.</summary>
+    public int DashPattern { get; set; }
+
+    /// <summary>Shifts the dashes along the line, 0 to 1 for one whole pattern (a scrolling texture).</summary>
+    public float DashOffset { get; set; }
+
     public int PositionCount
     {
         get => _positions.Length;
@@ -84,12 +90,16 @@ public sealed class WorldPolyline : WorldDrawable
         var shift = screen / 2f - camera.Position * ppu;
         var previous = new Vector2(_positions[0].X, _positions[0].Y) * ppu + shift;
         int last = _positions.Length - 1;
+        int dash = DashPattern;
+        int shiftDash = dash > 0 ? (int)(DashOffset * dash) % dash : 0;
         for (int k = 1; k <= last; k++)
         {
             var next = new Vector2(_positions[k].X, _positions[k].Y) * ppu + shift;
             // A segment wholly beside the screen draws nothing.
             bool outside = MathF.Max(previous.X, next.X) < -thickness || MathF.Min(previous.X, next.X) > screen.X + thickness
                 || MathF.Max(previous.Y, next.Y) < -thickness || MathF.Min(previous.Y, next.Y) > screen.Y + thickness;
+            if (dash > 0 && (k + shiftDash) % dash == 0)
+                outside = true;
             if (!outside)
             {
                 var c = Color.Lerp(StartColor, EndColor, (float)k / last);

@@ -13,6 +13,7 @@ public static class BattleWindowTemplate
     public const int UnitSegments = 6;
     public const int OfferCards = 3;
     public const int StripSlots = 6;
+    public const int ConnectionBarCount = 4;
 
     public static ViewTemplate Build() => new(nameof(BattleWindowView), root =>
     {
@@ -36,9 +37,7 @@ public static class BattleWindowTemplate
         timer.AddComponent<FadeGroup>();
         MatchTemplates.Text(timer, "Caption", new Vector2(-90, 0), 420, TemplateKit.Ink, ETextAnchor.MiddleRight);
         MatchTemplates.Text(timer, "Count", new Vector2(215, 0), 140, TemplateKit.Accent, ETextAnchor.MiddleLeft);
-        var connection = UiFactory.CreateRect(upper, "Connection", new Vector2(780, 20), new Vector2(200, 50)).GameObject;
-        connection.AddComponent<FadeGroup>();
-        MatchTemplates.Text(connection, "Text", Vector2.Zero, 200, TemplateKit.Ink);
+        ConnectionBars(upper);
         var message = MatchTemplates.Text(root, "StormMessage", new Vector2(0, 250), 1400, TemplateKit.Accent);
         message.FontSize = 60;
         message.GameObject.AddComponent<FadeGroup>();
@@ -69,7 +68,23 @@ public static class BattleWindowTemplate
         new TemplatePart("LeaveButton", typeof(CustomButton)),
         new TemplatePart("ExitContainer/ExitButton", typeof(CustomButton)),
         new TemplatePart("EndUI/Win", typeof(FadeGroup)),
+        new TemplatePart("Upper/Connection", typeof(ConnectionStatusView)),
     });
+
+    // Four bars rising left to right, from the weakest level up; they start in the bad tint.
+    private static void ConnectionBars(GameObject upper)
+    {
+        var connection = UiFactory.CreateRect(upper, "Connection", new Vector2(780, 20), new Vector2(200, 60)).GameObject;
+        connection.AddComponent<FadeGroup>();
+        var status = connection.AddComponent(new ConnectionStatusView());
+        for (int i = 0; i < ConnectionBarCount; i++)
+        {
+            float height = 18 + i * 14;
+            var bar = UiFactory.CreateImage(connection, "Bar" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-54 + i * 36, (height - 60) / 2), new Vector2(26, height), status.badColor);
+            bar.RaycastTarget = false;
+            status.elementImages.Add(bar);
+        }
+    }
 
     private static GameObject Anchored(RectTransform rt, Vector2 anchor, Vector2? position = null)
     {
@@ -127,6 +142,7 @@ public static class BattleWindowTemplate
         for (int i = 0; i < StripSlots; i++)
         {
             var slot = UiFactory.CreateImage(strip, "Slot" + i.ToString(CultureInfo.InvariantCulture), new Vector2(-375 + i * 150, 0), new Vector2(100, 100), Color.White);
+            AdviceBubble(slot.GameObject);
             slot.GameObject.SetActive(false);
             if (i + 1 < StripSlots)
             {
@@ -135,6 +151,20 @@ public static class BattleWindowTemplate
             }
         }
         strip.SetActive(false);
+    }
+
+    // The hint over a slot: a dark bubble with the ability's description, faded in while pressed.
+    private static void AdviceBubble(GameObject slot)
+    {
+        slot.AddComponent<EventTrigger>();
+        var bubble = UiFactory.CreateImage(slot, "Advice", new Vector2(0, 190), new Vector2(560, 200), TemplateKit.Shade);
+        bubble.RaycastTarget = false;
+        bubble.GameObject.AddComponent<FadeGroup>().BlocksRaycasts = false;
+        var hint = UiFactory.CreateLabel(bubble.GameObject, "Hint", "", 30, Vector2.Zero, new Vector2(520, 180));
+        hint.Wrap = true;
+        hint.Color = TemplateKit.Ink;
+        hint.RaycastTarget = false;
+        slot.AddComponent<AbilityAdviceView>();
     }
 
     private static void EndMessage(GameObject end, string name, string key, Color color)

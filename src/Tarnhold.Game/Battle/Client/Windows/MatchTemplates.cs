@@ -4,6 +4,7 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
 
@@ -16,17 +17,27 @@ public static class MatchTemplates
     public static ViewTemplate TimerBeforeBattle() => new(nameof(TimerBeforeBattleView), root =>
     {
         root.AddComponent(new TimerBeforeBattleView());
+        root.AddComponent<FadeGroup>();
         TemplateKit.Stretch(root);
         var frame = TemplateKit.PopupFrame(root, new Vector2(2000, 1000));
         TemplateKit.Localize(TemplateKit.Title(frame, WindowTemplates.TitlePart, ""), "SearchingForOpponents");
+        Storm(root);
         var ring = Ring(root.Context.Atlas);
-        var halos = UiFactory.CreateRect(root, TimerBeforeBattleView.HalosPart, new Vector2(0, 240), new Vector2(240, 240)).GameObject;
+        var ringCentre = new Vector2(0, 215);
+        // The ring's two places: the small one while the search runs, the big one once it cannot be stopped.
+        UiFactory.CreateRect(root, "ZoomSmall", ringCentre, new Vector2(240, 240)).GameObject.SetActive(false);
+        UiFactory.CreateRect(root, "ZoomBig", ringCentre, new Vector2(300, 300)).GameObject.SetActive(false);
+        var zoom = UiFactory.CreateRect(root, TimerBeforeBattleView.ZoomPart, ringCentre, new Vector2(240, 240)).GameObject;
+        Orbits(zoom, root.Context.Atlas);
+        var halos = UiFactory.CreateRect(zoom, "Halos", Vector2.Zero, new Vector2(240, 240)).GameObject;
         for (int i = 0; i < 3; i++)
         {
             var halo = UiFactory.CreateImage(halos, "Halo" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero, new Vector2(240, 240), TemplateKit.Accent.WithAlpha(0f), ring);
             halo.RaycastTarget = false;
         }
-        var timer = UiFactory.CreateLabel(root, TimerBeforeBattleView.TimerPart, "", 150, new Vector2(0, 230), new Vector2(600, 200));
+        // Outside the zoom, so the number grows by its font size and stays sharp; centred on the ring.
+        var timer = UiFactory.CreateLabel(root, TimerBeforeBattleView.TimerPart, "", 130, ringCentre, new Vector2(600, 240));
+        timer.Alignment = ETextAnchor.MiddleCenter;
         timer.Color = TemplateKit.Accent;
         timer.Bold = true;
         var laurel = TemplateKit.Localize(UiFactory.CreateLabel(root, TimerBeforeBattleView.LaurelPart, "", 44, new Vector2(0, 360), new Vector2(600, 60)), "MatchTournament");
@@ -34,7 +45,7 @@ public static class MatchTemplates
         laurel.GameObject.SetActive(false);
         var starting = TemplateKit.Localize(UiFactory.CreateLabel(root, TimerBeforeBattleView.StartingMessagePart, "", 48, new Vector2(0, 120), new Vector2(900, 70)), "BattleStarting");
         starting.Color = TemplateKit.Ink;
-        var cards = UiFactory.CreateRect(root, TimerBeforeBattleView.CardsPart, new Vector2(0, -100), new Vector2(1900, 460)).GameObject;
+        var cards = UiFactory.CreateRect(root, TimerBeforeBattleView.CardsPart, new Vector2(0, -140), new Vector2(1900, 460)).GameObject;
         for (int i = 0; i < OpponentCards; i++)
         {
             var position = new Vector2(-760 + (i % 5) * 380, 115 - (i / 5) * 230);
@@ -47,7 +58,52 @@ public static class MatchTemplates
         new TemplatePart(TimerBeforeBattleView.StopButtonPart, typeof(CustomButton)),
         new TemplatePart(TimerBeforeBattleView.CardsPart + "/Card0", typeof(OpponentBeforBattleView)),
         new TemplatePart(TimerBeforeBattleView.CardsPart + "/Card9", typeof(OpponentBeforBattleView)),
+        new TemplatePart(TimerBeforeBattleView.OrbitsPart + "/TournamentOuter", typeof(FadeGroup)),
+        new TemplatePart(TimerBeforeBattleView.StormPart, typeof(MatchParticles)),
+        new TemplatePart(TimerBeforeBattleView.HalosPart + "/Halo2", typeof(Image)),
     });
+
+    public const int StormGrains = 56;
+
+    private static void Storm(GameObject root)
+    {
+        var storm = UiFactory.CreateRect(root, TimerBeforeBattleView.StormPart, new Vector2(0, 215), new Vector2(10, 10)).GameObject;
+        for (int i = 0; i < StormGrains; i++)
+        {
+            float size = 6 + (i % 4) * 3;
+            UiFactory.CreateImage(storm, "Grain" + i.ToString(CultureInfo.InvariantCulture), Vector2.Zero, new Vector2(size, size), Color.FromBytes(226, 196, 140, 0)).RaycastTarget = false;
+        }
+        storm.AddComponent<MatchParticles>();
+    }
+
+    // Two pairs of rings around the number, each with a bead so its turn shows: the normal pair
+    // in the accent colour, the tournament pair in gold, shown in place of the first.
+    private static void Orbits(GameObject zoom, SpriteAtlas atlas)
+    {
+        var orbits = UiFactory.CreateRect(zoom, "Orbits", Vector2.Zero, new Vector2(240, 240)).GameObject;
+        Orbit(orbits, "Inner", OrbitSprite(atlas, "matchmaking-orbit-inner", 0.8f), 290, TemplateKit.Accent.WithAlpha(0.7f), 1f);
+        Orbit(orbits, "Outer", OrbitSprite(atlas, "matchmaking-orbit-outer", 2.6f), 345, TemplateKit.Ink.WithAlpha(0.35f), 1f);
+        Orbit(orbits, "TournamentInner", OrbitSprite(atlas, "matchmaking-orbit-inner", 0.8f), 290, Color.FromBytes(255, 214, 90, 220), 0f);
+        Orbit(orbits, "TournamentOuter", OrbitSprite(atlas, "matchmaking-orbit-outer", 2.6f), 345, Color.FromBytes(255, 236, 170, 160), 0f);
+    }
+
+    private static void Orbit(GameObject parent, string name, Sprite sprite, float size, Color color, float alpha)
+    {
+        var image = UiFactory.CreateImage(parent, name, Vector2.Zero, new Vector2(size, size), color, sprite);
+        image.RaycastTarget = false;
+        image.GameObject.AddComponent<FadeGroup>().Alpha = alpha;
+    }
+
+    private static Sprite OrbitSprite(SpriteAtlas atlas, string id, float beadAngle)
+    {
+        if (atlas.Has(id))
+            return atlas.Get(id);
+        return atlas.Paint(id, 256, 256, c =>
+        {
+            c.StrokeCircle(128, 128, 120, 3, Color.White);
+            c.FillCircle(128 + 120 * MathF.Cos(beadAngle), 128 + 120 * MathF.Sin(beadAngle), 9, Color.White);
+        });
+    }
 
     // A thin white ring for the halos, painted once into the atlas.
     private static Sprite Ring(SpriteAtlas atlas)
@@ -82,7 +138,8 @@ public static class MatchTemplates
         TemplateKit.Stretch(root);
         var body = TemplateKit.Panel(root, WindowTemplates.BackgroundPart, TemplateKit.Shade).GameObject;
         TemplateKit.Localize(TemplateKit.Title(body, WindowTemplates.TitlePart, ""), "BattleResultTitle");
-        var rows = UiFactory.CreateRect(root, BattleResultView.RowsPart, new Vector2(0, 60), new Vector2(2000, 720)).GameObject;
+        var rows = UiFactory.CreateRect(root, BattleResultView.RowsPart, new Vector2(0, 20), new Vector2(2000, 720)).GameObject;
+        ResultCaptions(root, new Vector2(0, 400));
         for (int i = 0; i < ResultRows; i++)
             ResultRow(rows, "Row" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 300 - i * 120));
         var gold = UiFactory.CreateLabel(root, BattleResultView.GoldPart, "00", 56, new Vector2(-800, -420), new Vector2(400, 90));
@@ -90,7 +147,11 @@ public static class MatchTemplates
         TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.LobbyButtonPart, "", new Vector2(-200, -420), new Vector2(420, 130)), "ResultLobby");
         TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.StartBattleButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultPlayAgain");
         var reward = TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.SerialRewardButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultReward");
-        UiFactory.CreateLabel(reward.GameObject, "Chest", "", 30, new Vector2(0, -45), new Vector2(400, 40)).Color = TemplateKit.Ink;
+        // The series chest sits on the button's left end, its caption moved right to make room.
+        reward.GameObject.Find("Text")!.RectTransform!.OffsetMin = new Vector2(120, 0);
+        var chest = UiFactory.CreateImage(reward.GameObject, "Chest", new Vector2(-140, 0), new Vector2(120, 100), Color.White);
+        chest.RaycastTarget = false;
+        chest.GameObject.AddComponent<ChestViewComponent>();
         reward.GameObject.SetActive(false);
     }, new[]
     {
@@ -98,9 +159,31 @@ public static class MatchTemplates
         new TemplatePart(BattleResultView.StartBattleButtonPart, typeof(CustomButton)),
         new TemplatePart(BattleResultView.GoldPart, typeof(Label)),
         new TemplatePart(BattleResultView.RowsPart + "/Row0", typeof(BattleResultRowView)),
+        new TemplatePart(BattleResultView.ChestPart, typeof(ChestViewComponent)),
+        new TemplatePart(CaptionsPart + "/Rating", typeof(Label)),
     });
 
-    private static void ResultRow(GameObject parent, string name, Vector2 position)
+    public const string CaptionsPart = "Captions";
+
+    // The column captions over the table, at the rows' column positions.
+    private static void ResultCaptions(GameObject root, Vector2 position)
+    {
+        var captions = UiFactory.CreateRect(root, CaptionsPart, position, new Vector2(2000, 60)).GameObject;
+        Caption(captions, "Place", new Vector2(-880, 0), 160, "ResultColumnPlace");
+        Caption(captions, "Player", new Vector2(-520, 0), 500, "ResultColumnPlayer");
+        Caption(captions, "Talents", new Vector2(-20, 0), 340, "ResultColumnTalents");
+        Caption(captions, "Abilities", new Vector2(360, 0), 260, "ResultColumnAbilities");
+        Caption(captions, "Rating", new Vector2(720, 0), 260, "ResultColumnRating");
+    }
+
+    private static void Caption(GameObject parent, string name, Vector2 position, float width, string key)
+    {
+        var label = TemplateKit.Localize(UiFactory.CreateLabel(parent, name, "", 32, position, new Vector2(width, 50)), key);
+        label.Color = TemplateKit.Greyed;
+        label.Ellipsis = true;
+    }
+
+    internal static void ResultRow(GameObject parent, string name, Vector2 position)
     {
         var row = UiFactory.CreateImage(parent, name, position, new Vector2(1900, 105), new Color(1, 1, 1, 0.18f)).GameObject;
         Text(row, "Counter", new Vector2(-880, 0), 120, TemplateKit.Accent);

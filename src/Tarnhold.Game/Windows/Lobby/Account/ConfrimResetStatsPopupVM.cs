@@ -1,10 +1,14 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;
 
-/// <summary>The ConfrimResetStatsPopup popup; registered by the window registry, its logic is filled in with the popup.</summary>
+/// <summary>
+/// The talent reset's confirmation over the talents window. Confirming sends the reset and closes
+/// the popup at once; the answer brings the lobby back. Cancel closes only the popup.
+/// </summary>
 public class ConfrimResetStatsPopupVM : ViewModelBase<ConfrimResetStatsPopupView>
 {
     public ConfrimResetStatsPopupVM(GameObject canvas, GameCore? gameCore)
@@ -12,6 +16,36 @@ public class ConfrimResetStatsPopupVM : ViewModelBase<ConfrimResetStatsPopupView
     {
     }
 
-    /// <summary>The price the reset confirmation shows.</summary>
+    /// <summary>The price of the reset, written by the controller; only the analytics event reads it.</summary>
     public int resetMoneyCost;
+
+    public void SetCostOfReset(int cost) => resetMoneyCost = cost;
+
+    protected override void OnEngage()
+    {
+        if (view == null)
+            return;
+        view.OnClickCancelButton += CancelButton;
+        view.OnClickConfirmButton += ResetSkills;
+    }
+
+    protected override void OnDisengage()
+    {
+        if (view == null)
+            return;
+        view.OnClickCancelButton -= CancelButton;
+        view.OnClickConfirmButton -= ResetSkills;
+    }
+
+    public void CancelButton() => Disengage();
+
+    public void ResetSkills()
+    {
+        if (gameCore != null)
+        {
+            AppAnalytics.ResetTalents(resetMoneyCost, gameCore.GetPlayerRating(), gameCore.GetPlayerDeviceID());
+            gameCore.ResetSkills();
+        }
+        Disengage();
+    }
 }

@@ -1,10 +1,15 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;
 
-/// <summary>The StatsInfo window; registered by the window registry, its logic is filled in with the window.</summary>
+/// <summary>
+/// The talents window: a page about the knight's talents and a reset of the spent points for a
+/// price in gold, asked through a confirmation popup. The price is drawn once, when the window
+/// opens, against the gold of that moment.
+/// </summary>
 public class StatsInfoVM : ViewModelBase<StatsInfoView>
 {
     public StatsInfoVM(GameObject canvas, GameCore? gameCore)
@@ -12,8 +17,43 @@ public class StatsInfoVM : ViewModelBase<StatsInfoView>
     {
     }
 
-    /// <summary>The talents window with the reset price on its reset button; the window fills it.</summary>
-    public virtual void InitWindow(int cost, int[]? levelTable)
+    /// <summary>The reset price in gold.</summary>
+    public int costOfReset;
+
+    /// <summary>Keeps the price and draws the reset button or its grey twin; the level table is not read.</summary>
+    public void InitWindow(int resetPrice, Dictionary<int, int>? levelPoints)
     {
+        _ = levelPoints;
+        costOfReset = resetPrice;
+        view?.InitResetButton(resetPrice, gameCore?.metaPlayer?.GoldValue ?? 0);
     }
+
+    protected override void OnEngage()
+    {
+        if (gameCore != null)
+            AppAnalytics.TalentsScreen(gameCore.GetPlayerRating(), gameCore.GetPlayerDeviceID());
+        if (view == null)
+            return;
+        view.OnClickBackButton += BackButton;
+        view.OnClickResetButton += ResetSkills;
+    }
+
+    protected override void OnDisengage()
+    {
+        if (view == null)
+            return;
+        view.OnClickBackButton -= BackButton;
+        view.OnClickResetButton -= ResetSkills;
+    }
+
+    /// <summary>Back to the lobby with a profile refresh.</summary>
+    public void BackButton()
+    {
+        if (gameCore != null)
+            gameCore.Forget(gameCore.OpenLobby(true), "GameCore.OpenLobby");
+        Disengage();
+    }
+
+    /// <summary>The confirmation popup over this window.</summary>
+    public void ResetSkills() => gameCore?.SetConfirmPopup(costOfReset);
 }

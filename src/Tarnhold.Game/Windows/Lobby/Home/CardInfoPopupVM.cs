@@ -1,11 +1,11 @@
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;
 
-/// <summary>The CardInfoPopup popup; registered by the window registry, its logic is filled in with the popup.</summary>
+/// <summary>The card information popup, opened over the store and the thirty-day challenge for the cards they offer.</summary>
 public class CardInfoPopupVM : ViewModelBase<CardInfoPopupView>
 {
     public CardInfoPopupVM(GameObject canvas, GameCore? gameCore)
@@ -13,8 +13,20 @@ public class CardInfoPopupVM : ViewModelBase<CardInfoPopupView>
     {
     }
 
-    /// <summary>A card kind's information; the popup fills it.</summary>
-    public virtual void InitWindow(EAbilityType type, EAbilityClass rarityClass)
+    public void InitWindow(EAbilityType type, EAbilityClass rarityClass) =>
+        view?.InitWindow(type, rarityClass, gameCore?.metaPlayer?.AbilitiesResponse);
+
+    public void BackButtonLogic() => Disengage();
+
+    protected override void OnEngage()
     {
+        if (view != null)
+            view.OnClickBackButton += BackButtonLogic;
+    }
+
+    protected override void OnDisengage()
+    {
+        if (view != null)
+            view.OnClickBackButton -= BackButtonLogic;
     }
 }

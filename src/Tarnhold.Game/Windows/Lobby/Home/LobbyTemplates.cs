@@ -5,22 +5,10 @@ using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;
 
-/// <summary>The templates of the lobby screen and of the floating hint over it.</summary>
+/// <summary>The templates of the lobby screen (built by <see cref="LobbyTemplate"/>) and of the floating hint over it.</summary>
 public static class LobbyTemplates
 {
-    public static ViewTemplate Lobby() => new(nameof(LobbyView), root =>
-    {
-        root.AddComponent(new LobbyView());
-        TemplateKit.Stretch(root);
-        var body = TemplateKit.Panel(root, WindowTemplates.BackgroundPart, TemplateKit.Shade).GameObject;
-        TemplateKit.Localize(TemplateKit.Title(body, WindowTemplates.TitlePart, ""), "GameName");
-        TemplateKit.Localize(TemplateKit.Button(body, "PlayBattleButton", "", new Vector2(0, -300), new Vector2(520, 170)), "LobbyPlay");
-    }, new[]
-    {
-        new TemplatePart(WindowTemplates.BackgroundPart, typeof(Image)),
-        new TemplatePart(LobbyView.PlayBattleButtonPart, typeof(CustomButton)),
-        new TemplatePart(LobbyView.PlayBattleButtonPart + "/Text", typeof(Label)),
-    });
+    public static ViewTemplate Lobby() => LobbyTemplate.Build();
 
     // The floating hint: a dark plate with the text near the bottom, and the three marks it moves
     // through; it blocks no clicks.

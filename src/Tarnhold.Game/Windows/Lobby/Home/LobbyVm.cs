@@ -1,52 +1,111 @@
+using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Meta;
+using Tarnhold.Game.Meta.Records.Profile;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;
 
-/// <summary>The lobby window. For now: its play button opens the matchmaking popup for a normal battle.</summary>
-public class LobbyVm : ViewModelBase<LobbyView>
+/// <summary>
+/// The lobby window: the main menu between battles. It reads everything it shows from the
+/// player's meta state and sends no meta request itself; its buttons go through the controller.
+/// <see cref="Update"/> redraws it; engaging shows it as it was last drawn.
+/// </summary>
+public partial class LobbyVm : ViewModelBase<LobbyView>
 {
+    private CancellationTokenSource _tournamentCancellationToken;
+
     public LobbyVm(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
     {
+        _tournamentCancellationToken = new CancellationTokenSource();
     }
+
+    private MetaPlayer? Player => gameCore?.metaPlayer;
 
     protected override void OnEngage()
     {
-        if (view != null)
-            view.OnClickPlayBattleButton += PlayBattle;
+        gameCore?.battleDriver?.AnimatedBackground?.SetActive(true);
+        if (gameCore != null)
+        {
+            AppAnalytics.MainMenuFirstTime();
+            AppAnalytics.MainMenu(gameCore.GetPlayerRating(), gameCore.GetPlayerDeviceID());
+            AppAnalytics.SendMaxSnapshotCount();
+        }
+        BindButtons();
     }
 
     protected override void OnDisengage()
     {
-        if (view != null)
-            view.OnClickPlayBattleButton -= PlayBattle;
+        UnbindButtons();
+        _tournamentCancellationToken.Cancel();
     }
 
-    /// <summary>Redraws the lobby from the player's meta state. The lobby's own drawing fills it.</summary>
+    /// <summary>
+    /// Pushes the whole meta state into the view and restarts the tournament countdown. Each
+    /// step stands alone: one that fails is logged and reported, and the others still draw.
+    /// </summary>
     public virtual void Update()
     {
-    }
-
-    /// <summary>Redraws the hand of cards after a card answer.</summary>
-    public virtual void UpdateCardInHand()
-    {
-    }
-
-    /// <summary>Shows a critical experience gain of several steps.</summary>
-    public virtual void ShowCriticalXp(int countOfSteps)
-    {
-    }
-
-    /// <summary>Opens the matchmaking popup and asks it for a normal match.</summary>
-    public void PlayBattle()
-    {
-        var windows = gameCore?.windowsState;
-        if (windows == null)
+        var player = Player;
+        if (view == null || player == null)
             return;
-        windows.SetPopupWindow<TimerBeforeBattleVM>();
-        windows.GetWindow<TimerBeforeBattleVM>()?.InitWindowForBattle();
+        Step("gems", () => SetGems(player));
+        Step("player", () => view.SetPlayerInfo(player.playerName, player.AvatarTex, player.RatingValue, player.GoldValue, player.OfflineReward,
+            player.OfflineRewardUpgradeCost, player.AfkRewardLevel, player.MaxAfkRewardLevel));
+        Step("knight", () => SetKnight(player));
+        Step("serial", () => view.SetWinningSerialInfo(player.WinningSerial));
+        Step("event", () => view.SetEveryDayEventData(player.EverydayEventData));
+        Step("trophy", () => view.SetTrophyRoadInfo(player.TrophyRoadData, player.RatingValue));
+        Step("store", () => view.ToggleStoreSpecialOffer(player.ShopData?.everyday_reward_accessed ?? false));
+        Step("cards", () => view.SetCardsInHandInfo(player.AbilitiesResponse?.value.abilities));
+        _tournamentCancellationToken.Cancel();
+        _tournamentCancellationToken = new CancellationTokenSource();
+        Step("tournament", StartTournament);
     }
+
+    /// <summary>Redraws the hand only.</summary>
+    public virtual void UpdateCardInHand() => view?.SetCardsInHandInfo(Player?.AbilitiesResponse?.value.abilities);
+
+    /// <summary>The "x" count of a level-up of several steps at once.</summary>
+    public virtual void ShowCriticalXp(int countOfSteps) => view?.OnGetCriticalExperience(countOfSteps);
+
+    // The "Infernal" shard entry (the last of several); without one the first entry; without any entry no numbers.
+    private void SetGems(MetaPlayer player)
+    {
+        PlayerData.ArmyShards? found = null;
+        foreach (var shard in player.ArmyShards)
+        {
+            if (shard.shard_type == "Infernal")
+                found = shard;
+        }
+        if (found == null && player.ArmyShards.Count > 0)
+            found = player.ArmyShards[0];
+        view!.SetGems(found?.quantity ?? 0, found?.target_full_quantity ?? 0);
+    }
+
+    private void SetKnight(MetaPlayer player)
+    {
+        var k = player.knight;
+        view!.SetKnightInfo(k.Level, k.FreeSkillPoints, player.LevelUpgradeCost, player.CurrentExperience, player.ExperienceToNewLevel,
+            k.LeadershipLevel, k.SpeedLevel, k.AgilityLevel, k.RecruitmentLevel, k.AttackLevel, k.DefenceLevel,
+            Config.MaxKnightStatLevel, Config.MaxKnightLevel, player.GoldValue);
+    }
+
+    private void Step(string what, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("LobbyVm.Update " + what, e);
+            AppAnalytics.ReportError("exception_lobby_update", e);
+        }
+    }
+
+    private ILog Log => view!.Context.Log;
 }

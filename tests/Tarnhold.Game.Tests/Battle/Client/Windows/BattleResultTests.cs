@@ -7,7 +7,9 @@ using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
+using Tarnhold.Game.Meta;
 using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 
@@ -53,7 +55,13 @@ public class BattleResultTests
 
         Assert.True(sawWaiting);
         Assert.Equal(1, notReadyClosed);
-        Assert.True(result.IsActive);
+        // The winner's chest comes first: a tap opens it, and its reward leads on to the table.
+        var chest = rig.Windows.GetWindow<ChestVM>()!;
+        Assert.Same(chest, rig.Windows.ActiveWindow);
+        Assert.Equal(EChestType.Wood, chest.view!.chestViewComponent!.Kind);
+        chest.view.screenButton!.Press();
+        await Tarnhold.Game.Tests.Windows.Progression.RevealSteps.OpenAllAndContinue(rig);
+        Assert.True(await rig.RunUntil(() => result.IsActive, 10));
         Assert.Same(result, rig.Windows.ActiveWindow);
         var rows = result.view!.panels;
         Assert.True(rows[0].GameObject.ActiveSelf);
@@ -79,18 +87,17 @@ public class BattleResultTests
         Assert.False(rig.Windows.GetWindow<BattleResultNotReadyVM>()!.IsActive);
     }
 
+    // The first reward's chest shows as its picture; an unknown kind or no reward shows the
+    // opened wooden chest, never a name.
     [Theory]
-    [InlineData("Silver", true, "Серебряный сундук")]
-    [InlineData("Amethyst", true, "Аметистовый сундук")]
-    [InlineData("Platinum", true, "Без сундука")]
-    [InlineData(null, false, "Без сундука")]
-    public void The_reward_button_names_the_first_rewards_chest_in_the_players_language(string? chestType, bool withReward, string shown)
+    [InlineData("Silver", true, "chest/silver/closed")]
+    [InlineData("Amethyst", true, "chest/amethyst/closed")]
+    [InlineData("Platinum", true, "chest/wood/open")]
+    [InlineData(null, false, "chest/wood/open")]
+    public void The_reward_button_shows_the_first_rewards_chest_as_its_picture(string? chestType, bool withReward, string sprite)
     {
         using var f = new WindowsFixture();
         f.GameCore.Enabled = false;
-        var tables = Tarnhold.Engine.Localization.StringTables.For(f.Host.Context);
-        tables.LoadFolder(Path.Combine(AppContext.BaseDirectory, "Assets", "Localization"));
-        tables.SelectedLocale = "RU";
         f.Windows.SetWindow<BattleResultVM>();
         var view = f.Windows.GetWindow<BattleResultVM>()!.view!;
         var serial = new SerialReward { is_reward_access = true };
@@ -102,7 +109,18 @@ public class BattleResultTests
 
         var chest = view.GameObject.Find(BattleResultView.ChestPart)!;
         Assert.True(chest.ActiveInHierarchy);
-        Assert.Equal(shown, chest.GetComponent<Tarnhold.Engine.UI.Label>()!.Text);
+        Assert.Equal(sprite, chest.GetComponent<Tarnhold.Game.Windows.Progression.ChestViewComponent>()!.SpriteId);
+        Assert.Empty(chest.GetComponentsInChildren<Tarnhold.Engine.UI.Label>(includeInactive: true));
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(-1)]
+    public void A_chest_kind_outside_the_known_ones_is_refused(int kind)
+    {
+        using var f = new WindowsFixture();
+        var chest = f.WindowCanvas.CreateChild("Chest").AddComponent<Tarnhold.Game.Windows.Progression.ChestViewComponent>();
+        Assert.Throws<ArgumentOutOfRangeException>(() => chest.InitChest((Tarnhold.Game.Meta.EChestType)kind));
     }
 
     [Fact]

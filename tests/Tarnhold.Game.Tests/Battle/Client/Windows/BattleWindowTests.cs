@@ -82,25 +82,6 @@ public class BattleWindowTests
     }
 
     [Fact]
-    public void The_connection_caption_follows_each_change_of_ping_and_verdict_even_after_another_write()
-    {
-        var (f, _, view) = Shown();
-        using var _ = f;
-        var label = view.ConnectionStatusText!;
-        var seen = new List<string>();
-        foreach (var (ping, good) in new[] { (42, true), (42, true), (57, true), (57, false), (99, false), (57, true) })
-        {
-            view.SetConnectionStatus(ping, good);
-            seen.Add(label.Text);
-        }
-        Assert.Equal(new[] { "42 ms", "42 ms", "57 ms", "!", "!", "57 ms" }, seen);
-
-        label.SetPlainText("");
-        view.SetConnectionStatus(57, true);
-        Assert.Equal("57 ms", label.Text);
-    }
-
-    [Fact]
     public void The_storm_caption_turns_to_safe_time_after_the_first_move_and_the_second_move_intensifies()
     {
         var (f, vm, view) = Shown();

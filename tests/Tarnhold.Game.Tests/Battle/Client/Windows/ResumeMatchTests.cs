@@ -1,6 +1,7 @@
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 
@@ -53,6 +54,7 @@ public class ResumeMatchTests
         }
         Assert.Equal(road == "summary" ? 1 : 0, rig.Peer.CountFor("get_battle_result"));
         Assert.Equal(road == "tournament summary" ? 1 : 0, rig.Peer.CountFor("get_tournament_battle_result"));
-        Assert.Equal(road == "summary", rig.Windows.GetWindow<BattleResultVM>()!.IsActive);
+        // A result without chests shows the gold screen of the chest window first.
+        Assert.Equal(road == "summary", rig.Windows.GetWindow<ChestVM>()!.IsActive);
     }
 }

@@ -290,6 +290,67 @@ public class TimerBeforeBattleTests
         Assert.All(rig.Timer.view.Cards, c => Assert.Null(c.uid));
     }
 
+    // Bots fix the cards; in the last 1.5 s of the maximum time the window
+    // opens its orbits, sends the cards out and fades to the map. A new search starts from the
+    // cards in place and the window whole again.
+    [Fact]
+    public async Task The_closing_zoom_runs_in_the_last_seconds_and_a_new_search_starts_whole_again()
+    {
+        await using var rig = await MatchRig.StartScripted();
+        ScriptMatch(rig, "Matching");
+        string Bot(int i) => ",{\"localUid\":\"bot-" + i + "\",\"player_type\":\"bot\",\"playerName\":\"Bot " + i + "\",\"colorIndex\":" + i + "}";
+        rig.Peer!.Answer("get_players_for_match", "{\"err_mes\":\"ok\",\"value\":{\"state\":\"Matching\",\"players\":[" + Players + Bot(1) + Bot(2) + "]}}");
+        rig.PressPlay();
+        var view = rig.Timer.view!;
+        Assert.True(await rig.RunUntil(() => view.Cards.Any(c => c.uid == "bot-1"), 5));
+        double start = rig.Host.Clock.Time;
+        var card = view.cardTransforms[0];
+        var home = card.AnchoredPosition;
+        float inner0 = view.orbitInner!.LocalRotation;
+
+        await rig.RunUntil(() => rig.Host.Clock.Time - start > 7.5, 10);
+        Assert.False(view.IsClosing);
+        Assert.Equal(1f, view.mainCanvasGroup!.Alpha);
+        Assert.NotEqual(inner0, view.orbitInner.LocalRotation);
+        Assert.True(view.stormSystem!.IsPlaying);
+        await rig.RunUntil(() => rig.Host.Clock.Time - start > 9.8, 10);
+        Assert.True(view.IsClosing);
+        Assert.InRange(view.mainCanvasGroup.Alpha, 0f, 0.6f);
+        Assert.NotEqual(home, card.AnchoredPosition);
+        Assert.True(view.allOrbits!.LocalScale.X > 1.5f);
+
+        view.stopButton!.Press();
+        Assert.True(await rig.RunUntil(() => !rig.Timer.IsActive));
+        rig.Peer.Answer("get_players_for_match", Opponents("Matching"));
+        rig.PressPlay();
+        Assert.False(view.IsClosing);
+        Assert.Equal(1f, view.mainCanvasGroup.Alpha);
+        Assert.Equal(home, card.AnchoredPosition);
+        Assert.Equal(1f, view.allOrbits.LocalScale.X);
+        Assert.All(view.Cards, c => Assert.Null(c.uid));
+    }
+
+    [Fact]
+    public async Task The_map_is_hidden_while_searching_and_fades_in_over_the_maximum_time_after_the_hand_off()
+    {
+        await using var rig = await MatchRig.StartScripted();
+        ScriptMatch(rig, "Matching");
+        var map = rig.Host.Context.Scenes.Active.CreateObject("Map");
+        var picture = map.AddComponent(new Tarnhold.Game.Battle.Client.Art.MapPicture(() => throw new InvalidOperationException("not drawn here")));
+        rig.Driver.Map = map;
+        rig.PressPlay();
+        Assert.True(await rig.RunUntil(() => rig.Timer.IsPolling, 5));
+        Assert.Equal(0f, picture.Tint.A);
+
+        rig.Peer!.Answer("get_players_for_match", Opponents("Countdown"));
+        Assert.True(await rig.RunUntil(() => rig.Connects.Count == 1, 5));
+        double handOff = rig.Host.Clock.Time;
+        await rig.RunUntil(() => rig.Host.Clock.Time - handOff > 5, 6);
+        Assert.InRange(picture.Tint.A, 0.35f, 0.65f);
+        await rig.RunUntil(() => rig.Host.Clock.Time - handOff > 10.2, 6);
+        Assert.Equal(1f, picture.Tint.A);
+    }
+
     private static Tarnhold.Game.Battle.Client.Windows.OpponentBeforBattleView FirstBound(TimerBeforeBattleView view)
     {
         foreach (var c in view.Cards)

@@ -1,0 +1,118 @@
+using Tarnhold.Game.Meta;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Progression;
+using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Progression;
+
+namespace Tarnhold.Game.App;
+
+// The chest window, the trophy road, the rating and the thirty-day challenge: the controller
+// opens them and passes the meta server's answers in.
+public partial class GameCore
+{
+    /// <summary>Makes the chest window the window and fills it.</summary>
+    public void ShowChest(int playerGold, EChestType chestType, EWindow previousWindow, GetBattleResultResponse.Dummy? battleResult = null)
+    {
+        if (windowsState == null)
+            return;
+        windowsState.SetWindow<ChestVM>();
+        windowsState.GetWindow<ChestVM>()?.InitWindow(playerGold, chestType, previousWindow, battleResult);
+    }
+
+    /// <summary>Asks for the trophy road; its answer makes the road the window.</summary>
+    public void OpenTrophyRoad()
+    {
+        metaClient?.GetTrophyRoad(road =>
+        {
+            if (windowsState == null)
+                return;
+            windowsState.SetWindow<TrophyRoadVM>();
+            windowsState.GetWindow<TrophyRoadVM>()?.InitWindow(road);
+        });
+    }
+
+    /// <summary>
+    /// Claims the trophy-road step at <paramref name="rewardRating"/>. A chest opens the chest window;
+    /// a refused claim builds the road again from the server, so the card is not left marked taken.
+    /// </summary>
+    public void GetTrophyRoadReward(int rewardRating)
+    {
+        metaClient?.GetTrophyRoadReward(rewardRating, (chest, reward) =>
+        {
+            AppAnalytics.GetRewardFromRoadOfTrophy(rewardRating, reward.type + reward.quantity.ToString(System.Globalization.CultureInfo.InvariantCulture), GetPlayerDeviceID());
+            ShowChest(metaPlayer?.GoldValue ?? 0, chest, EWindow.TrophyRoad);
+        }, OpenTrophyRoad);
+    }
+
+    /// <summary>The rating window with the player's own block, then the first 100 rows from the server.</summary>
+    public void OpenRatingWindow() => Forget(OpenRatingWindowAsync(), "GameCore.OpenRatingWindow");
+
+    public async Task OpenRatingWindowAsync()
+    {
+        if (windowsState == null)
+            return;
+        windowsState.SetWindow<RatingWindowVM>();
+        var rating = windowsState.GetWindow<RatingWindowVM>();
+        rating?.InitWindow(metaPlayer?.AvatarTex, metaPlayer?.playerName ?? string.Empty,
+            (metaPlayer?.RatingValue ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (metaClient == null)
+            return;
+        var list = await metaClient.GetRatingList(100);
+        if (list != null)
+            UpdateRatingList(list.Value.Rows, list.Value.Self);
+    }
+
+    /// <summary>Passes the rating rows to the rating window, without making it the window.</summary>
+    public void UpdateRatingList(ViewsHelper.RatingRowStruct[] rows, ViewsHelper.RatingRowStruct self) =>
+        windowsState?.GetWindow<RatingWindowVM>()?.UpdateRatingList(rows, self);
+
+    /// <summary>Makes the challenge the window, then asks for its state.</summary>
+    public void SetChallengeView()
+    {
+        if (windowsState == null)
+            return;
+        windowsState.SetWindow<ChallengeVM>();
+        GetThirtyDayChallengeInfo();
+    }
+
+    /// <summary>Asks for the challenge's state, which fills the registered challenge window.</summary>
+    public void GetThirtyDayChallengeInfo() =>
+        metaClient?.GetThirtyDayChallengeInfo(info => windowsState?.GetWindow<ChallengeVM>()?.UpdateRewards(info));
+
+    /// <summary>Claims a challenge day; a chest opens the chest window, which leads back to the challenge.</summary>
+    public void GetEveryDayReward(int position) =>
+        metaClient?.GetEveryDayReward(position, chest => ShowChest(metaPlayer?.GoldValue ?? 0, chest, EWindow.Challenge));
+
+    /// <summary>Claims a special reward, then asks for the challenge's state again.</summary>
+    public void GetSpecialReward(int day)
+    {
+        metaClient?.GetSpecialReward(day, chest => ShowChest(metaPlayer?.GoldValue ?? 0, chest, EWindow.Challenge));
+        GetThirtyDayChallengeInfo();
+    }
+
+    /// <summary>Asks the server to pick a challenge day.</summary>
+    public void OpenRandomEverydayReward(Action<int> onPicked) => metaClient?.OpenRandomEverydayReward(onPicked);
+
+    /// <summary>Goes back to the window a chest or a reward was reached from.</summary>
+    public void ReturnTo(EWindow window)
+    {
+        switch (window)
+        {
+            case EWindow.Battle:
+                OpenBattleResult();
+                break;
+            case EWindow.TrophyRoad:
+                OpenTrophyRoad();
+                break;
+            case EWindow.Challenge:
+                SetChallengeView();
+                break;
+            case EWindow.Tournament:
+                OpenTournamentWindow();
+                break;
+            default:
+                ReturnToLobby();
+                break;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using Tarnhold.Game.App;
+using Tarnhold.Game.Meta;
+using Tarnhold.Game.Meta.Records.Tournaments;
+using Tarnhold.Game.Windows.Progression;
+
+namespace Tarnhold.Game.Windows.Lobby.Home;
+
+// The tournament button's countdown, on the meta server's clock (UTC+3). It runs only while the
+// lobby is engaged, ends quietly when cancelled, and reloads the lobby at most once for the end
+// of one phase.
+public partial class LobbyVm
+{
+    private const double ServerClockHours = 3;
+
+    // The end time of the phase whose end already reloaded the lobby.
+    private DateTime? _reloadedForPhaseEnd;
+    private bool _watchingTournamentInfo;
+
+    /// <summary>True when the profile names no tournament: the type reads None, or the status text is "None".</summary>
+    public static bool NoTournament(TournamentInfoData? info)
+    {
+        if (info == null || info.status == "None")
+            return true;
+        return ParseEnum(info.tournament_type, ETournamentType.Knight) == ETournamentType.None;
+    }
+
+    /// <summary>A member name or its decimal number; anything else gives <paramref name="fallback"/>.</summary>
+    public static TEnum ParseEnum<TEnum>(string? text, TEnum fallback) where TEnum : struct, Enum
+    {
+        if (MetaEnum.TryParseName<TEnum>(text, out var named))
+            return named;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && Enum.IsDefined(typeof(TEnum), number))
+            return (TEnum)Enum.ToObject(typeof(TEnum), number);
+        return fallback;
+    }
+
+    private void StartTournament()
+    {
+        var player = Player;
+        if (player == null || view == null)
+            return;
+        if (NoTournament(player.TournamentInfoData))
+        {
+            view.HideTournamentButton();
+            return;
+        }
+        if (!IsEngaged)
+            return;
+        UpdateTournamentButton();
+        if (player.NeedShowTournamentInfo == 0)
+            ShowTournamentInfo();
+    }
+
+    // Until the player has closed the information once, each refresh of the lobby shows it again;
+    // closing it stops that for good.
+    private void ShowTournamentInfo()
+    {
+        var windows = gameCore?.windowsState;
+        var popup = windows?.GetWindow<TournamentInfoPopupVM>();
+        if (windows == null || popup == null)
+            return;
+        if (!_watchingTournamentInfo)
+        {
+            _watchingTournamentInfo = true;
+            popup.Disengaged += OnTournamentInfoClosed;
+        }
+        windows.SetPopupWindow<TournamentInfoPopupVM>();
+    }
+
+    private void OnTournamentInfoClosed(Tarnhold.Game.UI.ViewModelBase popup)
+    {
+        var player = Player;
+        if (player == null || player.NeedShowTournamentInfo != 0)
+            return;
+        player.NeedShowTournamentInfo = 1;
+        view?.Context.Settings.SetInt(StartUpKeys.NeedShowTournamentInfo, 1);
+    }
+
+    /// <summary>Starts the countdown on the frame loop and returns at once.</summary>
+    public void UpdateTournamentButton()
+    {
+        if (gameCore != null)
+            gameCore.Forget(TournamentCountdown(_tournamentCancellationToken.Token), "LobbyVm.UpdateTournamentButton");
+    }
+
+    private async Task TournamentCountdown(CancellationToken ct)
+    {
+        var context = view?.Context;
+        if (context == null)
+            return;
+        while (!ct.IsCancellationRequested && IsEngaged)
+        {
+            var info = Player?.TournamentInfoData;
+            if (info == null || NoTournament(info))
+                return;
+            var serverNow = context.Time.GetUtcNow().UtcDateTime.AddHours(ServerClockHours);
+            if (serverNow > info.completionTimer)
+            {
+                if (_reloadedForPhaseEnd == info.completionTimer || gameCore == null)
+                    return;
+                _reloadedForPhaseEnd = info.completionTimer;
+                await gameCore.OpenLobby(true);
+                return;
+            }
+            var status = ParseEnum(info.status, ETournamentStatus.NotStarted);
+            int secondsLeft = (int)(info.completionTimer - serverNow).TotalSeconds;
+            view!.UpdateTournamentButton(status == ETournamentStatus.Process, secondsLeft, info.tournamentOriginTime);
+            try
+            {
+                await context.Scheduler.DelayMs(1000, realtime: false, ct);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
+}

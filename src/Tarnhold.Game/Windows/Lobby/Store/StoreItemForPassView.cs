@@ -1,0 +1,41 @@
+using System.Globalization;
+using Tarnhold.Engine.Localization;
+using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.UI;
+using Tarnhold.Game.UI;
+
+namespace Tarnhold.Game.Windows.Lobby.Store;
+
+/// <summary>The premium-pass block, for display: its price and whether it is active. The store buys nothing from it.</summary>
+public class StoreItemForPassView : Component
+{
+    public GameObject? activatedFlag, deactivatedFlag;
+    public Label? priceValue, disablePriceValue;
+    public Button? buyPremiumPassButton, buyPremiumPassButtonDisable;
+
+    public event Action? OnClickBuyButton;
+
+    public void InitWindow(int cost, bool isActive)
+    {
+        activatedFlag?.SetActive(isActive);
+        deactivatedFlag?.SetActive(!isActive);
+        buyPremiumPassButton?.GameObject.SetActive(!isActive);
+        buyPremiumPassButtonDisable?.GameObject.SetActive(isActive);
+        string price = cost.ToString(CultureInfo.InvariantCulture);
+        priceValue?.SetPlainText(price);
+        disablePriceValue?.SetPlainText(price);
+    }
+
+    protected override void OnEnable()
+    {
+        ViewsHelper.AddButtonEvent(buyPremiumPassButton, () => OnClickBuyButton?.Invoke(), ESoundType.Button, playAnimation: true);
+        string hint = StringTables.For(Context).Get("DisabledButtonsMessage", "PremiumPassActivated");
+        ViewsHelper.AddDisableButtonEvent(buyPremiumPassButtonDisable, hint, ESoundType.Button, playAnimation: true);
+    }
+
+    protected override void OnDisable()
+    {
+        ViewsHelper.RemoveButtonEvent(buyPremiumPassButton, needDoKill: true);
+        ViewsHelper.RemoveButtonEvent(buyPremiumPassButtonDisable, needDoKill: true);
+    }
+}

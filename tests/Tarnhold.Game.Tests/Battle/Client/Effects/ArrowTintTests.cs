@@ -1,0 +1,22 @@
+using System.Numerics;
+using Tarnhold.Engine.Rendering;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Art;
+
+namespace Tarnhold.Game.Tests.Battle.Client.Effects;
+
+public class ArrowTintTests
+{
+    [Theory]
+    [InlineData(255, 0, 0)]
+    [InlineData(207, 207, 207)]
+    public void An_arrow_from_the_pool_flies_in_its_towers_owner_colour(byte r, byte g, byte b)
+    {
+        using var f = new DriverFixture();
+        var tower = f.Resources.InstantiateBattlePrefab<TowerView>()!;
+        tower.LaunchArrow(0, new Vector2(8, 3), new Color(r, g, b, 1));
+        var arrow = tower.GameObject.Find("arrows/arrow0")!.GetComponent<WorldSprite>()!;
+        Assert.True(arrow.GameObject.ActiveSelf);
+        Assert.Equal(new Color(r / 255f, g / 255f, b / 255f, 1f), arrow.Color);
+    }
+}
