@@ -99,6 +99,20 @@ public sealed class RangeRingDrawTests
         Assert.Equal(1f, lines[^1].Color.A, 4);
     }
 
+    [Fact]
+    public void A_dashed_line_of_one_colour_still_leaves_out_its_gaps()
+    {
+        var (host, _, ring) = Ring(6f);
+        ring.StartColor = ring.EndColor = new Color(1, 1, 1, 0.9f);
+        ring.DashPattern = 3;
+
+        var lines = Calls(host, EDrawKind.Line);
+
+        Assert.Empty(Calls(host, EDrawKind.LineStrip));
+        // Segments 1..49, every third one left out.
+        Assert.Equal(49 - 49 / 3, lines.Count);
+    }
+
     [Theory]
     [InlineData(0f, 0f, false)]
     [InlineData(0.5f, 0f, true)]

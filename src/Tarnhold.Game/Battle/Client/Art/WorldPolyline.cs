@@ -75,9 +75,9 @@ public sealed class WorldPolyline : WorldDrawable
         if (_positions.Length < 2)
             return;
         float thickness = Math.Max(1f, Pixels(Width));
-        if (StartColor == EndColor)
+        if (StartColor == EndColor && DashPattern <= 0)
         {
-            // One colour (a range ring): the whole line in one call, through screen points kept
+            // One colour, solid (a range ring): the whole line in one call, through screen points kept
             // until the points or the camera change.
             if (StartColor.A > 0f)
                 renderer.DrawLineStrip(ScreenPoints(), thickness, StartColor);
