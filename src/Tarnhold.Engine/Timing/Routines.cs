@@ -149,9 +149,19 @@ public sealed class RoutineRunner
         foreach (var r in _routines)
             if (ReferenceEquals(r.Owner, owner))
                 r.Stop();
-        foreach (var r in _added)
+        // Routines started since the last frame have not joined the stepped list yet: stopped ones
+        // leave at once, so an owner that restarts its routine many times between frames (ticks
+        // run back to back while catching up) does not pile them up.
+        int kept = 0;
+        for (int i = 0; i < _added.Count; i++)
+        {
+            var r = _added[i];
             if (ReferenceEquals(r.Owner, owner))
                 r.Stop();
+            else
+                _added[kept++] = r;
+        }
+        _added.RemoveRange(kept, _added.Count - kept);
     }
 
     /// <summary>Steps every running routine. Called by the host once per frame.</summary>

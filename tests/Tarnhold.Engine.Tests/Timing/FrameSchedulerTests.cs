@@ -108,4 +108,33 @@ public class FrameSchedulerTests
         // As fresh waits of those spans would: a zero span is over at once.
         Assert.Equal(new[] { 3, 4, 9, 9 }, marks);
     }
+
+    [Fact]
+    public void An_owner_restarting_its_routine_between_frames_keeps_one_and_leaves_the_others_running()
+    {
+        var host = new HeadlessHost();
+        var runner = host.Context.Routines;
+        object storm = new(), other = new();
+        int otherSteps = 0, stormSteps = 0;
+        System.Collections.IEnumerator Forever(Action step)
+        {
+            while (true)
+            {
+                step();
+                yield return null;
+            }
+        }
+        runner.Start(Forever(() => otherSteps++), other);
+        for (int k = 0; k < 1000; k++)
+        {
+            runner.StopAll(storm);
+            runner.Start(Forever(() => stormSteps++), storm);
+        }
+
+        Assert.Equal(2, runner.Count);
+        stormSteps = otherSteps = 0;
+        host.RunFrames(3);
+        Assert.Equal(3, stormSteps);
+        Assert.Equal(3, otherSteps);
+    }
 }
