@@ -46,4 +46,12 @@ public sealed unsafe class RaylibTextInput : ITextInput
             return null;
         return Encoding.UTF8.GetString(System.Runtime.InteropServices.MemoryMarshal.CreateReadOnlySpanFromNullTerminated((byte*)p));
     }
+
+    public void SetClipboardText(string text)
+    {
+        // Raylib copies the text; the bytes only need to live for the call.
+        var bytes = Encoding.UTF8.GetBytes(text + "\0");
+        fixed (byte* p = bytes)
+            Raylib_cs.Raylib.SetClipboardText((sbyte*)p);
+    }
 }

@@ -14,6 +14,9 @@ public interface ITextInput
 
     /// <summary>The clipboard's text, or null when it holds none.</summary>
     string? GetClipboardText();
+
+    /// <summary>Puts <paramref name="text"/> on the clipboard.</summary>
+    void SetClipboardText(string text);
 }
 
 /// <summary>Typing and a clipboard that tests drive.</summary>
@@ -35,4 +38,6 @@ public sealed class ScriptedTextInput : ITextInput
     }
 
     public string? GetClipboardText() => Clipboard;
+
+    public void SetClipboardText(string text) => Clipboard = text;
 }

@@ -20,7 +20,4 @@ public partial class GameCore
 
     /// <summary>Opens an address in the browser; anything but an absolute http or https address is refused.</summary>
     public bool OpenUrl(string? url) => Platform.OpenUrl(url);
-
-    /// <summary>Redraws the settings popup; its redraw reports the settings screen.</summary>
-    public void UpdateSettingsPopup() => AppAnalytics.ScreenSetting(GetPlayerRating(), GetPlayerDeviceID());
 }

@@ -5,6 +5,7 @@ using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.UI.Widgets;
 using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.App;
@@ -28,6 +29,8 @@ public static class GameInstaller
         window.GetComponent<CanvasScaler>()!.KeepInside = true;
         popup.GetComponent<CanvasScaler>()!.KeepInside = true;
         var gameCoreObject = scene.CreateObject(GameCoreObjectName);
+        // Screens wider than the reference match the canvases' height, so no window runs off the bottom.
+        gameCoreObject.AddComponent(new CanvasResizer { canvasScalers = Scalers(back, window, popup) });
         var context = gameCoreObject.Context;
         TemplateLibrary? library = null;
         if (context.GetService<ResourcesManager>() == null)
@@ -48,6 +51,7 @@ public static class GameInstaller
         scene.CreateObject("Ombrel").AddComponent(new OmbrelMetrica());
         gameCoreObject.AddComponent(new ViewsHelperMB());
         var metaPlayer = gameCoreObject.AddComponent(new MetaPlayer { DeviceIdSource = options.DeviceId });
+        var supportManager = gameCoreObject.AddComponent(new VelmoSupportManager { _metaClient = metaClient });
         var battleContainer = scene.CreateObject("battleContainer");
 
         windowsState.Setup(gameCore, world, window, popup, back, WindowTable.Rows);
@@ -56,6 +60,7 @@ public static class GameInstaller
         gameCore.notificationDriver = notificationDriver;
         gameCore.metaClient = metaClient;
         gameCore.metaPlayer = metaPlayer;
+        gameCore.velmoSupportManager = supportManager;
         gameCore.battleContainer = battleContainer;
         if (options.Social != null)
             gameCore.socialNetworks = options.Social;
@@ -70,5 +75,17 @@ public static class GameInstaller
         // The battle objects: maps, driver, camera and path drawer; their templates join the library.
         gameCore.battleDriver = BattleScene.Build(context, gameCore, ResourcesManager.Of(context), library ?? new TemplateLibrary()).Driver;
         return gameCore;
+    }
+
+    private static List<CanvasScaler> Scalers(params GameObject[] canvases)
+    {
+        var list = new List<CanvasScaler>(canvases.Length);
+        foreach (var canvas in canvases)
+        {
+            var scaler = canvas.GetComponent<CanvasScaler>();
+            if (scaler != null)
+                list.Add(scaler);
+        }
+        return list;
     }
 }

@@ -11,4 +11,10 @@ public static class SettingKeys
     public const string LoadingScreenFirstTime = "loading_screen_first_time";
     public const string VolumeOfMusic = "VolumeOfMusic";
     public const string VolumeOfSounds = "VolumeOfSounds";
+    public const string SavedMusicVolume = "SavedMusicVolume";
+    public const string SavedSoundsVolume = "SavedSoundsVolume";
+    public const string DoNotSellMyPersonal = "do_not_sell_my_personal";
+
+    /// <summary>The volume, in dB, of music and sounds never set: the audio driver, the player state and the mute buttons all read this one.</summary>
+    public const float DefaultVolume = 0f;
 }

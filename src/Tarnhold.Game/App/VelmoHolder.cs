@@ -34,6 +34,7 @@ public sealed class VelmoHolder : Component, IVelmoGDPRDelegate
     public void InitAndRunVelmo()
     {
         var serviceParams = VelmoServiceParams.initWithAppId(Settings.AppId, Settings.AppSecret);
+        serviceParams.SupportDeskUrl = Settings.SupportDeskUrl;
         var ombrelParams = VelmoOmbrelParams.initWithAppId(Settings.TrackerKey);
         ombrelParams.ForwardMetrics = true;
         var external = new VelmoExternalSDKParams { OmbrelParams = ombrelParams };

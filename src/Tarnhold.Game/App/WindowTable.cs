@@ -50,9 +50,9 @@ public static class WindowTable
         Window<TournamentBattleEndVM, TournamentBattleEndView>(static (canvas, core) => new TournamentBattleEndVM(canvas, core), TournamentResultTemplates.BattleEnd),
         Window<TournamentBattleResultVM, TournamentBattleResultView>(static (canvas, core) => new TournamentBattleResultVM(canvas, core), TournamentResultTemplates.BattleResult),
         Window<DayRewardVM, DayRewardView>(static (canvas, core) => new DayRewardVM(canvas, core), RewardTemplates.DayReward),
-        Popup<SettingsPopupVM, SettingsPopupView>(static (canvas, core) => new SettingsPopupVM(canvas, core), null),
-        Popup<ChangeNameVM, ChangeNameView>(static (canvas, core) => new ChangeNameVM(canvas, core), null),
-        Popup<ChooseAvatarVM, ChooseAvatarView>(static (canvas, core) => new ChooseAvatarVM(canvas, core), null),
+        Popup<SettingsPopupVM, SettingsPopupView>(static (canvas, core) => new SettingsPopupVM(canvas, core), SettingsTemplates.SettingsPopup),
+        Popup<ChangeNameVM, ChangeNameView>(static (canvas, core) => new ChangeNameVM(canvas, core), AccountTemplates.ChangeName),
+        Popup<ChooseAvatarVM, ChooseAvatarView>(static (canvas, core) => new ChooseAvatarVM(canvas, core), AccountTemplates.ChooseAvatar),
         Popup<TelegramPopupVM, TelegramPopupView>(static (canvas, core) => new TelegramPopupVM(canvas, core), static () => StartWindowTemplates.Find(typeof(TelegramPopupView))!),
         Popup<UnlogConfirmVM, UnlogConfirmViev>(static (canvas, core) => new UnlogConfirmVM(canvas, core), static () => StartWindowTemplates.Find(typeof(UnlogConfirmViev))!),
         Popup<SaveDataSelectorPopupVM, SaveDataSelectorPopupView>(static (canvas, core) => new SaveDataSelectorPopupVM(canvas, core), static () => StartWindowTemplates.Find(typeof(SaveDataSelectorPopupView))!),
@@ -77,7 +77,7 @@ public static class WindowTable
     };
 
     /// <summary>The library of every window template, as the game packages it.</summary>
-    public static TemplateLibrary CreateLibrary() => WindowTemplates.CreateLibrary(Rows);
+    public static TemplateLibrary CreateLibrary() => AccountTemplates.AddParts(WindowTemplates.CreateLibrary(Rows));
 
     private static WindowRow Window<TViewModel, TView>(Func<GameObject, GameCore?, TViewModel> create, Func<ViewTemplate>? template)
         where TViewModel : ViewModelBase => new(typeof(TViewModel), typeof(TView), EWindowCanvas.Window, create, template);

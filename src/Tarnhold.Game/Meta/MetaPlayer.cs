@@ -1,6 +1,7 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Storage;
+using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Daily;
@@ -107,13 +108,13 @@ public sealed partial class MetaPlayer : Component
 
     public float VolumeOfSounds
     {
-        get => Settings.GetFloat("VolumeOfSounds", -10.0f);
+        get => Settings.GetFloat(SettingKeys.VolumeOfSounds, SettingKeys.DefaultVolume);
         set => Settings.SetFloat("VolumeOfSounds", value);
     }
 
     public float VolumeOfMusic
     {
-        get => Settings.GetFloat("VolumeOfMusic", 0.0f);
+        get => Settings.GetFloat(SettingKeys.VolumeOfMusic, SettingKeys.DefaultVolume);
         set => Settings.SetFloat("VolumeOfMusic", value);
     }
 

@@ -72,8 +72,8 @@ public sealed partial class AudioDriver : Component
         _events = ViewEvents.Of(Context);
         _events.OnPlaySound += PlaySound;
         var settings = Context.Settings;
-        SetVolumeToMusic(settings.GetFloat(SettingKeys.VolumeOfMusic, 0f));
-        SetVolumeToSounds(settings.GetFloat(SettingKeys.VolumeOfSounds, 0f));
+        SetVolumeToMusic(settings.GetFloat(SettingKeys.VolumeOfMusic, SettingKeys.DefaultVolume));
+        SetVolumeToSounds(settings.GetFloat(SettingKeys.VolumeOfSounds, SettingKeys.DefaultVolume));
     }
 
     protected override void OnDestroy()

@@ -7,8 +7,8 @@ using Tarnhold.Game.Battle.Model.Abilities;
 namespace Tarnhold.Game.UI;
 
 /// <summary>
-/// Builds the card template that windows place: the face (its own <see cref="CustomButton"/>, the
-/// one the lobby binds), the rarity frame, icon, level badge, counter bar and arrow, the check
+/// Builds the card template that windows place: the face (its <see cref="CustomButton"/> is
+/// <see cref="CardView.MoreInfoButton"/>, the one the lobby binds), the rarity frame, icon, level badge, counter bar and arrow, the check
 /// mark, the highest-level caption, the info overlay with its three buttons, and the swap confirm
 /// button. The card is <see cref="BaseSize"/> units; <paramref name="scale"/> sizes it.
 /// </summary>
@@ -22,13 +22,16 @@ public static class CardTemplate
     public static CardView Create(GameObject parent, string name, Vector2 position, float scale = 1f, bool isBagWindow = false, bool isBagCard = false)
     {
         var atlas = parent.Context.Atlas;
-        var face = UiFactory.CreateImage(parent, name, position, BaseSize, Color.White, CardArt.Background(atlas, EAbilityClass.Gray));
+        // The scale sits on the card's own rect; the face below it is the button, whose press
+        // animation and bindings reset its own scale to 1.
+        var card = UiFactory.CreateRect(parent, name, position, BaseSize);
+        card.LocalScale = new Vector3(scale, scale, 1f);
+        var face = UiFactory.CreateImage(card.GameObject, "Face", Vector2.Zero, BaseSize, Color.White, CardArt.Background(atlas, EAbilityClass.Gray));
         var root = face.GameObject;
-        root.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var faceButton = root.AddComponent(new CustomButton { TargetGraphic = face });
         var view = new CardView
         {
-            myRectTransform = root.RectTransform,
+            myRectTransform = card,
             typeBackground = face,
             MoreInfoButton = faceButton,
             isBagWindow = isBagWindow,
@@ -56,10 +59,10 @@ public static class CardTemplate
         var confirm = TemplateKit.Localize(TemplateKit.Button(root, "Confirm", "", new Vector2(0, -200), new Vector2(220, 64)), "CardChoose");
         view.ConfirmButton = confirm;
         confirm.GameObject.SetActive(false);
-        view.TopPos = UiFactory.CreateRect(root, "TopPos", new Vector2(0, BaseSize.Y / 2), Vector2.Zero);
-        view.BottomPos = UiFactory.CreateRect(root, "BottomPos", new Vector2(0, -BaseSize.Y / 2), Vector2.Zero);
+        view.TopPos = UiFactory.CreateRect(card.GameObject, "TopPos", new Vector2(0, BaseSize.Y / 2), Vector2.Zero);
+        view.BottomPos = UiFactory.CreateRect(card.GameObject, "BottomPos", new Vector2(0, -BaseSize.Y / 2), Vector2.Zero);
         // Added last, so that its enable step finds every part in place.
-        root.AddComponent(view);
+        card.GameObject.AddComponent(view);
         return view;
     }
 

@@ -25,7 +25,7 @@ public sealed class CloseWindowButton : Component
             return;
         foreach (var popup in windows.ActivePopupWindows)
         {
-            if (popup.View == view)
+            if (popup.WindowView == view)
             {
                 popup.Disengage();
                 return;

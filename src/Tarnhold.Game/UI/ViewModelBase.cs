@@ -22,7 +22,7 @@ public abstract class ViewModelBase
     protected readonly GameObject? _canvas;
 
     /// <summary>The view-model's view, when it has one.</summary>
-    public virtual ViewBase? View => null;
+    public virtual ViewBase? WindowView => null;
 
     /// <summary>True between <see cref="Engage"/> and <see cref="Disengage"/>.</summary>
     public bool IsEngaged { get; protected set; }

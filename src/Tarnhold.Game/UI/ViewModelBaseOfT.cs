@@ -23,7 +23,7 @@ public abstract class ViewModelBase<TView> : ViewModelBase where TView : ViewBas
     /// <summary>The view, or null when its template could not be instantiated (already reported).</summary>
     public readonly TView? view;
 
-    public override ViewBase? View => view;
+    public override ViewBase? WindowView => view;
 
     /// <summary>True when the view exists and its own object is active.</summary>
     public bool IsActive => view != null && view.IsAlive && view.GameObject.ActiveSelf;

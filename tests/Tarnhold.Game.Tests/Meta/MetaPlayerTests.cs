@@ -21,7 +21,7 @@ public sealed class MetaPlayerTests(MetaPeerFixture peer) : IClassFixture<MetaPe
         Assert.Equal(10, player.OfflineRewardUpgradeCost);
         Assert.Equal(0, player.AfkRewardLevel);
         Assert.Equal(10, player.LevelUpgradeCost);
-        Assert.Equal(-10.0f, player.VolumeOfSounds);
+        Assert.Equal(0.0f, player.VolumeOfSounds);
         Assert.Equal(0.0f, player.VolumeOfMusic);
 
         Assert.IsType<Tarnhold.Game.Battle.Model.InfantryKnight>(player.knight);

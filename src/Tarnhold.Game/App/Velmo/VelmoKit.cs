@@ -18,6 +18,7 @@ public sealed class VelmoKit
         Context = context;
         COPPA = new VelmoCOPPA(this);
         GDPR = new VelmoGDPR(this);
+        DreskSupport = new VelmoDreskSupport(this);
     }
 
     internal EngineContext Context { get; }
@@ -25,6 +26,7 @@ public sealed class VelmoKit
     public VelmoCOPPA COPPA { get; }
     public VelmoGDPR GDPR { get; }
     public VelmoOmbrel Ombrel { get; } = new();
+    public VelmoDreskSupport DreskSupport { get; }
 
     /// <summary>True once <see cref="initWithParams"/> has run.</summary>
     public bool IsInitialized { get; private set; }
@@ -60,6 +62,7 @@ public sealed class VelmoKit
         _ = loadDelegate;
         AppId = serviceParams.AppId;
         Ombrel.Params = externalSDKParams.OmbrelParams;
+        DreskSupport.Address = serviceParams.SupportDeskUrl;
         IsInitialized = true;
     }
 

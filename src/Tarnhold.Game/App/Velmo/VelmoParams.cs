@@ -12,6 +12,9 @@ public sealed class VelmoServiceParams
     public string AppId { get; }
     internal string AppSecret { get; }
 
+    /// <summary>The https address of the support desk's page; none leaves the desk closed.</summary>
+    public string? SupportDeskUrl { get; set; }
+
     public static VelmoServiceParams initWithAppId(string appId, string appSecret) => new(appId, appSecret);
 }
 

@@ -22,14 +22,14 @@ public sealed partial class BattleDriver
 
     public void PlayZoomMusic()
     {
-        float stored = Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, 0f);
+        float stored = Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, App.SettingKeys.DefaultVolume);
         _shell.PlayZoomSound(Math.Clamp((stored + 80f) / 80f, 0f, 1f));
         _shell.SetVolumeToSoundsWithoutSave(-80f);
     }
 
     public void StopZoomMusic()
     {
-        _shell.SetVolumeToSoundsWithoutSave(Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, 0f));
+        _shell.SetVolumeToSoundsWithoutSave(Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, App.SettingKeys.DefaultVolume));
         _shell.FadeOutZoomSound(1f);
     }
 

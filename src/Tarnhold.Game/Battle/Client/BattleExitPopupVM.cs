@@ -82,7 +82,7 @@ public class BattleExitPopupVM : ViewModelBase<BattleExitPopupView>
         if (v == null || settings == null)
             return;
         float min = v.MusicMinimum;
-        float current = settings.GetFloat(SettingKeys.VolumeOfMusic, 0f);
+        float current = settings.GetFloat(SettingKeys.VolumeOfMusic, SettingKeys.DefaultVolume);
         if (current <= min)
         {
             float saved = settings.GetFloat(SavedMusicVolume, 0f);
@@ -104,7 +104,7 @@ public class BattleExitPopupVM : ViewModelBase<BattleExitPopupView>
         if (v == null || settings == null)
             return;
         float min = v.SoundsMinimum;
-        float current = settings.GetFloat(SettingKeys.VolumeOfSounds, 0f);
+        float current = settings.GetFloat(SettingKeys.VolumeOfSounds, SettingKeys.DefaultVolume);
         if (current <= min)
         {
             float saved = settings.GetFloat(SavedSoundsVolume, 0f);
@@ -148,9 +148,9 @@ public class BattleExitPopupVM : ViewModelBase<BattleExitPopupView>
         }
     }
 
-    private float MusicLevel => gameCore?.metaPlayer?.VolumeOfMusic ?? Settings?.GetFloat(SettingKeys.VolumeOfMusic, 0f) ?? 0f;
+    private float MusicLevel => gameCore?.metaPlayer?.VolumeOfMusic ?? Settings?.GetFloat(SettingKeys.VolumeOfMusic, SettingKeys.DefaultVolume) ?? SettingKeys.DefaultVolume;
 
-    private float SoundsLevel => gameCore?.metaPlayer?.VolumeOfSounds ?? Settings?.GetFloat(SettingKeys.VolumeOfSounds, 0f) ?? 0f;
+    private float SoundsLevel => gameCore?.metaPlayer?.VolumeOfSounds ?? Settings?.GetFloat(SettingKeys.VolumeOfSounds, SettingKeys.DefaultVolume) ?? SettingKeys.DefaultVolume;
 
     private void SetMusicVolume(float level)
     {

@@ -106,6 +106,7 @@ public partial class BattleWindowView
             abilitiesIconsList[i].Sprite = item?.icon ?? defaultAbilitiesSprite;
             abilitiesDescriptionsList[i].SetPlainText(item?.GetDescription() ?? string.Empty);
             abilitiesNamesList[i].SetPlainText(item?.GetName() ?? type.ToString());
+            PaintOfferFace(i, item);
             int index = i;
             ViewsHelper.AddButtonEvent(button, () => ChooseAbility(index, type), ESoundType.Button, playAnimation: true);
         }

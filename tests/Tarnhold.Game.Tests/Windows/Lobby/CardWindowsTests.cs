@@ -116,4 +116,32 @@ public sealed class CardWindowsTests
         Assert.False(popup.IsActive);
         Assert.IsType<BagWindowVM>(f.Windows.ActiveWindow);
     }
+
+    [Fact]
+    public void A_catalogue_short_of_level_entries_is_logged_and_reported_and_the_rest_of_the_window_is_filled()
+    {
+        using var f = new WindowsFixture();
+        var catalogue = new AbilityContent();
+        var item = new AbilityContent.AbilityItem(catalogue) { typeOfAbility = EAbilityType.Feat, rarity = EAbilityClass.Blue, nameOfAbilityKey = "FeatName" };
+        item.characteristics.Add(new AbilityContent.Characteristic(catalogue) { nameKey = "Damage", countText = { "10", "12" } });
+        catalogue.AbilityItems.Add(item);
+        var saved = Tarnhold.Game.Battle.Model.Config.AbilityContent;
+        Tarnhold.Game.Battle.Model.Config.AbilityContent = catalogue;
+        try
+        {
+            f.Windows.SetWindow<DescriptionCardVM>();
+            var view = f.Windows.GetWindow<DescriptionCardVM>()!.view!;
+
+            view.InitWindow(Card(5, 5, 100, level: 4), 500);
+
+            Assert.Contains(f.Host.Log.Lines, l => l.Message == "Error in DescriptionCardView.FillCharacteristics");
+            Assert.Contains(f.Analytics.Sink.ServiceNames(), n => n == DescriptionCardView.FillCharsErrorCode);
+            Assert.Equal("FeatName", view.nameOfAbility!.Text);
+            Assert.True(view.upgradeButton!.GameObject.ActiveSelf);
+        }
+        finally
+        {
+            Tarnhold.Game.Battle.Model.Config.AbilityContent = saved;
+        }
+    }
 }

@@ -43,7 +43,7 @@ public sealed class AmbushFightVM : ViewModelBase, IFightViewModel
 
     public AmbushFight AmbushFight { get; }
 
-    public new AmbushFightView? View => _view;
+    public AmbushFightView? View => _view;
 
     public bool MonumentMade => _monumentMade;
 

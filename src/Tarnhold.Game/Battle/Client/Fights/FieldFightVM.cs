@@ -21,7 +21,7 @@ public sealed class FieldFightVM : ViewModelBase, IFightViewModel
 
     public Fight Fight { get; }
 
-    public new FieldFightView? View => view;
+    public FieldFightView? View => view;
 
     public override void Engage()
     {

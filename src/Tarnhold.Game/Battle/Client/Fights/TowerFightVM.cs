@@ -21,7 +21,7 @@ public sealed class TowerFightVM : ViewModelBase, IFightViewModel
 
     public TowerFight TowerFight { get; }
 
-    public new TowerFightView? View => view;
+    public TowerFightView? View => view;
 
     public override void Engage()
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
@@ -125,12 +126,15 @@ public static class BattleWindowTemplate
         for (int i = 0; i < OfferCards; i++)
         {
             var card = TemplateKit.Button(panel, "Card" + i.ToString(CultureInfo.InvariantCulture), "", new Vector2(-480 + i * 480, -30), new Vector2(440, 340), BattleWindowView.NotSelectedCardColor).GameObject;
+            // The card face of the deck: the rarity's background inside the card's rim, and its tinted frame.
+            UiFactory.CreateImage(card, "Back", Vector2.Zero, new Vector2(424, 324), Color.White.WithAlpha(0.55f), CardArt.Background(root.Context.Atlas, EAbilityClass.Gray)).RaycastTarget = false;
             UiFactory.CreateImage(card, "Icon", new Vector2(0, 70), new Vector2(130, 130), Color.White).RaycastTarget = false;
             MatchTemplates.Text(card, "Name", new Vector2(0, -30), 420, TemplateKit.Accent);
             var description = MatchTemplates.Text(card, "Description", new Vector2(0, -110), 420, TemplateKit.Ink);
             description.FontSize = 28;
             description.Wrap = true;
             description.GameObject.RectTransform!.SizeDelta = new Vector2(420, 110);
+            UiFactory.CreateImage(card, "Frame", Vector2.Zero, new Vector2(424, 324), Color.White, CardArt.Frame(root.Context.Atlas)).RaycastTarget = false;
         }
     }
 

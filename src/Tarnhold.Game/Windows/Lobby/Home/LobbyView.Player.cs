@@ -24,7 +24,7 @@ public partial class LobbyView
         upKnightLevelDisableButton?.GameObject.SetActive(false);
         if (picture != null && playerAvatarImage != null)
             playerAvatarImage.Sprite = picture;
-        SetText(playerName, name ?? string.Empty);
+        Tarnhold.Game.UI.PlayerNameText.Show(playerName, name);
         SetText(playerRatingNumber, LobbyNumbers.Plain(rating));
         SetText(currentGoldBalance, LobbyNumbers.Gold(gold));
         SetText(offlineRewardValue, LobbyNumbers.Plain(offlineReward));

@@ -2,8 +2,6 @@ using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
-using Tarnhold.Game.Windows.Lobby.Account;
-using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;
 

@@ -35,13 +35,17 @@ public class StoreNewItemView : Component
     public Label? chestName;
     public GetShopInfoResponse.ItemData? itemData;
 
+    /// <summary>The tile's scale at rest, which a flip returns to; the template sets it.</summary>
+    public System.Numerics.Vector3 restScale = System.Numerics.Vector3.One;
+
     /// <summary>True from a flip until the next fill with an item that is not sold out.</summary>
     public bool IsSold { get; private set; }
 
     public void InitItem(GetShopInfoResponse.ItemData item)
     {
         itemData = item;
-        Transform.LocalScale = System.Numerics.Vector3.One;
+        Transform.KillTweens();
+        Transform.LocalScale = restScale;
         if (item.quantity == 0)
         {
             ShowSold();
@@ -76,10 +80,10 @@ public class StoreNewItemView : Component
             maimButton.Interactable = false;
         // Turning about the vertical axis, seen flat: the tile narrows to nothing and widens again.
         Transform.KillTweens();
-        Transform.TweenScale(new System.Numerics.Vector3(0f, 1f, 1f), FlipOutSeconds).SetEase(EEase.InBack).OnComplete(() =>
+        Transform.TweenScale(new System.Numerics.Vector3(0f, restScale.Y, 1f), FlipOutSeconds).SetEase(EEase.InBack).OnComplete(() =>
         {
             ShowSold();
-            Transform.TweenScale(System.Numerics.Vector3.One, FlipBackSeconds).SetEase(EEase.OutCubic);
+            Transform.TweenScale(restScale, FlipBackSeconds).SetEase(EEase.OutCubic);
             callback?.Invoke();
         });
     }

@@ -16,12 +16,16 @@ public static class StoreTiles
     private static readonly Color Inner = Color.FromBytes(36, 38, 54);
 
     /// <summary>A gift, day-offer or special-action tile: gold, card, chest and sold faces; its plate is the main button.</summary>
-    public static StoreNewItemView NewItem(GameObject parent, string name, Vector2 position, float scale = 1f)
+    public static StoreNewItemView NewItem(GameObject parent, string name, Vector2 position, float scale = 1f, Color? color = null)
     {
         var atlas = parent.Context.Atlas;
-        var plate = UiFactory.CreateImage(parent, name, position, StoreTemplate.TileSize, Plate);
+        var plate = UiFactory.CreateImage(parent, name, position, StoreTemplate.TileSize, color ?? Plate);
         plate.GameObject.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var tile = new StoreNewItemView { maimButton = plate.GameObject.AddComponent(new CustomButton { TargetGraphic = plate }) };
+        var tile = new StoreNewItemView
+        {
+            maimButton = plate.GameObject.AddComponent(new CustomButton { TargetGraphic = plate }),
+            restScale = new Vector3(scale, scale, 1f),
+        };
         var go = plate.GameObject;
         tile.abilityAndChestObject = Passive(UiFactory.CreateImage(go, "Frame", Vector2.Zero, new Vector2(300, 310), Inner)).GameObject;
         tile.goldObjects = UiFactory.CreateRect(go, "Gold", Vector2.Zero, StoreTemplate.TileSize).GameObject;
@@ -113,15 +117,17 @@ public static class StoreTiles
         var plate = TemplateKit.Box(root, "Special", new Vector2(StoreItemForSpecialActionView.WidthFor(1), 400), Plate, position);
         var block = plate.GameObject;
         var action = new StoreItemForSpecialActionView { thisRectTransform = block.RectTransform };
-        TemplateKit.Localize(Text(block, "Caption", new Vector2(0, 165), new Vector2(600, 60), 44, TemplateKit.Accent), "StoreSpecialAction");
+        TemplateKit.Localize(Text(block, "Caption", new Vector2(0, 172), new Vector2(600, 56), 42, TemplateKit.Accent), "StoreSpecialAction");
         for (int i = 0; i < tiles; i++)
-            action.storeNewItems.Add(NewItem(block, "Tile" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 20), 0.72f));
-        var (buy, twin) = TemplateKit.ButtonWithTwin(block, "BuySpecial", "", new Vector2(0, -150), new Vector2(300, 90));
+            action.storeNewItems.Add(NewItem(block, "Tile" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 20), 0.68f, Inner));
+        var (buy, twin) = TemplateKit.ButtonWithTwin(block, "BuySpecial", "", new Vector2(0, -155), new Vector2(300, 80));
         action.buyPremiumPassButton = buy;
         action.buyPremiumPassButtonDisable = twin;
         action.priceValue = Price(buy);
         action.disablePriceValue = Price(twin);
-        var badge = UiFactory.CreateRect(block, "Profit", new Vector2(0, 150), new Vector2(200, 200), new Vector2(1, 0.5f));
+        // The badge's texts are sized for a large plate; it stands half size in the block's top right corner.
+        var badge = UiFactory.CreateRect(block, "Profit", new Vector2(-70, -45), new Vector2(260, 220), new Vector2(1, 1));
+        badge.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         action.profitValue = Rich(Text(badge.GameObject, "Text", Vector2.Zero, new Vector2(200, 200), 48, Color.FromBytes(120, 220, 120)));
         action.profitValue.Wrap = true;
         block.AddComponent(action);

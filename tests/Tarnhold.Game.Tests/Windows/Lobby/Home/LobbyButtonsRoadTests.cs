@@ -55,7 +55,7 @@ public sealed class LobbyButtonsRoadTests
         ViewModelBase? opened = null;
         Assert.True(await rig.RunUntil(() => (opened = Engaged(rig, window)) != null, 10), button + " opened no " + window.Name);
 
-        var way = WayOut(opened!.View!);
+        var way = WayOut(opened!.WindowView!);
         Assert.True(way != null, window.Name + " has no way out");
         way!.Press();
         Assert.True(await rig.RunUntil(() => !opened.IsEngaged && lobby.IsActive, 10), window.Name + " could not be left");
@@ -72,7 +72,7 @@ public sealed class LobbyButtonsRoadTests
         // Every refresh shows it again until it is closed once; then never again.
         rig.Windows.GetWindow<LobbyVm>()!.Update();
         Assert.True(info.IsEngaged);
-        WayOut(info.View!)!.Press();
+        WayOut(info.WindowView!)!.Press();
         Assert.False(info.IsEngaged);
         Assert.True(rig.Windows.GetWindow<LobbyVm>()!.IsActive);
         Assert.Equal(1, rig.Host.Context.Settings.GetInt("NeedShowTournamentInfo", 0));
@@ -80,11 +80,33 @@ public sealed class LobbyButtonsRoadTests
         Assert.False(info.IsEngaged);
     }
 
+    [Fact]
+    public async Task The_upgrade_buttons_spend_on_the_server_and_the_lobby_shows_the_result()
+    {
+        await using var rig = await MatchRig.Start();
+        var lobby = await OpenLobby(rig);
+        var view = lobby.view!;
+        string offline = view.offlineRewardValue!.Text;
+        Assert.Equal("1", view.currentLeadership!.Text);
+
+        view.UpgradeLeadershipButton!.Press();
+        Assert.True(await rig.RunUntil(() => view.currentLeadership.Text == "2", 10));
+        view.UpgradeOfflineRewardButton!.Press();
+        Assert.True(await rig.RunUntil(() => view.offlineRewardValue.Text != offline, 10));
+        int gold = rig.Player.GoldValue;
+        view.UpgradeKnightLevel!.Press();
+        Assert.True(await rig.RunUntil(() => rig.Player.GoldValue < gold, 10));
+        await rig.RunFor(0.5);
+        Assert.Equal(LobbyNumbers.Gold(rig.Player.GoldValue), view.currentGoldBalance!.Text);
+        Assert.False(view.UpgradeLeadershipButton.GameObject.ActiveInHierarchy);
+        Assert.True(view.upLeadershipDisableButton!.GameObject.ActiveInHierarchy);
+    }
+
     private static ViewModelBase? Engaged(MatchRig rig, Type window)
     {
         foreach (var vm in rig.Windows.Windows)
         {
-            if (vm.GetType() == window && vm.IsEngaged && vm.View != null && vm.View.GameObject.ActiveInHierarchy)
+            if (vm.GetType() == window && vm.IsEngaged && vm.WindowView != null && vm.WindowView.GameObject.ActiveInHierarchy)
                 return vm;
         }
         return null;

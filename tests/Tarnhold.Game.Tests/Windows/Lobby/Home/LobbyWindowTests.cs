@@ -294,4 +294,18 @@ public sealed class LobbyWindowTests : IDisposable
         _rig.Lobby.Update();
         Assert.False(Shown(V.NotificationObjectOnMarket));
     }
+
+    [Fact]
+    public void A_click_on_the_decorative_chest_brings_the_squire_out_within_a_second_and_a_new_visit_hides_him()
+    {
+        var shown = V.showedPosForLittleBernar!.AnchoredPosition;
+        var hidden = V.hidedPosForLittleBernar!.AnchoredPosition;
+        Assert.Equal(hidden, V.LittleBernarPosition);
+        V.chestViewComponent!.button!.Press();
+        _rig.Run(1.1);
+        Assert.Equal(shown, V.LittleBernarPosition);
+        _rig.F.Windows.SetWindow<Tarnhold.Game.Windows.Lobby.Account.StatsInfoVM>();
+        _rig.F.Windows.SetWindow<LobbyVm>();
+        Assert.Equal(hidden, V.LittleBernarPosition);
+    }
 }

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Tarnhold.Engine.Localization;
+using Tarnhold.Engine.UI;
+using Tarnhold.Game.UI;
+
+namespace Tarnhold.Game.Windows.Lobby.Account;
+
+/// <summary>
+/// What the rename and avatar popups share: back, a confirm button with its grey twin, and the
+/// price on both. The twin stands in while the player cannot pay and only explains why.
+/// </summary>
+public abstract class PaidChangeView : ViewBase
+{
+    public const string BackButtonPart = "Frame/BackButton";
+    public const string ConfirmButtonPart = "Frame/ConfirmButton";
+    public const string DisabledConfirmButtonPart = "Frame/DisableConfirmButton";
+    public const string PricePart = "Frame/ConfirmButton/Price";
+    public const string DisabledPricePart = "Frame/DisableConfirmButton/Price";
+
+    public Button? backButton;
+    public Button? confirmButton;
+    public Button? disabledConfirmButton;
+    public Label? priceRename;
+    public Label? priceRenameOnDisabledButton;
+
+    public event Action? OnClickBack;
+    public event Action? OnClickConfirm;
+
+    protected override void Awake()
+    {
+        backButton ??= GameObject.Find(BackButtonPart)?.GetComponent<Button>();
+        confirmButton ??= GameObject.Find(ConfirmButtonPart)?.GetComponent<Button>();
+        disabledConfirmButton ??= GameObject.Find(DisabledConfirmButtonPart)?.GetComponent<Button>();
+        priceRename ??= GameObject.Find(PricePart)?.GetComponent<Label>();
+        priceRenameOnDisabledButton ??= GameObject.Find(DisabledPricePart)?.GetComponent<Label>();
+    }
+
+    protected override void OnEnable()
+    {
+        ViewsHelper.AddButtonEvent(backButton, () => OnClickBack?.Invoke(), ESoundType.BackButton, playAnimation: true);
+        ViewsHelper.AddButtonEvent(confirmButton, () => OnClickConfirm?.Invoke(), ESoundType.Button, playAnimation: true);
+        var hint = StringTables.For(Context).Get("DisabledButtonsMessage", "TryBuySomething");
+        ViewsHelper.AddDisableButtonEvent(disabledConfirmButton, hint, ESoundType.Button, playAnimation: true);
+    }
+
+    protected override void OnDisable()
+    {
+        ViewsHelper.RemoveButtonEvent(backButton, needDoKill: true);
+        ViewsHelper.RemoveButtonEvent(confirmButton, needDoKill: true);
+        ViewsHelper.RemoveButtonEvent(disabledConfirmButton, needDoKill: true);
+    }
+
+    /// <summary>Shows the price on both buttons and the confirm button only when the gold is strictly more than the price.</summary>
+    public void ShowPrice(int cost, int gold)
+    {
+        var text = cost.ToString("N0", CultureInfo.InvariantCulture);
+        if (priceRename != null)
+            priceRename.Text = text;
+        if (priceRenameOnDisabledButton != null)
+            priceRenameOnDisabledButton.Text = text;
+        bool canPay = cost < gold;
+        confirmButton?.GameObject.SetActive(canPay);
+        disabledConfirmButton?.GameObject.SetActive(!canPay);
+    }
+
+    /// <summary>True when the confirm button, not its grey twin, is offered.</summary>
+    public bool CanConfirm => confirmButton != null && confirmButton.GameObject.ActiveSelf;
+}
