@@ -105,6 +105,9 @@ public partial class LobbyVm
             }
             var status = ParseEnum(info.status, ETournamentStatus.NotStarted);
             int secondsLeft = (int)(info.completionTimer - serverNow).TotalSeconds;
+            // Until the player has closed the tournament information once, it counts down with the button.
+            if (Player?.NeedShowTournamentInfo == 0)
+                gameCore?.windowsState?.GetWindow<TournamentInfoPopupVM>()?.UpdateTimer(secondsLeft, status);
             view!.UpdateTournamentButton(status == ETournamentStatus.Process, secondsLeft, info.tournamentOriginTime);
             try
             {

@@ -80,6 +80,27 @@ public sealed class LobbyCountdownTests
     }
 
     [Fact]
+    public void The_tournament_information_counts_down_with_the_button_until_it_is_closed()
+    {
+        using var rig = new LobbyRig();
+        rig.Player.NeedShowTournamentInfo = 0;
+        SetTournament(rig, "Knight", "Process", 600);
+        rig.Lobby.Update();
+        rig.Run(0.05);
+        var popup = rig.F.Windows.GetWindow<TournamentInfoPopupVM>()!;
+        var timer = popup.view!.timerText!;
+        string first = timer.Text;
+        rig.Run(2.0);
+        Assert.NotEqual(first, timer.Text);
+        Assert.Equal(TextOf(rig.View.tournamentStartedProgressText), timer.Text);
+
+        popup.view.closeButton!.Press();
+        string closed = timer.Text;
+        rig.Run(2.0);
+        Assert.Equal(closed, timer.Text);
+    }
+
+    [Fact]
     public void The_end_of_a_phase_reloads_the_lobby_once()
     {
         using var rig = new LobbyRig();
