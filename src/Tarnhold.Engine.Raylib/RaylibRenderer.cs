@@ -65,6 +65,22 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color) =>
         Raylib_cs.Raylib.DrawLineEx(Flip(from), Flip(to), thickness, C(color));
 
+    public void DrawLineStrip(ReadOnlySpan<Vector2> points, float thickness, EngineColor color)
+    {
+        if (points.Length < 2)
+            return;
+        // The screen height and the colour once for the whole line.
+        float h = H;
+        var c = C(color);
+        var previous = new Vector2(points[0].X, h - points[0].Y);
+        for (int k = 1; k < points.Length; k++)
+        {
+            var next = new Vector2(points[k].X, h - points[k].Y);
+            Raylib_cs.Raylib.DrawLineEx(previous, next, thickness, c);
+            previous = next;
+        }
+    }
+
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EngineColor color)
     {
         var fa = Flip(a);

@@ -37,11 +37,8 @@ public class ProtocolSpawnCohortBenchmarks
     [Benchmark(Baseline = true)]
     public int SpawnCohortTarnhold()
     {
-        var packet = new Packet(EPacketType.Reliable);
-        packet.Write((ushort)3);
-        packet.Write((byte)EClientCommandType.SpawnCohort);
-        packet.Write("session-uid-0001");
-        packet.WriteAll(_spawnArgs);
+        // As the connection's command sender builds it: the fixed fields and the arguments in one go.
+        var packet = new Packet(EPacketType.Reliable, [(ushort)3, (byte)EClientCommandType.SpawnCohort, "session-uid-0001"], _spawnArgs);
         return packet.Offset;
     }
 

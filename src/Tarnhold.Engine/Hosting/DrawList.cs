@@ -61,7 +61,8 @@ internal sealed class DrawList
         _entries.Clear();
         Collect(scenes.Active);
         Collect(scenes.Persistent);
-        _entries.Sort(EntryOrder.Instance);
+        // Through a kept delegate: sorting with a comparer object makes a new delegate every time.
+        CollectionsMarshal.AsSpan(_entries).Sort(ByOrder);
     }
 
     private void Collect(GameScene scene)
@@ -88,10 +89,5 @@ internal sealed class DrawList
 
     private readonly record struct Entry(int Order, int Sequence, IDrawable Drawable, Component Component, IWorldDrawable? World);
 
-    private sealed class EntryOrder : IComparer<Entry>
-    {
-        public static readonly EntryOrder Instance = new();
-
-        public int Compare(Entry a, Entry b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
-    }
+    private static readonly Comparison<Entry> ByOrder = static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
 }

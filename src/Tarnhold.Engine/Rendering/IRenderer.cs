@@ -22,6 +22,12 @@ public interface IRenderer
     void FillCircle(Vector2 center, float radius, Color color);
     void DrawCircleLines(Vector2 center, float radius, float thickness, Color color);
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
+
+    /// <summary>
+    /// Draws a line through <paramref name="points"/> in one colour: each segment exactly as
+    /// <see cref="DrawLine"/> draws it, in one call for the whole line.
+    /// </summary>
+    void DrawLineStrip(ReadOnlySpan<Vector2> points, float thickness, Color color);
     void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
 
     /// <summary>Draws a sprite of the atlas into <paramref name="dest"/>, rotated about its centre.</summary>

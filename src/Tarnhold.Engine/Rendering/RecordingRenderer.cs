@@ -35,6 +35,19 @@ public sealed class RecordingRenderer : IRenderer
         Add(EDrawKind.CircleLines, new Rect(center.X - radius, center.Y - radius, 2 * radius, 2 * radius), color);
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
         Add(EDrawKind.Line, Rect.FromMinMax(Vector2.Min(from, to), Vector2.Max(from, to)), color);
+    public void DrawLineStrip(ReadOnlySpan<Vector2> points, float thickness, Color color)
+    {
+        if (points.Length < 2)
+            return;
+        Vector2 min = points[0], max = points[0];
+        for (int k = 1; k < points.Length; k++)
+        {
+            min = Vector2.Min(min, points[k]);
+            max = Vector2.Max(max, points[k]);
+        }
+        Add(EDrawKind.LineStrip, Rect.FromMinMax(min, max), color);
+    }
+
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
         Add(EDrawKind.Triangle, Rect.FromMinMax(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c))), color);
     public void DrawSprite(Sprite sprite, Rect dest, float rotationDegrees, Color tint) =>
@@ -65,6 +78,7 @@ public enum EDrawKind
     Texture,
     PushClip,
     PopClip,
+    LineStrip,
 }
 
 /// <summary>One recorded draw call: its kind, bounds in screen pixels, colour, sprite or texture id, text.</summary>

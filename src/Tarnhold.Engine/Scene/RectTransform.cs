@@ -15,6 +15,7 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
     private float _z;
+    private Vector2? _rootSize;
 
     internal RectTransform(GameObject gameObject)
         : base(gameObject)
@@ -22,13 +23,41 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Set on a root rect (a canvas): its size, ignoring parents.</summary>
-    public Vector2? RootSize { get; set; }
+    public Vector2? RootSize
+    {
+        get => _rootSize;
+        set
+        {
+            // Canvases set it every frame: only a change between none and some moves the place
+            // (it then stops or starts following a parent rect), and with it whether it can be kept.
+            bool hadRoot = _rootSize != null;
+            _rootSize = value;
+            if (hadRoot != (value != null))
+                ParentChanged();
+        }
+    }
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
-    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set => _anchoredPosition = value; }
-    public Vector2 SizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
+    // Every change forgets the kept world matrices: a rect with no parent rect keeps its own.
+    public Vector2 AnchorMin { get => _anchorMin; set => Change(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Change(ref _anchorMax, value); }
+    public Vector2 Pivot { get => _pivot; set => Change(ref _pivot, value); }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Change(ref _anchoredPosition, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => Change(ref _sizeDelta, value); }
+
+    // Canvases and layouts set the same values every frame: only a real change is passed down.
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        Invalidate();
+    }
+
+    /// <summary>
+    /// True when the place ignores every parent rect (a root size, or no rect above): it then
+    /// changes only through this object's own setters, which say so.
+    /// </summary>
+    internal bool FollowsNoParentRect => _rootSize != null || ParentRect == null;
 
     private RectTransform? ParentRect => GameObject.Parent?.Transform as RectTransform;
 
@@ -85,6 +114,7 @@ public sealed class RectTransform : Transform
     {
         _sizeDelta = max - min;
         _anchoredPosition = min + _sizeDelta * _pivot;
+        Invalidate();
     }
 
     /// <summary>Stretches to fill the parent, with optional insets.</summary>
@@ -113,6 +143,7 @@ public sealed class RectTransform : Transform
             var current = LocalPosition;
             _anchoredPosition += new Vector2(value.X - current.X, value.Y - current.Y);
             _z = value.Z;
+            Invalidate();
         }
     }
 

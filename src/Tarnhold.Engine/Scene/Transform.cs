@@ -4,10 +4,11 @@ namespace Tarnhold.Engine.Scene;
 
 /// <summary>
 /// Position, rotation about z (degrees) and scale relative to the parent. World values compose the
-/// parent chain; z is carried through unchanged by rotation and used only for ordering. A plain
-/// transform with no rect transform above it keeps its world matrix until it or a parent changes;
-/// a rect transform's place follows its parent's rect, which tells nobody, so that chain is
-/// composed on every read.
+/// parent chain; z is carried through unchanged by rotation and used only for ordering. A
+/// transform keeps its world matrix until it or a parent changes, unless it or something above it
+/// is a rect transform placed inside a parent rect: that place follows the parent's rect, which
+/// tells nobody, so such a chain is composed on every read. A rect with no parent rect (a canvas,
+/// the root of a battle view) is placed by its own values and is kept like a plain transform.
 /// </summary>
 public class Transform
 {
@@ -24,8 +25,11 @@ public class Transform
     internal Transform(GameObject gameObject)
     {
         GameObject = gameObject;
-        _cacheable = this is not RectTransform;
+        _cacheable = IsSelfCacheable;
     }
+
+    // Whether this transform's own place changes only through its setters.
+    private bool IsSelfCacheable => this is not RectTransform rect || rect.FollowsNoParentRect;
 
     public GameObject GameObject { get; }
 
@@ -46,6 +50,9 @@ public class Transform
         get => _localScale;
         set
         {
+            // The same value again (a canvas re-scaled every frame) keeps what is kept.
+            if (_localScale == value)
+                return;
             _localScale = value;
             Invalidate();
         }
@@ -57,6 +64,9 @@ public class Transform
         get => _localRotation;
         set
         {
+            // The same value again (a canvas re-scaled every frame) keeps what is kept.
+            if (_localRotation == value)
+                return;
             _localRotation = value;
             Invalidate();
         }
@@ -115,7 +125,7 @@ public class Transform
     /// <summary>The object moved under another parent: whether its chain can be kept, and its matrix, are decided anew.</summary>
     internal void ParentChanged()
     {
-        _cacheable = this is not RectTransform && (Parent?._cacheable ?? true);
+        _cacheable = IsSelfCacheable && (Parent?._cacheable ?? true);
         _worldValid = false;
         var children = GameObject.Children;
         for (int i = 0; i < children.Count; i++)

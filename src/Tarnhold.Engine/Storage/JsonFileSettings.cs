@@ -49,9 +49,14 @@ public sealed class JsonFileSettings : SettingsStore, IDisposable
     /// <summary>Saves what is pending; later writes stay in memory.</summary>
     public void Dispose()
     {
-        Flush();
-        lock (Sync)
-            _disposed = true;
+        // Under the write lock, so a writer queued before this call finds the store closed and
+        // touches the disk no more once Dispose has returned.
+        lock (_writeLock)
+        {
+            SavePending();
+            lock (Sync)
+                _disposed = true;
+        }
     }
 
     protected override void Changed()
@@ -69,6 +74,14 @@ public sealed class JsonFileSettings : SettingsStore, IDisposable
         {
             while (true)
             {
+                lock (Sync)
+                {
+                    if (_disposed)
+                    {
+                        _writerQueued = false;
+                        return;
+                    }
+                }
                 SavePending();
                 lock (Sync)
                 {

@@ -28,10 +28,20 @@ public sealed class WaitForSeconds : RoutineWait
 /// <summary>Waits for a span of unscaled time.</summary>
 public sealed class WaitForSecondsRealtime : RoutineWait
 {
-    private readonly double _seconds;
+    private double _seconds;
     private double _due;
 
     public WaitForSecondsRealtime(double seconds) => _seconds = seconds;
+
+    /// <summary>
+    /// Sets the span of the next wait and returns this wait, so that a routine that waits again
+    /// and again yields one kept object instead of a new one each time.
+    /// </summary>
+    public WaitForSecondsRealtime Again(double seconds)
+    {
+        _seconds = seconds;
+        return this;
+    }
 
     internal override void Begin(IClock clock) => _due = clock.UnscaledTime + _seconds;
 
@@ -139,9 +149,19 @@ public sealed class RoutineRunner
         foreach (var r in _routines)
             if (ReferenceEquals(r.Owner, owner))
                 r.Stop();
-        foreach (var r in _added)
+        // Routines started since the last frame have not joined the stepped list yet: stopped ones
+        // leave at once, so an owner that restarts its routine many times between frames (ticks
+        // run back to back while catching up) does not pile them up.
+        int kept = 0;
+        for (int i = 0; i < _added.Count; i++)
+        {
+            var r = _added[i];
             if (ReferenceEquals(r.Owner, owner))
                 r.Stop();
+            else
+                _added[kept++] = r;
+        }
+        _added.RemoveRange(kept, _added.Count - kept);
     }
 
     /// <summary>Steps every running routine. Called by the host once per frame.</summary>

@@ -81,6 +81,66 @@ public sealed class TransformCacheTests
         Assert.Equal(before.Y, after.Y, 3);
     }
 
+    public static TheoryData<string> RectMoves => new() { "anchored", "local", "offsets", "stretch", "pivotWithParentRect" };
+
+    [Theory]
+    [MemberData(nameof(RectMoves))]
+    public void A_child_of_a_view_root_rect_follows_each_way_the_root_is_moved(string move)
+    {
+        // A battle view's root: a rect under a plain container, which keeps its world matrix.
+        var host = new HeadlessHost();
+        var container = host.Context.Scenes.Active.CreateObject("Container");
+        container.Transform.LocalPosition = new Vector3(5, 5, 0);
+        var root = container.CreateChild("View", isRect: true).RectTransform!;
+        var part = root.GameObject.CreateChild("Part");
+        part.Transform.LocalPosition = new Vector3(1, 0, 0);
+        Near(new Vector3(6, 5, 0), part.Transform.Position);
+
+        var shift = new Vector3(10, 20, 0);
+        switch (move)
+        {
+            case "anchored": root.AnchoredPosition = new Vector2(10, 20); break;
+            case "local": root.LocalPosition = shift; break;
+            case "offsets":
+                root.OffsetMin += new Vector2(10, 20);
+                root.OffsetMax += new Vector2(10, 20);
+                break;
+            case "stretch": root.Stretch(10, 20, -10, -20); break;
+            case "pivotWithParentRect":
+                // Under a rect it follows that rect again, and the parent's resize moves it.
+                var frame = container.CreateChild("Frame", isRect: true).RectTransform!;
+                frame.SizeDelta = Vector2.Zero;
+                root.AnchorMin = root.AnchorMax = Vector2.One;
+                root.GameObject.SetParent(frame.GameObject);
+                Near(new Vector3(6, 5, 0), part.Transform.Position);
+                frame.SizeDelta = new Vector2(20, 40);
+                break;
+        }
+
+        Near(new Vector3(16, 25, 0), part.Transform.Position);
+    }
+
+    [Fact]
+    public void A_rect_given_a_root_size_stops_following_its_parent_rect_and_follows_it_again_when_cleared()
+    {
+        var host = new HeadlessHost();
+        var outer = host.Context.Scenes.Active.CreateObject("Outer", isRect: true).RectTransform!;
+        outer.SizeDelta = Vector2.Zero;
+        var inner = outer.GameObject.CreateChild("Inner", isRect: true).RectTransform!;
+        inner.AnchorMin = inner.AnchorMax = Vector2.One;
+        var marker = inner.GameObject.CreateChild("Marker");
+
+        inner.RootSize = new Vector2(50, 50);
+        Near(Vector3.Zero, marker.Transform.Position);
+        outer.SizeDelta = new Vector2(100, 60);
+        Near(Vector3.Zero, marker.Transform.Position);
+
+        inner.RootSize = null;
+        Near(new Vector3(50, 30, 0), marker.Transform.Position);
+        outer.SizeDelta = new Vector2(20, 20);
+        Near(new Vector3(10, 10, 0), marker.Transform.Position);
+    }
+
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 1e-3f;

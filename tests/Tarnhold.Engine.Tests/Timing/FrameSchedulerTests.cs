@@ -88,4 +88,53 @@ public class FrameSchedulerTests
         host.RunFrames(12);
         Assert.Equal(new[] { "real@3", "scaled@9" }, marks);
     }
+
+    [Fact]
+    public void One_kept_wait_yielded_again_waits_each_new_span_from_when_it_is_yielded()
+    {
+        var host = new HeadlessHost(frameSeconds: 0.1);
+        var marks = new List<int>();
+        System.Collections.IEnumerator Body()
+        {
+            var wait = new Tarnhold.Engine.Timing.WaitForSecondsRealtime(0);
+            foreach (double span in new[] { 0.3, 0.1, 0.5, 0.0 })
+            {
+                yield return wait.Again(span);
+                marks.Add(host.Clock.FrameCount);
+            }
+        }
+        host.Context.Routines.Start(Body());
+        host.RunFrames(15);
+        // As fresh waits of those spans would: a zero span is over at once.
+        Assert.Equal(new[] { 3, 4, 9, 9 }, marks);
+    }
+
+    [Fact]
+    public void An_owner_restarting_its_routine_between_frames_keeps_one_and_leaves_the_others_running()
+    {
+        var host = new HeadlessHost();
+        var runner = host.Context.Routines;
+        object storm = new(), other = new();
+        int otherSteps = 0, stormSteps = 0;
+        System.Collections.IEnumerator Forever(Action step)
+        {
+            while (true)
+            {
+                step();
+                yield return null;
+            }
+        }
+        runner.Start(Forever(() => otherSteps++), other);
+        for (int k = 0; k < 1000; k++)
+        {
+            runner.StopAll(storm);
+            runner.Start(Forever(() => stormSteps++), storm);
+        }
+
+        Assert.Equal(2, runner.Count);
+        stormSteps = otherSteps = 0;
+        host.RunFrames(3);
+        Assert.Equal(3, stormSteps);
+        Assert.Equal(3, otherSteps);
+    }
 }

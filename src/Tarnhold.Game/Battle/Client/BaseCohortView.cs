@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.UI;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model.Views;
@@ -108,7 +109,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
                 audioSource.OutputGroup = big ? armiaSoldatMixer : shaqiSoldatMixer;
                 audioSource.Play();
             }
-            captionText.Text = value.ToString(CultureInfo.InvariantCulture);
+            captionText.Text = NumberText.Of(value);
             // The plate follows the text's laid-out width; an inactive view lays nothing out.
             if (GameObject.ActiveInHierarchy)
                 LayoutCountPlate();
@@ -128,7 +129,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     /// <summary>Floats "+n" for a gain and "n" otherwise up from above the cohort.</summary>
     public void ShowChangeUnits(int change)
     {
-        captionDamageText.Text = string.Format(CultureInfo.InvariantCulture, change > 0 ? "+{0}" : "{0}", change);
+        captionDamageText.Text = NumberText.WithSign(change);
         _routineDamageCaptionRender?.Stop();
         float width = captionDamageText.LaidOutWidth;
         if (width > 0f)

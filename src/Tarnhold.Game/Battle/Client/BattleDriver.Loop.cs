@@ -77,6 +77,8 @@ public sealed partial class BattleDriver
     /// </summary>
     private IEnumerator BattleLoopTick()
     {
+        // One wait for the whole loop, set anew after each tick: a tick allocates nothing.
+        var tickWait = new WaitForSecondsRealtime(0);
         while (true)
         {
             var battle = _battle;
@@ -108,7 +110,7 @@ public sealed partial class BattleDriver
             if (wait <= 0.0)
                 yield return null;
             else
-                yield return new WaitForSecondsRealtime(wait);
+                yield return tickWait.Again(wait);
         }
     }
 
@@ -142,11 +144,12 @@ public sealed partial class BattleDriver
 
     private IEnumerator TimerForAnalytics()
     {
+        var second = new WaitForSeconds(1.0);
         while (_battleVisualState != EBattleVisualState.End)
         {
             _secondsOfBattle++;
             Context.Settings.SetInt(BattleSettingKeys.BattleTime, _secondsOfBattle);
-            yield return new WaitForSeconds(1.0);
+            yield return second;
         }
     }
 

@@ -6,10 +6,10 @@ using System.Text;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
-// Writing several values at once, in one pass: each value is encoded once into a per-thread
-// scratch buffer while the buffer length that one-by-one writing would reach (the doubling and
-// block rules; the server sees that length) is worked out beside it; the packet's buffer is then
-// sized once and the encoded bytes copied in.
+// Writing several values at once, with the buffer grown once to the length that one-by-one
+// writing would reach (the doubling and block rules; the server sees that length). Values without
+// byte blocks are sized from their lengths and written straight in; with a block among them each
+// value is encoded once into a per-thread scratch buffer while that length is worked out beside it.
 public sealed partial class Packet
 {
     [ThreadStatic]
@@ -129,9 +129,19 @@ public sealed partial class Packet
 
     private static void PutFloat(byte[] buffer, int at, float value) => PutInt(buffer, at, BitConverter.SingleToInt32Bits(value));
 
-    // Appends the encoded values, growing the buffer once to the length they reach.
+    // Appends the values, growing the buffer once to the length they reach: written straight in
+    // when no byte block is among them, else encoded into the scratch buffer and copied.
     private void Append(ReadOnlySpan<PacketValue> values)
     {
+        if (values.IsEmpty)
+            return;
+        int least = _offset;
+        if (LeastSize(values, ref least))
+        {
+            EnsureRoom(least);
+            _offset = WriteValues(ref _data, _offset, values, ref least);
+            return;
+        }
         int length = _data.Length;
         int written = Encode(values, ref length, _offset, out var scratch);
         if (length > _data.Length)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Numerics;
@@ -27,21 +28,35 @@ public sealed partial class Packet
 
     /// <summary>Starts an outgoing packet of <paramref name="type"/> and writes <paramref name="values"/>.</summary>
     public Packet(EPacketType type, params ReadOnlySpan<PacketValue> values)
+        : this(type, values, default)
     {
-        // Encoded once, then allocated at the length the values grow a 32-byte buffer to.
-        int length = InitialSize;
-        if (values.Length == 0)
+    }
+
+    /// <summary>
+    /// Starts an outgoing packet of <paramref name="type"/> and writes <paramref name="head"/>, then
+    /// <paramref name="tail"/>: a command's fixed fields and its arguments, with the buffer sized once.
+    /// </summary>
+    public Packet(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail)
+    {
+        // Without byte blocks the buffer one-by-one writing reaches is the smallest doubling of 32
+        // that holds everything, so it is allocated at the size the values need at least (strings
+        // counted as one byte a character) and the values written straight in; a string with
+        // wider characters grows it by the same doubling rule.
+        int least = 1;
+        if (!LeastSize(head, ref least) || !LeastSize(tail, ref least))
         {
-            _data = new byte[length];
+            _data = new byte[InitialSize];
             _data[0] = (byte)type;
             _offset = 1;
+            Append(head);
+            Append(tail);
             return;
         }
-        int written = Encode(values, ref length, 1, out var scratch);
-        _data = new byte[length];
-        _data[0] = (byte)type;
-        scratch.AsSpan(0, written).CopyTo(_data.AsSpan(1));
-        _offset = 1 + written;
+        var data = new byte[Doubled(InitialSize, least)];
+        data[0] = (byte)type;
+        int at = WriteValues(ref data, 1, head, ref least);
+        _offset = WriteValues(ref data, at, tail, ref least);
+        _data = data;
     }
 
     public Packet(byte[] bytes)
@@ -127,7 +142,7 @@ public sealed partial class Packet
     internal ReadOnlySpan<byte> PayloadSpan(int skip) =>
         _offset - 1 - skip <= 0 ? default : _data.AsSpan(1 + skip, _offset - 1 - skip);
 
-        /// <summary>Writes each value in order: byte blocks as blocks, the rest as tagged values.</summary>
+    /// <summary>Writes each value in order: byte blocks as blocks, the rest as tagged values.</summary>
     public void WriteAll(params ReadOnlySpan<PacketValue> values)
     {
         if (values.Length <= 1)
@@ -175,10 +190,19 @@ public sealed partial class Packet
     {
         if (value == null)
             return;
-        int count = Utf8.GetByteCount(value);
-        var span = Reserve(EValueTag.String, 4 + count);
-        BinaryPrimitives.WriteInt32LittleEndian(span, count);
-        Utf8.GetBytes(value, span.Slice(4));
+        // Room for one byte a character first: most strings are ASCII and are then encoded once.
+        int at = _offset;
+        EnsureRoom(at + 5 + value.Length);
+        int count;
+        if (Ascii.FromUtf16(value, _data.AsSpan(at + 5, value.Length), out count) != OperationStatus.Done)
+        {
+            count = Utf8.GetByteCount(value);
+            EnsureRoom(at + 5 + count);
+            Utf8.GetBytes(value, _data.AsSpan(at + 5));
+        }
+        _data[at] = (byte)EValueTag.String;
+        BinaryPrimitives.WriteInt32LittleEndian(_data.AsSpan(at + 1, 4), count);
+        _offset = at + 5 + count;
     }
 
     public void Write(Vector2 value)
@@ -226,16 +250,17 @@ public sealed partial class Packet
     private Span<byte> Reserve(EValueTag tag, int size)
     {
         int needed = _offset + 1 + size;
-        if (needed > _data.Length)
-        {
-            int length = _data.Length;
-            while (needed > length)
-                length *= 2;
-            Array.Resize(ref _data, length);
-        }
+        EnsureRoom(needed);
         _data[_offset] = (byte)tag;
         var span = _data.AsSpan(_offset + 1, size);
         _offset = needed;
         return span;
+    }
+
+    // Doubles the buffer until it holds needed bytes.
+    private void EnsureRoom(int needed)
+    {
+        if (needed > _data.Length)
+            Array.Resize(ref _data, Doubled(_data.Length, needed));
     }
 }

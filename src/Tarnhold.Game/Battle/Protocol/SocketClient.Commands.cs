@@ -28,11 +28,7 @@ public sealed partial class SocketClient
         {
             if (!TryNextIndex(out ushort index))
                 return;
-            var packet = new Packet(EPacketType.Reliable);
-            packet.Write(index);
-            packet.Write((byte)command);
-            packet.Write(_sessionUid);
-            packet.WriteAll(arguments);
+            var packet = new Packet(EPacketType.Reliable, [index, (byte)command, _sessionUid], arguments);
             // Everything after the type byte and the tagged index.
             if (packet.PayloadLength - 3 <= _defaultMaxPackSize)
             {

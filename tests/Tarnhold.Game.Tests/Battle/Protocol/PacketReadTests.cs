@@ -103,4 +103,39 @@ public class PacketReadTests
         var b = Incoming("00");
         Assert.True(b.LogId > a.LogId && a.LogId > 0);
     }
+
+    [Fact]
+    public void LogIds_RiseOnEachThreadAndNeverRepeatAcrossThreads()
+    {
+        // Threads that number packets side by side, as tests and the receive threads of two battles do.
+        var ids = new int[4][];
+        var threads = new Thread[ids.Length];
+        for (int t = 0; t < threads.Length; t++)
+        {
+            int slot = t;
+            threads[t] = new Thread(() =>
+            {
+                var mine = new int[700];
+                for (int k = 0; k < mine.Length; k++)
+                    mine[k] = k % 7 == 0 ? LogIDGenerator.Reserve(300) : Incoming("00").LogId;
+                ids[slot] = mine;
+            });
+            threads[t].Start();
+        }
+        foreach (var thread in threads)
+            thread.Join();
+
+        var seen = new HashSet<int>();
+        foreach (var mine in ids)
+        {
+            for (int k = 0; k < mine.Length; k++)
+            {
+                Assert.True(k == 0 || mine[k] > mine[k - 1]);
+                // A reservation owns its whole run of numbers.
+                int taken = k % 7 == 0 ? 300 : 1;
+                for (int n = 0; n < taken; n++)
+                    Assert.True(seen.Add(mine[k] + n), "log id " + (mine[k] + n) + " given twice");
+            }
+        }
+    }
 }

@@ -78,6 +78,10 @@ public class PacketWriteTests
         { new PacketValue[] { "tower_12", "tower_31", 3, new Vector2(1, 2), new Vector2(3, 4), new Vector2(5, 6), 0.5f } },
         { new PacketValue[] { "Жёлтая башня", new string('щ', 300), (ushort)9, true } },
         { new PacketValue[] { new byte[700], "после блока", new Quaternion(1, 2, 3, 4), new Vector3(5, 6, 7) } },
+        // Twenty characters would fit 64 bytes as ASCII, but these take two bytes each: 128.
+        { new PacketValue[] { new string('ж', 20) } },
+        { new PacketValue[] { "tower_Ж", (string?)null, PacketValue.None, new string('a', 40) + "ё", 1 } },
+        { new PacketValue[] { } },
     };
 
     [Theory]
@@ -95,9 +99,12 @@ public class PacketWriteTests
         single.Write("session-uid-0001");
         foreach (var a in arguments)
             single.Write(in a);
+        var command = new Packet(EPacketType.Reliable, [(ushort)7, (byte)EClientCommandType.SpawnCohort, "session-uid-0001"], arguments);
 
         Assert.Equal(single.Offset, together.Offset);
         Assert.Equal(single.Data, together.Data);
+        Assert.Equal(single.Offset, command.Offset);
+        Assert.Equal(single.Data, command.Data);
     }
 
     [Fact]

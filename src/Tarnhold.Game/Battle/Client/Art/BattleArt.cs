@@ -30,6 +30,7 @@ public static class BattleArt
     public const string Glow = "battle/glow";
     public const int RuinCount = 3;
     public const int CohortFrames = 2;
+    public const int CohortRows = 4;
 
     private static readonly Color Stone = Color.FromHex("#5b5046");
     private static readonly Color StoneLight = Color.FromHex("#8a7d6d");
@@ -37,7 +38,21 @@ public static class BattleArt
 
     public static string RuinSprite(int index) => "battle/ruin/" + index;
 
-    public static string CohortFrame(int row, int frame) => "battle/cohort/r" + row + "f" + frame;
+    // The ids of the painted rows, made once: a cohort turning looks its frames up without building strings.
+    private static readonly string[] CohortFrameIds = CohortFrameTable();
+
+    public static string CohortFrame(int row, int frame) =>
+        (uint)row < CohortRows && (uint)frame < CohortFrames ? CohortFrameIds[row * CohortFrames + frame] : CohortFrameId(row, frame);
+
+    private static string CohortFrameId(int row, int frame) => "battle/cohort/r" + row + "f" + frame;
+
+    private static string[] CohortFrameTable()
+    {
+        var ids = new string[CohortRows * CohortFrames];
+        for (int k = 0; k < ids.Length; k++)
+            ids[k] = CohortFrameId(k / CohortFrames, k % CohortFrames);
+        return ids;
+    }
 
     public static string InlineSpriteId(int index) => "battle/inline/" + index;
 
@@ -109,7 +124,7 @@ public static class BattleArt
             int seed = k;
             atlas.Paint(RuinSprite(k), 64, 64, c => PaintRuin(c, seed));
         }
-        for (int row = 0; row < 4; row++)
+        for (int row = 0; row < CohortRows; row++)
             for (int frame = 0; frame < CohortFrames; frame++)
             {
                 int r = row, f = frame;

@@ -10,6 +10,10 @@ public sealed class WorldPolyline : WorldDrawable
     private Vector3[] _positions = Array.Empty<Vector3>();
     private Vector2 _min, _max;
     private bool _boundsKnown;
+    private Vector2[] _screen = Array.Empty<Vector2>();
+    private Vector2 _screenShift;
+    private float _screenScale;
+    private bool _screenKnown;
 
     /// <summary>Line width in world units.</summary>
     public float Width { get; set; } = 0.25f;
@@ -33,6 +37,7 @@ public sealed class WorldPolyline : WorldDrawable
                 return;
             Array.Resize(ref _positions, Math.Max(0, value));
             _boundsKnown = false;
+            _screenKnown = false;
         }
     }
 
@@ -42,6 +47,7 @@ public sealed class WorldPolyline : WorldDrawable
     {
         _positions[index] = position;
         _boundsKnown = false;
+        _screenKnown = false;
     }
 
     /// <summary>The line's box, widened by its width, against what the camera sees.</summary>
@@ -69,6 +75,14 @@ public sealed class WorldPolyline : WorldDrawable
         if (_positions.Length < 2)
             return;
         float thickness = Math.Max(1f, Pixels(Width));
+        if (StartColor == EndColor && DashPattern <= 0)
+        {
+            // One colour, solid (a range ring): the whole line in one call, through screen points kept
+            // until the points or the camera change.
+            if (StartColor.A > 0f)
+                renderer.DrawLineStrip(ScreenPoints(), thickness, StartColor);
+            return;
+        }
         // The camera's conversion, taken once for the whole line.
         var camera = Camera;
         var screen = camera.ScreenSize;
@@ -94,5 +108,26 @@ public sealed class WorldPolyline : WorldDrawable
             }
             previous = next;
         }
+    }
+
+    // The points in screen pixels, converted again only when a point, the camera's position or
+    // its scale has changed since the last time.
+    private ReadOnlySpan<Vector2> ScreenPoints()
+    {
+        var camera = Camera;
+        var screen = camera.ScreenSize;
+        float ppu = camera.PixelsPerUnit;
+        var shift = screen / 2f - camera.Position * ppu;
+        if (!_screenKnown || _screen.Length != _positions.Length || shift != _screenShift || ppu != _screenScale)
+        {
+            if (_screen.Length != _positions.Length)
+                _screen = new Vector2[_positions.Length];
+            for (int k = 0; k < _positions.Length; k++)
+                _screen[k] = new Vector2(_positions[k].X, _positions[k].Y) * ppu + shift;
+            _screenShift = shift;
+            _screenScale = ppu;
+            _screenKnown = true;
+        }
+        return _screen;
     }
 }
