@@ -68,7 +68,10 @@ public class ChallengeView : ViewBase
             cell.OnClickOnInfoOfAbilityButton += ForwardInfo;
         }
         foreach (var cell in challengeViewRewardComponentsComponents)
+        {
             cell.OnTakeButtonClick += TakeSpecial;
+            cell.OnClickOnInfoOfAbilityButton += ForwardInfo;
+        }
         ViewsHelper.AddButtonEvent(playRandomButton, () => OnPlayRandomButtonClick?.Invoke(), null, false);
         ViewsHelper.AddButtonEvent(backButton, () => OnBackButtonClick?.Invoke(), ESoundType.BackButton, true);
         BindGreyHint("ComeBackTomorrow");
@@ -82,7 +85,10 @@ public class ChallengeView : ViewBase
             cell.OnClickOnInfoOfAbilityButton -= ForwardInfo;
         }
         foreach (var cell in challengeViewRewardComponentsComponents)
+        {
             cell.OnTakeButtonClick -= TakeSpecial;
+            cell.OnClickOnInfoOfAbilityButton -= ForwardInfo;
+        }
         ViewsHelper.RemoveButtonEvent(playRandomButton, true);
         ViewsHelper.RemoveButtonEvent(backButton, true);
         ViewsHelper.RemoveButtonEvent(disabledPlayRandomButton, true);

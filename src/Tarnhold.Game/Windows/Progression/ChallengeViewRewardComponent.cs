@@ -12,10 +12,13 @@ public class ChallengeViewRewardComponent : Component
     public Image? backgroundOfChallengeViewRewardComponent, fillImageOfComponent, abilityItem, chestItem, abilityIcon, borderIcon;
     public GameObject? checkMark, disableMark, goldenItem;
     public Label? countOfRewardText, daysCount;
-    public Button? takeButton;
+    public Button? takeButton, infoOfAbilityButton;
     public int day;
 
     public event Action<int>? OnTakeButtonClick;
+
+    /// <summary>The card's information button of a card reward, with the card's ability and class.</summary>
+    public event Action<EAbilityType, EAbilityClass>? OnClickOnInfoOfAbilityButton;
 
     protected override void Awake()
     {
@@ -31,11 +34,16 @@ public class ChallengeViewRewardComponent : Component
         checkMark = GameObject.Find("Check");
         disableMark = GameObject.Find("Locked");
         takeButton = GameObject.Find("TakeButton")?.GetComponent<Button>();
+        infoOfAbilityButton = GameObject.Find("Face/Ability")?.GetComponent<Button>();
     }
 
     protected override void OnEnable() => ViewsHelper.AddButtonEvent(takeButton, Take, ESoundType.OpenChest, true);
 
-    protected override void OnDisable() => ViewsHelper.RemoveButtonEvent(takeButton, true);
+    protected override void OnDisable()
+    {
+        ViewsHelper.RemoveButtonEvent(takeButton, true);
+        ViewsHelper.RemoveButtonEvent(infoOfAbilityButton, true);
+    }
 
     private void Take()
     {
@@ -76,6 +84,8 @@ public class ChallengeViewRewardComponent : Component
                     fillImageOfComponent.Color = ChallengeCellArt.ClassColor(rarity).WithAlpha(0.5f);
                 if (abilityIcon != null)
                     abilityIcon.Sprite = ChallengeCellArt.Icon(ability);
+                ViewsHelper.RemoveButtonEvent(infoOfAbilityButton, true);
+                ViewsHelper.AddButtonEvent(infoOfAbilityButton, () => OnClickOnInfoOfAbilityButton?.Invoke(ability, rarity), ESoundType.Button, true);
                 break;
             case "Money":
                 goldenItem?.SetActive(true);

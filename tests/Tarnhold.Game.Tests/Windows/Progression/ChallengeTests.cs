@@ -105,14 +105,21 @@ public class ChallengeTests
         Assert.True(view.challengeComponents[12].takeObject!.ActiveSelf);
     }
 
-    [Fact]
-    public void A_card_days_face_opens_the_cards_information()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_rewards_face_opens_the_cards_information(bool special)
     {
         using var f = new ProgressionFixture();
         var challenge = f.Open<ChallengeVM>();
-        challenge.UpdateRewards(Answer(_ => "Denied"));
+        var answer = Answer(_ => "Denied");
+        answer.value.special_day_rewards[1].rewards = [Reward(2)];
+        challenge.UpdateRewards(answer);
 
-        challenge.view!.challengeComponents[2].infoOfAbilityButton!.Press();
+        var button = special
+            ? challenge.view!.challengeViewRewardComponentsComponents[1].infoOfAbilityButton
+            : challenge.view!.challengeComponents[2].infoOfAbilityButton;
+        button!.Press();
 
         Assert.True(f.Windows.Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Home.CardInfoPopupVM>()!.IsActive);
     }
