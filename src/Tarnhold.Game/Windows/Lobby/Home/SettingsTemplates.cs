@@ -43,7 +43,8 @@ public static class SettingsTemplates
         var name = UiFactory.CreateLabel(frame, "NameText", string.Empty, 58f, new Vector2(-400, 300), new Vector2(540, 80), ETextAnchor.MiddleLeft);
         name.Color = TemplateKit.Ink;
         StartWindowTemplates.Button(frame, "EditNameButton", "SettingsRename", new Vector2(-10, 300), new Vector2(220, 80));
-        var id = UiFactory.CreateLabel(frame, "IdText", string.Empty, 30f, new Vector2(-400, 195), new Vector2(540, 90), ETextAnchor.MiddleLeft);
+        // A player id is one unbroken word of 36 characters: the size is chosen so it fits beside the copy button.
+        var id = UiFactory.CreateLabel(frame, "IdText", string.Empty, 24f, new Vector2(-400, 195), new Vector2(540, 90), ETextAnchor.MiddleLeft);
         id.Wrap = true;
         id.Color = TemplateKit.Ink;
         StartWindowTemplates.Button(frame, "CopyButton", "SettingsCopy", new Vector2(-10, 195), new Vector2(220, 80));
