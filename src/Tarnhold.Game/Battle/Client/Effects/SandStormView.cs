@@ -164,6 +164,13 @@ public sealed class SandStormView : BaseItemView
         if (sandStormSafeZone.ActiveSelf)
             return;
         sandStormSafeZone.SetActive(true);
+        StartDashes();
+    }
+
+    // Apart from the check above: the tween's lambdas capture the line, and the captured local
+    // would cost an object on every call, shown or not, if it lived in the same method.
+    private void StartDashes()
+    {
         var line = sandStormSafeLine;
         var tweens = TweenManager.For(Context);
         tweens.Kill(line);
