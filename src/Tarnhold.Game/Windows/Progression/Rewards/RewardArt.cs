@@ -47,7 +47,8 @@ public static class RewardArt
             c.FillCircle(48, 48, 46, Color.FromBytes(20, 22, 32, 230));
             c.StrokeCircle(48, 48, 43, 6, Color.White);
         });
-        atlas.Paint(CardBack, 64, 64, PaintCardBack, new Border(20, 20, 20, 20));
+        // Painted at the size the reveal shows it, so the emblem stays round and sharp.
+        atlas.Paint(CardBack, 260, 390, PaintCardBack);
         for (int i = 0; i < ChestColors.Length; i++)
         {
             var type = (EChestType)i;
@@ -96,10 +97,14 @@ public static class RewardArt
 
     private static void PaintCardBack(PixelCanvas c)
     {
-        c.FillRoundedRect(0, 0, 64, 64, 12, Color.FromBytes(70, 40, 90));
-        c.FillRoundedRect(6, 6, 52, 52, 8, Color.FromBytes(110, 60, 140));
-        c.FillCircle(32, 32, 12, Color.FromBytes(214, 160, 52));
-        c.FillCircle(32, 32, 6, Color.FromBytes(110, 60, 140));
+        var gold = Color.FromBytes(214, 160, 52);
+        var inner = Color.FromBytes(110, 60, 140);
+        c.FillRoundedRect(0, 0, 260, 390, 24, Color.FromBytes(70, 40, 90));
+        c.FillRoundedRect(12, 12, 236, 366, 16, inner);
+        c.FillRoundedRect(22, 22, 216, 346, 12, gold);
+        c.FillRoundedRect(26, 26, 208, 338, 10, inner);
+        c.StrokeCircle(130, 195, 78, 10, gold);
+        c.FillCircle(130, 195, 62, Color.FromBytes(90, 48, 118));
     }
 
     private static void PaintChest(PixelCanvas c, Color trim, bool opened)

@@ -67,7 +67,6 @@ public static partial class RewardTemplates
         view.newCard = fresh;
 
         var cover = UiFactory.CreateImage(card, "Back", Vector2.Zero, new Vector2(260, 390), Color.White, atlas.Get(RewardArt.CardBack));
-        cover.Type = EImageType.Sliced;
         view.openCardButton = cover.GameObject.AddComponent(new Button { TargetGraphic = cover });
         Picture(cover.GameObject, "Mark", RewardArt.Talent, Vector2.Zero, 120).Color = TemplateKit.Accent.WithAlpha(0.8f);
         view.back = cover.GameObject;
