@@ -11,6 +11,9 @@ public sealed class AudioSource : Component
     private float _volume = 1f;
     private IAudioVoice? _voice;
 
+    /// <summary>Where the audio system keeps this source while it is enabled; -1 when it is not kept.</summary>
+    internal int SourceSlot = -1;
+
     public AudioClip? Clip { get; set; }
 
     public bool Loop { get; set; }

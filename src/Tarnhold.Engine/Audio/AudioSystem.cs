@@ -85,13 +85,31 @@ public sealed class AudioSystem
 
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
+    // Each source remembers its slot, so joining and leaving cost the same with thousands of
+    // sources alive (pooled arrows and fights come and go every tick). Order does not matter here.
     internal void Register(AudioSource source)
     {
-        if (!_sources.Contains(source))
-            _sources.Add(source);
+        if (source.SourceSlot >= 0)
+            return;
+        source.SourceSlot = _sources.Count;
+        _sources.Add(source);
     }
 
-    internal void Unregister(AudioSource source) => _sources.Remove(source);
+    internal void Unregister(AudioSource source)
+    {
+        int slot = source.SourceSlot;
+        if (slot < 0)
+            return;
+        int last = _sources.Count - 1;
+        var moved = _sources[last];
+        _sources[slot] = moved;
+        moved.SourceSlot = slot;
+        _sources.RemoveAt(last);
+        source.SourceSlot = -1;
+    }
+
+    /// <summary>Number of sources whose gain is kept up, for tests.</summary>
+    internal int LiveSourceCount => _sources.Count;
 
     private void Tick()
     {

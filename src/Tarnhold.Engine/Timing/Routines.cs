@@ -134,6 +134,12 @@ public sealed class RoutineRunner
 
     public int Count => _routines.Count + _added.Count;
 
+    /// <summary>
+    /// How many passes have begun (one per frame). A routine started during a pass first steps in
+    /// the next one; an owner that keeps one routine alive instead can tell the two cases apart.
+    /// </summary>
+    public long Pass { get; private set; }
+
     /// <summary>Starts a routine; its first step runs at once, like the engine it stands in for.</summary>
     public Routine Start(IEnumerator body, object? owner = null)
     {
@@ -167,6 +173,7 @@ public sealed class RoutineRunner
     /// <summary>Steps every running routine. Called by the host once per frame.</summary>
     public void Tick()
     {
+        Pass++;
         if (_added.Count > 0)
         {
             _routines.AddRange(_added);

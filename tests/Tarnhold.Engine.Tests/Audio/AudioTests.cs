@@ -56,6 +56,45 @@ public class AudioTests
     }
 
     [Fact]
+    public void Sources_leaving_and_rejoining_in_any_order_all_keep_following_the_mixer()
+    {
+        var host = new HeadlessHost();
+        var backend = new RecordingAudioBackend();
+        host.Context.SetService<IAudioBackend>(backend);
+        var audio = AudioSystem.For(host.Context);
+        var music = audio.Mixer.FindGroup("Music");
+        var sources = new AudioSource[4];
+        for (int k = 0; k < sources.Length; k++)
+        {
+            sources[k] = host.Context.Scenes.Active.CreateObject("Source" + k).AddComponent<AudioSource>();
+            sources[k].Clip = new AudioClip("loop", null, 2f);
+            sources[k].Loop = true;
+            sources[k].OutputGroup = music;
+        }
+        // The first leaves (the last takes its place), the second leaves by its object, the first
+        // comes back, and an enabled source enabled again is still kept once.
+        sources[0].Enabled = false;
+        sources[1].GameObject.SetActive(false);
+        sources[0].Enabled = true;
+        sources[2].Enabled = true;
+        Assert.Equal(3, audio.LiveSourceCount);
+        for (int k = 0; k < sources.Length; k++)
+            sources[k].Play();
+        var playing = new[] { sources[0], sources[2], sources[3] };
+        Assert.Equal(3, backend.Voices.Count);
+
+        audio.Mixer.SetFloat("Music", -20f);
+        host.RunFrames(1);
+
+        for (int k = 0; k < backend.Voices.Count; k++)
+            Assert.Equal(0.1f, backend.Voices[k].Gain, 4);
+        sources[1].GameObject.SetActive(true);
+        for (int k = 0; k < playing.Length; k++)
+            playing[k].Enabled = false;
+        Assert.Equal(1, audio.LiveSourceCount);
+    }
+
+    [Fact]
     public void The_silent_backend_counts_a_clip_as_playing_for_its_length()
     {
         var host = new HeadlessHost();

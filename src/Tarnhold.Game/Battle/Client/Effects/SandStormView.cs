@@ -25,6 +25,9 @@ public sealed class SandStormView : BaseItemView
     private WorldPolyline sandStormSafeLine = null!;
     private Engine.Scene.Transform sandStormSafeRoot = null!;
     private Engine.Timing.Routine? _edge;
+    private float _targetRadius;
+    private Vector3 _targetPosition;
+    private long _targetSetInPass = -1;
     private float _radiusOffset;
     public float oldRadius = Config.SandStormStartRadius;
     public Vector3 oldPosition;
@@ -82,19 +85,48 @@ public sealed class SandStormView : BaseItemView
             sandStormSafeRoot.Position = endPosition;
         DrawRadius(endRadius, sandStormSafeLine, sandStormSafeRoot);
         particleSystem.StartSpeed = (newRadius - 15f - _radiusOffset) / 10f;
-        _edge?.Stop();
-        StopAllRoutines();
-        _edge = StartRoutine(Edge(newRadius, newPosition));
+        _targetRadius = newRadius;
+        _targetPosition = newPosition;
+        if (oldRadius <= newRadius)
+        {
+            oldRadius = newRadius;
+            StopEdge();
+            return;
+        }
+        // The edge takes a step toward every new radius at once and then one a frame from the next
+        // pass of routines on. One routine follows the latest target for as long as the edge closes
+        // in, instead of a new routine per tick; it skips the rest of the pass this call came in.
+        Step(newRadius, newPosition, Context.Clock.DeltaTime);
+        var routines = Context.Routines;
+        _targetSetInPass = routines.Pass;
+        if (_edge is not { IsRunning: true })
+            _edge = StartRoutine(Edge());
     }
 
-    private IEnumerator Edge(float newRadius, Vector3 newPosition)
+    private void StopEdge()
     {
-        while (oldRadius > newRadius)
+        _edge?.Stop();
+        _edge = null;
+    }
+
+    private IEnumerator Edge()
+    {
+        // Started by a call that has already taken this step.
+        yield return null;
+        while (true)
         {
-            Step(newRadius, newPosition, Context.Clock.DeltaTime);
+            if (_targetSetInPass == Context.Routines.Pass)
+            {
+                yield return null;
+                continue;
+            }
+            if (oldRadius <= _targetRadius)
+                break;
+            Step(_targetRadius, _targetPosition, Context.Clock.DeltaTime);
             yield return null;
         }
-        oldRadius = newRadius;
+        oldRadius = _targetRadius;
+        _edge = null;
     }
 
     /// <summary>One frame of the edge: radius and centre cover min(dt, 1) of what is left.</summary>
@@ -132,6 +164,13 @@ public sealed class SandStormView : BaseItemView
         if (sandStormSafeZone.ActiveSelf)
             return;
         sandStormSafeZone.SetActive(true);
+        StartDashes();
+    }
+
+    // Apart from the check above: the tween's lambdas capture the line, and the captured local
+    // would cost an object on every call, shown or not, if it lived in the same method.
+    private void StartDashes()
+    {
         var line = sandStormSafeLine;
         var tweens = TweenManager.For(Context);
         tweens.Kill(line);
@@ -150,6 +189,7 @@ public sealed class SandStormView : BaseItemView
     public override void DestroyObject()
     {
         TweenManager.For(Context).Kill(sandStormSafeLine);
+        StopEdge();
         StopAllRoutines();
         base.DestroyObject();
     }

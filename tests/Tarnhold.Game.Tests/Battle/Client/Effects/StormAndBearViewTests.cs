@@ -51,6 +51,62 @@ public class StormAndBearViewTests
         Assert.Equal((80f - Config.SandStormStartRadius) / 10f, storm.EmissionSpeed, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_new_radius_steps_the_edge_once_and_each_later_frame_once_more_on_one_routine(bool fromRoutine)
+    {
+        using var f = new DriverFixture();
+        var storm = Storm(f, 100f);
+        var centre = new Vector3(50, 40, 0);
+        var routines = f.Host.Context.Routines;
+        f.Host.RunFrames(1);
+        float dt = f.Host.Context.Clock.DeltaTime;
+        int idle = routines.Count;
+        float expected = 100f;
+        // Ticks come between frames (a catch-up runs two back to back) or from the battle loop's
+        // own routine, in the middle of a pass of routines.
+        var driver = new TickDriver(storm, centre);
+        if (fromRoutine)
+            f.Host.Context.Routines.Start(driver.Run());
+        for (int frame = 0; frame < 12; frame++)
+        {
+            int calls = frame % 3 == 0 ? 2 : 1;
+            float radius = 50f - frame;
+            if (fromRoutine)
+                (driver.Calls, driver.Radius) = (calls, radius);
+            else
+                for (int k = 0; k < calls; k++)
+                    storm.SetParameters(radius, centre, 20f, centre);
+            f.Host.RunFrames(1);
+            for (int k = 0; k < calls; k++)
+                expected += (radius - expected) * dt;
+            // Between frames the pass that follows takes one more step; inside a pass it does not.
+            if (!fromRoutine)
+                expected += (radius - expected) * dt;
+            Assert.Equal(expected, storm.oldRadius, 3);
+            Assert.True(routines.Count <= idle + (fromRoutine ? 2 : 1), "routines pile up: " + routines.Count);
+        }
+        Assert.Equal(40f + expected, storm.EdgePoint(89).Y, 3);
+    }
+
+    private sealed class TickDriver(SandStormView storm, Vector3 centre)
+    {
+        public int Calls;
+        public float Radius;
+
+        public System.Collections.IEnumerator Run()
+        {
+            while (true)
+            {
+                for (int k = 0; k < Calls; k++)
+                    storm.SetParameters(Radius, centre, 20f, centre);
+                Calls = 0;
+                yield return null;
+            }
+        }
+    }
+
     [Fact]
     public void The_safe_zone_is_hidden_until_shown_and_shows_once()
     {
