@@ -14,8 +14,6 @@ namespace Tarnhold.Game.Battle.Client;
 /// </summary>
 public class BattleExitPopupVM : ViewModelBase<BattleExitPopupView>
 {
-    public const string SavedMusicVolume = "SavedMusicVolume";
-    public const string SavedSoundsVolume = "SavedSoundsVolume";
     public const string PlayerLineKey = "BattleExitPlayerLine";
 
     public BattleExitPopupVM(GameObject canvas, GameCore? gameCore)
@@ -81,18 +79,7 @@ public class BattleExitPopupVM : ViewModelBase<BattleExitPopupView>
         var settings = Settings;
         if (v == null || settings == null)
             return;
-        float min = v.MusicMinimum;
-        float current = settings.GetFloat(SettingKeys.VolumeOfMusic, SettingKeys.DefaultVolume);
-        if (current <= min)
-        {
-            float saved = settings.GetFloat(SavedMusicVolume, 0f);
-            SetMusicVolume(saved <= min ? 0f : saved);
-        }
-        else
-        {
-            settings.SetFloat(SavedMusicVolume, current);
-            SetMusicVolume(min);
-        }
+        VolumeMute.Toggle(settings, SettingKeys.VolumeOfMusic, SettingKeys.SavedMusicVolume, v.MusicMinimum, SetMusicVolume);
         v.SetValueToMusicSlider(MusicLevel);
     }
 
@@ -103,18 +90,7 @@ public class BattleExitPopupVM : ViewModelBase<BattleExitPopupView>
         var settings = Settings;
         if (v == null || settings == null)
             return;
-        float min = v.SoundsMinimum;
-        float current = settings.GetFloat(SettingKeys.VolumeOfSounds, SettingKeys.DefaultVolume);
-        if (current <= min)
-        {
-            float saved = settings.GetFloat(SavedSoundsVolume, 0f);
-            SetSoundsVolume(saved <= min ? 0f : saved);
-        }
-        else
-        {
-            settings.SetFloat(SavedSoundsVolume, current);
-            SetSoundsVolume(min);
-        }
+        VolumeMute.Toggle(settings, SettingKeys.VolumeOfSounds, SettingKeys.SavedSoundsVolume, v.SoundsMinimum, SetSoundsVolume);
         v.SetValueToSoundSlider(SoundsLevel);
     }
 

@@ -3,8 +3,7 @@ using Tarnhold.Game.App;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;
 
-// The mute buttons: a volume above the slider's minimum is kept aside and muted to the minimum;
-// a muted one comes back to what was kept (0 dB when nothing above the minimum was kept).
+// The mute buttons, by the one rule of VolumeMute.
 public partial class SettingsPopupVM
 {
     public void MusicButtonLogic()
@@ -27,18 +26,6 @@ public partial class SettingsPopupVM
             view.SetSoundSlider(gameCore.metaPlayer.VolumeOfSounds);
     }
 
-    private void Toggle(Slider? slider, string volumeKey, string savedKey, Action<float> setVolume)
-    {
-        var settings = view!.Context.Settings;
-        float current = settings.GetFloat(volumeKey, SettingKeys.DefaultVolume);
-        float min = slider?.MinValue ?? SettingsTemplates.VolumeMin;
-        if (current <= min)
-        {
-            float saved = settings.GetFloat(savedKey, SettingKeys.DefaultVolume);
-            setVolume(saved <= min ? 0f : saved);
-            return;
-        }
-        settings.SetFloat(savedKey, current);
-        setVolume(min);
-    }
+    private void Toggle(Slider? slider, string volumeKey, string savedKey, Action<float> setVolume) =>
+        VolumeMute.Toggle(view!.Context.Settings, volumeKey, savedKey, slider?.MinValue ?? SettingsTemplates.VolumeMin, setVolume);
 }
