@@ -41,11 +41,8 @@ internal sealed class AbilityRoadDemo : ScriptedRun
         options.Battle.BotThinkTicks = 0;
         await using var servers = await LocalServers.StartAsync(options, log);
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
+        LoadGame(host, servers.Meta.DiscoveryUrl);
         var context = host.Context;
-        var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
-        StringTables.For(context).LoadFolder(Path.Combine(assets, "Localization"));
-        AudioSystem.For(context).LoadFolder(Path.Combine(assets, "Sounds"));
-        context.Scenes.LoadScene(TarnholdGame.MainScene(new GameOptions(servers.Meta.DiscoveryUrl) { AssetsFolder = assets }));
         var demo = context.Scenes.Active.CreateObject("AbilityRoadDemo").AddComponent(new AbilityRoadDemo(host, folder));
         host.Run(demo.AfterDraw);
         return demo.ExitCode;
@@ -53,19 +50,9 @@ internal sealed class AbilityRoadDemo : ScriptedRun
 
     protected override async Task PlayScript()
     {
-        var core = Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>()!;
+        var core = await EnterBattleFromLobby();
         var windows = core.windowsState!;
-        var loading = windows.GetWindow<LoadingVM>()!;
-        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 30);
-        loading.view!.forwardButton!.Press();
-        await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 30);
-        if (windows.ActiveWindow is not LobbyVm)
-            await core.OpenLobby(true);
-        await Until(() => windows.ActiveWindow is LobbyVm, 10);
-        windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!.Press();
-
         var battleWindow = windows.GetWindow<BattleWindowVM>()!;
-        await Until(() => battleWindow.IsActive, 30);
         var view = battleWindow.view!;
         await Until(() => view.HasChoiceOfAbilities, 60);
         await Context.Scheduler.Delay(1.5, realtime: true);

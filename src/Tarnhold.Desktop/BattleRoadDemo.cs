@@ -37,13 +37,8 @@ internal sealed class BattleRoadDemo : ScriptedRun
         options.Meta.ResultNotReadyPolls = 2;
         await using var servers = await LocalServers.StartAsync(options, log);
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
+        LoadGame(host, servers.Meta.DiscoveryUrl, new DesktopPlatform(log, host.RequestQuit, language));
         var context = host.Context;
-        var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
-        StringTables.For(context).LoadFolder(Path.Combine(assets, "Localization"));
-        context.SetService<IGamePlatform>(new DesktopPlatform(log, host.RequestQuit, language));
-        AudioSystem.For(context).LoadFolder(Path.Combine(assets, "Sounds"));
-        // The main scene as the loader builds it, with the installer's windows, controller and battle objects.
-        context.Scenes.LoadScene(TarnholdGame.MainScene(new GameOptions(servers.Meta.DiscoveryUrl) { AssetsFolder = assets }));
         var demo = context.Scenes.Active.CreateObject("BattleRoadDemo").AddComponent(new BattleRoadDemo(host, folder));
         host.Run(demo.AfterDraw);
         return demo.ExitCode;

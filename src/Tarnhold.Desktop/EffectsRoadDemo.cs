@@ -54,11 +54,8 @@ internal sealed partial class EffectsRoadDemo : ScriptedRun
         options.Battle.StormEndRadius = 25f;
         await using var servers = await LocalServers.StartAsync(options, log);
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
+        LoadGame(host, servers.Meta.DiscoveryUrl);
         var context = host.Context;
-        var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
-        StringTables.For(context).LoadFolder(Path.Combine(assets, "Localization"));
-        AudioSystem.For(context).LoadFolder(Path.Combine(assets, "Sounds"));
-        context.Scenes.LoadScene(TarnholdGame.MainScene(new GameOptions(servers.Meta.DiscoveryUrl) { AssetsFolder = assets }));
         var demo = context.Scenes.Active.CreateObject("EffectsRoadDemo").AddComponent(new EffectsRoadDemo(host, folder));
         host.Run(demo.AfterDraw);
         return demo.ExitCode;
@@ -66,18 +63,9 @@ internal sealed partial class EffectsRoadDemo : ScriptedRun
 
     protected override async Task PlayScript()
     {
-        _core = Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>()!;
+        _core = await EnterBattleFromLobby();
         var windows = _core.windowsState!;
-        var loading = windows.GetWindow<LoadingVM>()!;
-        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 30);
-        loading.view!.forwardButton!.Press();
-        await Until(() => _core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 30);
-        if (windows.ActiveWindow is not LobbyVm)
-            await _core.OpenLobby(true);
-        await Until(() => windows.ActiveWindow is LobbyVm, 10);
-        windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!.Press();
         var battleWindow = windows.GetWindow<BattleWindowVM>()!;
-        await Until(() => battleWindow.IsActive, 30);
         _camera = FindCamera();
         var driver = _core.battleDriver!;
         double end = Context.Clock.UnscaledTime + 230;

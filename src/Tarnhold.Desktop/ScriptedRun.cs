@@ -1,6 +1,13 @@
+using Tarnhold.Engine.Audio;
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App;
+using Tarnhold.Game.App.Platform;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Desktop;
 
@@ -38,6 +45,43 @@ internal abstract class ScriptedRun : Component
     }
 
     protected override void Start() => _ = Play();
+
+    /// <summary>
+    /// Loads the game's main scene into <paramref name="host"/>, as the loader builds it, with its
+    /// string tables and sounds, playing against the meta server at <paramref name="discoveryUrl"/>.
+    /// </summary>
+    protected static void LoadGame(RaylibHost host, string discoveryUrl, IGamePlatform? platform = null)
+    {
+        var context = host.Context;
+        var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
+        StringTables.For(context).LoadFolder(Path.Combine(assets, "Localization"));
+        if (platform != null)
+            context.SetService(platform);
+        AudioSystem.For(context).LoadFolder(Path.Combine(assets, "Sounds"));
+        context.Scenes.LoadScene(TarnholdGame.MainScene(new GameOptions(discoveryUrl) { AssetsFolder = assets }));
+    }
+
+    /// <summary>
+    /// From the loading window to a running battle: forward, the lobby (opened directly when the
+    /// chain after sign-in stops elsewhere), then Play; returns the controller once the battle
+    /// window is up.
+    /// </summary>
+    protected async Task<GameCore> EnterBattleFromLobby()
+    {
+        var core = Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>()!;
+        var windows = core.windowsState!;
+        var loading = windows.GetWindow<LoadingVM>()!;
+        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 30);
+        loading.view!.forwardButton!.Press();
+        await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 30);
+        if (windows.ActiveWindow is not LobbyVm)
+            await core.OpenLobby(true);
+        await Until(() => windows.ActiveWindow is LobbyVm, 10);
+        windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!.Press();
+        var battleWindow = windows.GetWindow<BattleWindowVM>()!;
+        await Until(() => battleWindow.IsActive, 30);
+        return core;
+    }
 
     /// <summary>Given to the host's loop: takes the screenshot asked for once the frame is drawn.</summary>
     public void AfterDraw(int frame)
