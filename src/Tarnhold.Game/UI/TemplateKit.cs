@@ -19,6 +19,9 @@ public static class TemplateKit
     public static readonly Color Greyed = Color.FromBytes(120, 120, 126);
     public static readonly Color Ink = Color.FromBytes(245, 240, 228);
 
+    /// <summary>The reference canvas's width.</summary>
+    public const float ReferenceWidth = 2436f;
+
     /// <summary>The string table the template texts come from.</summary>
     public const string Strings = "CustomStrings";
 

@@ -36,6 +36,9 @@ public partial class RewardItemView : Component
     public Label? typeOfStuffText;
     public Label? countOfAbility;
 
+    /// <summary>A marker at the card's right edge, read to tell whether the row overflows.</summary>
+    public RectTransform? rightPos;
+
     public bool _cardIsNew;
     public bool animationIsOn;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Engine.UI.Layout;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.UI;
 
@@ -14,18 +16,33 @@ namespace Tarnhold.Game.Windows.Progression;
 public class RewardView : ViewBase
 {
     public const string PlayerGoldPart = "GoldPlate/PlayerGold";
-    public const string RowPart = "Row";
+    public const string ScrollPart = "Scroll";
+    public const string RowPart = ScrollPart + "/Row";
     public const string ContinueButtonPart = "ContinueButton";
     public const string BigNextButtonPart = "BigNextButton";
     public const string OpenAllButtonPart = "OpenRewardItemsButton";
     public const int CardCount = 8;
-    public const float CardStep = 280f;
+
+    /// <summary>The width each card takes in the row; the row's inset centres up to five of them.</summary>
+    public const float CardStep = 412f;
+    public const float CardScale = 1.3f;
+
+    /// <summary>Up to this many rewards are centred; more start at the template's inset and scroll.</summary>
+    public const int CentredRewards = 5;
+
+    /// <summary>The row's left inset as the template lays it.</summary>
+    public const int TemplateRowInset = 40;
 
     public Label? playerGold;
     public readonly List<RewardItemView> rewardItems = new();
     public Button? continueButton;
     public Button? bigNextButton;
     public Button? openRewardItemsButton;
+    public HorizontalLayoutGroup? layoutGroup;
+    public Scrollbar? horizontalScrollBar;
+    public ScrollRect? scrollview;
+    public RectTransform? rightPosOfScrollView;
+    public int _defaultPadding = TemplateRowInset;
 
     public event Action? OnContinueClick;
 
@@ -35,11 +52,22 @@ public class RewardView : ViewBase
         continueButton ??= GameObject.Find(ContinueButtonPart)?.GetComponent<Button>();
         bigNextButton ??= GameObject.Find(BigNextButtonPart)?.GetComponent<Button>();
         openRewardItemsButton ??= GameObject.Find(OpenAllButtonPart)?.GetComponent<Button>();
+        // The template's inset, read once: the view changes it per showing and puts it back on disable.
+        if (layoutGroup != null)
+            _defaultPadding = (int)layoutGroup.Padding.Left;
         if (rewardItems.Count == 0)
             for (int i = 0; i < CardCount; i++)
                 if (GameObject.Find(RowPart + "/Card" + i.ToString(CultureInfo.InvariantCulture))?.GetComponent<RewardItemView>() is { } card)
                     rewardItems.Add(card);
     }
+
+    /// <summary>
+    /// The row's left inset for <paramref name="count"/> rewards: up to five sit in the middle of
+    /// the reference width (half of it less half a step per card); more start at the template's
+    /// inset and scroll.
+    /// </summary>
+    public static int RowInset(int count, int defaultPadding) =>
+        count <= CentredRewards ? (int)(TemplateKit.ReferenceWidth / 2 - CardStep / 2 * count) : defaultPadding;
 
     /// <summary>
     /// Lays the rewards face down, centred in the row. Rewards beyond the cards have no card to
@@ -53,15 +81,13 @@ public class RewardView : ViewBase
         foreach (var card in rewardItems)
             card.GameObject.SetActive(false);
         int count = Math.Min(rewards.Count, rewardItems.Count);
-        float left = -(count - 1) * CardStep / 2f;
         for (int i = 0; i < count; i++)
         {
             var card = rewardItems[i];
             card.GameObject.SetActive(true);
-            if (card.GameObject.RectTransform is { } rt)
-                rt.AnchoredPosition = new Vector2(left + i * CardStep, 0);
             card.InitRewardItem(rewards[i]);
         }
+        LayRow(count);
         // An empty list has nothing to turn: the player goes on at once.
         if (count == 0)
             continueButton?.GameObject.SetActive(true);
@@ -73,6 +99,29 @@ public class RewardView : ViewBase
             ViewsHelper.RemoveButtonEvent(openRewardItemsButton, true);
             ViewsHelper.AddButtonEvent(openRewardItemsButton, StopAnimationsOfRewardsLogic, ESoundType.Button, true);
         }
+    }
+
+    // The inset first, then the layout at once, so the scroll test reads where the cards now are:
+    // scrolling is on only when a shown card reaches the scroll view's right edge.
+    private void LayRow(int count)
+    {
+        if (layoutGroup != null)
+            layoutGroup.Padding = layoutGroup.Padding with { Left = RowInset(count, _defaultPadding) };
+        var content = scrollview?.Content;
+        if (content == null)
+            return;
+        content.AnchoredPosition = new Vector2(0, content.AnchoredPosition.Y);
+        if (!GameObject.ActiveInHierarchy)
+            return;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+        bool overflows = false;
+        if (rightPosOfScrollView != null)
+            foreach (var card in rewardItems)
+                if (card.GameObject.ActiveSelf && card.rightPos != null && card.rightPos.Position.X >= rightPosOfScrollView.Position.X)
+                    overflows = true;
+        scrollview!.Horizontal = overflows;
+        horizontalScrollBar?.GameObject.SetActive(overflows);
+        horizontalScrollBar?.SetValueWithoutNotify(0f);
     }
 
     /// <summary>Turns the first shown card that is face down and not turning.</summary>
@@ -116,6 +165,9 @@ public class RewardView : ViewBase
 
     protected override void OnEnable()
     {
+        if (scrollview != null)
+            scrollview.Horizontal = false;
+        horizontalScrollBar?.SetValueWithoutNotify(0f);
         bigNextButton?.OnClick.AddListener(OpenCard);
         ViewsHelper.AddButtonEvent(continueButton, () => OnContinueClick?.Invoke(), ESoundType.Button, true);
         ViewsHelper.AddButtonEvent(openRewardItemsButton, StopAnimationsOfRewardsLogic, ESoundType.Button, true);
@@ -125,6 +177,8 @@ public class RewardView : ViewBase
 
     protected override void OnDisable()
     {
+        if (layoutGroup != null)
+            layoutGroup.Padding = layoutGroup.Padding with { Left = _defaultPadding };
         foreach (var card in rewardItems)
             card.OnCompletePlayAnimation -= AnimationOfRewardsLogic;
         bigNextButton?.OnClick.RemoveAllListeners();

@@ -181,4 +181,59 @@ public sealed class RewardWindowsTests : IDisposable
         Assert.True(view.continueButton!.GameObject.ActiveSelf);
         Assert.False(view.bigNextButton!.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0, 1218)]
+    [InlineData(1, 1012)]
+    [InlineData(3, 600)]
+    [InlineData(5, 188)]
+    [InlineData(6, 40)]
+    [InlineData(8, 40)]
+    public void The_row_inset_centres_up_to_five_rewards_and_keeps_the_template_inset_beyond(int count, int inset)
+    {
+        Assert.Equal(inset, RewardView.RowInset(count, 40));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    [InlineData(8, true)]
+    public void Up_to_five_cards_sit_in_the_middle_and_more_scroll(int count, bool scrolls)
+    {
+        var view = Reveal(100, Enumerable.Range(1, count).Select(Money).ToArray());
+        _f.Host.RunFrames(1);
+
+        var shown = view.rewardItems.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.RectTransform!.WorldRect).ToList();
+        Assert.Equal(count, shown.Count);
+        Assert.Equal(scrolls, view.scrollview!.Horizontal);
+        Assert.Equal(scrolls, view.horizontalScrollBar!.GameObject.ActiveSelf);
+        var frame = view.scrollview.GameObject.RectTransform!.WorldRect;
+        if (!scrolls)
+        {
+            // The gaps either side of the row are equal: the row's middle is the window's.
+            float left = shown[0].X - frame.X, right = frame.XMax - shown[^1].XMax;
+            Assert.Equal(left, right, 0.5f);
+        }
+        else
+        {
+            Assert.True(shown[^1].XMax > frame.XMax);
+        }
+    }
+
+    [Fact]
+    public void A_short_list_after_a_long_one_is_centred_again_and_stops_scrolling()
+    {
+        var view = Reveal(100, Enumerable.Range(1, 8).Select(Money).ToArray());
+        view.scrollview!.HorizontalNormalizedPosition = 1f;
+        _f.Host.RunFrames(1);
+
+        view = Reveal(100, Money(1), Money(2));
+        _f.Host.RunFrames(1);
+        var shown = view.rewardItems.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.RectTransform!.WorldRect).ToList();
+        var frame = view.scrollview!.GameObject.RectTransform!.WorldRect;
+        Assert.False(view.scrollview.Horizontal);
+        Assert.Equal(shown[0].X - frame.X, frame.XMax - shown[1].XMax, 0.5f);
+    }
 }
