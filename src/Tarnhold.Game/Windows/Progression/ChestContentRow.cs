@@ -1,18 +1,27 @@
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Progression;
 
-/// <summary>One line of what a chest may hold: the gold, or the cards of one class, with their count range.</summary>
+/// <summary>
+/// One line of what a chest may hold: the gold, or the cards of one class (a card back of the
+/// class and its name), with their count range.
+/// </summary>
 public class ChestContentRow : Component
 {
     public Image? icon;
+    public Image? cardIcon;
+    public Label? kindText;
     public Label? countText;
 
     protected override void Awake()
     {
         icon ??= GameObject.Find("Icon")?.GetComponent<Image>();
+        cardIcon ??= GameObject.Find("CardIcon")?.GetComponent<Image>();
+        kindText ??= GameObject.Find("Kind")?.GetComponent<Label>();
         countText ??= GameObject.Find("Count")?.GetComponent<Label>();
     }
 
@@ -23,22 +32,37 @@ public class ChestContentRow : Component
         {
             icon.Sprite = ProgressionArt.Coin(Context.Atlas);
             icon.Color = Tarnhold.Engine.Rendering.Color.White;
+            icon.GameObject.SetActive(true);
         }
+        cardIcon?.GameObject.SetActive(false);
+        SetKind(StringTables.For(Context).Get(TemplateKit.Strings, "Gold"), TemplateKit.Accent);
         SetCount(range);
     }
 
     /// <summary>A card line of one class with its range.</summary>
     public void SetCards(EAbilityClass rarity, string range)
     {
-        if (icon != null)
+        icon?.GameObject.SetActive(false);
+        if (cardIcon != null)
         {
-            icon.Sprite = Context.Atlas.Get("white");
-            icon.Color = AbilityContent.ColorOfClass(rarity);
+            cardIcon.Sprite = CardArt.Background(Context.Atlas, rarity);
+            cardIcon.GameObject.SetActive(true);
         }
+        SetKind(AbilityContent.GetAbilityClassName(rarity), AbilityContent.ColorOfClass(rarity));
         SetCount(range);
     }
 
     public string Count => countText?.Text ?? string.Empty;
+
+    public string Kind => kindText?.Text ?? string.Empty;
+
+    private void SetKind(string text, Tarnhold.Engine.Rendering.Color colour)
+    {
+        if (kindText == null)
+            return;
+        kindText.Text = text;
+        kindText.Color = colour;
+    }
 
     private void SetCount(string range)
     {

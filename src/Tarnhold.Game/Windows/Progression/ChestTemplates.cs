@@ -93,7 +93,11 @@ public static class ChestTemplates
             var row = UiFactory.CreateImage(rows, "Row" + i, new Vector2(0, 195 - i * 130), new Vector2(680, 112), TemplateKit.Frame).GameObject;
             row.GetComponent<Image>()!.RaycastTarget = false;
             UiFactory.CreateImage(row, "Icon", new Vector2(-260, 0), new Vector2(80, 80), Color.White).RaycastTarget = false;
-            Caption(row, "Count", new Vector2(60, 0), 460, 56, TemplateKit.Ink);
+            var back = UiFactory.CreateImage(row, "CardIcon", new Vector2(-260, 0), new Vector2(64, 96), Color.White);
+            back.RaycastTarget = false;
+            back.GameObject.SetActive(false);
+            Caption(row, "Kind", new Vector2(-50, 0), 300, 44, TemplateKit.Greyed);
+            Caption(row, "Count", new Vector2(200, 0), 240, 56, TemplateKit.Ink);
             row.AddComponent(new ChestContentRow());
         }
     }

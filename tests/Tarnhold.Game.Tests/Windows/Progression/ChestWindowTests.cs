@@ -1,3 +1,4 @@
+using Tarnhold.Game.Battle.Model.Abilities;
 using System.Globalization;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Matches;
@@ -181,6 +182,7 @@ public class ChestWindowTests
         var items = info.view!.rewardItems;
         Assert.Equal(rows, items.Count(r => r!.GameObject.ActiveSelf));
         Assert.Equal(new[] { gold, gray, green, blue }, items.Select(r => r!.GameObject.ActiveSelf ? r.Count : ""));
+        Assert.Equal((f.Text("CustomStrings", "Gold"), AbilityContent.GetAbilityClassName(EAbilityClass.Gray)), (items[0]!.Kind, items[1]!.Kind));
         Assert.Equal(f.Text("CustomStrings", ChestView.ChestNameKey(Enum.Parse<EChestType>(kind))!), info.view.chestName!.Text);
     }
 
