@@ -25,6 +25,19 @@ public static class TemplateKit
     /// <summary>The string table the template texts come from.</summary>
     public const string Strings = "CustomStrings";
 
+    /// <summary>
+    /// Makes <paramref name="track"/> (placed by the caller) a scroll bar: a dark trough with an
+    /// accent handle the bar sizes and moves.
+    /// </summary>
+    public static Scrollbar Scrollbar(RectTransform track, bool vertical)
+    {
+        track.GameObject.AddComponent<Image>().Color = Color.FromBytes(40, 44, 58);
+        var handle = UiFactory.CreateRect(track.GameObject, "Handle", Vector2.Zero, Vector2.Zero);
+        var handleImage = handle.GameObject.AddComponent<Image>();
+        handleImage.Color = Accent;
+        return track.GameObject.AddComponent(new Scrollbar { Vertical = vertical, HandleRect = handle, TargetGraphic = handleImage });
+    }
+
     /// <summary>Stretches <paramref name="go"/> over its parent.</summary>
     public static GameObject Stretch(GameObject go)
     {

@@ -82,13 +82,7 @@ public static class BagWindowTemplate
         var track = UiFactory.CreateRect(frame.GameObject, "Scrollbar", new Vector2(-18, 0), new Vector2(18, -24), new Vector2(1, 0.5f));
         track.AnchorMin = new Vector2(1, 0);
         track.AnchorMax = new Vector2(1, 1);
-        track.GameObject.AddComponent<Image>().Color = Color.FromBytes(40, 44, 58);
-        var handle = UiFactory.CreateRect(track.GameObject, "Handle", Vector2.Zero, Vector2.Zero);
-        var handleImage = handle.GameObject.AddComponent<Image>();
-        handleImage.Color = TemplateKit.Accent;
-        var bar = track.GameObject.AddComponent<Scrollbar>();
-        bar.HandleRect = handle;
-        bar.TargetGraphic = handleImage;
+        var bar = TemplateKit.Scrollbar(track, vertical: true);
         scroll.VerticalScrollbar = bar;
         view.scrollViewScrollbar = bar;
         view.createBagCard = index =>

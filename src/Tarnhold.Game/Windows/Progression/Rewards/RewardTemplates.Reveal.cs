@@ -63,11 +63,7 @@ public static partial class RewardTemplates
         var track = UiFactory.CreateRect(frame.GameObject, "Scrollbar", new Vector2(0, 8), new Vector2(-80, 14), new Vector2(0.5f, 0));
         track.AnchorMin = new Vector2(0, 0);
         track.AnchorMax = new Vector2(1, 0);
-        track.GameObject.AddComponent<Image>().Color = Color.FromBytes(40, 44, 58);
-        var handle = UiFactory.CreateRect(track.GameObject, "Handle", Vector2.Zero, Vector2.Zero);
-        var handleImage = handle.GameObject.AddComponent<Image>();
-        handleImage.Color = TemplateKit.Accent;
-        var bar = track.GameObject.AddComponent(new Scrollbar { Vertical = false, HandleRect = handle, TargetGraphic = handleImage });
+        var bar = TemplateKit.Scrollbar(track, vertical: false);
         scroll.HorizontalScrollbar = bar;
         track.GameObject.SetActive(false);
 
