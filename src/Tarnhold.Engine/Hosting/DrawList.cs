@@ -47,6 +47,16 @@ internal sealed class DrawList
         var entries = CollectionsMarshal.AsSpan(_entries);
         for (; next < entries.Length; next++)
         {
+            // A few entries on, the component and transform are asked for; nearer, once that
+            // transform has come, the parent it composes from.
+            if (next + PrefetchAhead < entries.Length)
+            {
+                ref readonly var ahead = ref entries[next + PrefetchAhead];
+                CacheHint.Prefetch(ahead.Component);
+                CacheHint.Prefetch(ahead.Transform);
+            }
+            if (next + PrefetchAhead / 2 < entries.Length)
+                CacheHint.Prefetch(entries[next + PrefetchAhead / 2].Transform.Parent);
             ref readonly var e = ref entries[next];
             if (scenes.DrawVersion != version && !e.Component.IsActiveAndEnabled)
                 continue;
@@ -80,14 +90,18 @@ internal sealed class DrawList
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is IDrawable d && components[i].IsActiveAndEnabled)
-                _entries.Add(new Entry(d.DrawOrder, _entries.Count, d, components[i], d as IWorldDrawable));
+                _entries.Add(new Entry(d.DrawOrder, _entries.Count, d, components[i], d as IWorldDrawable, go.Transform));
         }
         var children = go.Children;
         for (int i = 0; i < children.Count; i++)
             Collect(children[i]);
     }
 
-    private readonly record struct Entry(int Order, int Sequence, IDrawable Drawable, Component Component, IWorldDrawable? World);
+    private readonly record struct Entry(int Order, int Sequence, IDrawable Drawable, Component Component, IWorldDrawable? World, Transform Transform);
+
+    // The entries' components and transforms lie scattered over the heap, and every entry's camera
+    // test reads both: they are asked for this many entries ahead.
+    private const int PrefetchAhead = 8;
 
     private static readonly Comparison<Entry> ByOrder = static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
 }

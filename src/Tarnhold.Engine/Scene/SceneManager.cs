@@ -200,11 +200,18 @@ public sealed class SceneManager
             AddToWalk(children[i]);
     }
 
+    private const int WalkPrefetchAhead = 8;
+
     private void Walk(bool late)
     {
         EnsureWalk();
         for (int i = 0; i < _walk.Count; i++)
         {
+            // The component a few steps on is asked for first, and its object once it has come.
+            if (i + WalkPrefetchAhead < _walk.Count)
+                CacheHint.Prefetch(_walk[i + WalkPrefetchAhead]);
+            if (i + WalkPrefetchAhead / 2 < _walk.Count)
+                CacheHint.Prefetch(_walk[i + WalkPrefetchAhead / 2].GameObject);
             var c = _walk[i];
             var go = c.GameObject;
             if (!go.ActiveInHierarchy || !go.IsAlive || !c.EnabledCalled || c.Destroyed)
