@@ -109,7 +109,8 @@ public sealed partial class TowerView
         for (int k = 0; k < arrowList.Count; k++)
         {
             var a = arrowList[k];
-            if (!a.Sprite.GameObject.ActiveSelf || a.Landed)
+            // The flight's own flag first: most arrows lie landed, and their objects stay unread.
+            if (a.Landed || !a.Sprite.GameObject.ActiveSelf)
                 continue;
             a.Elapsed += dt;
             float t = Math.Min(1f, a.Elapsed / ArrowFlightSeconds);
