@@ -99,6 +99,12 @@ public sealed class SceneManager
 
     internal void QueueDestroy(GameObject go) => _destroyQueue.Add(go);
 
+    /// <summary>
+    /// Whether an object destroyed this frame still waits to leave its tree: until then an object
+    /// under it may be alive, and only then is a dead object found above a live one.
+    /// </summary>
+    internal bool DestroysPending => _destroyQueue.Count > 0 || _destroyBatch.Count > 0;
+
     internal void QueueDestroy(Component c) => _componentDestroyQueue.Add((c.GameObject, c));
 
     /// <summary>Builds scenes whose load finished and whose activation is allowed.</summary>
