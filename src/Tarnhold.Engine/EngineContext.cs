@@ -54,6 +54,9 @@ public sealed class EngineContext
     /// <summary>The world camera; its viewport follows the screen.</summary>
     public Camera Camera { get; }
 
+    /// <summary>Bumped by every change of a transform in this host's scenes.</summary>
+    internal TransformEpoch TransformEpoch { get; } = new();
+
     /// <summary>Screen size in pixels, updated by the host every frame.</summary>
     public System.Numerics.Vector2 ScreenSize { get; internal set; } = new(1624, 750);
 

@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Scene;
 
 namespace Tarnhold.Engine.Audio;
 
@@ -114,7 +115,11 @@ public sealed class AudioSystem
     private void Tick()
     {
         for (int i = 0; i < _sources.Count; i++)
+        {
+            if (i + 8 < _sources.Count)
+                CacheHint.Prefetch(_sources[i + 8]);
             _sources[i].UpdateGain();
+        }
         Backend.Update();
     }
 }

@@ -7,12 +7,19 @@ namespace Tarnhold.Engine.Hosting;
 /// <summary>
 /// The active drawables of both scenes, in draw order, collected and sorted again only when an
 /// object or component joins, leaves, moves, turns on or off, or a draw order changes. World
-/// drawables outside the camera are skipped.
+/// drawables outside the camera are skipped. Every drawable of the scenes, shown or not, is kept
+/// in draw order and found again only when the tree's structure changes; it is sorted again only
+/// when an order changed. Objects turned on or off (a battle does so every few frames) only choose
+/// anew from that list.
 /// </summary>
 internal sealed class DrawList
 {
     private readonly List<Entry> _entries = new();
+    // Every drawable component of both scenes, whatever its state, in draw order.
+    private readonly List<Entry> _all = new();
+    private long[] _keys = [];
     private int _version = -1;
+    private int _structureVersion = -1;
 
     public void Draw(EngineContext context, IRenderer renderer)
     {
@@ -47,6 +54,16 @@ internal sealed class DrawList
         var entries = CollectionsMarshal.AsSpan(_entries);
         for (; next < entries.Length; next++)
         {
+            // A few entries on, the component and transform are asked for; nearer, once that
+            // transform has come, the parent it composes from.
+            if (next + PrefetchAhead < entries.Length)
+            {
+                ref readonly var ahead = ref entries[next + PrefetchAhead];
+                CacheHint.Prefetch(ahead.Component);
+                CacheHint.Prefetch(ahead.Transform);
+            }
+            if (next + PrefetchAhead / 2 < entries.Length)
+                CacheHint.Prefetch(entries[next + PrefetchAhead / 2].Transform.Parent);
             ref readonly var e = ref entries[next];
             if (scenes.DrawVersion != version && !e.Component.IsActiveAndEnabled)
                 continue;
@@ -58,36 +75,97 @@ internal sealed class DrawList
 
     private void Collect(SceneManager scenes)
     {
-        _entries.Clear();
-        Collect(scenes.Active);
-        Collect(scenes.Persistent);
-        // Through a kept delegate: sorting with a comparer object makes a new delegate every time.
-        CollectionsMarshal.AsSpan(_entries).Sort(ByOrder);
+        if (_structureVersion != scenes.StructureVersion)
+        {
+            _all.Clear();
+            Gather(scenes.Active);
+            Gather(scenes.Persistent);
+            SortAll();
+            _structureVersion = scenes.StructureVersion;
+        }
+        if (!Choose(scenes.DestroysPending))
+        {
+            SortAll();
+            Choose(scenes.DestroysPending);
+        }
     }
 
-    private void Collect(GameScene scene)
+    // Fills the entries with the shown drawables, in the kept order; false (and the entries left
+    // unfinished) when a drawable's order is no longer the one it was sorted by.
+    private bool Choose(bool dying)
+    {
+        _entries.Clear();
+        bool sorted = true;
+        var all = CollectionsMarshal.AsSpan(_all);
+        for (int i = 0; i < all.Length; i++)
+        {
+            if (i + PrefetchAhead < all.Length)
+                CacheHint.Prefetch(all[i + PrefetchAhead].Component);
+            if (i + PrefetchAhead / 2 < all.Length)
+                CacheHint.Prefetch(all[i + PrefetchAhead / 2].Component.GameObject);
+            ref var e = ref all[i];
+            int order = e.Drawable.DrawOrder;
+            if (order != e.Order)
+            {
+                e = e with { Order = order };
+                sorted = false;
+            }
+            if (sorted && e.Component.IsActiveAndEnabled && (!dying || UnderLiveObjects(e.Component.GameObject)))
+                _entries.Add(e);
+        }
+        return sorted;
+    }
+
+    // In draw order, and in tree order within one: the order in the high half of a number and the
+    // place in tree order in the low half sort as plain numbers.
+    private void SortAll()
+    {
+        int count = _all.Count;
+        if (_keys.Length < count)
+            _keys = new long[Math.Max(count, 2 * _keys.Length)];
+        var keys = _keys.AsSpan(0, count);
+        var all = CollectionsMarshal.AsSpan(_all);
+        for (int i = 0; i < count; i++)
+            keys[i] = ((long)all[i].Order << 32) | (uint)all[i].Sequence;
+        keys.Sort(all);
+    }
+
+    // An object active in the hierarchy has active objects above it; only one made under an object
+    // destroyed this frame can be alive below a dead one, and is not drawn.
+    private static bool UnderLiveObjects(GameObject go)
+    {
+        for (var p = go.Parent; p != null; p = p.Parent)
+        {
+            if (!p.IsAlive)
+                return false;
+        }
+        return true;
+    }
+
+    private void Gather(GameScene scene)
     {
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
-            Collect(roots[i]);
+            Gather(roots[i]);
     }
 
-    private void Collect(GameObject go)
+    private void Gather(GameObject go)
     {
-        if (!go.ActiveInHierarchy || !go.IsAlive)
-            return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is IDrawable d && components[i].IsActiveAndEnabled)
-                _entries.Add(new Entry(d.DrawOrder, _entries.Count, d, components[i], d as IWorldDrawable));
+            if (components[i] is IDrawable d)
+                _all.Add(new Entry(d.DrawOrder, _all.Count, d, components[i], d as IWorldDrawable, go.Transform));
         }
         var children = go.Children;
         for (int i = 0; i < children.Count; i++)
-            Collect(children[i]);
+            Gather(children[i]);
     }
 
-    private readonly record struct Entry(int Order, int Sequence, IDrawable Drawable, Component Component, IWorldDrawable? World);
+    private readonly record struct Entry(int Order, int Sequence, IDrawable Drawable, Component Component, IWorldDrawable? World, Transform Transform);
 
-    private static readonly Comparison<Entry> ByOrder = static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+    // The entries' components and transforms lie scattered over the heap, and every entry's camera
+    // test reads both: they are asked for this many entries ahead.
+    private const int PrefetchAhead = 8;
+
 }

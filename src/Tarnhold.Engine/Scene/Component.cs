@@ -13,11 +13,22 @@ namespace Tarnhold.Engine.Scene;
 public abstract class Component
 {
     private bool _enabled = true;
+    private GameObject _gameObject = null!;
+    // Kept beside the object: drawables read it every frame, and this saves a hop through the object.
+    private Transform _transform = null!;
 
     /// <summary>The object this component is attached to.</summary>
-    public GameObject GameObject { get; internal set; } = null!;
+    public GameObject GameObject
+    {
+        get => _gameObject;
+        internal set
+        {
+            _gameObject = value;
+            _transform = value.Transform;
+        }
+    }
 
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => _transform;
 
     /// <summary>The engine services of the host this component runs in.</summary>
     public EngineContext Context => GameObject.Context;

@@ -99,6 +99,12 @@ public sealed class SceneManager
 
     internal void QueueDestroy(GameObject go) => _destroyQueue.Add(go);
 
+    /// <summary>
+    /// Whether an object destroyed this frame still waits to leave its tree: until then an object
+    /// under it may be alive, and only then is a dead object found above a live one.
+    /// </summary>
+    internal bool DestroysPending => _destroyQueue.Count > 0 || _destroyBatch.Count > 0;
+
     internal void QueueDestroy(Component c) => _componentDestroyQueue.Add((c.GameObject, c));
 
     /// <summary>Builds scenes whose load finished and whose activation is allowed.</summary>
@@ -200,11 +206,18 @@ public sealed class SceneManager
             AddToWalk(children[i]);
     }
 
+    private const int WalkPrefetchAhead = 8;
+
     private void Walk(bool late)
     {
         EnsureWalk();
         for (int i = 0; i < _walk.Count; i++)
         {
+            // The component a few steps on is asked for first, and its object once it has come.
+            if (i + WalkPrefetchAhead < _walk.Count)
+                CacheHint.Prefetch(_walk[i + WalkPrefetchAhead]);
+            if (i + WalkPrefetchAhead / 2 < _walk.Count)
+                CacheHint.Prefetch(_walk[i + WalkPrefetchAhead / 2].GameObject);
             var c = _walk[i];
             var go = c.GameObject;
             if (!go.ActiveInHierarchy || !go.IsAlive || !c.EnabledCalled || c.Destroyed)

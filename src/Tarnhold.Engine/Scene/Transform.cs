@@ -9,6 +9,11 @@ namespace Tarnhold.Engine.Scene;
 /// is a rect transform placed inside a parent rect: that place follows the parent's rect, which
 /// tells nobody, so such a chain is composed on every read. A rect with no parent rect (a canvas,
 /// the root of a battle view) is placed by its own values and is kept like a plain transform.
+/// A change marks only the transform itself: each composed matrix carries a stamp, and a read
+/// checks the chain above it against the stamps it was composed from, so moving an object with a
+/// large subtree costs the same as moving a leaf, and only what is read again is composed again.
+/// A transform checked since the last change of any transform is taken as it is, so a frame's
+/// many reads of an unchanged scene cost one check of each chain.
 /// </summary>
 public class Transform
 {
@@ -18,13 +23,22 @@ public class Transform
     private Matrix3x2 _world;
     private float _worldZ;
     private Vector2 _lossyScale;
-    // Invariant: a transform whose matrix is not valid has no valid descendant.
-    private bool _worldValid;
+    // Set by every change of this transform's own values or parent; cleared when the matrix is composed.
+    private bool _changed = true;
+    // Advanced each time the matrix is composed: a child composed from an older stamp is stale.
+    private int _stamp;
+    // The parent's stamp this transform's matrix was composed from.
+    private int _parentStamp;
+    private Transform? _parent;
     private bool _cacheable;
+    private readonly TransformEpoch _epoch;
+    // The change count at which this transform was last found up to date.
+    private long _checkedAt = -1;
 
     internal Transform(GameObject gameObject)
     {
         GameObject = gameObject;
+        _epoch = gameObject.Context.TransformEpoch;
         _cacheable = IsSelfCacheable;
     }
 
@@ -33,7 +47,7 @@ public class Transform
 
     public GameObject GameObject { get; }
 
-    public Transform? Parent => GameObject.Parent?.Transform;
+    public Transform? Parent => _parent;
 
     public virtual Vector3 LocalPosition
     {
@@ -88,45 +102,52 @@ public class Transform
         }
     }
 
-    // Only for a cacheable chain: composes matrix, depth and scale once until something changes.
+    // Only for a cacheable chain: brings the chain above up to date first, then composes matrix,
+    // depth and scale again only when this transform changed or its parent was composed anew.
     private void EnsureWorld()
     {
-        if (_worldValid)
+        long epoch = _epoch.Value;
+        if (_checkedAt == epoch)
             return;
-        var parent = Parent;
-        var local = LocalMatrix;
+        _checkedAt = epoch;
+        var parent = _parent;
         if (parent == null)
         {
-            _world = local;
+            if (!_changed)
+                return;
+            _world = LocalMatrix;
             _worldZ = _localPosition.Z;
             _lossyScale = new Vector2(_localScale.X, _localScale.Y);
         }
         else
         {
             parent.EnsureWorld();
-            _world = local * parent._world;
+            if (!_changed && _parentStamp == parent._stamp)
+                return;
+            _world = LocalMatrix * parent._world;
             _worldZ = parent._worldZ + _localPosition.Z;
             _lossyScale = new Vector2(parent._lossyScale.X * _localScale.X, parent._lossyScale.Y * _localScale.Y);
+            _parentStamp = parent._stamp;
         }
-        _worldValid = true;
+        _changed = false;
+        _stamp++;
     }
 
-    /// <summary>Forgets the world matrix of this transform and of everything under it.</summary>
+    /// <summary>Forgets this transform's world matrix; those under it see its new stamp when next read.</summary>
     protected void Invalidate()
     {
-        if (!_worldValid)
-            return;
-        _worldValid = false;
-        var children = GameObject.Children;
-        for (int i = 0; i < children.Count; i++)
-            children[i].Transform.Invalidate();
+        _changed = true;
+        _epoch.Value++;
     }
 
     /// <summary>The object moved under another parent: whether its chain can be kept, and its matrix, are decided anew.</summary>
     internal void ParentChanged()
     {
-        _cacheable = IsSelfCacheable && (Parent?._cacheable ?? true);
-        _worldValid = false;
+        _parent = GameObject.Parent?.Transform;
+        _cacheable = IsSelfCacheable && (_parent?._cacheable ?? true);
+        // A stamp from the old parent says nothing about the new one.
+        _changed = true;
+        _epoch.Value++;
         var children = GameObject.Children;
         for (int i = 0; i < children.Count; i++)
             children[i].Transform.ParentChanged();

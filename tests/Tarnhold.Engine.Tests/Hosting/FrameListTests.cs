@@ -90,6 +90,64 @@ public sealed class FrameListTests
         Assert.Equal([4, 2], Drawn(host));
     }
 
+    [Fact]
+    public void Objects_turned_off_and_on_come_back_in_their_place_and_take_their_current_order()
+    {
+        // Only activation changes between frames: the tree itself stays as built.
+        var host = new HeadlessHost();
+        var root = host.Context.Scenes.Active.CreateObject("Root");
+        var group = root.CreateChild("Group");
+        var a = group.CreateChild("A").AddComponent(new Mark { Id = 1, DrawOrder = 5 });
+        var b = group.CreateChild("B").AddComponent(new Mark { Id = 2, DrawOrder = 5 });
+        var c = root.CreateChild("C").AddComponent(new Mark { Id = 3, DrawOrder = 5 });
+        host.RunFrames(1);
+        Assert.Equal([1, 2, 3], Drawn(host));
+
+        group.SetActive(false);
+        host.RunFrames(1);
+        Assert.Equal([3], Drawn(host));
+
+        group.SetActive(true);
+        host.RunFrames(1);
+        Assert.Equal([1, 2, 3], Drawn(host));
+
+        // An order changed without telling the host is taken when the list is chosen again.
+        c.DrawOrder = 1;
+        a.GameObject.SetActive(false);
+        host.RunFrames(1);
+        Assert.Equal([3, 2], Drawn(host));
+
+        b.Enabled = false;
+        a.GameObject.SetActive(true);
+        host.RunFrames(1);
+        Assert.Equal([3, 1], Drawn(host));
+    }
+
+    [Fact]
+    public void A_drawable_made_under_an_object_destroyed_in_the_same_frame_is_not_drawn()
+    {
+        var host = new HeadlessHost();
+        var root = host.Context.Scenes.Active.CreateObject("Root");
+        var doomed = root.CreateChild("Doomed");
+        doomed.AddComponent(new Mark { Id = 1 });
+        root.CreateChild("Stays").AddComponent(new Mark { Id = 2 });
+        host.RunFrames(1);
+        Assert.Equal([1, 2], Drawn(host));
+
+        root.AddComponent(new OnFirstUpdate
+        {
+            Act = _ =>
+            {
+                doomed.Destroy();
+                doomed.CreateChild("Late").CreateChild("Later").AddComponent(new Mark { Id = 3 });
+            },
+        });
+        host.RunFrames(1);
+        Assert.Equal([2], Drawn(host));
+        host.RunFrames(1);
+        Assert.Equal([2], Drawn(host));
+    }
+
     private sealed class Failing : Component, IDrawable
     {
         public int DrawOrder => 1;

@@ -81,6 +81,79 @@ public sealed class TransformCacheTests
         Assert.Equal(before.Y, after.Y, 3);
     }
 
+    public static TheoryData<string> ReadsBetweenMoves => new() { "nothing", "leaf", "mid", "midThenLeaf", "root" };
+
+    [Theory]
+    [MemberData(nameof(ReadsBetweenMoves))]
+    public void A_grandchild_follows_every_move_of_its_grandparent_whatever_was_read_in_between(string read)
+    {
+        var host = new HeadlessHost();
+        var root = host.Context.Scenes.Active.CreateObject("Root");
+        var mid = root.CreateChild("Mid");
+        mid.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var leaf = mid.CreateChild("Leaf");
+        leaf.Transform.LocalPosition = new Vector3(1, 0, 0);
+        Near(new Vector3(1, 1, 0), leaf.Transform.Position);
+
+        for (int k = 1; k <= 3; k++)
+        {
+            root.Transform.LocalPosition = new Vector3(10 * k, 0, 0);
+            switch (read)
+            {
+                case "leaf": _ = leaf.Transform.Position; break;
+                case "mid": Near(new Vector3(10 * k, 1, 0), mid.Transform.Position); break;
+                case "midThenLeaf": _ = mid.Transform.LocalToWorld; _ = leaf.Transform.LossyScale; break;
+                case "root": _ = root.Transform.Position; break;
+            }
+            // A second move before the leaf is asked again: only the latest place counts.
+            root.Transform.LocalPosition = new Vector3(10 * k, 5, 0);
+            Near(new Vector3(10 * k + 1, 6, 0), leaf.Transform.Position);
+            Near(new Vector3(10 * k, 6, 0), mid.Transform.Position);
+        }
+    }
+
+    [Fact]
+    public void A_child_moved_between_two_parents_read_as_often_follows_the_one_it_is_under()
+    {
+        // Both parents have been composed the same number of times: the child must not take the
+        // new parent's matrix for the one it was composed from.
+        var host = new HeadlessHost();
+        var scene = host.Context.Scenes.Active;
+        var a = scene.CreateObject("A");
+        a.Transform.LocalPosition = new Vector3(100, 0, 0);
+        var b = scene.CreateObject("B");
+        b.Transform.LocalPosition = new Vector3(0, 50, 0);
+        _ = a.Transform.Position;
+        _ = b.Transform.Position;
+        var child = a.CreateChild("Child");
+        Near(new Vector3(100, 0, 0), child.Transform.Position);
+
+        child.SetParent(b);
+        Near(new Vector3(0, 50, 0), child.Transform.Position);
+        child.SetParent(a);
+        Near(new Vector3(100, 0, 0), child.Transform.Position);
+    }
+
+    [Fact]
+    public void An_object_moved_while_hidden_shows_its_children_at_the_new_place()
+    {
+        var host = new HeadlessHost();
+        var root = host.Context.Scenes.Active.CreateObject("Root");
+        var view = root.CreateChild("View");
+        var part = view.CreateChild("Part");
+        part.Transform.LocalPosition = new Vector3(0, 2, 0);
+        Near(new Vector3(0, 2, 0), part.Transform.Position);
+
+        view.SetActive(false);
+        view.Transform.Position = new Vector3(7, 7, 0);
+        root.Transform.LocalScale = new Vector3(2, 2, 1);
+        view.SetActive(true);
+        host.RunFrames(1);
+
+        Near(new Vector3(14, 18, 0), part.Transform.Position);
+        Assert.Equal(new Vector2(2, 2), part.Transform.LossyScale);
+    }
+
     public static TheoryData<string> RectMoves => new() { "anchored", "local", "offsets", "stretch", "pivotWithParentRect" };
 
     [Theory]

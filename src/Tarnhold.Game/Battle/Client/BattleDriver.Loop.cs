@@ -2,6 +2,7 @@ using Tarnhold.Maps;
 using Tarnhold.Game.Battle.Model.Views;
 using System.Collections;
 using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
@@ -120,6 +121,8 @@ public sealed partial class BattleDriver
         window?.SetConnectionStatus(BattlePacing.ConnectionLevel(ping), BattlePacing.IsGoodConnection(countDelta));
     }
 
+    private const int CohortPrefetchAhead = 8;
+
     private IEnumerator UpdateCohortsPosition()
     {
         while (true)
@@ -131,6 +134,12 @@ public sealed partial class BattleDriver
             var cohorts = battle.Cohorts;
             for (int k = 0; k < cohorts.Count; k++)
             {
+                // Thousands of cohorts and their views lie scattered over the heap: the cohort a few
+                // steps on is asked for first, and its view once the cohort has come.
+                if (k + CohortPrefetchAhead < cohorts.Count)
+                    CacheHint.Prefetch(cohorts[k + CohortPrefetchAhead]);
+                if (k + CohortPrefetchAhead / 2 < cohorts.Count)
+                    CacheHint.Prefetch(cohorts[k + CohortPrefetchAhead / 2]?.View);
                 var c = cohorts[k];
                 if (c != null && c.State == ECohortState.Running)
                     c.MoveSprite(t);

@@ -109,13 +109,14 @@ public sealed partial class TowerView
         for (int k = 0; k < arrowList.Count; k++)
         {
             var a = arrowList[k];
-            if (!a.Sprite.GameObject.ActiveSelf || a.Landed)
+            // The flight's own flag first: most arrows lie landed, and their objects stay unread.
+            if (a.Landed || !a.Arrow.ActiveSelf)
                 continue;
             a.Elapsed += dt;
             float t = Math.Min(1f, a.Elapsed / ArrowFlightSeconds);
             // A low arc over the straight line.
             var p = Vector2.Lerp(a.From, a.To, t) + new Vector2(0f, MathF.Sin(t * MathF.PI) * ArrowJumpHeight);
-            a.Sprite.Transform.Position = new Vector3(p, 0f);
+            a.Arrow.Transform.Position = new Vector3(p, 0f);
             // A landed arrow stays in the ground until the tower puts it away.
             a.Landed = t >= 1f;
             if (a.Landed)
@@ -130,9 +131,17 @@ public sealed partial class TowerView
 
     private sealed class ArrowFlight
     {
-        public ArrowFlight(WorldSprite sprite) => Sprite = sprite;
+        public ArrowFlight(WorldSprite sprite)
+        {
+            Sprite = sprite;
+            Arrow = sprite.GameObject;
+        }
 
         public WorldSprite Sprite { get; }
+
+        // The sprite's object, kept here so the frame reaches it without going through the sprite.
+        public GameObject Arrow { get; }
+
         public AudioSource? FlySource { get; init; }
         public AudioSource? DownSource { get; init; }
         public Vector2 From { get; private set; }
