@@ -158,8 +158,14 @@ public class ChallengeTests
         rig.Tap(view.playRandomButton!);
         // The pick hides every take face, jumps, and settles with the server's day showing its own.
         Assert.True(await rig.RunUntil(() => !view.challengeComponents[0].takeObject!.ActiveSelf, 10));
-        Assert.True(await rig.RunUntil(() => view.challengeComponents[0].takeObject!.ActiveSelf, 10));
-        Assert.Contains(0, account.ChallengeTaken);
+        // The server's answer may come after a late first reading of the challenge has shown day 0
+        // already, so the wait is for both: the server has the day and the view shows it.
+        bool Taken()
+        {
+            lock (rig.Server.State.Sync)
+                return account.ChallengeTaken.Contains(0);
+        }
+        Assert.True(await rig.RunUntil(() => Taken() && view.challengeComponents[0].takeObject!.ActiveSelf, 10));
 
         rig.Tap(view.challengeViewRewardComponentsComponents[0].takeButton!);
         Assert.False(view.challengeViewRewardComponentsComponents[0].CanTake);
@@ -167,7 +173,8 @@ public class ChallengeTests
         Assert.True(await rig.RunUntil(() => chest.IsActive, 10));
         Assert.Equal(Tarnhold.Game.Meta.EChestType.Silver, chest.view!.chestViewComponent!.Kind);
         Assert.True(await rig.RunUntil(() => view.challengeViewRewardComponentsComponents[0].checkMark!.ActiveSelf, 10));
-        Assert.Contains(7, account.ChallengeSpecialTaken);
+        lock (rig.Server.State.Sync)
+            Assert.Contains(7, account.ChallengeSpecialTaken);
         Assert.NotEqual(gold, rig.Player.GoldValue);
     }
 }
