@@ -42,7 +42,8 @@ public sealed class StoreDeckRoadTests
 
         // Bought once: the gold fell by one price, on screen, in the meta state and on the server.
         Assert.Equal(goldBefore - offer.cost, rig.Player.GoldValue);
-        Assert.Equal(goldBefore - offer.cost, account.Gold);
+        lock (rig.Server.State.Sync)
+            Assert.Equal(goldBefore - offer.cost, account.Gold);
         Assert.Equal(GoldText.Of(goldBefore - offer.cost), view.playerGoldText.Text);
         Assert.True(view.storeNewItems[1].IsSold);
         Assert.False(view.firstActionButton.GameObject.ActiveSelf);
@@ -67,8 +68,12 @@ public sealed class StoreDeckRoadTests
         Assert.Equal(replaced, slot.format!.name);
         Assert.Equal(0f, slot.myRectTransform!.LocalRotation);
         Assert.True(await rig.RunUntil(() => deck.cardsInDeck[0].format!.name == cardName));
-        Assert.Equal(0, account.Cards.Single(c => c.Name == cardName).HandIndex);
-        Assert.Equal(-1, account.Cards.Single(c => c.Name == replaced).HandIndex);
+        // The server's own thread may be answering another request: its state is read under its lock.
+        lock (rig.Server.State.Sync)
+        {
+            Assert.Equal(0, account.Cards.Single(c => c.Name == cardName).HandIndex);
+            Assert.Equal(-1, account.Cards.Single(c => c.Name == replaced).HandIndex);
+        }
         Assert.True(widget.CheckMark!.ActiveSelf);
     }
 
