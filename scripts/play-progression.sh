@@ -42,7 +42,8 @@ await_shot() { until ls "$out"/[0-9]*-"$1".png >/dev/null 2>&1; do sleep 1; done
 sleep_until() { local now; now=$(date +%s); [ "$1" -gt "$now" ] && sleep $(( $1 - now )); return 0; }
 
 # The script is fed as the run goes: the tournament part is held back until a round begins with
-# time for every battle in it, and its end until that round is over.
+# time for every battle in it, and its end until that round is over. The lobby reloads itself when
+# its tournament countdown runs out, so a new round is entered some seconds after it begins.
 script() {
   cat scripts/play/lobby.txt scripts/play/battle-win.txt scripts/play/chest.txt scripts/play/trophy-road.txt
   await_shot trophy-done
@@ -50,7 +51,7 @@ script() {
   # The tournament part takes its waits and a little more for its clicks and screenshots.
   need=$(awk '$1 == "wait" { s += $2 } END { print int(s * 1.1) + 20 }' scripts/play/tournament.txt)
   now=$(date +%s); end=$(round_end "$now")
-  [ $(( end - now )) -lt "$need" ] && { sleep_until $(( end + 3 )); end=$(round_end $(( end + 3 ))); }
+  [ $(( end - now )) -lt "$need" ] && { sleep_until $(( end + 10 )); end=$(round_end $(( end + 10 ))); }
   cat scripts/play/tournament.txt
   await_shot tournament-done
   sleep_until $(( end + 5 ))
