@@ -7,7 +7,16 @@ namespace Tarnhold.LocalServer;
 public static class Program
 {
     public const string Usage = "usage: Tarnhold.LocalServer [--meta-port N] [--battle-port N] [--db PATH]"
-        + "   (port 0 or nothing: a free one; the accounts are kept in PATH, meta.db in the working folder by default, :memory: for none)";
+        + " [--bot-think-ticks N] [--level N] [--tournament-seconds N]"
+        + "   (port 0 or nothing: a free one; the accounts are kept in PATH, meta.db in the working folder by default, :memory: for none;"
+        + " bots send cohorts every N ticks, 0 keeps them idle; every battle on level N (0 Main, 1 Oasis, 2 Islands) instead of the three in turn;"
+        + " a tournament lasts N seconds, 60 or more, a day by default)";
+
+    /// <summary>The shortest tournament the command line accepts: long enough to fight one battle in it.</summary>
+    public const int MinTournamentSeconds = 60;
+
+    /// <summary>The levels the battle server has: Main, Oasis and Islands.</summary>
+    public const int Levels = 3;
 
     /// <summary>The account store of the standalone server, in its working folder.</summary>
     public const string DefaultDatabase = "meta.db";
@@ -77,12 +86,25 @@ public static class Program
                 case "--battle-port" when Port(value) is int port:
                     options.Battle.Port = port;
                     break;
+                case "--bot-think-ticks" when Count(value) is int ticks:
+                    options.Battle.BotThinkTicks = ticks;
+                    break;
+                case "--level" when Count(value) is int level and < Levels:
+                    options.Battle.Level = level;
+                    break;
+                case "--tournament-seconds" when Count(value) is int seconds and >= MinTournamentSeconds:
+                    options.Meta.TournamentSeconds = seconds;
+                    break;
                 default:
                     return null;
             }
         }
         return options;
     }
+
+    /// <summary>A whole number from 0 up to a million, digits only.</summary>
+    private static int? Count(string text)
+        => text.Length is > 0 and <= 7 && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n <= 1_000_000 ? n : null;
 
     private static int? Port(string text)
         => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int port) && port <= 65535 ? port : null;

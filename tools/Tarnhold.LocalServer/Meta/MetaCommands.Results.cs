@@ -121,10 +121,11 @@ internal sealed partial class MetaCommands
             ["ratingByPlace"] = place == 1 ? 30 : place > 0 ? 5 : 0,
             ["survivorsUnits"] = 0,
             ["positionInBattle"] = place,
-            ["battleIndex"] = a.TournamentBattles,
+            // Battles are counted from 0: the one just fought, once its result is in, is the last counted.
+            ["battleIndex"] = place > 0 ? a.TournamentBattles - 1 : a.TournamentBattles,
             ["ticketCount"] = a.Tickets,
             ["nextBattleTicketCost"] = 1,
-            ["nextBattleIndex"] = a.TournamentBattles + 1,
+            ["nextBattleIndex"] = a.TournamentBattles,
             ["isTournamentActive"] = true,
             ["tournamentTimerSeconds"] = TournamentSecondsLeft(),
             ["isWonTournament"] = false,

@@ -74,7 +74,7 @@ internal sealed partial class MetaCommands
             ["treasureValue"] = a.Gold,
             ["storeSpecialOfferCount"] = 0,
             ["nextBattleTicketCost"] = 1,
-            ["nextBattleIndex"] = a.TournamentBattles + 1,
+            ["nextBattleIndex"] = a.TournamentBattles,
             ["battlesData"] = battles,
             ["currentRating"] = a.TournamentRating,
             ["currentSurvivors"] = 0,

@@ -38,7 +38,8 @@ public static class TournamentResultTemplates
             TournamentTemplates.Value(row, "Position", new Vector2(-200, 0), 200, 52);
             UiFactory.CreateImage(row, "Ticket", new Vector2(120, 0), new Vector2(96, 64), Color.White, ProgressionArt.Ticket(atlas)).RaycastTarget = false;
             UiFactory.CreateImage(row, "Fragment", new Vector2(120, 0), new Vector2(64, 64), TournamentTemplates.Royal).RaycastTarget = false;
-            TournamentTemplates.Value(row, "Count", new Vector2(300, 0), 220, 48, TemplateKit.Ink);
+            // The count's text draws its "x" at size 72; the number after it stands a little larger.
+            TournamentTemplates.Value(row, "Count", new Vector2(300, 0), 220, 84, TemplateKit.Ink);
             var description = UiFactory.CreateImage(row, "Description", new Vector2(280, 110), new Vector2(700, 150), TemplateKit.Frame).GameObject;
             description.GetComponent<Image>()!.RaycastTarget = false;
             description.AddComponent(new FadeGroup { Alpha = 0, BlocksRaycasts = false });

@@ -22,7 +22,9 @@ public static class TrophyRoadTemplates
         var road = UiFactory.CreateRect(root, "Road", new Vector2(0, -20), new Vector2(2300, 760)).GameObject;
         road.AddComponent(new RectMask());
         UiFactory.CreateImage(road, "Ground", new Vector2(0, -230), new Vector2(2300, 60), Track).RaycastTarget = false;
-        var cards = UiFactory.CreateRect(road, "Cards", Vector2.Zero, new Vector2(0, 700), new Vector2(0, 0.5f));
+        // The row starts at the road's middle: the scroll moves it left by its width and a half
+        // road more over the whole rating, which keeps the step it scrolls to on screen.
+        var cards = UiFactory.CreateRect(road, "Cards", Vector2.Zero, new Vector2(0, 700), new Vector2(0.5f, 0.5f));
         cards.Pivot = new Vector2(0, 0.5f);
         TemplateKit.Localize(TemplateKit.Button(root, "BackButton", "", new Vector2(-960, -470), new Vector2(320, 110), TemplateKit.Greyed), "ProgressionBack");
         root.AddComponent(new TrophyRoadView());

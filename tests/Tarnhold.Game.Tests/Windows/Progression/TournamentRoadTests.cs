@@ -43,7 +43,7 @@ public class TournamentRoadTests
         Assert.True(await rig.RunUntil(() => summary.IsCompleted, 20));
         var end = rig.Windows.GetWindow<TournamentBattleEndVM>()!;
         Assert.True(end.IsActive);
-        Assert.Equal(("1", "30"), (end.view!.playerPosition!.Text, end.view.rating!.Text));
+        Assert.Equal(("1", "30", "1"), (end.view!.playerPosition!.Text, end.view.rating!.Text, end.view.battleCount!.Text));
         rig.Tap(end.view.continueButton!);
         var table = rig.Windows.GetWindow<TournamentBattleResultVM>()!;
         Assert.True(await rig.RunUntil(() => table.IsActive && table.view!.battleResultRowViews[0].GameObject.ActiveSelf, 5));

@@ -173,6 +173,26 @@ public class TrophyRoadTests
         Assert.Equal(-(row.SizeDelta.X + TrophyRoadMath.ScrollExtra) * t, row.AnchoredPosition.X, 1);
     }
 
+    // A road like the local server's: 28 steps 25 apart, one reward each.
+    [Theory]
+    [InlineData(25, 25)]
+    [InlineData(260, 100)]
+    [InlineData(260, 250)]
+    [InlineData(600, 600)]
+    public void The_step_the_road_scrolls_to_stands_inside_the_road(int player, int shown)
+    {
+        using var f = new ProgressionFixture();
+        var steps = new List<GetTrophyRoadResponse.TrophyRoadStep>();
+        for (int k = 1; k <= 28; k++)
+            steps.Add(Step(25 * k, 25 * k == shown ? "Accessed" : 25 * k <= player ? "Acquired" : "Denied", k % 2 == 1 ? "Wood" : "gold"));
+        var view = Build(f, new GetTrophyRoadResponse.Dummy { player_rating = player, rating_ranges = [new() { rating_steps = steps.ToArray() }] });
+        f.Run(0.7);
+
+        var road = view.cardContainerRectTransform!.GameObject.Parent!.RectTransform!.WorldRect;
+        var card = view.Cards.Single(c => c.cardRating == shown).Card.cardRectTransform!.WorldRect;
+        Assert.InRange(card.X, road.X, road.X + road.Width - card.Width);
+    }
+
     [Fact]
     public async Task A_player_claims_a_step_opens_its_chest_and_comes_back_to_the_road_with_the_step_taken()
     {

@@ -36,6 +36,8 @@ public static class BattleWindowTemplate
         }
         var timer = UiFactory.CreateRect(upper, "Timer", new Vector2(0, -50), new Vector2(600, 60)).GameObject;
         timer.AddComponent<FadeGroup>();
+        // A dark band under the caption and the count keeps them readable over sand, roads and grass.
+        UiFactory.CreateImage(timer, "Plate", new Vector2(0, 0), new Vector2(560, 56), Color.Black.WithAlpha(0.45f)).RaycastTarget = false;
         MatchTemplates.Text(timer, "Caption", new Vector2(-90, 0), 420, TemplateKit.Ink, ETextAnchor.MiddleRight);
         MatchTemplates.Text(timer, "Count", new Vector2(215, 0), 140, TemplateKit.Accent, ETextAnchor.MiddleLeft);
         ConnectionBars(upper);
