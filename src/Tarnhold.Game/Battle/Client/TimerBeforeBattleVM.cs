@@ -1,3 +1,4 @@
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
@@ -119,6 +120,11 @@ public partial class TimerBeforeBattleVM : ViewModelBase<TimerBeforeBattleView>,
 
     private void OnWannaFightTournamentCallback(string text) => OnWannaFight(text, HandleWannaFightTournamentResponse);
 
+    public const string RefusalTable = "DisabledButtonsMessage";
+
+    /// <summary>The hint for a refused search: no tickets left, or any other refusal.</summary>
+    public static string RefusalKey(string? error) => error == "not_enough_tickets" ? "MatchNoTickets" : "MatchRefused";
+
     private void OnWannaFight(string text, Action<WannaFightResponse> handle)
     {
         if (!IsEngaged)
@@ -127,7 +133,11 @@ public partial class TimerBeforeBattleVM : ViewModelBase<TimerBeforeBattleView>,
         if (response == null || !response.IsOk || string.IsNullOrEmpty(response.value.match_uid))
         {
             Log?.Warning("wonna_fight refused: " + (response?.err_mes ?? "no answer record"));
+            var context = view?.Context;
             StopBattle();
+            // The search closes at once; the player is told why over the window it returned to.
+            if (context != null)
+                ViewEvents.Of(context).ShowHelpsText(StringTables.For(context).Get(RefusalTable, RefusalKey(response?.err_mes)));
             return;
         }
         handle(response);

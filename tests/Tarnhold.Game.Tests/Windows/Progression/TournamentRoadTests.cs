@@ -96,6 +96,35 @@ public class TournamentRoadTests
     }
 
     [Fact]
+    public async Task A_battle_without_a_ticket_comes_back_to_the_tournament_and_says_why()
+    {
+        await using var rig = await MatchRig.Start();
+        var account = rig.Server!.State.FindAccount(rig.Client.UUID!)!;
+        lock (rig.Server.State.Sync)
+            account.Tickets = 0;
+        Tarnhold.Engine.Localization.StringTables.For(rig.Host.Context).LoadFolder(Path.Combine(AppContext.BaseDirectory, "Assets", "Localization"));
+        var hints = new List<string>();
+        Tarnhold.Game.UI.ViewEvents.Of(rig.Host.Context).OnShowHelpsText += hints.Add;
+        var tournament = await OpenTournament(rig);
+
+        rig.Tap(tournament.view!.playFreeButton!);
+        var search = rig.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!;
+        Assert.True(await rig.RunUntil(() => hints.Count > 0, 10));
+        Assert.Equal("No tickets left: buy a ticket to play the next tournament battle", hints[^1]);
+        Assert.True(await rig.RunUntil(() => tournament.IsActive && !search.IsEngaged, 10));
+        Assert.Empty(rig.Connects);
+    }
+
+    [Theory]
+    [InlineData("not_enough_tickets", "MatchNoTickets")]
+    [InlineData("tournament_result_waiting", "MatchRefused")]
+    [InlineData(null, "MatchRefused")]
+    public void A_refused_search_names_its_reason(string? error, string key)
+    {
+        Assert.Equal(key, Tarnhold.Game.Battle.Client.TimerBeforeBattleVM.RefusalKey(error));
+    }
+
+    [Fact]
     public async Task The_tournament_reloads_itself_when_its_countdown_runs_out()
     {
         await using var rig = await MatchRig.StartScripted();
