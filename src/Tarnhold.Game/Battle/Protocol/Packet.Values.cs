@@ -9,6 +9,31 @@ namespace Tarnhold.Game.Battle.Protocol;
 // values take, then each value is stored straight into it.
 public sealed partial class Packet
 {
+    // The buffer length writing the values one by one reaches, and the fewest bytes they take
+    // (strings counted as one byte a character); false when a byte block is among them.
+    internal static bool TryLength(ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, out int length, out int least)
+    {
+        // Without byte blocks the buffer one-by-one writing reaches is the smallest doubling of 32
+        // that holds everything; a string with wider characters grows it by the same doubling rule
+        // while it is written.
+        least = 1;
+        length = 0;
+        if (!LeastSize(head, ref least) || !LeastSize(tail, ref least))
+            return false;
+        length = Doubled(InitialSize, least);
+        return true;
+    }
+
+    // Writes the type and the values into the zeroed buffer, which holds at least least bytes.
+    internal void Fill(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, int least)
+    {
+        var data = _data;
+        data[0] = (byte)type;
+        int at = WriteValues(ref data, 1, head, ref least);
+        _offset = WriteValues(ref data, at, tail, ref least);
+        _data = data;
+    }
+
     // Writes values without byte blocks at offset into a buffer that holds at least bytes, the
     // fewest the packet can reach; returns the new offset. A string of wider characters than one
     // byte each raises that least and the buffer follows by the doubling rule.

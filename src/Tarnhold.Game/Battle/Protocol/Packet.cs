@@ -23,8 +23,10 @@ public sealed partial class Packet
     private int _offset;
     // Where a received packet's bytes end in _data; -1 for the whole array (and for every packet being written).
     private int _end = -1;
+    // 0 until a send is tried, -1 after a failed first try, then the timestamp of the last good send.
     private long _lastSendTimestamp;
-    private bool _sendAttempted;
+    // Holders of a packet rented from a PacketPool (0 for any other packet, and once back in the pool).
+    private int _holds;
 
     /// <summary>Starts an outgoing packet of <paramref name="type"/> and writes <paramref name="values"/>.</summary>
     public Packet(EPacketType type, params ReadOnlySpan<PacketValue> values)
@@ -38,12 +40,7 @@ public sealed partial class Packet
     /// </summary>
     public Packet(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail)
     {
-        // Without byte blocks the buffer one-by-one writing reaches is the smallest doubling of 32
-        // that holds everything, so it is allocated at the size the values need at least (strings
-        // counted as one byte a character) and the values written straight in; a string with
-        // wider characters grows it by the same doubling rule.
-        int least = 1;
-        if (!LeastSize(head, ref least) || !LeastSize(tail, ref least))
+        if (!TryLength(head, tail, out int length, out int least))
         {
             _data = new byte[InitialSize];
             _data[0] = (byte)type;
@@ -52,11 +49,17 @@ public sealed partial class Packet
             Append(tail);
             return;
         }
-        var data = new byte[Doubled(InitialSize, least)];
-        data[0] = (byte)type;
-        int at = WriteValues(ref data, 1, head, ref least);
-        _offset = WriteValues(ref data, at, tail, ref least);
+        _data = new byte[length];
+        Fill(type, head, tail, least);
+    }
+
+    // A packet for a pool: written into the zeroed buffer of the length TryLength gave, held once.
+    internal Packet(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, byte[] data, int least, bool pooled)
+    {
         _data = data;
+        Fill(type, head, tail, least);
+        if (pooled)
+            _holds = 1;
     }
 
     public Packet(byte[] bytes)
@@ -106,30 +109,68 @@ public sealed partial class Packet
     public int PayloadLength => _offset - 1;
 
     /// <summary>True once the packet has been handed to the socket successfully.</summary>
-    public bool IsPacketSended => _lastSendTimestamp != 0;
+    public bool IsPacketSended => Volatile.Read(ref _lastSendTimestamp) > 0;
 
     /// <summary>True once a send of this packet has been tried, whether or not it succeeded.</summary>
-    internal bool IsSendAttempted => Volatile.Read(ref _sendAttempted);
+    internal bool IsSendAttempted => Volatile.Read(ref _lastSendTimestamp) != 0;
 
     /// <summary>Records a successful send.</summary>
     public void SetSendTime()
     {
         long now = Stopwatch.GetTimestamp();
-        _lastSendTimestamp = now == 0 ? 1 : now;
-        MarkSendAttempted();
+        Volatile.Write(ref _lastSendTimestamp, now <= 0 ? 1 : now);
     }
 
-    internal void MarkSendAttempted() => Volatile.Write(ref _sendAttempted, true);
+    /// <summary>Records a tried send that failed; a packet sent before stays sent.</summary>
+    internal void MarkSendAttempted()
+    {
+        if (Volatile.Read(ref _lastSendTimestamp) == 0)
+            Volatile.Write(ref _lastSendTimestamp, -1);
+    }
 
     /// <summary>Clears an outgoing packet for reuse as a fresh one of <paramref name="type"/>.</summary>
     internal void Reset(EPacketType type)
     {
-        _data.AsSpan(0, _offset).Clear();
+        Clear();
         _data[0] = (byte)type;
         _offset = 1;
-        _lastSendTimestamp = 0;
-        _sendAttempted = false;
     }
+
+    // Zeroes the written bytes (the rest of an outgoing buffer is zero already) and the send state.
+    internal void Clear()
+    {
+        _data.AsSpan(0, _offset).Clear();
+        _offset = 0;
+        _lastSendTimestamp = 0;
+    }
+
+    // The renter's hold on a packet taken out of its pool.
+    internal void HoldFirst() => _holds = 1;
+
+    /// <summary>Takes one more hold on a pooled packet the caller already holds; other packets are left alone.</summary>
+    internal void Hold()
+    {
+        if (Volatile.Read(ref _holds) > 0)
+            Interlocked.Increment(ref _holds);
+    }
+
+    // Lets go of one hold; true when that was the last hold of a pooled packet, which may then be reused.
+    internal bool Release()
+    {
+        int holds = Volatile.Read(ref _holds);
+        if (holds <= 0)
+            return false;
+        // The only holder: a new hold is taken only by a holder, so nobody else can change it now.
+        if (holds == 1)
+        {
+            Volatile.Write(ref _holds, 0);
+            return true;
+        }
+        return Interlocked.Decrement(ref _holds) == 0;
+    }
+
+    /// <summary>Number of holders of a pooled packet; 0 for any other packet.</summary>
+    internal int Holds => Volatile.Read(ref _holds);
 
     /// <summary>A copy of everything after the type byte of an outgoing packet.</summary>
     public byte[] GetPayload()
