@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using LiteNetLib.Utils;
 using Tarnhold.Game.Battle.Protocol;
 
@@ -11,7 +12,10 @@ namespace Tarnhold.Benchmarks.Protocol;
 /// connection's packet pool and handed back as its confirmation does. LiteNetLib's writer is
 /// reused and keeps nothing, or keeps a copy of what it wrote (the Kept case).
 /// </summary>
+// Each shape beside LiteNetLib's, which is the baseline of its category's ratio column.
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class ProtocolEncodeBenchmarks
 {
     private readonly PacketPool _pool = new();
@@ -28,7 +32,7 @@ public class ProtocolEncodeBenchmarks
         return _scratch.Offset;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("Ping")]
     public int PingLiteNetLib()
     {
@@ -50,7 +54,7 @@ public class ProtocolEncodeBenchmarks
         return _scratch.Offset;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("Confirm")]
     public int ConfirmLiteNetLib()
     {
@@ -89,7 +93,7 @@ public class ProtocolEncodeBenchmarks
         return _writer.Length;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("BattleReg")]
     public int BattleRegLiteNetLibKept()
     {

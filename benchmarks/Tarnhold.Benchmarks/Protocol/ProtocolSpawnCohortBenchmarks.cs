@@ -37,7 +37,7 @@ public class ProtocolSpawnCohortBenchmarks
         _spawnArgs[^1] = 0.5f;
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public int SpawnCohortTarnhold()
     {
         // As the connection's command sender builds it: the fixed fields and the arguments in one go.
@@ -47,7 +47,7 @@ public class ProtocolSpawnCohortBenchmarks
         return length;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public int SpawnCohortLiteNetLib()
     {
         _writer.Reset();
