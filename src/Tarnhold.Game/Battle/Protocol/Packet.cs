@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Buffers.Binary;
-using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 
@@ -21,12 +20,15 @@ public sealed partial class Packet
 
     private byte[] _data;
     private int _offset;
-    // Where a received packet's bytes end in _data; -1 for the whole array (and for every packet being written).
+    // Where a received packet's bytes end in _data; -1 for every packet being written.
     private int _end = -1;
-    // 0 until a send is tried, -1 after a failed first try, then the timestamp of the last good send.
-    private long _lastSendTimestamp;
-    // Holders of a packet rented from a PacketPool (0 for any other packet, and once back in the pool).
-    private int _holds;
+    // A received packet's log number; for a packet being written, its holders when it was rented
+    // from a PacketPool (0 for any other, and once back in the pool). One field keeps a received
+    // packet, of which there is one per server message, at five words.
+    private int _logIdOrHolds;
+    // 0 until a send is tried, -1 after a failed first try, then the millisecond tick of the last
+    // good send (made odd and positive, so neither of the other two).
+    private int _sendTick;
 
     /// <summary>Starts an outgoing packet of <paramref name="type"/> and writes <paramref name="values"/>.</summary>
     public Packet(EPacketType type, params ReadOnlySpan<PacketValue> values)
@@ -59,7 +61,7 @@ public sealed partial class Packet
         _data = data;
         Fill(type, head, tail, least);
         if (pooled)
-            _holds = 1;
+            _logIdOrHolds = 1;
     }
 
     public Packet(byte[] bytes)
@@ -67,14 +69,16 @@ public sealed partial class Packet
         ArgumentNullException.ThrowIfNull(bytes);
         _data = bytes;
         _offset = 0;
-        LogId = LogIDGenerator.Next();
+        _end = bytes.Length;
+        _logIdOrHolds = LogIDGenerator.Next();
     }
 
     // Wraps received bytes under a number the caller took from LogIDGenerator.
     internal Packet(byte[] bytes, int logId)
     {
         _data = bytes;
-        LogId = logId;
+        _end = bytes.Length;
+        _logIdOrHolds = logId;
     }
 
     // Wraps a slice of received bytes shared with other packets (the entries of one buffer datagram);
@@ -84,11 +88,11 @@ public sealed partial class Packet
         _data = bytes;
         _offset = start;
         _end = start + length;
-        LogId = logId;
+        _logIdOrHolds = logId;
     }
 
     /// <summary>Diagnostic number of an incoming packet; 0 for an outgoing one.</summary>
-    public int LogId { get; }
+    public int LogId => IsIncoming ? _logIdOrHolds : 0;
 
     /// <summary>Bytes written so far (outgoing) or the read position (incoming).</summary>
     public int Offset => _offset;
@@ -102,6 +106,8 @@ public sealed partial class Packet
     // The end of the readable bytes.
     private int End => _end < 0 ? _data.Length : _end;
 
+    private bool IsIncoming => _end >= 0;
+
     /// <summary>The whole buffer: the datagram of an outgoing packet, the data of an incoming one.</summary>
     internal byte[] Data => _data;
 
@@ -109,23 +115,22 @@ public sealed partial class Packet
     public int PayloadLength => _offset - 1;
 
     /// <summary>True once the packet has been handed to the socket successfully.</summary>
-    public bool IsPacketSended => Volatile.Read(ref _lastSendTimestamp) > 0;
+    public bool IsPacketSended => Volatile.Read(ref _sendTick) > 0;
 
     /// <summary>True once a send of this packet has been tried, whether or not it succeeded.</summary>
-    internal bool IsSendAttempted => Volatile.Read(ref _lastSendTimestamp) != 0;
+    internal bool IsSendAttempted => Volatile.Read(ref _sendTick) != 0;
 
     /// <summary>Records a successful send.</summary>
     public void SetSendTime()
     {
-        long now = Stopwatch.GetTimestamp();
-        Volatile.Write(ref _lastSendTimestamp, now <= 0 ? 1 : now);
+        Volatile.Write(ref _sendTick, (Environment.TickCount & int.MaxValue) | 1);
     }
 
     /// <summary>Records a tried send that failed; a packet sent before stays sent.</summary>
     internal void MarkSendAttempted()
     {
-        if (Volatile.Read(ref _lastSendTimestamp) == 0)
-            Volatile.Write(ref _lastSendTimestamp, -1);
+        if (Volatile.Read(ref _sendTick) == 0)
+            Volatile.Write(ref _sendTick, -1);
     }
 
     /// <summary>Clears an outgoing packet for reuse as a fresh one of <paramref name="type"/>.</summary>
@@ -141,36 +146,35 @@ public sealed partial class Packet
     {
         _data.AsSpan(0, _offset).Clear();
         _offset = 0;
-        _lastSendTimestamp = 0;
+        _sendTick = 0;
     }
 
     // The renter's hold on a packet taken out of its pool.
-    internal void HoldFirst() => _holds = 1;
+    internal void HoldFirst() => _logIdOrHolds = 1;
 
     /// <summary>Takes one more hold on a pooled packet the caller already holds; other packets are left alone.</summary>
     internal void Hold()
     {
-        if (Volatile.Read(ref _holds) > 0)
-            Interlocked.Increment(ref _holds);
+        if (!IsIncoming && Volatile.Read(ref _logIdOrHolds) > 0)
+            Interlocked.Increment(ref _logIdOrHolds);
     }
 
     // Lets go of one hold; true when that was the last hold of a pooled packet, which may then be reused.
     internal bool Release()
     {
-        int holds = Volatile.Read(ref _holds);
+        if (IsIncoming)
+            return false;
+        int holds = Volatile.Read(ref _logIdOrHolds);
         if (holds <= 0)
             return false;
         // The only holder: a new hold is taken only by a holder, so nobody else can change it now.
         if (holds == 1)
         {
-            Volatile.Write(ref _holds, 0);
+            Volatile.Write(ref _logIdOrHolds, 0);
             return true;
         }
-        return Interlocked.Decrement(ref _holds) == 0;
+        return Interlocked.Decrement(ref _logIdOrHolds) == 0;
     }
-
-    /// <summary>Number of holders of a pooled packet; 0 for any other packet.</summary>
-    internal int Holds => Volatile.Read(ref _holds);
 
     /// <summary>A copy of everything after the type byte of an outgoing packet.</summary>
     public byte[] GetPayload()

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarnhold.Game.Battle.Protocol;
 
 /// <summary>
@@ -92,7 +94,7 @@ internal sealed class PacketPool
     {
         if (length < Packet.InitialSize || (length & (length - 1)) != 0)
             return -1;
-        int lengthClass = System.Numerics.BitOperations.Log2((uint)length) - 5;
+        int lengthClass = BitOperations.Log2((uint)length) - 5;
         return lengthClass < LengthClasses ? lengthClass : -1;
     }
 }

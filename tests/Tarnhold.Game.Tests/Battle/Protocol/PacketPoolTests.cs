@@ -85,6 +85,24 @@ public class PacketPoolTests
     }
 
     [Fact]
+    public void Packets_not_rented_from_the_pool_never_go_into_it()
+    {
+        var pool = new PacketPool();
+        var received = new Packet(new byte[32]);
+        int logId = received.LogId;
+        var built = new Packet(EPacketType.Reliable, (ushort)1);
+        foreach (var packet in new[] { received, built })
+        {
+            packet.Hold();
+            pool.Release(packet);
+            pool.Release(packet);
+        }
+        Assert.Equal(0, pool.FreeCount(32));
+        Assert.Equal(logId, received.LogId);
+        Assert.Equal(0, built.LogId);
+    }
+
+    [Fact]
     public async Task Commands_confirmed_before_they_leave_still_go_out_as_written()
     {
         using var link = new BattleLink();
