@@ -34,6 +34,20 @@ public sealed partial class Packet
         _data = data;
     }
 
+    // Writes a packet taken back out of a pool, whose buffer still holds the bytes of the packet it
+    // was: every byte before the new offset is written over, and those of the old packet past it
+    // go back to zero, so the padding is zero as in a fresh buffer.
+    internal void Refill(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, int least)
+    {
+        int written = _offset;
+        Fill(type, head, tail, least);
+        int stale = Math.Min(written, _data.Length);
+        if (stale > _offset)
+            _data.AsSpan(_offset, stale - _offset).Clear();
+        _sendTick = 0;
+        _logIdOrHolds = 1;
+    }
+
     // Writes values without byte blocks at offset into a buffer that holds at least bytes, the
     // fewest the packet can reach; returns the new offset. A string of wider characters than one
     // byte each raises that least and the buffer follows by the doubling rule.

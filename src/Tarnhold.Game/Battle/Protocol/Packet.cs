@@ -149,9 +149,6 @@ public sealed partial class Packet
         _sendTick = 0;
     }
 
-    // The renter's hold on a packet taken out of its pool.
-    internal void HoldFirst() => _logIdOrHolds = 1;
-
     /// <summary>Takes one more hold on a pooled packet the caller already holds; other packets are left alone.</summary>
     internal void Hold()
     {

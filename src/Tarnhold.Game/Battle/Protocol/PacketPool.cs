@@ -6,8 +6,9 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// Outgoing packets kept for reuse, by buffer length (32 bytes doubled up to 2 KiB). A rented
 /// packet counts its holders: whoever rents it holds it once, the reliable store holds it until
 /// its index is confirmed, and every queued send holds it until the datagram has left. It comes
-/// back here, with its written bytes cleared, only when the last holder lets go, so a packet still
-/// stored, queued or being sent is never handed out again. Any thread may rent and release.
+/// back here only when the last holder lets go, so a packet still stored, queued or being sent is
+/// never handed out again; the bytes it held are written over or zeroed when it is next rented.
+/// Any thread may rent and release.
 /// </summary>
 internal sealed class PacketPool
 {
@@ -40,8 +41,7 @@ internal sealed class PacketPool
         var packet = lengthClass < 0 ? null : Take(_free[lengthClass]);
         if (packet == null)
             return new Packet(type, head, tail, new byte[length], least, pooled: true);
-        packet.Fill(type, head, tail, least);
-        packet.HoldFirst();
+        packet.Refill(type, head, tail, least);
         return packet;
     }
 
@@ -53,7 +53,6 @@ internal sealed class PacketPool
         int lengthClass = ClassOf(packet.Length);
         if (lengthClass < 0)
             return;
-        packet.Clear();
         var slots = _free[lengthClass];
         for (int i = 0; i < slots.Length; i++)
         {
