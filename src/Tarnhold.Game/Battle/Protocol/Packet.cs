@@ -1,6 +1,8 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using System.Text;
 
 namespace Tarnhold.Game.Battle.Protocol;
@@ -142,9 +144,13 @@ public sealed partial class Packet
     }
 
     // Zeroes the written bytes (the rest of an outgoing buffer is zero already) and the send state.
+    // A control packet's 32-byte buffer is zeroed whole in one store.
     internal void Clear()
     {
-        _data.AsSpan(0, _offset).Clear();
+        if (_data.Length == InitialSize)
+            Vector256<byte>.Zero.StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(_data));
+        else
+            _data.AsSpan(0, _offset).Clear();
         _offset = 0;
         _sendTick = 0;
     }

@@ -85,6 +85,20 @@ public class PacketPoolTests
     }
 
     [Fact]
+    public void A_reused_control_packet_keeps_no_byte_of_the_one_before()
+    {
+        var scratch = new Packet(EPacketType.Ping, 350, -1);
+        scratch.Reset(EPacketType.Confirm);
+        scratch.Write((ushort)0x0102);
+        Assert.Equal(new Packet(EPacketType.Confirm, (ushort)0x0102).Data, scratch.Data);
+        var wide = new Packet(EPacketType.Ping, new string('x', 40));
+        wide.Reset(EPacketType.Confirm);
+        wide.Write((ushort)7);
+        Assert.Equal([11, 9, 7], wide.Data[..3]);
+        Assert.All(wide.Data[3..], b => Assert.Equal(0, b));
+    }
+
+    [Fact]
     public void Packets_not_rented_from_the_pool_never_go_into_it()
     {
         var pool = new PacketPool();
