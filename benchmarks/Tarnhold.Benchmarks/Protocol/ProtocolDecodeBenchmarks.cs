@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using LiteNetLib.Utils;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Protocol;
@@ -11,7 +12,10 @@ namespace Tarnhold.Benchmarks.Protocol;
 /// Decoding server messages with the packet readers, beside LiteNetLib's reader over the same
 /// shapes written by its own writer: a model update, a setup with 100 records and a 20-entry buffer.
 /// </summary>
+// Each shape beside LiteNetLib's, which is the baseline of its category's ratio column.
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class ProtocolDecodeBenchmarks
 {
     private const int Records = 100;
@@ -82,7 +86,7 @@ public class ProtocolDecodeBenchmarks
         return command + type + id!.Length + key!.Length + value.AsInt;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("ModelUpdate")]
     public int ModelUpdateLiteNetLib()
     {
@@ -124,7 +128,7 @@ public class ProtocolDecodeBenchmarks
         return total + session!.Length + self!.Length + (int)ms;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("Setup")]
     public int SetupLiteNetLib()
     {
@@ -174,7 +178,7 @@ public class ProtocolDecodeBenchmarks
         return total;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("Buffer")]
     public int BufferLiteNetLib()
     {

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using LiteNetLib.Utils;
 using Tarnhold.Game.Battle.Protocol;
 
@@ -7,12 +8,17 @@ namespace Tarnhold.Benchmarks.Protocol;
 /// <summary>
 /// Encoding the client's control datagrams, beside LiteNetLib's writer on the same shapes (a tag
 /// byte in front of every value). Ping and Confirm use the connection's reused scratch packet, as
-/// the send loop does; the registration builds the packet the reliable store keeps, so it
-/// allocates it. LiteNetLib's writer is reused and keeps nothing.
+/// the send loop does; the registration builds the packet the reliable store keeps, taken from the
+/// connection's packet pool and handed back as its confirmation does. LiteNetLib's writer is
+/// reused and keeps nothing, or keeps a copy of what it wrote (the Kept case).
 /// </summary>
+// Each shape beside LiteNetLib's, which is the baseline of its category's ratio column.
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class ProtocolEncodeBenchmarks
 {
+    private readonly PacketPool _pool = new();
     private readonly Packet _scratch = new(EPacketType.Ping);
     private readonly NetDataWriter _writer = new(true, 32);
 
@@ -26,7 +32,7 @@ public class ProtocolEncodeBenchmarks
         return _scratch.Offset;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("Ping")]
     public int PingLiteNetLib()
     {
@@ -48,7 +54,7 @@ public class ProtocolEncodeBenchmarks
         return _scratch.Offset;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("Confirm")]
     public int ConfirmLiteNetLib()
     {
@@ -63,8 +69,11 @@ public class ProtocolEncodeBenchmarks
     [BenchmarkCategory("BattleReg")]
     public int BattleRegTarnhold()
     {
-        var packet = new Packet(EPacketType.Reliable, (ushort)2, (byte)EClientCommandType.BattleReg, "", "7f1c2a9e-uuid-of-the-player");
-        return packet.Offset;
+        var packet = _pool.Rent(EPacketType.Reliable, [(ushort)2, (byte)EClientCommandType.BattleReg, ""], ["7f1c2a9e-uuid-of-the-player"]);
+        int length = packet.Offset;
+        // The confirmation lets go of the stored packet, which goes back to the pool.
+        _pool.Release(packet);
+        return length;
     }
 
     [Benchmark]
@@ -84,7 +93,7 @@ public class ProtocolEncodeBenchmarks
         return _writer.Length;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("BattleReg")]
     public int BattleRegLiteNetLibKept()
     {

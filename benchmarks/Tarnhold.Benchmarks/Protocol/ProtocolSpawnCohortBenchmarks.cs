@@ -7,11 +7,14 @@ namespace Tarnhold.Benchmarks.Protocol;
 
 /// <summary>
 /// Encoding a spawn command with a drawn path, beside LiteNetLib's reused writer on the same shape.
-/// Ours builds the packet the reliable store keeps (a path over 53 points is later sliced).
+/// Ours builds the packet the reliable store keeps, from the connection's packet pool, and hands it
+/// back as the confirmation does (a path over 53 points is sliced, and the whole encoding handed
+/// back right after).
 /// </summary>
 [MemoryDiagnoser]
 public class ProtocolSpawnCohortBenchmarks
 {
+    private readonly PacketPool _pool = new();
     private readonly NetDataWriter _writer = new(true, 32);
     private PacketValue[] _spawnArgs = [];
     private Vector2[] _path = [];
@@ -34,15 +37,17 @@ public class ProtocolSpawnCohortBenchmarks
         _spawnArgs[^1] = 0.5f;
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public int SpawnCohortTarnhold()
     {
         // As the connection's command sender builds it: the fixed fields and the arguments in one go.
-        var packet = new Packet(EPacketType.Reliable, [(ushort)3, (byte)EClientCommandType.SpawnCohort, "session-uid-0001"], _spawnArgs);
-        return packet.Offset;
+        var packet = _pool.Rent(EPacketType.Reliable, [(ushort)3, (byte)EClientCommandType.SpawnCohort, "session-uid-0001"], _spawnArgs);
+        int length = packet.Offset;
+        _pool.Release(packet);
+        return length;
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public int SpawnCohortLiteNetLib()
     {
         _writer.Reset();

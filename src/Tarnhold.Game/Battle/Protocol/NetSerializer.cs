@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Numerics;
-using System.Text;
 using Tarnhold.Engine.Rendering;
 
 namespace Tarnhold.Game.Battle.Protocol;
@@ -14,8 +13,6 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// </summary>
 public static class NetSerializer
 {
-    private static readonly Encoding Utf8 = Encoding.UTF8;
-
     public static int DeserializeInt(byte[] data, int start, out int bytesUsed)
     {
         bytesUsed = 4;
@@ -42,7 +39,7 @@ public static class NetSerializer
         if (count < 0 || count > data.Length - start - 4)
             throw new InvalidDataException("String length " + count + " at " + start + " does not fit in " + data.Length + " bytes.");
         bytesUsed = 4 + count;
-        return Utf8.GetString(data, start + 4, count);
+        return WireText.Decode(data.AsSpan(start + 4, count));
     }
 
     public static Vector2 DeserializeVector2(byte[] data, int start, out int bytesUsed)

@@ -9,12 +9,16 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// confirmation is still waiting adds nothing. Confirmations and resends are bounded; what does
 /// not fit is dropped and counted, because the server resends what it does not see confirmed and
 /// the resend pass comes round again. A first send is never dropped: the reliable store, which
-/// every first send is in, bounds those. Any thread may add; only the frame thread takes.
+/// every first send is in, bounds those. Any thread may add; only the frame thread takes. A queued
+/// packet comes with a hold (see <see cref="PacketPool"/>) that passes to whoever takes it; one
+/// dropped or cleared here is released here.
 /// </summary>
 internal sealed class OutgoingQueue
 {
     public const int MaxConfirms = 4096;
     public const int MaxResends = 1024;
+
+    private readonly PacketPool? _pool;
 
     private readonly ConcurrentQueue<OutgoingItem> _pings = new();
     private readonly ConcurrentQueue<OutgoingItem> _packets = new();
@@ -27,6 +31,11 @@ internal sealed class OutgoingQueue
     private int _droppedConfirms;
     private int _droppedResends;
     private bool _confirmTurn;
+
+    public OutgoingQueue(PacketPool? pool = null)
+    {
+        _pool = pool;
+    }
 
     /// <summary>Everything waiting, all lanes together.</summary>
     public int Count => Volatile.Read(ref _pingCount) + Volatile.Read(ref _packetCount) + Volatile.Read(ref _confirmCount);
@@ -52,6 +61,7 @@ internal sealed class OutgoingQueue
         if (Volatile.Read(ref _packetCount) >= MaxResends)
         {
             Interlocked.Increment(ref _droppedResends);
+            _pool?.Release(item.Packet);
             return false;
         }
         AddPacket(item);
@@ -100,9 +110,8 @@ internal sealed class OutgoingQueue
     /// <summary>Empties every lane without sending.</summary>
     public void Clear()
     {
-        while (TryTake(out _))
-        {
-        }
+        while (TryTake(out var item))
+            _pool?.Release(item.Packet);
     }
 
     private bool TryTakePacket(out OutgoingItem item)

@@ -15,6 +15,25 @@ public sealed partial class Packet
     /// </summary>
     public bool TryRead(out PacketValue value)
     {
+        // An int32 or a byte that is all there, read in place; the rest by the general reader.
+        var data = _data;
+        int at = _offset, end = End;
+        if ((uint)at < (uint)end)
+        {
+            byte tag = data[at];
+            if (tag == (byte)EValueTag.Int && end - at > 4)
+            {
+                value = PacketValue.FromInt(BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(at + 1, 4)));
+                _offset = at + 5;
+                return true;
+            }
+            if (tag == (byte)EValueTag.Byte && end - at > 1)
+            {
+                value = PacketValue.FromByte(data[at + 1]);
+                _offset = at + 2;
+                return true;
+            }
+        }
         var reader = new TaggedReader(_data.AsSpan(0, End), _offset);
         bool ok = reader.TryRead(out value);
         _offset = reader.Position;
@@ -157,7 +176,7 @@ public sealed partial class Packet
         int count = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(at + 1, 4));
         if (count < 0 || end - at - 5 < count)
             return false;
-        text = count == 0 ? string.Empty : Encoding.UTF8.GetString(data, at + 5, count);
+        text = WireText.Decode(data.AsSpan(at + 5, count));
         _offset = at + 5 + count;
         return true;
     }

@@ -9,6 +9,45 @@ namespace Tarnhold.Game.Battle.Protocol;
 // values take, then each value is stored straight into it.
 public sealed partial class Packet
 {
+    // The buffer length writing the values one by one reaches, and the fewest bytes they take
+    // (strings counted as one byte a character); false when a byte block is among them.
+    internal static bool TryLength(ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, out int length, out int least)
+    {
+        // Without byte blocks the buffer one-by-one writing reaches is the smallest doubling of 32
+        // that holds everything; a string with wider characters grows it by the same doubling rule
+        // while it is written.
+        least = 1;
+        length = 0;
+        if (!LeastSize(head, ref least) || !LeastSize(tail, ref least))
+            return false;
+        length = Doubled(InitialSize, least);
+        return true;
+    }
+
+    // Writes the type and the values into the zeroed buffer, which holds at least least bytes.
+    internal void Fill(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, int least)
+    {
+        var data = _data;
+        data[0] = (byte)type;
+        int at = WriteValues(ref data, 1, head, ref least);
+        _offset = WriteValues(ref data, at, tail, ref least);
+        _data = data;
+    }
+
+    // Writes a packet taken back out of a pool, whose buffer still holds the bytes of the packet it
+    // was: every byte before the new offset is written over, and those of the old packet past it
+    // go back to zero, so the padding is zero as in a fresh buffer.
+    internal void Refill(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, int least)
+    {
+        int written = _offset;
+        Fill(type, head, tail, least);
+        int stale = Math.Min(written, _data.Length);
+        if (stale > _offset)
+            _data.AsSpan(_offset, stale - _offset).Clear();
+        _sendTick = 0;
+        _logIdOrHolds = 1;
+    }
+
     // Writes values without byte blocks at offset into a buffer that holds at least bytes, the
     // fewest the packet can reach; returns the new offset. A string of wider characters than one
     // byte each raises that least and the buffer follows by the doubling rule.

@@ -1,7 +1,8 @@
 using System.Buffers;
 using System.Buffers.Binary;
-using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using System.Text;
 
 namespace Tarnhold.Game.Battle.Protocol;
@@ -21,10 +22,15 @@ public sealed partial class Packet
 
     private byte[] _data;
     private int _offset;
-    // Where a received packet's bytes end in _data; -1 for the whole array (and for every packet being written).
+    // Where a received packet's bytes end in _data; -1 for every packet being written.
     private int _end = -1;
-    private long _lastSendTimestamp;
-    private bool _sendAttempted;
+    // A received packet's log number; for a packet being written, its holders when it was rented
+    // from a PacketPool (0 for any other, and once back in the pool). One field keeps a received
+    // packet, of which there is one per server message, at five words.
+    private int _logIdOrHolds;
+    // 0 until a send is tried, -1 after a failed first try, then the millisecond tick of the last
+    // good send (made odd and positive, so neither of the other two).
+    private int _sendTick;
 
     /// <summary>Starts an outgoing packet of <paramref name="type"/> and writes <paramref name="values"/>.</summary>
     public Packet(EPacketType type, params ReadOnlySpan<PacketValue> values)
@@ -38,12 +44,7 @@ public sealed partial class Packet
     /// </summary>
     public Packet(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail)
     {
-        // Without byte blocks the buffer one-by-one writing reaches is the smallest doubling of 32
-        // that holds everything, so it is allocated at the size the values need at least (strings
-        // counted as one byte a character) and the values written straight in; a string with
-        // wider characters grows it by the same doubling rule.
-        int least = 1;
-        if (!LeastSize(head, ref least) || !LeastSize(tail, ref least))
+        if (!TryLength(head, tail, out int length, out int least))
         {
             _data = new byte[InitialSize];
             _data[0] = (byte)type;
@@ -52,11 +53,17 @@ public sealed partial class Packet
             Append(tail);
             return;
         }
-        var data = new byte[Doubled(InitialSize, least)];
-        data[0] = (byte)type;
-        int at = WriteValues(ref data, 1, head, ref least);
-        _offset = WriteValues(ref data, at, tail, ref least);
+        _data = new byte[length];
+        Fill(type, head, tail, least);
+    }
+
+    // A packet for a pool: written into the zeroed buffer of the length TryLength gave, held once.
+    internal Packet(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, byte[] data, int least, bool pooled)
+    {
         _data = data;
+        Fill(type, head, tail, least);
+        if (pooled)
+            _logIdOrHolds = 1;
     }
 
     public Packet(byte[] bytes)
@@ -64,14 +71,16 @@ public sealed partial class Packet
         ArgumentNullException.ThrowIfNull(bytes);
         _data = bytes;
         _offset = 0;
-        LogId = LogIDGenerator.Next();
+        _end = bytes.Length;
+        _logIdOrHolds = LogIDGenerator.Next();
     }
 
     // Wraps received bytes under a number the caller took from LogIDGenerator.
     internal Packet(byte[] bytes, int logId)
     {
         _data = bytes;
-        LogId = logId;
+        _end = bytes.Length;
+        _logIdOrHolds = logId;
     }
 
     // Wraps a slice of received bytes shared with other packets (the entries of one buffer datagram);
@@ -81,11 +90,11 @@ public sealed partial class Packet
         _data = bytes;
         _offset = start;
         _end = start + length;
-        LogId = logId;
+        _logIdOrHolds = logId;
     }
 
     /// <summary>Diagnostic number of an incoming packet; 0 for an outgoing one.</summary>
-    public int LogId { get; }
+    public int LogId => IsIncoming ? _logIdOrHolds : 0;
 
     /// <summary>Bytes written so far (outgoing) or the read position (incoming).</summary>
     public int Offset => _offset;
@@ -99,6 +108,8 @@ public sealed partial class Packet
     // The end of the readable bytes.
     private int End => _end < 0 ? _data.Length : _end;
 
+    private bool IsIncoming => _end >= 0;
+
     /// <summary>The whole buffer: the datagram of an outgoing packet, the data of an incoming one.</summary>
     internal byte[] Data => _data;
 
@@ -106,29 +117,66 @@ public sealed partial class Packet
     public int PayloadLength => _offset - 1;
 
     /// <summary>True once the packet has been handed to the socket successfully.</summary>
-    public bool IsPacketSended => _lastSendTimestamp != 0;
+    public bool IsPacketSended => Volatile.Read(ref _sendTick) > 0;
 
     /// <summary>True once a send of this packet has been tried, whether or not it succeeded.</summary>
-    internal bool IsSendAttempted => Volatile.Read(ref _sendAttempted);
+    internal bool IsSendAttempted => Volatile.Read(ref _sendTick) != 0;
 
     /// <summary>Records a successful send.</summary>
     public void SetSendTime()
     {
-        long now = Stopwatch.GetTimestamp();
-        _lastSendTimestamp = now == 0 ? 1 : now;
-        MarkSendAttempted();
+        Volatile.Write(ref _sendTick, (Environment.TickCount & int.MaxValue) | 1);
     }
 
-    internal void MarkSendAttempted() => Volatile.Write(ref _sendAttempted, true);
+    /// <summary>Records a tried send that failed; a packet sent before stays sent.</summary>
+    internal void MarkSendAttempted()
+    {
+        if (Volatile.Read(ref _sendTick) == 0)
+            Volatile.Write(ref _sendTick, -1);
+    }
 
     /// <summary>Clears an outgoing packet for reuse as a fresh one of <paramref name="type"/>.</summary>
     internal void Reset(EPacketType type)
     {
-        _data.AsSpan(0, _offset).Clear();
+        Clear();
         _data[0] = (byte)type;
         _offset = 1;
-        _lastSendTimestamp = 0;
-        _sendAttempted = false;
+    }
+
+    // Zeroes the written bytes (the rest of an outgoing buffer is zero already) and the send state.
+    // A control packet's 32-byte buffer is zeroed whole in one store.
+    internal void Clear()
+    {
+        if (_data.Length == InitialSize)
+            Vector256<byte>.Zero.StoreUnsafe(ref MemoryMarshal.GetArrayDataReference(_data));
+        else
+            _data.AsSpan(0, _offset).Clear();
+        _offset = 0;
+        _sendTick = 0;
+    }
+
+    /// <summary>Takes one more hold on a pooled packet the caller already holds; other packets are left alone.</summary>
+    internal void Hold()
+    {
+        if (!IsIncoming && Volatile.Read(ref _logIdOrHolds) > 0)
+            Interlocked.Increment(ref _logIdOrHolds);
+    }
+
+    // Lets go of one hold; true when that was the last hold of a pooled packet, which may then be reused.
+    internal bool Release()
+    {
+        if (IsIncoming)
+            return false;
+        int holds = Volatile.Read(ref _logIdOrHolds);
+        if (holds <= 0)
+            return false;
+        // The only holder: a new hold is taken only by a holder, so nobody else can change it now.
+        if (holds == 1)
+        {
+            Volatile.Write(ref _logIdOrHolds, 0);
+            return true;
+        }
+        return Interlocked.Decrement(ref _logIdOrHolds) == 0;
     }
 
     /// <summary>A copy of everything after the type byte of an outgoing packet.</summary>

@@ -5,17 +5,24 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// 1 … 65,534, then 0; 65,535 is never used. The frame thread (commands, resends) and the receive
 /// thread (the registration, confirmations) both use it, so every member takes the lock: two
 /// packets never get one index. An index whose slot still holds an unconfirmed packet is skipped
-/// rather than overwritten.
+/// rather than overwritten. A stored packet is held (see <see cref="PacketPool"/>) until its index
+/// is confirmed or its slot is stored over.
 /// </summary>
 internal sealed class ReliableStore
 {
     /// <summary>Number of slots: indexes 0 … 65,534.</summary>
     public const int SlotCount = 65535;
 
+    private readonly PacketPool? _pool;
     private readonly object _lock = new();
     private readonly Packet?[] _slots = new Packet?[SlotCount];
     private ushort _index;
     private int _count;
+
+    public ReliableStore(PacketPool? pool = null)
+    {
+        _pool = pool;
+    }
 
     /// <summary>The last index handed out.</summary>
     public ushort Index
@@ -56,16 +63,24 @@ internal sealed class ReliableStore
         }
     }
 
+    /// <summary>Keeps the packet under the index; the store takes over the caller's hold on it.</summary>
     public void Store(ushort index, Packet packet)
     {
         if (index >= SlotCount)
+        {
+            _pool?.Release(packet);
             return;
+        }
+        Packet? replaced;
         lock (_lock)
         {
-            if (_slots[index] == null)
+            replaced = _slots[index];
+            if (replaced == null)
                 _count++;
             _slots[index] = packet;
         }
+        if (replaced != packet)
+            _pool?.Release(replaced);
     }
 
     public Packet? Get(int index)
@@ -76,18 +91,25 @@ internal sealed class ReliableStore
             return _slots[index];
     }
 
-    /// <summary>Empties the slot of a confirmed index; an empty slot or 65,535 changes nothing.</summary>
+    /// <summary>
+    /// Empties the slot of a confirmed index and lets go of its packet, which goes back to the
+    /// pool unless a send of it still waits; an empty slot or 65,535 changes nothing, so a second
+    /// confirmation of one index releases nothing.
+    /// </summary>
     public void Confirm(int index)
     {
         if (index < 0 || index >= SlotCount)
             return;
+        Packet? confirmed;
         lock (_lock)
         {
-            if (_slots[index] == null)
+            confirmed = _slots[index];
+            if (confirmed == null)
                 return;
             _slots[index] = null;
             _count--;
         }
+        _pool?.Release(confirmed);
     }
 
     /// <summary>
@@ -95,6 +117,8 @@ internal sealed class ReliableStore
     /// least once (a packet still waiting for its first send is not resent); advances the cursor
     /// past it. <paramref name="seen"/> counts the stored packets this pass has passed, so the walk
     /// stops after the last one instead of visiting every empty slot. Null at the end of the pass.
+    /// The caller gets a hold on the packet, taken before a confirmation can let it go, and
+    /// releases it once the resend has left or been dropped.
     /// </summary>
     public Packet? NextResend(ref int cursor, ref int seen)
     {
@@ -108,6 +132,7 @@ internal sealed class ReliableStore
                 seen++;
                 if (packet.IsSendAttempted)
                 {
+                    packet.Hold();
                     cursor = i + 1;
                     return packet;
                 }

@@ -28,15 +28,16 @@ public sealed partial class SocketClient
         {
             if (!TryNextIndex(out ushort index))
                 return;
-            var packet = new Packet(EPacketType.Reliable, [index, (byte)command, _sessionUid], arguments);
+            var packet = _packetPool.Rent(EPacketType.Reliable, [index, (byte)command, _sessionUid], arguments);
             // Everything after the type byte and the tagged index.
             if (packet.PayloadLength - 3 <= _defaultMaxPackSize)
             {
-                reliablePackets.Store(index, packet);
-                _sendBufferPackets.AddPacket(OutgoingItem.Of(packet));
+                Queue(index, packet);
                 return;
             }
             var parts = SlicePacketData(packet.PayloadSpan(3), EPacketCountType.Single, _defaultMaxPackSize);
+            // The whole encoding was needed only to be cut into the parts.
+            _packetPool.Release(packet);
             foreach (var part in parts)
                 _sendBufferPackets.AddPacket(OutgoingItem.Of(part));
         }
@@ -89,10 +90,17 @@ public sealed partial class SocketClient
         {
             if (!TryNextIndex(out ushort index))
                 return;
-            var packet = new Packet(type, index);
-            reliablePackets.Store(index, packet);
-            _sendBufferPackets.AddPacket(OutgoingItem.Of(packet));
+            Queue(index, _packetPool.Rent(type, [index], default));
         }
+    }
+
+    // Stores a rented packet under its index and queues its first send: the store keeps the
+    // renter's hold and the queue takes a second one.
+    private void Queue(ushort index, Packet packet)
+    {
+        packet.Hold();
+        reliablePackets.Store(index, packet);
+        _sendBufferPackets.AddPacket(OutgoingItem.Of(packet));
     }
 
     private bool TryNextIndex(out ushort index)

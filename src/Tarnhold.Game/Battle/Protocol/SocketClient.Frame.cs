@@ -67,6 +67,7 @@ public sealed partial class SocketClient
     {
         if (now < _nextResendAtMs)
             return;
+        // The packet comes held; the queue keeps the hold, or lets it go when the resend is dropped.
         var packet = reliablePackets.NextResend(ref _resendCursor, ref _resendSeen);
         if (packet != null)
         {
@@ -153,10 +154,16 @@ public sealed partial class SocketClient
         catch (Exception e)
         {
             packet?.MarkSendAttempted();
-            if (!_isActive)
-                return;
-            _log.Exception("SocketClient.SendDataToServer", e);
-            AppAnalytics.ReportError("exception_send_data_to_srv");
+            if (_isActive)
+            {
+                _log.Exception("SocketClient.SendDataToServer", e);
+                AppAnalytics.ReportError("exception_send_data_to_srv");
+            }
+        }
+        finally
+        {
+            // The queue's hold: a confirmed packet goes back to the pool once its last send has left.
+            _packetPool.Release(packet);
         }
     }
 

@@ -33,9 +33,10 @@ public sealed partial class SocketClient : IFrameTickable
     private readonly FrameScheduler _scheduler;
     private readonly ISettings _settings;
     private readonly ILog _log;
-    private readonly ReliableStore reliablePackets = new();
+    private readonly PacketPool _packetPool = new();
+    private readonly ReliableStore reliablePackets;
     private readonly IncomingQueue _packetQueue;
-    private readonly OutgoingQueue _sendBufferPackets = new();
+    private readonly OutgoingQueue _sendBufferPackets;
     private readonly PartPacketAssembler _partPackets;
     private readonly DeliveredIndexFilter _delivered = new();
     private readonly object _commandLock = new();
@@ -94,6 +95,9 @@ public sealed partial class SocketClient : IFrameTickable
         _log = engine.Log;
         if (sessionUid != null)
             _sessionUid = sessionUid;
+        // Sent packets go back to the pool once confirmed and no longer waiting to be sent.
+        reliablePackets = new ReliableStore(_packetPool);
+        _sendBufferPackets = new OutgoingQueue(_packetPool);
         _packetQueue = new IncomingQueue();
         // The slice handlers' lines go to the game log.
         _partPackets = new PartPacketAssembler(partPacketSize, _packetQueue, new LogLineWriter(_log));
@@ -127,6 +131,7 @@ public sealed partial class SocketClient : IFrameTickable
     internal int StoredCount => reliablePackets.Count;
     internal Packet? StoredPacket(int index) => reliablePackets.Get(index);
     internal PartPacketAssembler PartPackets => _partPackets;
+    internal PacketPool PacketPool => _packetPool;
 
     private double NowMs => _clock.RealtimeSinceStartup * 1000.0;
 

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Numerics;
-using System.Text;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
@@ -11,8 +10,6 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// </summary>
 internal ref struct TaggedReader
 {
-    private static readonly Encoding Utf8 = Encoding.UTF8;
-
     private readonly ReadOnlySpan<byte> _data;
 
     public TaggedReader(ReadOnlySpan<byte> data, int position = 0)
@@ -48,7 +45,7 @@ internal ref struct TaggedReader
         Position += 4;
         if (count < 0 || _data.Length - Position < count)
             return false;
-        value = PacketValue.FromString(Utf8.GetString(_data.Slice(Position, count)));
+        value = PacketValue.FromString(WireText.Decode(_data.Slice(Position, count)));
         Position += count;
         return true;
     }

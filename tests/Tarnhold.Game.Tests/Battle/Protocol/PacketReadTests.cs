@@ -25,6 +25,26 @@ public class PacketReadTests
         Assert.False(p.TryRead(out _));
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("636F686F72745F3137", "cohort_17")]
+    [InlineData("C3A9", "é")]                                  // a Latin-1 letter, two UTF-8 bytes
+    [InlineData("746F7765725FD096D0B5D0BBD182D0B0D18F", "tower_Желтая")]
+    [InlineData("41FF42", "A\uFFFDB")]                        // a byte that is no UTF-8: the replacement character
+    public void Strings_AreUtf8_WhetherReadAsStringsOrAsValues(string utf8, string expected)
+    {
+        expected = System.Text.RegularExpressions.Regex.Unescape(expected);
+        var bytes = Convert.FromHexString(utf8);
+        var data = new byte[5 + bytes.Length];
+        data[0] = 4;
+        BitConverter.GetBytes(bytes.Length).CopyTo(data, 1);
+        bytes.CopyTo(data, 5);
+        Assert.True(new Packet(data).ReadString(out var text));
+        Assert.Equal(expected, text);
+        Assert.True(new Packet(data).TryRead(out var value));
+        Assert.Equal(expected, value.AsString);
+    }
+
     [Fact]
     public void AtTheEnd_TryReadFailsWithInt0()
     {

@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Tarnhold.Game.Battle.Protocol;
+
+/// <summary>
+/// Outgoing packets kept for reuse, by buffer length (32 bytes doubled up to 2 KiB). A rented
+/// packet counts its holders: whoever rents it holds it once, the reliable store holds it until
+/// its index is confirmed, and every queued send holds it until the datagram has left. It comes
+/// back here only when the last holder lets go, so a packet still stored, queued or being sent is
+/// never handed out again; the bytes it held are written over or zeroed when it is next rented.
+/// Any thread may rent and release.
+/// </summary>
+internal sealed class PacketPool
+{
+    /// <summary>Buffer lengths kept: 32 · 2^k for k below this.</summary>
+    public const int LengthClasses = 7;
+
+    /// <summary>Packets kept per length; more released at once are left to the collector.</summary>
+    public const int KeptPerLength = 32;
+
+    // Free packets by length class; a slot is taken or filled with one atomic exchange, so two
+    // threads never take the same packet.
+    private readonly Packet?[][] _free = new Packet?[LengthClasses][];
+
+    public PacketPool()
+    {
+        for (int i = 0; i < LengthClasses; i++)
+            _free[i] = new Packet?[KeptPerLength];
+    }
+
+    /// <summary>
+    /// An outgoing packet of <paramref name="type"/> holding <paramref name="head"/>, then
+    /// <paramref name="tail"/>, byte for byte what the packet constructor builds; the caller holds
+    /// it once. Values with a byte block get a packet of their own that is never pooled.
+    /// </summary>
+    public Packet Rent(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail)
+    {
+        if (!Packet.TryLength(head, tail, out int length, out int least))
+            return new Packet(type, head, tail);
+        int lengthClass = ClassOf(length);
+        var packet = lengthClass < 0 ? null : Take(_free[lengthClass]);
+        if (packet == null)
+            return new Packet(type, head, tail, new byte[length], least, pooled: true);
+        packet.Refill(type, head, tail, least);
+        return packet;
+    }
+
+    /// <summary>Lets go of one hold; the last one puts the packet back. Packets not from a pool are left alone.</summary>
+    public void Release(Packet? packet)
+    {
+        if (packet == null || !packet.Release())
+            return;
+        int lengthClass = ClassOf(packet.Length);
+        if (lengthClass < 0)
+            return;
+        var slots = _free[lengthClass];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] == null && Interlocked.CompareExchange(ref slots[i], packet, null) == null)
+                return;
+        }
+    }
+
+    /// <summary>Free packets kept for buffers of <paramref name="length"/> bytes.</summary>
+    internal int FreeCount(int length)
+    {
+        int lengthClass = ClassOf(length);
+        if (lengthClass < 0)
+            return 0;
+        int count = 0;
+        var slots = _free[lengthClass];
+        for (int i = 0; i < slots.Length; i++)
+            if (Volatile.Read(ref slots[i]) != null)
+                count++;
+        return count;
+    }
+
+    private static Packet? Take(Packet?[] slots)
+    {
+        for (int i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] == null)
+                continue;
+            var packet = Interlocked.Exchange(ref slots[i], null);
+            if (packet != null)
+                return packet;
+        }
+        return null;
+    }
+
+    // The class of a length the pool keeps: 32 → 0, 64 → 1, …; -1 for any other length.
+    private static int ClassOf(int length)
+    {
+        if (length < Packet.InitialSize || (length & (length - 1)) != 0)
+            return -1;
+        int lengthClass = BitOperations.Log2((uint)length) - 5;
+        return lengthClass < LengthClasses ? lengthClass : -1;
+    }
+}
