@@ -42,12 +42,7 @@ public sealed class TransformCacheTests
     [Fact]
     public void A_moved_subtree_takes_its_new_parent_s_place_and_leaves_the_old_one_s()
     {
-        var host = new HeadlessHost();
-        var scene = host.Context.Scenes.Active;
-        var a = scene.CreateObject("A");
-        a.Transform.LocalPosition = new Vector3(100, 0, 0);
-        var b = scene.CreateObject("B");
-        b.Transform.LocalPosition = new Vector3(0, 50, 0);
+        var (host, a, b) = TwoParents();
         var item = a.CreateChild("Item");
         var part = item.CreateChild("Part");
         part.Transform.LocalPosition = new Vector3(1, 1, 0);
@@ -117,12 +112,7 @@ public sealed class TransformCacheTests
     {
         // Both parents have been composed the same number of times: the child must not take the
         // new parent's matrix for the one it was composed from.
-        var host = new HeadlessHost();
-        var scene = host.Context.Scenes.Active;
-        var a = scene.CreateObject("A");
-        a.Transform.LocalPosition = new Vector3(100, 0, 0);
-        var b = scene.CreateObject("B");
-        b.Transform.LocalPosition = new Vector3(0, 50, 0);
+        var (host, a, b) = TwoParents();
         _ = a.Transform.Position;
         _ = b.Transform.Position;
         var child = a.CreateChild("Child");
@@ -218,5 +208,17 @@ public sealed class TransformCacheTests
     {
         public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 1e-3f;
         public int GetHashCode(Vector2 obj) => 0;
+    }
+
+    // Two roots apart from each other: A at (100, 0) and B at (0, 50).
+    private static (HeadlessHost Host, GameObject A, GameObject B) TwoParents()
+    {
+        var host = new HeadlessHost();
+        var scene = host.Context.Scenes.Active;
+        var a = scene.CreateObject("A");
+        a.Transform.LocalPosition = new Vector3(100, 0, 0);
+        var b = scene.CreateObject("B");
+        b.Transform.LocalPosition = new Vector3(0, 50, 0);
+        return (host, a, b);
     }
 }
