@@ -116,7 +116,7 @@ public class Transform
             if (!_changed)
                 return;
             _world = LocalMatrix;
-            _worldZ = _localPosition.Z;
+            _worldZ = LocalPosition.Z;
             _lossyScale = new Vector2(_localScale.X, _localScale.Y);
         }
         else
@@ -125,7 +125,7 @@ public class Transform
             if (!_changed && _parentStamp == parent._stamp)
                 return;
             _world = LocalMatrix * parent._world;
-            _worldZ = parent._worldZ + _localPosition.Z;
+            _worldZ = parent._worldZ + LocalPosition.Z;
             _lossyScale = new Vector2(parent._lossyScale.X * _localScale.X, parent._lossyScale.Y * _localScale.Y);
             _parentStamp = parent._stamp;
         }

@@ -210,6 +210,24 @@ public sealed class TransformCacheTests
         public int GetHashCode(Vector2 obj) => 0;
     }
 
+    [Fact]
+    public void A_root_rect_s_depth_counts_for_what_hangs_under_it()
+    {
+        var host = new HeadlessHost();
+        var root = host.Context.Scenes.Active.CreateObject("Root", isRect: true);
+        root.Transform.LocalPosition = new Vector3(10, 20, 5);
+        var plain = root.CreateChild("Plain");
+        plain.Transform.LocalPosition = new Vector3(1, 0, 1);
+        var rect = root.CreateChild("Rect", isRect: true);
+        rect.Transform.LocalPosition = new Vector3(0, 0, 2);
+
+        Assert.Equal(5f, root.Transform.Position.Z);
+        Assert.Equal(6f, plain.Transform.Position.Z);
+        Assert.Equal(7f, rect.Transform.Position.Z);
+        root.Transform.LocalPosition = new Vector3(10, 20, 8);
+        Assert.Equal((8f, 9f, 10f), (root.Transform.Position.Z, plain.Transform.Position.Z, rect.Transform.Position.Z));
+    }
+
     // Two roots apart from each other: A at (100, 0) and B at (0, 50).
     private static (HeadlessHost Host, GameObject A, GameObject B) TwoParents()
     {
