@@ -120,8 +120,6 @@ public partial class TimerBeforeBattleVM : ViewModelBase<TimerBeforeBattleView>,
 
     private void OnWannaFightTournamentCallback(string text) => OnWannaFight(text, HandleWannaFightTournamentResponse);
 
-    public const string RefusalTable = "DisabledButtonsMessage";
-
     /// <summary>The hint for a refused search: no tickets left, or any other refusal.</summary>
     public static string RefusalKey(string? error) => error == "not_enough_tickets" ? "MatchNoTickets" : "MatchRefused";
 
@@ -137,7 +135,7 @@ public partial class TimerBeforeBattleVM : ViewModelBase<TimerBeforeBattleView>,
             StopBattle();
             // The search closes at once; the player is told why over the window it returned to.
             if (context != null)
-                ViewEvents.Of(context).ShowHelpsText(StringTables.For(context).Get(RefusalTable, RefusalKey(response?.err_mes)));
+                ViewEvents.Of(context).ShowHelpsText(StringTables.For(context).Get(ProgressionText.Disabled, RefusalKey(response?.err_mes)));
             return;
         }
         handle(response);
