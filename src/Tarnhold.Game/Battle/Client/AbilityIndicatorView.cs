@@ -91,6 +91,7 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
         for (int k = 0; k < _abilitiesSprites.Count; k++)
             _abilitiesSprites[k].SetTint(tint, plate);
         Transform.LocalPosition = new Vector3(Transform.LocalPosition.X, isTower ? 2.9f : 2.1f, 0f);
+        RefitBound();
     }
 
     public void AddAbility(EAbilityType type)
@@ -173,6 +174,7 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
         Plate.Offset = new Vector2(-IconStep * (n + 1) / 2f - width / 2f, 0f);
         for (int k = 0; k < n; k++)
             _abilitiesObjects[k].Transform.LocalPosition = new Vector3(-IconStep * (k + 1), 0f, 0f);
+        RefitBound();
     }
 
     private TweenManager Tweens => TweenManager.For(Context);

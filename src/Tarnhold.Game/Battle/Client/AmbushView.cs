@@ -73,6 +73,7 @@ public sealed class AmbushView : CaptionedItemView, IAmbushView
     {
         radiusCircle.LocalScale = new Vector3(2f * radius, 2f * radius, 2f * radius);
         TowerView.DrawRadiusLine(radius, radiusLine, Transform);
+        WorldBound.RefitAround(radiusCircle.GameObject);
     }
 
     private void SetTowerCaption(string text, int emojiIndex)

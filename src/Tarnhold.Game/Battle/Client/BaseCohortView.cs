@@ -80,6 +80,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
         captionDamage.SetActive(false);
         shieldObject.SetActive(false);
         spiritsGlowObject.SetActive(false);
+        RefitBound();
     }
 
     /// <summary>The count plate's colour on the 0–1 scale; set with channels on the 0–255 scale.</summary>
@@ -113,6 +114,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
             // The plate follows the text's laid-out width; an inactive view lays nothing out.
             if (GameObject.ActiveInHierarchy)
                 LayoutCountPlate();
+            RefitBound();
         }
     }
 
