@@ -181,6 +181,8 @@ public static class BattleViewTemplates
         var label = Sprite(root, name, BattleArt.YouHere, new Vector2(4.4f, 2.4f), Vector2.Zero, 60);
         label.Rotation = rotation;
         label.Transform.LocalPosition = new Vector3(x, 0, 0);
+        // The label sways on its own at the start, so it is culled on its own.
+        label.GameObject.AddComponent(new WorldBound());
         // The mark over the player's own tower, in the player's language.
         var you = StringTables.For(root.Context).Get(TemplateKit.Strings, "YouHere");
         label.GameObject.CreateChild("caption").AddComponent(new WorldLabel { DrawOrder = 61, FontSize = 0.9f, Text = you, Color = Color.FromHex("#3b3129"), Offset = new Vector2(rotation == 0f ? 0.4f : -0.4f, 0f) });

@@ -97,13 +97,12 @@ public abstract class CaptionedItemView : BaseItemView
 
     /// <summary>
     /// Writes the caption (with the inline sprite for a non-negative index), makes its plate the
-    /// given width and centres the text on the plate.
+    /// given width and centres the text on the plate. The item places the plate and then refits its bound.
     /// </summary>
     protected void LayCaption(string text, int emojiIndex, float width)
     {
         captionText.Text = ItemCaption.CaptionText(text, emojiIndex);
         captionSpriteRenderer.Width = width;
         ItemCaption.SetLocalX(captionText.Transform, width / 2f);
-        RefitBound();
     }
 }

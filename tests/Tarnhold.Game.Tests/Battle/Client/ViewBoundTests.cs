@@ -22,11 +22,13 @@ public class ViewBoundTests
         using var f = new DriverFixture();
         var view = f.Resources.InstantiateBattlePrefab<InfantryCohortView>()!;
         view.SetPosition(At);
-        view.Count = 99999;
+        // Each layout after the one before it: the last change must still be inside.
+        Strip(view, isTower: false);
+        view.Count = 7;
         view.EnableCohortFire();
         view.EnableGodShield();
         view.EnableSpiritsGlow();
-        Strip(view, isTower: false);
+        view.Count = 99999;
         view.ShowChangeUnits(-99999);
         // Through the caption's whole float, and a while after it has gone.
         for (int frame = 0; frame < 90; frame++)
@@ -46,11 +48,12 @@ public class ViewBoundTests
         var view = f.Resources.InstantiateBattlePrefab<TowerView>()!;
         view.SetPosition(At);
         f.Host.RunFrames(1);
-        view.ShowAsRuin(ruin);
-        view.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
+        Strip(view, isTower: true);
         view.ShowRangeRadius(!ruin, radius, Color.White);
         view.DrawRadius(radius);
-        Strip(view, isTower: true);
+        view.ShowAsRuin(ruin);
+        view.ShowCaptions(7, ruin, isSelf: false, inFight: false);
+        view.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
         for (int k = 0; k < view.ArrowCount; k++)
             view.LaunchArrow(k, At + radius * new Vector2(MathF.Cos(k), MathF.Sin(k)), Color.White);
         for (int frame = 0; frame < 20; frame++)
@@ -71,13 +74,13 @@ public class ViewBoundTests
         obelisk.SetPosition(At);
         ambush.SetPosition(At + new Vector2(20f, 0f));
         f.Host.RunFrames(1);
+        Strip(obelisk, isTower: true);
+        Strip(ambush, isTower: true);
+        ambush.ShowRadius(!ruin, 9f);
         obelisk.ShowAsRuin(ruin);
         obelisk.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
         ambush.ShowAsRuin(ruin);
         ambush.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
-        ambush.ShowRadius(!ruin, 9f);
-        Strip(obelisk, isTower: true);
-        Strip(ambush, isTower: true);
         f.Host.RunFrames(1);
 
         AssertInside(obelisk.GameObject, "obelisk");
