@@ -19,12 +19,16 @@ public sealed partial class TowerView
     private readonly List<ArrowFlight> arrowList = new();
     // Arrows shown and not yet landed: with none, the frame has nothing to fly.
     private int _flying;
+    // The arrows are culled by the box of every flight shown since the pool was last empty.
+    private WorldBound? _arrowsBound;
+    private Rect? _flightsBox;
 
     private void AwakeArrows()
     {
         var pool = GameObject.Find("arrows");
         if (pool == null)
             return;
+        _arrowsBound = pool.GetComponent<WorldBound>();
         var audio = AudioSystem.For(Context);
         var fly = audio.GetClip(ArrowFlySound);
         var down = audio.GetClip(ArrowDownSound);
@@ -78,6 +82,7 @@ public sealed partial class TowerView
             _flying++;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y + 1f);
         flight.Start(from, landingPoint);
+        TakeFlightIntoBound(flight.Sprite, from, landingPoint);
         // The owner's colour arrives on the 0–255 scale.
         flight.Sprite.Color = new Color(color.R / 255f, color.G / 255f, color.B / 255f, 1f);
         flight.Sprite.Rotation = MathF.Atan2(landingPoint.Y - from.Y, landingPoint.X - from.X) * 180f / MathF.PI;
@@ -95,6 +100,8 @@ public sealed partial class TowerView
                 if (IsFlying(arrowList[k]))
                     _flying--;
                 arrowList[k].Sprite.GameObject.SetActive(false);
+                if (ArrowsInFlight == 0)
+                    ForgetFlights();
                 return;
             }
         }
@@ -125,6 +132,33 @@ public sealed partial class TowerView
                 a.DownSource?.Play();
             }
         }
+    }
+
+    // A flight's arc runs between its two ends and rises up to the jump height; the sprite reaches
+    // as far as its own camera test says around each point of it.
+    private void TakeFlightIntoBound(WorldSprite sprite, Vector2 from, Vector2 to)
+    {
+        if (_arrowsBound == null)
+            return;
+        if (!sprite.TryGetWorldBox(out var own))
+        {
+            // A sprite that cannot say how far it reaches is tested on its own.
+            _arrowsBound.World = null;
+            _flightsBox = null;
+            _arrowsBound.HalfExtent = null;
+            return;
+        }
+        var reach = own.Size / 2f;
+        var box = Rect.FromMinMax(Vector2.Min(from, to) - reach, Vector2.Max(from, to) + reach + new Vector2(0f, ArrowJumpHeight));
+        _flightsBox = _flightsBox is { } seen ? Rect.FromMinMax(Vector2.Min(seen.Min, box.Min), Vector2.Max(seen.Max, box.Max)) : box;
+        _arrowsBound.World = _flightsBox;
+    }
+
+    private void ForgetFlights()
+    {
+        _flightsBox = null;
+        if (_arrowsBound != null)
+            _arrowsBound.World = null;
     }
 
     private static bool IsFlying(ArrowFlight a) => a.Sprite.GameObject.ActiveSelf && !a.Landed;

@@ -19,8 +19,19 @@ public sealed class WorldBound : Component, IWorldBounds
     /// <summary>Half the box's width and height in the object's units; null while not known.</summary>
     public Vector2? HalfExtent { get; set; }
 
+    /// <summary>
+    /// A box fixed in the world instead, for parts placed in world units that do not follow the
+    /// object (arrows in flight); null to follow the object again.
+    /// </summary>
+    public Rect? World { get; set; }
+
     public bool TryGetWorldBounds(out Rect bounds)
     {
+        if (World is { } world)
+        {
+            bounds = world;
+            return true;
+        }
         if (HalfExtent is not { } half)
         {
             bounds = default;
@@ -41,6 +52,7 @@ public sealed class WorldBound : Component, IWorldBounds
     /// </summary>
     public void Refit()
     {
+        World = null;
         if (!Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
         {
             HalfExtent = null;
