@@ -42,6 +42,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     private AudioMixerGroup? shaqiSoldatMixer;
     private Routine? _routineDamageCaptionRender;
     private int _count;
+    private float _laidOutWidth = float.NaN;
 
     public bool IsSelf { get; set; }
 
@@ -112,20 +113,25 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
             }
             captionText.Text = NumberText.Of(value);
             // The plate follows the text's laid-out width; an inactive view lays nothing out.
-            if (GameObject.ActiveInHierarchy)
-                LayoutCountPlate();
-            RefitBound();
+            // Counts change every few ticks; the bound only when the plate changes its width.
+            if (GameObject.ActiveInHierarchy && LayoutCountPlate())
+                RefitBound();
         }
     }
 
-    private void LayoutCountPlate()
+    // False when the plate was laid out at this width before.
+    private bool LayoutCountPlate()
     {
         float width = captionText.LaidOutWidth;
         if (!(width > 0f))
-            return;
+            return false;
         captionSpriteRenderer.Width = width + 1.35f;
         ItemCaption.SetLocalX(captionSpriteRenderer.Transform, -captionSpriteRenderer.Width / 2f + 1f);
         ItemCaption.SetLocalX(captionText.Transform, captionSpriteRenderer.Width / 2f);
+        if (_laidOutWidth == width)
+            return false;
+        _laidOutWidth = width;
+        return true;
     }
 
     /// <summary>Floats "+n" for a gain and "n" otherwise up from above the cohort.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Fights;
 using Tarnhold.Game.Battle.Model.Abilities;
 
 namespace Tarnhold.Game.Tests.Battle.Client;
@@ -85,6 +86,35 @@ public class ViewBoundTests
 
         AssertInside(obelisk.GameObject, "obelisk");
         AssertInside(ambush.GameObject, "ambush");
+    }
+
+    [Fact]
+    public void Field_and_tower_fights_with_their_plates_and_strips_stay_inside_their_bounds()
+    {
+        using var f = new DriverFixture();
+        var field = f.Resources.InstantiateBattlePrefab<FieldFightView>()!;
+        var tower = f.Resources.InstantiateBattlePrefab<TowerFightView>()!;
+        field.SetPosition(At);
+        tower.SetPosition(At + new Vector2(20f, 0f));
+        f.Host.RunFrames(1);
+        foreach (var strip in field.GameObject.GetComponentsInChildren<AbilityIndicatorView>())
+        {
+            strip.InitView(isTower: false);
+            foreach (var type in FourAbilities)
+                strip.AddAbility(type);
+        }
+        foreach (var view in new PlatedFightView[] { field, tower })
+        {
+            view.ACohortCount = 99999;
+            view.DCohortCount = 7;
+            view.UpdateCounts();
+            view.DCohortCount = 99999;
+            view.UpdateCounts();
+        }
+        f.Host.RunFrames(1);
+
+        AssertInside(field.GameObject, "field fight");
+        AssertInside(tower.GameObject, "tower fight");
     }
 
     [Fact]
