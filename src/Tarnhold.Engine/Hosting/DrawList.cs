@@ -22,6 +22,8 @@ internal sealed class DrawList
     private long[] _keys = [];
     // The bounds the entries are grouped under, and what this frame found of each.
     private readonly List<IWorldBounds> _groups = new();
+    // Each bound's transform, kept beside it so a pass over the bounds can ask for both ahead.
+    private readonly List<Transform> _groupTransforms = new();
     private EGroupSight[] _sight = [];
     private int _version = -1;
     private int _structureVersion = -1;
@@ -35,7 +37,7 @@ internal sealed class DrawList
             _version = scenes.DrawVersion;
         }
         var visible = context.Camera.VisibleWorld;
-        Array.Clear(_sight, 0, _groups.Count);
+        JudgeGroups(visible);
         // One protected region around the whole loop: a failing drawable is reported and the
         // loop resumes after it, and the other entries pay nothing for the guard.
         int next = 0;
@@ -81,7 +83,7 @@ internal sealed class DrawList
             ref readonly var e = ref entries[next];
             if (e.World != null)
             {
-                var sight = e.Group < 0 ? EGroupSight.Partly : Sight(e.Group, visible);
+                var sight = e.Group < 0 ? EGroupSight.Partly : _sight[e.Group];
                 if (sight == EGroupSight.Outside)
                     continue;
                 if (scenes.DrawVersion != version && !e.Component.IsActiveAndEnabled)
@@ -95,22 +97,30 @@ internal sealed class DrawList
         }
     }
 
-    // Where a group's bound lies against what the camera sees, found at its first entry this frame.
-    private EGroupSight Sight(int group, Rect visible)
+    // Where each bound lies against what the camera sees, in one pass before the draw: the bounds
+    // and their transforms lie scattered over the heap and are asked for a few steps ahead.
+    private void JudgeGroups(Rect visible)
     {
-        var sight = _sight[group];
-        if (sight != EGroupSight.Unknown)
-            return sight;
-        if (!_groups[group].TryGetWorldBounds(out var b))
-            sight = EGroupSight.Partly;
-        else if (b.XMax < visible.X || b.X > visible.XMax || b.YMax < visible.Y || b.Y > visible.YMax)
-            sight = EGroupSight.Outside;
-        else if (b.X >= visible.X && b.XMax <= visible.XMax && b.Y >= visible.Y && b.YMax <= visible.YMax)
-            sight = EGroupSight.Inside;
-        else
-            sight = EGroupSight.Partly;
-        _sight[group] = sight;
-        return sight;
+        var groups = CollectionsMarshal.AsSpan(_groups);
+        var transforms = CollectionsMarshal.AsSpan(_groupTransforms);
+        for (int i = 0; i < groups.Length; i++)
+        {
+            if (i + PrefetchAhead < groups.Length)
+            {
+                CacheHint.Prefetch(groups[i + PrefetchAhead]);
+                CacheHint.Prefetch(transforms[i + PrefetchAhead]);
+            }
+            EGroupSight sight;
+            if (!groups[i].TryGetWorldBounds(out var b))
+                sight = EGroupSight.Partly;
+            else if (b.XMax < visible.X || b.X > visible.XMax || b.YMax < visible.Y || b.Y > visible.YMax)
+                sight = EGroupSight.Outside;
+            else if (b.X >= visible.X && b.XMax <= visible.XMax && b.Y >= visible.Y && b.YMax <= visible.YMax)
+                sight = EGroupSight.Inside;
+            else
+                sight = EGroupSight.Partly;
+            _sight[i] = sight;
+        }
     }
 
     private void Collect(SceneManager scenes)
@@ -119,6 +129,7 @@ internal sealed class DrawList
         {
             _all.Clear();
             _groups.Clear();
+            _groupTransforms.Clear();
             Gather(scenes.Active);
             Gather(scenes.Persistent);
             if (_sight.Length < _groups.Count)
@@ -201,6 +212,7 @@ internal sealed class DrawList
             {
                 group = _groups.Count;
                 _groups.Add(bounds);
+                _groupTransforms.Add(go.Transform);
                 break;
             }
         }
@@ -218,7 +230,6 @@ internal sealed class DrawList
 
     private enum EGroupSight : byte
     {
-        Unknown,
         Outside,
         Inside,
         Partly,
