@@ -77,7 +77,7 @@ internal sealed class DrawList
             if (next + PrefetchAhead / 2 < entries.Length)
             {
                 ref readonly var near = ref entries[next + PrefetchAhead / 2];
-                if (near.Group < 0 || _sight[near.Group] == EGroupSight.Partly)
+                if (near.Group < 0 || _sight[near.Group] != EGroupSight.Outside)
                     CacheHint.Prefetch(near.Transform.Parent);
             }
             ref readonly var e = ref entries[next];
