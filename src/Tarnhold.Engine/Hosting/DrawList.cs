@@ -37,7 +37,7 @@ internal sealed class DrawList
             _version = scenes.DrawVersion;
         }
         var visible = context.Camera.VisibleWorld;
-        JudgeGroups(visible);
+        JudgeGroups(context, visible);
         // One protected region around the whole loop: a failing drawable is reported and the
         // loop resumes after it, and the other entries pay nothing for the guard.
         int next = 0;
@@ -98,20 +98,38 @@ internal sealed class DrawList
     }
 
     // Where each bound lies against what the camera sees, in one pass before the draw: the bounds
-    // and their transforms lie scattered over the heap and are asked for a few steps ahead.
-    private void JudgeGroups(Rect visible)
+    // and their transforms lie scattered over the heap and are asked for a few steps ahead. A bound
+    // that fails is reported, and its drawables are tested one by one.
+    private void JudgeGroups(EngineContext context, Rect visible)
+    {
+        int next = 0;
+        while (next < _groups.Count)
+        {
+            try
+            {
+                JudgeFrom(ref next, visible);
+            }
+            catch (Exception ex)
+            {
+                context.ReportException(_groups[next].GetType().Name + ".TryGetWorldBounds", ex);
+                _sight[next++] = EGroupSight.Partly;
+            }
+        }
+    }
+
+    private void JudgeFrom(ref int next, Rect visible)
     {
         var groups = CollectionsMarshal.AsSpan(_groups);
         var transforms = CollectionsMarshal.AsSpan(_groupTransforms);
-        for (int i = 0; i < groups.Length; i++)
+        for (; next < groups.Length; next++)
         {
-            if (i + PrefetchAhead < groups.Length)
+            if (next + PrefetchAhead < groups.Length)
             {
-                CacheHint.Prefetch(groups[i + PrefetchAhead]);
-                CacheHint.Prefetch(transforms[i + PrefetchAhead]);
+                CacheHint.Prefetch(groups[next + PrefetchAhead]);
+                CacheHint.Prefetch(transforms[next + PrefetchAhead]);
             }
             EGroupSight sight;
-            if (!groups[i].TryGetWorldBounds(out var b))
+            if (!groups[next].TryGetWorldBounds(out var b))
                 sight = EGroupSight.Partly;
             else if (b.XMax < visible.X || b.X > visible.XMax || b.YMax < visible.Y || b.Y > visible.YMax)
                 sight = EGroupSight.Outside;
@@ -119,7 +137,7 @@ internal sealed class DrawList
                 sight = EGroupSight.Inside;
             else
                 sight = EGroupSight.Partly;
-            _sight[i] = sight;
+            _sight[next] = sight;
         }
     }
 

@@ -72,10 +72,13 @@ public sealed class FrameListTests
     private sealed class Bound : Component, IWorldBounds
     {
         public Rect? Box { get; set; }
+        public bool Fails { get; set; }
         public int Asked { get; private set; }
         public bool TryGetWorldBounds(out Rect bounds)
         {
             Asked++;
+            if (Fails)
+                throw new InvalidOperationException("no bound");
             bounds = Box ?? default;
             return Box != null;
         }
@@ -304,6 +307,25 @@ public sealed class FrameListTests
         Assert.Equal([2, 3, 4], Drawn(host));
         Assert.Equal(1, inner.Tested);
         Assert.Equal(1, sibling.Tested);
+    }
+
+    [Fact]
+    public void A_failing_bound_is_reported_and_its_drawables_are_tested_one_by_one()
+    {
+        var host = new HeadlessHost();
+        var errors = new List<string>();
+        host.Context.ExceptionReported += (where, _) => errors.Add(where);
+        var broken = host.Context.Scenes.Active.CreateObject("Broken");
+        broken.AddComponent(new Bound { Fails = true });
+        var mark = broken.AddComponent(new TestedMark { Id = 1 });
+        var fine = host.Context.Scenes.Active.CreateObject("Fine");
+        fine.AddComponent(new Bound { Box = host.Context.Camera.VisibleWorld });
+        fine.AddComponent(new TestedMark { Id = 2 });
+        host.RunFrames(1);
+
+        Assert.Equal([1, 2], Drawn(host));
+        Assert.Equal(1, mark.Tested);
+        Assert.Equal(["Bound.TryGetWorldBounds"], errors);
     }
 
     [Fact]
