@@ -131,9 +131,9 @@ internal sealed class DrawList
             EGroupSight sight;
             if (!groups[next].TryGetWorldBounds(out var b))
                 sight = EGroupSight.Partly;
-            else if (b.XMax < visible.X || b.X > visible.XMax || b.YMax < visible.Y || b.Y > visible.YMax)
+            else if (!visible.Overlaps(b))
                 sight = EGroupSight.Outside;
-            else if (b.X >= visible.X && b.XMax <= visible.XMax && b.Y >= visible.Y && b.YMax <= visible.YMax)
+            else if (visible.Contains(b))
                 sight = EGroupSight.Inside;
             else
                 sight = EGroupSight.Partly;

@@ -55,9 +55,7 @@ public abstract class WorldDrawable : Component, IWorldDrawable
     /// <summary>The host's camera test: the same margin as <see cref="OffScreen"/>, in world units.</summary>
     public virtual bool MayOverlap(Rect visibleWorld)
     {
-        if (!TryGetWorldBox(out var box))
-            return true;
-        return box.XMax >= visibleWorld.X && box.X <= visibleWorld.XMax && box.YMax >= visibleWorld.Y && box.Y <= visibleWorld.YMax;
+        return !TryGetWorldBox(out var box) || visibleWorld.Overlaps(box);
     }
 
     /// <summary>The world box the camera test passes for: the point widened by the scaled reach; false when the reach is not known.</summary>

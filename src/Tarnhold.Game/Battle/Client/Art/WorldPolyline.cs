@@ -56,7 +56,7 @@ public sealed class WorldPolyline : WorldDrawable
         if (_positions.Length == 0)
             return false;
         TryGetWorldBox(out var box);
-        return box.XMax >= visibleWorld.X && box.X <= visibleWorld.XMax && box.YMax >= visibleWorld.Y && box.Y <= visibleWorld.YMax;
+        return visibleWorld.Overlaps(box);
     }
 
     /// <summary>The box of the line's points, widened by its width; a line without points has none.</summary>
