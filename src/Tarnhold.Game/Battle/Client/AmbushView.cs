@@ -80,6 +80,6 @@ public sealed class AmbushView : CaptionedItemView, IAmbushView
     {
         LayCaption(text, emojiIndex, text.Length + 2 + (emojiIndex >= 0 ? 1.5f : 0f));
         ItemCaption.SetLocalX(captionSpriteRenderer.Transform, -0.35f);
-        RefitBound();
+        RefitForCaption();
     }
 }

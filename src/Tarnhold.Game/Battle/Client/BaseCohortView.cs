@@ -42,7 +42,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     private AudioMixerGroup? shaqiSoldatMixer;
     private Routine? _routineDamageCaptionRender;
     private int _count;
-    private float _laidOutWidth = float.NaN;
+    private float _fittedWidth;
 
     public bool IsSelf { get; set; }
 
@@ -81,7 +81,9 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
         captionDamage.SetActive(false);
         shieldObject.SetActive(false);
         spiritsGlowObject.SetActive(false);
-        RefitBound();
+        // Fitted to the parts as they stand; the next laid-out count widens it once more.
+        WorldBound.FitAnewAround(GameObject);
+        _fittedWidth = 0f;
     }
 
     /// <summary>The count plate's colour on the 0–1 scale; set with channels on the 0–255 scale.</summary>
@@ -113,13 +115,16 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
             }
             captionText.Text = NumberText.Of(value);
             // The plate follows the text's laid-out width; an inactive view lays nothing out.
-            // Counts change every few ticks; the bound only when the plate changes its width.
-            if (GameObject.ActiveInHierarchy && LayoutCountPlate())
+            // Counts change every few ticks; the bound widens only when the plate grows past every width it was fitted to.
+            if (GameObject.ActiveInHierarchy && LayoutCountPlate() && captionSpriteRenderer.Width > _fittedWidth)
+            {
+                _fittedWidth = captionSpriteRenderer.Width;
                 RefitBound();
+            }
         }
     }
 
-    // False when the plate was laid out at this width before.
+    // False when there is no text to lay the plate out by.
     private bool LayoutCountPlate()
     {
         float width = captionText.LaidOutWidth;
@@ -128,9 +133,6 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
         captionSpriteRenderer.Width = width + 1.35f;
         ItemCaption.SetLocalX(captionSpriteRenderer.Transform, -captionSpriteRenderer.Width / 2f + 1f);
         ItemCaption.SetLocalX(captionText.Transform, captionSpriteRenderer.Width / 2f);
-        if (_laidOutWidth == width)
-            return false;
-        _laidOutWidth = width;
         return true;
     }
 

@@ -81,6 +81,23 @@ public abstract class CaptionedItemView : BaseItemView
     protected void ShowRuinCaption(string text)
     {
         ItemCaption.SetRuinCaption(text, captionTextInRuin, captionTextInRuin.Transform, captionRuinSpriteRenderer, playerMarker);
+        if (captionRuinSpriteRenderer.Width > _fittedRuinWidth)
+        {
+            _fittedRuinWidth = captionRuinSpriteRenderer.Width;
+            RefitBound();
+        }
+    }
+
+    // Counts change every few ticks: the bound widens only when a caption's plate grows past every
+    // width it was fitted to, and a narrower caption stays inside what the wider one took in.
+    private float _fittedCaptionWidth, _fittedRuinWidth;
+
+    /// <summary>Widens the bound after the item's caption plate was placed, when it grew.</summary>
+    protected void RefitForCaption()
+    {
+        if (captionSpriteRenderer.Width <= _fittedCaptionWidth)
+            return;
+        _fittedCaptionWidth = captionSpriteRenderer.Width;
         RefitBound();
     }
 

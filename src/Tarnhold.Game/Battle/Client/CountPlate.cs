@@ -17,7 +17,7 @@ public sealed class CountPlate
     private readonly WorldLabel _text;
     private readonly WorldPlate? _border;
     private int _shownCount = int.MinValue;
-    private float _laidOutWidth = float.NaN;
+    private float _widest = float.NegativeInfinity;
 
     public CountPlate(GameObject root)
     {
@@ -56,9 +56,10 @@ public sealed class CountPlate
         float width = _text.LaidOutWidth;
         if (!(width > 0f))
             return;
-        // A plate laid out at the same width before keeps the bound its view is culled by.
-        bool resized = _laidOutWidth != width;
-        _laidOutWidth = width;
+        // The bound its view is culled by widens only when the plate grows past every width before.
+        bool wider = width > _widest;
+        if (wider)
+            _widest = width;
         _plate.Width = width + 1.35f;
         _plate.Offset = new Vector2(-_plate.Width / 2f, 0f);
         if (_border != null)
@@ -67,7 +68,7 @@ public sealed class CountPlate
             _border.Height = _plate.Height + 0.2f;
             _border.Offset = new Vector2(-_border.Width / 2f, 0f);
         }
-        if (resized)
+        if (wider)
             WorldBound.RefitAround(_root);
     }
 

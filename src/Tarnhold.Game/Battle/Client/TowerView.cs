@@ -124,6 +124,6 @@ public sealed partial class TowerView : CaptionedItemView, ITowerView, IArrowLau
     {
         LayCaption(text, emojiIndex, text.Length + 1 + (emojiIndex >= 0 ? 1.5f : 0f));
         ItemCaption.SetLocalX(captionSpriteRenderer.Transform, emojiIndex >= 0 ? -1.35f : -1.15f);
-        RefitBound();
+        RefitForCaption();
     }
 }

@@ -15,6 +15,8 @@ namespace Tarnhold.Game.Tests.Battle.Client;
 public class ViewBoundTests
 {
     private static readonly Vector2 At = new(40f, 25f);
+    // Counts that grow, shrink and grow again short of their widest: the bound widens only past its widest.
+    private static readonly int[] Counts = [7, 99999, 3, 555, 1];
     private static readonly EAbilityType[] FourAbilities = [EAbilityType.Sapper, EAbilityType.Traps, EAbilityType.Snare, EAbilityType.GodShield];
 
     [Fact]
@@ -25,10 +27,16 @@ public class ViewBoundTests
         view.SetPosition(At);
         // Each layout after the one before it: the last change must still be inside.
         Strip(view, isTower: false);
-        view.Count = 7;
         view.EnableCohortFire();
         view.EnableGodShield();
         view.EnableSpiritsGlow();
+        foreach (int count in Counts)
+        {
+            view.Count = count;
+            AssertInside(view.GameObject, "count " + count);
+        }
+        view.SetVisible(false);
+        view.SetVisible(true);
         view.Count = 99999;
         view.ShowChangeUnits(-99999);
         // Through the caption's whole float, and a while after it has gone.
@@ -53,7 +61,15 @@ public class ViewBoundTests
         view.ShowRangeRadius(!ruin, radius, Color.White);
         view.DrawRadius(radius);
         view.ShowAsRuin(ruin);
-        view.ShowCaptions(7, ruin, isSelf: false, inFight: false);
+        foreach (int count in Counts)
+        {
+            view.ShowCaptions(count, ruin, isSelf: count % 2 == 0, inFight: false);
+            AssertInside(view.GameObject, "count " + count);
+        }
+        // A refit for another reason while the caption is narrow keeps what the wide one took in.
+        view.ShowAsRuin(ruin);
+        view.ShowCaptions(555, ruin, isSelf: false, inFight: false);
+        AssertInside(view.GameObject, "after a refit while narrow");
         view.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
         for (int k = 0; k < view.ArrowCount; k++)
             view.LaunchArrow(k, At + radius * new Vector2(MathF.Cos(k), MathF.Sin(k)), Color.White);
@@ -79,9 +95,14 @@ public class ViewBoundTests
         Strip(ambush, isTower: true);
         ambush.ShowRadius(!ruin, 9f);
         obelisk.ShowAsRuin(ruin);
-        obelisk.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
         ambush.ShowAsRuin(ruin);
-        ambush.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
+        foreach (int count in Counts)
+        {
+            obelisk.ShowCaptions(count, ruin, isSelf: count % 2 == 1, inFight: false);
+            ambush.ShowCaptions(count, ruin, isSelf: count % 2 == 0, inFight: false);
+            AssertInside(obelisk.GameObject, "obelisk count " + count);
+            AssertInside(ambush.GameObject, "ambush count " + count);
+        }
         f.Host.RunFrames(1);
 
         AssertInside(obelisk.GameObject, "obelisk");
@@ -103,13 +124,15 @@ public class ViewBoundTests
             foreach (var type in FourAbilities)
                 strip.AddAbility(type);
         }
-        foreach (var view in new PlatedFightView[] { field, tower })
+        foreach (int count in Counts)
         {
-            view.ACohortCount = 99999;
-            view.DCohortCount = 7;
-            view.UpdateCounts();
-            view.DCohortCount = 99999;
-            view.UpdateCounts();
+            foreach (var view in new PlatedFightView[] { field, tower })
+            {
+                view.ACohortCount = count;
+                view.DCohortCount = 100000 - count;
+                view.UpdateCounts();
+                AssertInside(view.GameObject, view.GetType().Name + " count " + count);
+            }
         }
         f.Host.RunFrames(1);
 

@@ -7,9 +7,11 @@ namespace Tarnhold.Game.Battle.Client.Art;
 /// <summary>
 /// Where a view's world drawables lie, so the host tests one box for all of them: a box around a
 /// point of the object, in the object's own units (it moves, scales and turns with the object).
-/// <see cref="Refit"/> takes it from every drawable under the object, shown or not, except those
-/// under another bound; the view calls it whenever it lays its parts out anew. Without a size the
-/// box is not known and each drawable under the object is tested on its own.
+/// <see cref="Refit"/> widens it to take in every drawable under the object, shown or not, except
+/// those under another bound, where they stand now; <see cref="FitAnew"/> forgets where they stood
+/// before. A view refits after laying its parts out wider than before: the box keeps every layout
+/// it was fitted to since it was fitted anew. Without a size the box is not known and each
+/// drawable under the object is tested on its own.
 /// </summary>
 public sealed class WorldBound : Component, IWorldBounds
 {
@@ -53,16 +55,25 @@ public sealed class WorldBound : Component, IWorldBounds
     public void Refit()
     {
         World = null;
+        // Once a drawable could not say where it reaches, the box stays unknown until fitted anew:
+        // a later fit would not hold the layouts it missed.
+        if (_unknowable)
+            return;
         if (!Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
         {
-            HalfExtent = null;
+            GiveUp();
             return;
         }
         var min = new Vector2(float.PositiveInfinity);
         var max = new Vector2(float.NegativeInfinity);
+        if (HalfExtent is { } half)
+        {
+            min = Center - half;
+            max = Center + half;
+        }
         if (!Take(GameObject, toLocal, ref min, ref max))
         {
-            HalfExtent = null;
+            GiveUp();
             return;
         }
         if (min.X > max.X)
@@ -72,19 +83,38 @@ public sealed class WorldBound : Component, IWorldBounds
         HalfExtent = (max - min) / 2f + new Vector2(Slack);
     }
 
+    /// <summary>Fits the box to where the drawables stand now only.</summary>
+    public void FitAnew()
+    {
+        HalfExtent = null;
+        _unknowable = false;
+        Refit();
+    }
+
+    private bool _unknowable;
+
+    private void GiveUp()
+    {
+        HalfExtent = null;
+        _unknowable = true;
+    }
+
     private const float Slack = 0.05f;
 
-    /// <summary>Fits the bound that decides for <paramref name="go"/> (its own or the nearest above) anew.</summary>
-    public static void RefitAround(GameObject go)
+    /// <summary>Widens the bound that decides for <paramref name="go"/> (its own or the nearest above) to take in where its drawables stand now.</summary>
+    public static void RefitAround(GameObject go) => Around(go)?.Refit();
+
+    /// <summary>Fits the bound that decides for <paramref name="go"/> to where its drawables stand now only.</summary>
+    public static void FitAnewAround(GameObject go) => Around(go)?.FitAnew();
+
+    private static WorldBound? Around(GameObject go)
     {
         for (var p = go; p != null; p = p.Parent)
         {
             if (p.GetComponent<WorldBound>() is { } bound)
-            {
-                bound.Refit();
-                return;
-            }
+                return bound;
         }
+        return null;
     }
 
     private bool Take(GameObject go, Matrix3x2 toLocal, ref Vector2 min, ref Vector2 max)
