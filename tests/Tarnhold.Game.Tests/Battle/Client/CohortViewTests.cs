@@ -53,6 +53,38 @@ public class CohortViewTests
     }
 
     [Fact]
+    public void The_march_plays_on_the_clock_while_shown_stands_while_hidden_and_keeps_its_place_when_the_speed_changes()
+    {
+        using var f = new DriverFixture();
+        var view = View(f);
+        var sheet = view.GameObject.Find("body")!.GetComponent<AnimatedSheet>()!;
+        var clock = f.Host.Context.Clock;
+        sheet.SetFloat(AnimatedSheet.AnimationSpeedProperty, 4f);
+        float phase = sheet.Phase;
+        double time = clock.Time;
+        f.Host.RunFrames(30);
+        Assert.True(clock.Time - time > 0.2);
+        Assert.Equal(phase + 4f * (float)(clock.Time - time), sheet.Phase, 3);
+
+        phase = sheet.Phase;
+        view.SetVisible(false);
+        f.Host.RunFrames(30);
+        Assert.Equal(phase, sheet.Phase, 4);
+
+        view.SetVisible(true);
+        time = clock.Time;
+        f.Host.RunFrames(10);
+        Assert.Equal(phase + 4f * (float)(clock.Time - time), sheet.Phase, 3);
+
+        phase = sheet.Phase;
+        sheet.SetFloat(AnimatedSheet.AnimationSpeedProperty, 10f);
+        Assert.Equal(phase, sheet.Phase, 4);
+        time = clock.Time;
+        f.Host.RunFrames(10);
+        Assert.Equal(phase + 10f * (float)(clock.Time - time), sheet.Phase, 3);
+    }
+
+    [Fact]
     public void A_hidden_cohort_falls_silent_and_marches_on_when_shown_again()
     {
         using var f = new DriverFixture();

@@ -14,7 +14,10 @@ public sealed class AnimatedSheet : WorldDrawable
     public const string AnimationSpeedProperty = "_AnimationSpeed";
     private readonly Sprite?[] _frames = new Sprite?[BattleArt.CohortFrames];
     private int _framesRow = -1;
+    // The phase runs on the scaled clock while the sheet is on: it is kept as where it stood when
+    // last anchored and the clock's time then, so thousands of sheets need no update each frame.
     private float _phase;
+    private double _anchor = double.NaN;
 
     public int SingleRow { get; private set; }
 
@@ -33,11 +36,26 @@ public sealed class AnimatedSheet : WorldDrawable
 
     public void SetFloat(string property, float value)
     {
-        if (property == AnimationSpeedProperty)
-            AnimationSpeed = value;
+        if (property != AnimationSpeedProperty)
+            return;
+        if (!double.IsNaN(_anchor))
+        {
+            _phase = Phase;
+            _anchor = Context.Clock.Time;
+        }
+        AnimationSpeed = value;
     }
 
-    protected override void Update() => _phase += AnimationSpeed * Context.Clock.DeltaTime;
+    /// <summary>How many frames the sheet has played: it advances only while the sheet is on.</summary>
+    public float Phase => double.IsNaN(_anchor) ? _phase : _phase + (float)(AnimationSpeed * (Context.Clock.Time - _anchor));
+
+    protected override void OnEnable() => _anchor = Context.Clock.Time;
+
+    protected override void OnDisable()
+    {
+        _phase = Phase;
+        _anchor = double.NaN;
+    }
 
     protected override float Reach => MathF.Max(Size.X, Size.Y);
 
@@ -47,7 +65,7 @@ public sealed class AnimatedSheet : WorldDrawable
         float w = Pixels(Size.X), h = Pixels(Size.Y);
         if (OffScreen(center, Math.Max(w, h)))
             return;
-        int frame = (int)_phase % BattleArt.CohortFrames;
+        int frame = (int)Phase % BattleArt.CohortFrames;
         var sprite = FrameSprite(frame);
         renderer.DrawSprite(sprite, new Rect(center.X - w / 2f, center.Y - h / 2f, w, h), 0f, Color);
     }
