@@ -191,6 +191,13 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
 
     public void SetCohortPosition(Vector3 newPosition) => Transform.Position = newPosition;
 
+    /// <summary>Asks for what a glide step reads and writes, a few cohorts ahead of it.</summary>
+    internal void PrefetchMovedParts()
+    {
+        CacheHint.Prefetch(Transform);
+        CacheHint.Prefetch(animatedSpriteRenderer);
+    }
+
     void ICohortView.SetPosition(Vector3 position) => Transform.Position = position;
 
     public void SetVisible(bool visible) => GameObject.SetActive(visible);

@@ -108,6 +108,16 @@ public sealed partial class TowerView
 
     protected override void Update()
     {
+        if (_flying > 0)
+        {
+            // The arrows' transforms lie scattered over the heap: all are asked for at once, and
+            // come while the label check and the pool's inverse are worked out.
+            for (int k = 0; k < arrowList.Length; k++)
+            {
+                if (arrowList[k].Flying)
+                    CacheHint.Prefetch(arrowList[k].Transform);
+            }
+        }
         CheckLabelPress();
         if (_flying == 0)
             return;
