@@ -78,14 +78,17 @@ public sealed partial class TowerView
         if (arrowList.Length == 0)
             return;
         ref var flight = ref arrowList[(int)((uint)poolIndex % (uint)arrowList.Length)];
-        if (!flight.Flying)
+        bool inAir = flight.Flying;
+        if (!inAir)
             _flying++;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y + 1f);
         flight.Start(from, landingPoint);
         // The owner's colour arrives on the 0–255 scale.
         flight.Sprite.Color = new Color(color.R / 255f, color.G / 255f, color.B / 255f, 1f);
         flight.Sprite.Rotation = MathF.Atan2(landingPoint.Y - from.Y, landingPoint.X - from.X) * 180f / MathF.PI;
-        flight.Arrow.SetActive(true);
+        // An arrow shot again in the air is shown already, and its object stays unread.
+        if (!inAir)
+            flight.Arrow.SetActive(true);
         flight.FlySource?.Play();
     }
 
