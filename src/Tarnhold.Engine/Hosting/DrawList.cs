@@ -10,7 +10,9 @@ namespace Tarnhold.Engine.Hosting;
 /// drawables outside the camera are skipped. Every drawable of the scenes, shown or not, is kept
 /// in draw order and found again only when the tree's structure changes; it is sorted again only
 /// when an order changed. Objects turned on or off (a battle does so every few frames) only choose
-/// anew from that list.
+/// anew from that list. World drawables under an object with an <see cref="IWorldBounds"/> are
+/// judged by that bound, once a frame for all of them, and looked at one by one only when it
+/// crosses the camera's edge.
 /// </summary>
 internal sealed class DrawList
 {
@@ -18,6 +20,11 @@ internal sealed class DrawList
     // Every drawable component of both scenes, whatever its state, in draw order.
     private readonly List<Entry> _all = new();
     private long[] _keys = [];
+    // The bounds the entries are grouped under, and what this frame found of each.
+    private readonly List<IWorldBounds> _groups = new();
+    // Each bound's transform, kept beside it so a pass over the bounds can ask for both ahead.
+    private readonly List<Transform> _groupTransforms = new();
+    private EGroupSight[] _sight = [];
     private int _version = -1;
     private int _structureVersion = -1;
 
@@ -30,6 +37,7 @@ internal sealed class DrawList
             _version = scenes.DrawVersion;
         }
         var visible = context.Camera.VisibleWorld;
+        JudgeGroups(context, visible);
         // One protected region around the whole loop: a failing drawable is reported and the
         // loop resumes after it, and the other entries pay nothing for the guard.
         int next = 0;
@@ -56,20 +64,80 @@ internal sealed class DrawList
         {
             // A few entries on, the component and transform are asked for; nearer, once that
             // transform has come, the parent it composes from.
+            // What lies in a group already found off screen is never read, nor asked for.
             if (next + PrefetchAhead < entries.Length)
             {
                 ref readonly var ahead = ref entries[next + PrefetchAhead];
-                CacheHint.Prefetch(ahead.Component);
-                CacheHint.Prefetch(ahead.Transform);
+                if (ahead.Group < 0 || _sight[ahead.Group] != EGroupSight.Outside)
+                {
+                    CacheHint.Prefetch(ahead.Component);
+                    CacheHint.Prefetch(ahead.Transform);
+                }
             }
             if (next + PrefetchAhead / 2 < entries.Length)
-                CacheHint.Prefetch(entries[next + PrefetchAhead / 2].Transform.Parent);
+            {
+                ref readonly var near = ref entries[next + PrefetchAhead / 2];
+                if (near.Group < 0 || _sight[near.Group] != EGroupSight.Outside)
+                    CacheHint.Prefetch(near.Transform.Parent);
+            }
             ref readonly var e = ref entries[next];
-            if (scenes.DrawVersion != version && !e.Component.IsActiveAndEnabled)
-                continue;
-            if (e.World != null && !e.World.MayOverlap(visible))
+            if (e.World != null)
+            {
+                var sight = e.Group < 0 ? EGroupSight.Partly : _sight[e.Group];
+                if (sight == EGroupSight.Outside)
+                    continue;
+                if (scenes.DrawVersion != version && !e.Component.IsActiveAndEnabled)
+                    continue;
+                if (sight == EGroupSight.Partly && !e.World.MayOverlap(visible))
+                    continue;
+            }
+            else if (scenes.DrawVersion != version && !e.Component.IsActiveAndEnabled)
                 continue;
             e.Drawable.Draw(renderer);
+        }
+    }
+
+    // Where each bound lies against what the camera sees, in one pass before the draw: the bounds
+    // and their transforms lie scattered over the heap and are asked for a few steps ahead. A bound
+    // that fails is reported, and its drawables are tested one by one.
+    private void JudgeGroups(EngineContext context, Rect visible)
+    {
+        int next = 0;
+        while (next < _groups.Count)
+        {
+            try
+            {
+                JudgeFrom(ref next, visible);
+            }
+            catch (Exception ex)
+            {
+                context.ReportException(_groups[next].GetType().Name + ".TryGetWorldBounds", ex);
+                _sight[next++] = EGroupSight.Partly;
+            }
+        }
+    }
+
+    private void JudgeFrom(ref int next, Rect visible)
+    {
+        var groups = CollectionsMarshal.AsSpan(_groups);
+        var transforms = CollectionsMarshal.AsSpan(_groupTransforms);
+        for (; next < groups.Length; next++)
+        {
+            if (next + PrefetchAhead < groups.Length)
+            {
+                CacheHint.Prefetch(groups[next + PrefetchAhead]);
+                CacheHint.Prefetch(transforms[next + PrefetchAhead]);
+            }
+            EGroupSight sight;
+            if (!groups[next].TryGetWorldBounds(out var b))
+                sight = EGroupSight.Partly;
+            else if (!visible.Overlaps(b))
+                sight = EGroupSight.Outside;
+            else if (visible.Contains(b))
+                sight = EGroupSight.Inside;
+            else
+                sight = EGroupSight.Partly;
+            _sight[next] = sight;
         }
     }
 
@@ -78,8 +146,12 @@ internal sealed class DrawList
         if (_structureVersion != scenes.StructureVersion)
         {
             _all.Clear();
+            _groups.Clear();
+            _groupTransforms.Clear();
             Gather(scenes.Active);
             Gather(scenes.Persistent);
+            if (_sight.Length < _groups.Count)
+                _sight = new EGroupSight[Math.Max(_groups.Count, 2 * _sight.Length)];
             SortAll();
             _structureVersion = scenes.StructureVersion;
         }
@@ -146,23 +218,40 @@ internal sealed class DrawList
     {
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
-            Gather(roots[i]);
+            Gather(roots[i], -1);
     }
 
-    private void Gather(GameObject go)
+    private void Gather(GameObject go, int group)
     {
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
+            if (components[i] is IWorldBounds bounds)
+            {
+                group = _groups.Count;
+                _groups.Add(bounds);
+                _groupTransforms.Add(go.Transform);
+                break;
+            }
+        }
+        for (int i = 0; i < components.Count; i++)
+        {
             if (components[i] is IDrawable d)
-                _all.Add(new Entry(d.DrawOrder, _all.Count, d, components[i], d as IWorldDrawable, go.Transform));
+                _all.Add(new Entry(d.DrawOrder, _all.Count, d, components[i], d as IWorldDrawable, go.Transform, group));
         }
         var children = go.Children;
         for (int i = 0; i < children.Count; i++)
-            Gather(children[i]);
+            Gather(children[i], group);
     }
 
-    private readonly record struct Entry(int Order, int Sequence, IDrawable Drawable, Component Component, IWorldDrawable? World, Transform Transform);
+    private readonly record struct Entry(int Order, int Sequence, IDrawable Drawable, Component Component, IWorldDrawable? World, Transform Transform, int Group);
+
+    private enum EGroupSight : byte
+    {
+        Outside,
+        Inside,
+        Partly,
+    }
 
     // The entries' components and transforms lie scattered over the heap, and every entry's camera
     // test reads both: they are asked for this many entries ahead.

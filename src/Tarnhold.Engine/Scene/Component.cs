@@ -14,8 +14,9 @@ public abstract class Component
 {
     private bool _enabled = true;
     private GameObject _gameObject = null!;
-    // Kept beside the object: drawables read it every frame, and this saves a hop through the object.
+    // Kept beside the object: drawables read these every frame, and this saves a hop through the object.
     private Transform _transform = null!;
+    private EngineContext _context = null!;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject
@@ -25,13 +26,14 @@ public abstract class Component
         {
             _gameObject = value;
             _transform = value.Transform;
+            _context = value.Context;
         }
     }
 
     public Transform Transform => _transform;
 
     /// <summary>The engine services of the host this component runs in.</summary>
-    public EngineContext Context => GameObject.Context;
+    public EngineContext Context => _context;
 
     /// <summary>True while the component is enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && IsAlive && GameObject.ActiveInHierarchy;

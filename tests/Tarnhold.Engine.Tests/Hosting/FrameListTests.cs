@@ -53,6 +53,37 @@ public sealed class FrameListTests
         public void Draw(IRenderer renderer) => renderer.FillRect(new Rect(0, 0, Id, 1), Color.White);
     }
 
+    // A world drawable that counts the host's camera tests and says yes to all of them.
+    private sealed class TestedMark : Component, IWorldDrawable
+    {
+        public int Id { get; init; }
+        public int Tested { get; private set; }
+        public int DrawOrder => 0;
+        public bool MayOverlap(Rect visibleWorld)
+        {
+            Tested++;
+            return true;
+        }
+
+        public void Draw(IRenderer renderer) => renderer.FillRect(new Rect(0, 0, Id, 1), Color.White);
+    }
+
+    // A bound the test places anywhere, counting how often the host asks for it.
+    private sealed class Bound : Component, IWorldBounds
+    {
+        public Rect? Box { get; set; }
+        public bool Fails { get; set; }
+        public int Asked { get; private set; }
+        public bool TryGetWorldBounds(out Rect bounds)
+        {
+            Asked++;
+            if (Fails)
+                throw new InvalidOperationException("no bound");
+            bounds = Box ?? default;
+            return Box != null;
+        }
+    }
+
     private static List<int> Drawn(HeadlessHost host)
     {
         var ids = new List<int>();
@@ -221,6 +252,80 @@ public sealed class FrameListTests
         camera.Position = Vector2.Zero;
         host.RunFrames(1);
         Assert.Equal([1, 2], Drawn(host));
+    }
+
+    public enum EBoundAt { Outside, Inside, Crossing, Unknown }
+
+    [Theory]
+    [InlineData(EBoundAt.Outside, new int[0], 0)]
+    [InlineData(EBoundAt.Inside, new[] { 1, 2 }, 0)]
+    [InlineData(EBoundAt.Crossing, new[] { 1, 2 }, 1)]
+    [InlineData(EBoundAt.Unknown, new[] { 1, 2 }, 1)]
+    public void World_drawables_under_a_bound_are_judged_by_it_once_a_frame(EBoundAt at, int[] drawn, int testsEach)
+    {
+        var host = new HeadlessHost();
+        host.Context.Camera.Position = Vector2.Zero;
+        var visible = host.Context.Camera.VisibleWorld;
+        var view = host.Context.Scenes.Active.CreateObject("View");
+        var bound = view.AddComponent(new Bound
+        {
+            Box = at switch
+            {
+                EBoundAt.Outside => new Rect(visible.XMax + 5, 0, 2, 2),
+                EBoundAt.Inside => new Rect(visible.X + 1, visible.Y + 1, 2, 2),
+                EBoundAt.Crossing => new Rect(visible.XMax - 1, 0, 4, 4),
+                _ => null,
+            },
+        });
+        var own = view.AddComponent(new TestedMark { Id = 1 });
+        var child = view.CreateChild("Part").AddComponent(new TestedMark { Id = 2 });
+        host.RunFrames(1);
+
+        Assert.Equal(drawn, Drawn(host));
+        Assert.Equal(testsEach, own.Tested);
+        Assert.Equal(testsEach, child.Tested);
+        Assert.Equal(1, bound.Asked);
+    }
+
+    [Fact]
+    public void A_bound_decides_for_its_own_subtree_only_and_never_for_screen_drawables()
+    {
+        var host = new HeadlessHost();
+        host.Context.Camera.Position = Vector2.Zero;
+        var visible = host.Context.Camera.VisibleWorld;
+        var view = host.Context.Scenes.Active.CreateObject("View");
+        view.AddComponent(new Bound { Box = new Rect(visible.XMax + 5, 0, 2, 2) });
+        view.CreateChild("Plain").AddComponent(new TestedMark { Id = 1 });
+        view.CreateChild("Screen").AddComponent(new Mark { Id = 2 });
+        // A part with a bound of its own that does not know where it is: tested on its own.
+        var loose = view.CreateChild("Loose");
+        loose.AddComponent(new Bound());
+        var inner = loose.CreateChild("Arrow").AddComponent(new TestedMark { Id = 3 });
+        var sibling = host.Context.Scenes.Active.CreateObject("Other").AddComponent(new TestedMark { Id = 4 });
+        host.RunFrames(1);
+
+        Assert.Equal([2, 3, 4], Drawn(host));
+        Assert.Equal(1, inner.Tested);
+        Assert.Equal(1, sibling.Tested);
+    }
+
+    [Fact]
+    public void A_failing_bound_is_reported_and_its_drawables_are_tested_one_by_one()
+    {
+        var host = new HeadlessHost();
+        var errors = new List<string>();
+        host.Context.ExceptionReported += (where, _) => errors.Add(where);
+        var broken = host.Context.Scenes.Active.CreateObject("Broken");
+        broken.AddComponent(new Bound { Fails = true });
+        var mark = broken.AddComponent(new TestedMark { Id = 1 });
+        var fine = host.Context.Scenes.Active.CreateObject("Fine");
+        fine.AddComponent(new Bound { Box = host.Context.Camera.VisibleWorld });
+        fine.AddComponent(new TestedMark { Id = 2 });
+        host.RunFrames(1);
+
+        Assert.Equal([1, 2], Drawn(host));
+        Assert.Equal(1, mark.Tested);
+        Assert.Equal(["Bound.TryGetWorldBounds"], errors);
     }
 
     [Fact]

@@ -91,6 +91,7 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
         for (int k = 0; k < _abilitiesSprites.Count; k++)
             _abilitiesSprites[k].SetTint(tint, plate);
         Transform.LocalPosition = new Vector3(Transform.LocalPosition.X, isTower ? 2.9f : 2.1f, 0f);
+        RefitBound();
     }
 
     public void AddAbility(EAbilityType type)
@@ -173,14 +174,21 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
         Plate.Offset = new Vector2(-IconStep * (n + 1) / 2f - width / 2f, 0f);
         for (int k = 0; k < n; k++)
             _abilitiesObjects[k].Transform.LocalPosition = new Vector3(-IconStep * (k + 1), 0f, 0f);
+        RefitBound();
     }
 
     private TweenManager Tweens => TweenManager.For(Context);
 
+    // A plate faded out draws nothing, so it is switched off until it fades in again: every item
+    // carries a strip, and most never show one.
     private void FadePlate(float end)
     {
         var plate = Plate;
-        Tweens.Float(() => plate.Color.A, a => plate.Color = plate.Color.WithAlpha(a), end, FadeSeconds, plate).SetEase(EEase.Linear);
+        if (end > 0f)
+            plate.Enabled = true;
+        var tween = Tweens.Float(() => plate.Color.A, a => plate.Color = plate.Color.WithAlpha(a), end, FadeSeconds, plate).SetEase(EEase.Linear);
+        if (end <= 0f)
+            tween.OnComplete(() => plate.Enabled = plate.Color.A > 0f);
     }
 
     private void FadeSlot(IndicatorSlot slot, float end, bool relayout)
@@ -197,7 +205,8 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
         // The strip's own units are small (icons 0.6 apart); the scale brings them to the item's size.
         root.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1f);
         root.Transform.LocalPosition = new Vector3(1.1f, 2.9f, 0f);
-        root.CreateChild("plate").AddComponent(new WorldPlate { DrawOrder = drawOrder, Width = 1f, Height = PlateHeight, Color = IndicatorSlot.TowerPlate.WithAlpha(0f) });
+        // Faded out until an ability comes.
+        root.CreateChild("plate").AddComponent(new WorldPlate { DrawOrder = drawOrder, Width = 1f, Height = PlateHeight, Color = IndicatorSlot.TowerPlate.WithAlpha(0f) }).Enabled = false;
         for (int k = 0; k < slots; k++)
         {
             var slot = root.CreateChild("slot" + k);

@@ -73,11 +73,13 @@ public sealed class AmbushView : CaptionedItemView, IAmbushView
     {
         radiusCircle.LocalScale = new Vector3(2f * radius, 2f * radius, 2f * radius);
         TowerView.DrawRadiusLine(radius, radiusLine, Transform);
+        WorldBound.RefitAround(radiusCircle.GameObject);
     }
 
     private void SetTowerCaption(string text, int emojiIndex)
     {
         LayCaption(text, emojiIndex, text.Length + 2 + (emojiIndex >= 0 ? 1.5f : 0f));
         ItemCaption.SetLocalX(captionSpriteRenderer.Transform, -0.35f);
+        RefitBound();
     }
 }

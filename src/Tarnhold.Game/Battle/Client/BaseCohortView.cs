@@ -42,6 +42,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     private AudioMixerGroup? shaqiSoldatMixer;
     private Routine? _routineDamageCaptionRender;
     private int _count;
+    private float _laidOutWidth = float.NaN;
     // What the sheet was last told, so a glide that keeps row and speed leaves the sheet unread.
     private int _sheetRow = -1;
     private float _sheetSpeed = float.NaN;
@@ -83,6 +84,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
         captionDamage.SetActive(false);
         shieldObject.SetActive(false);
         spiritsGlowObject.SetActive(false);
+        RefitBound();
     }
 
     /// <summary>The count plate's colour on the 0–1 scale; set with channels on the 0–255 scale.</summary>
@@ -114,19 +116,25 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
             }
             captionText.Text = NumberText.Of(value);
             // The plate follows the text's laid-out width; an inactive view lays nothing out.
-            if (GameObject.ActiveInHierarchy)
-                LayoutCountPlate();
+            // Counts change every few ticks; the bound only when the plate changes its width.
+            if (GameObject.ActiveInHierarchy && LayoutCountPlate())
+                RefitBound();
         }
     }
 
-    private void LayoutCountPlate()
+    // False when the plate was laid out at this width before.
+    private bool LayoutCountPlate()
     {
         float width = captionText.LaidOutWidth;
         if (!(width > 0f))
-            return;
+            return false;
         captionSpriteRenderer.Width = width + 1.35f;
         ItemCaption.SetLocalX(captionSpriteRenderer.Transform, -captionSpriteRenderer.Width / 2f + 1f);
         ItemCaption.SetLocalX(captionText.Transform, captionSpriteRenderer.Width / 2f);
+        if (_laidOutWidth == width)
+            return false;
+        _laidOutWidth = width;
+        return true;
     }
 
     /// <summary>Floats "+n" for a gain and "n" otherwise up from above the cohort.</summary>

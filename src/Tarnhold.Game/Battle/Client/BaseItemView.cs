@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model.Views;
 
 namespace Tarnhold.Game.Battle.Client;
@@ -20,6 +21,9 @@ public abstract class BaseItemView : Component
 
     /// <summary>Places the view at a map position (one cell per world unit).</summary>
     public void SetPosition(Vector2 position) => Transform.Position = new Vector3(position.X, position.Y, 0f);
+
+    /// <summary>Fits the bound the host culls the view by anew, after its parts were laid out again.</summary>
+    protected void RefitBound() => WorldBound.RefitAround(GameObject);
 
     /// <summary>Destroys the view's scene object at the end of the frame.</summary>
     public virtual void DestroyObject()

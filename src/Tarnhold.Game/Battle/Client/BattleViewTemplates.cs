@@ -101,7 +101,9 @@ public static class BattleViewTemplates
             arrow.GameObject.CreateChild(TowerView.ArrowDownSource).AddComponent(new AudioSource());
             arrow.GameObject.SetActive(false);
         }
+        arrows.AddComponent(new WorldBound());
         AddStrip(root);
+        root.AddComponent(new WorldBound());
         root.AddComponent(view);
     }
 
@@ -120,6 +122,7 @@ public static class BattleViewTemplates
         Sprite(outline.GameObject, "spawnIcon", BattleArt.SpawnIcon, new Vector2(1.2f, 1.2f), new Vector2(0, 2.4f), 23);
         BuildCaption(outline.GameObject, -1.25f);
         AddStrip(root);
+        root.AddComponent(new WorldBound());
         root.AddComponent(view);
     }
 
@@ -135,12 +138,14 @@ public static class BattleViewTemplates
         var outline = Sprite(root, "ambushOutline", BattleArt.AmbushOutline, new Vector2(3.6f, 3.6f), Vector2.Zero, 22);
         BuildCaption(outline.GameObject, -1.6f);
         AddStrip(root);
+        root.AddComponent(new WorldBound());
         root.AddComponent(view);
     }
 
     private static void BuildRange(GameObject root, bool withInnerLine)
     {
         var range = root.CreateChild("range");
+        range.AddComponent(new WorldBound());
         Sprite(range, "radiusCircle", BattleArt.RangeDisc, Vector2.One, Vector2.Zero, 10).Color = new Color(1, 1, 1, 0.3f);
         var names = withInnerLine ? new[] { "bigRadiusLine", "smallRadiusLine" } : new[] { "radiusLine" };
         foreach (var name in names)
@@ -176,6 +181,8 @@ public static class BattleViewTemplates
         var label = Sprite(root, name, BattleArt.YouHere, new Vector2(4.4f, 2.4f), Vector2.Zero, 60);
         label.Rotation = rotation;
         label.Transform.LocalPosition = new Vector3(x, 0, 0);
+        // The label sways on its own at the start, so it is culled on its own.
+        label.GameObject.AddComponent(new WorldBound());
         // The mark over the player's own tower, in the player's language.
         var you = StringTables.For(root.Context).Get(TemplateKit.Strings, "YouHere");
         label.GameObject.CreateChild("caption").AddComponent(new WorldLabel { DrawOrder = 61, FontSize = 0.9f, Text = you, Color = Color.FromHex("#3b3129"), Offset = new Vector2(rotation == 0f ? 0.4f : -0.4f, 0f) });
@@ -193,10 +200,13 @@ public static class BattleViewTemplates
         plate.Transform.LocalPosition = new Vector3(-1f, -1.9f, 0);
         plate.GameObject.CreateChild("captionText").AddComponent(new WorldLabel { DrawOrder = 36, FontSize = 1f, Color = Color.White });
         var change = root.CreateChild("captionDamage").AddComponent(new WorldPlate { DrawOrder = 70, Width = 2f, Height = 1.2f });
+        // The change caption floats on its own, so it is culled on its own.
+        change.GameObject.AddComponent(new WorldBound());
         change.GameObject.CreateChild("captionDamageText").AddComponent(new WorldLabel { DrawOrder = 71, FontSize = 1f, Color = Color.White });
         // On the view's own object, so the view can start it from its own OnEnable.
         root.AddComponent(new AudioSource { Loop = true });
         AddStrip(root);
+        root.AddComponent(new WorldBound());
     }
 
     public const int StripSlots = 4;
@@ -207,6 +217,7 @@ public static class BattleViewTemplates
     {
         var color = Sprite(root, "monumentColor", BattleArt.Monument, new Vector2(1.6f, 2f), Vector2.Zero, 25);
         Sprite(color.GameObject, "monumentOutline", BattleArt.MonumentOutline, new Vector2(1.6f, 2f), Vector2.Zero, 26);
+        root.AddComponent(new WorldBound());
         root.AddComponent(new MonumentOfCohortView());
     }
 

@@ -52,6 +52,7 @@ public abstract class CaptionedItemView : BaseItemView
     {
         ruinOutline.SetActive(isRuin);
         itemOutline.SetActive(!isRuin);
+        RefitBound();
     }
 
     /// <summary>Puts a random ruin outline on: any but the last of the list (the only one, with one).</summary>
@@ -77,8 +78,11 @@ public abstract class CaptionedItemView : BaseItemView
         return true;
     }
 
-    protected void ShowRuinCaption(string text) =>
+    protected void ShowRuinCaption(string text)
+    {
         ItemCaption.SetRuinCaption(text, captionTextInRuin, captionTextInRuin.Transform, captionRuinSpriteRenderer, playerMarker);
+        RefitBound();
+    }
 
     /// <summary>Tags the player's own item and shows the marker on it only.</summary>
     protected void MarkOwner(bool isSelf)
@@ -93,7 +97,7 @@ public abstract class CaptionedItemView : BaseItemView
 
     /// <summary>
     /// Writes the caption (with the inline sprite for a non-negative index), makes its plate the
-    /// given width and centres the text on the plate.
+    /// given width and centres the text on the plate. The item places the plate and then refits its bound.
     /// </summary>
     protected void LayCaption(string text, int emojiIndex, float width)
     {

@@ -17,6 +17,7 @@ public sealed class CountPlate
     private readonly WorldLabel _text;
     private readonly WorldPlate? _border;
     private int _shownCount = int.MinValue;
+    private float _laidOutWidth = float.NaN;
 
     public CountPlate(GameObject root)
     {
@@ -55,6 +56,9 @@ public sealed class CountPlate
         float width = _text.LaidOutWidth;
         if (!(width > 0f))
             return;
+        // A plate laid out at the same width before keeps the bound its view is culled by.
+        bool resized = _laidOutWidth != width;
+        _laidOutWidth = width;
         _plate.Width = width + 1.35f;
         _plate.Offset = new Vector2(-_plate.Width / 2f, 0f);
         if (_border != null)
@@ -63,6 +67,8 @@ public sealed class CountPlate
             _border.Height = _plate.Height + 0.2f;
             _border.Offset = new Vector2(-_border.Width / 2f, 0f);
         }
+        if (resized)
+            WorldBound.RefitAround(_root);
     }
 
     /// <summary>Builds a plate named <paramref name="name"/> with its "text" (and a dark "border" when asked).</summary>

@@ -16,6 +16,7 @@ public sealed class MonumentOfCohortView : BaseItemView
         base.Awake();
         monumentColor = Part<WorldSprite>("monumentColor");
         monumentOutline = Part<WorldSprite>("monumentColor/monumentOutline");
+        RefitBound();
     }
 
     protected override void Start() => StartRoutine(Life());

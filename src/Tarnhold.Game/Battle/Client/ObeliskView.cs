@@ -82,5 +82,6 @@ public sealed class ObeliskView : CaptionedItemView, IObeliskView
         float w = emojiIndex >= 0 ? text.Length + 3.5f : text.Length + 1f;
         LayCaption(text, emojiIndex, w);
         caption.Transform.LocalPosition = new System.Numerics.Vector3(-w / 2f - 0.75f, captionSpriteRenderer.Transform.LocalPosition.Y, 0f);
+        RefitBound();
     }
 }

@@ -21,6 +21,9 @@ public sealed partial class TowerView
     private Transform? _arrowPool;
     // Arrows shown and not yet landed: with none, the frame has nothing to fly.
     private int _flying;
+    // The arrows are culled by the box of every flight shown since the pool was last empty.
+    private WorldBound? _arrowsBound;
+    private Rect? _flightsBox;
 
     private void AwakeArrows()
     {
@@ -28,6 +31,7 @@ public sealed partial class TowerView
         if (pool == null)
             return;
         _arrowPool = pool.Transform;
+        _arrowsBound = pool.GetComponent<WorldBound>();
         var audio = AudioSystem.For(Context);
         var fly = audio.GetClip(ArrowFlySound);
         var down = audio.GetClip(ArrowDownSound);
@@ -83,6 +87,7 @@ public sealed partial class TowerView
             _flying++;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y + 1f);
         flight.Start(from, landingPoint);
+        TakeFlightIntoBound(flight.Sprite, from, landingPoint);
         // The owner's colour arrives on the 0–255 scale.
         flight.Sprite.Color = new Color(color.R / 255f, color.G / 255f, color.B / 255f, 1f);
         flight.Sprite.Rotation = MathF.Atan2(landingPoint.Y - from.Y, landingPoint.X - from.X) * 180f / MathF.PI;
@@ -104,6 +109,8 @@ public sealed partial class TowerView
                     _flying--;
                 a.Flying = false;
                 a.Arrow.SetActive(false);
+                if (ArrowsInFlight == 0)
+                    ForgetFlights();
                 return;
             }
         }
@@ -154,6 +161,33 @@ public sealed partial class TowerView
                 a.DownSource?.Play();
             }
         }
+    }
+
+    // A flight's arc runs between its two ends and rises up to the jump height; the sprite reaches
+    // as far as its own camera test says around each point of it.
+    private void TakeFlightIntoBound(WorldSprite sprite, Vector2 from, Vector2 to)
+    {
+        if (_arrowsBound == null)
+            return;
+        if (!sprite.TryGetWorldBox(out var own))
+        {
+            // A sprite that cannot say how far it reaches is tested on its own.
+            _arrowsBound.World = null;
+            _flightsBox = null;
+            _arrowsBound.HalfExtent = null;
+            return;
+        }
+        var reach = own.Size / 2f;
+        var box = Rect.FromMinMax(Vector2.Min(from, to) - reach, Vector2.Max(from, to) + reach + new Vector2(0f, ArrowJumpHeight));
+        _flightsBox = _flightsBox is { } seen ? Rect.FromMinMax(Vector2.Min(seen.Min, box.Min), Vector2.Max(seen.Max, box.Max)) : box;
+        _arrowsBound.World = _flightsBox;
+    }
+
+    private void ForgetFlights()
+    {
+        _flightsBox = null;
+        if (_arrowsBound != null)
+            _arrowsBound.World = null;
     }
 
     // Only the tower shows and hides its pool's arrows, so the flight knows whether it is in the air.

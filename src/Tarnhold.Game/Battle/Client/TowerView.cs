@@ -105,6 +105,7 @@ public sealed partial class TowerView : CaptionedItemView, ITowerView, IArrowLau
         radiusCircle.LocalScale = new Vector3(2f * inner, 2f * inner, 2f * inner);
         DrawRadiusLine(radius, bigRadiusLine, Transform);
         DrawRadiusLine(inner, smallRadiusLine, Transform);
+        WorldBound.RefitAround(radiusCircle.GameObject);
     }
 
     /// <summary>Fifty points around the pivot, from 20° on in steps of 7.2°, measured from +y toward +x.</summary>
@@ -123,5 +124,6 @@ public sealed partial class TowerView : CaptionedItemView, ITowerView, IArrowLau
     {
         LayCaption(text, emojiIndex, text.Length + 1 + (emojiIndex >= 0 ? 1.5f : 0f));
         ItemCaption.SetLocalX(captionSpriteRenderer.Transform, emojiIndex >= 0 ? -1.35f : -1.15f);
+        RefitBound();
     }
 }

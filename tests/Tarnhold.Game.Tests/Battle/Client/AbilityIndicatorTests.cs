@@ -1,3 +1,4 @@
+using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model.Abilities;
@@ -84,9 +85,21 @@ public class AbilityIndicatorTests
     {
         using var f = new DriverFixture();
         var strip = Strip(f);
+        // A plate faded out is switched off, so the host never visits it; it comes on to fade in.
+        var plate = strip.GameObject.Find("plate")!.GetComponent<WorldPlate>()!;
+        Assert.False(plate.Enabled);
         strip.AddAbility(EAbilityType.Sapper);
+        Assert.True(plate.Enabled);
         Wait(f, 0.5f);
         Assert.Equal(1f, strip.PlateAlpha, 3);
+
+        strip.RemoveAbility(EAbilityType.Sapper);
+        Wait(f, 0.6f);
+        Assert.Equal(0f, strip.PlateAlpha, 3);
+        Assert.False(plate.Enabled);
+        strip.AddAbility(EAbilityType.Sapper);
+        Wait(f, 0.5f);
+        Assert.True(plate.Enabled);
 
         var slot = strip.SlotOf(EAbilityType.Sapper)!;
         strip.RemoveAbility(EAbilityType.Sapper);
@@ -99,6 +112,7 @@ public class AbilityIndicatorTests
         strip.AddAbility(EAbilityType.Traps);
         Wait(f, 0.5f);
         Assert.Equal(1f, strip.PlateAlpha, 3);
+        Assert.True(plate.Enabled);
         Assert.Equal(1f, strip.SlotOf(EAbilityType.Traps)!.Alpha, 3);
         Assert.Equal(new[] { EAbilityType.Traps }, strip.Abilities);
     }

@@ -55,15 +55,25 @@ public abstract class WorldDrawable : Component, IWorldDrawable
     /// <summary>The host's camera test: the same margin as <see cref="OffScreen"/>, in world units.</summary>
     public virtual bool MayOverlap(Rect visibleWorld)
     {
+        return !TryGetWorldBox(out var box) || visibleWorld.Overlaps(box);
+    }
+
+    /// <summary>The world box the camera test passes for: the point widened by the scaled reach; false when the reach is not known.</summary>
+    public virtual bool TryGetWorldBox(out Rect box)
+    {
         float reach = Reach;
         if (float.IsPositiveInfinity(reach))
-            return true;
+        {
+            box = default;
+            return false;
+        }
         var t = Transform;
         var scale = t.LossyScale;
         reach *= MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         var position = t.Position;
         var p = new Vector2(position.X + Offset.X * scale.X, position.Y + Offset.Y * scale.Y);
-        return p.X >= visibleWorld.X - reach && p.X <= visibleWorld.XMax + reach && p.Y >= visibleWorld.Y - reach && p.Y <= visibleWorld.YMax + reach;
+        box = new Rect(p.X - reach, p.Y - reach, 2f * reach, 2f * reach);
+        return true;
     }
 
     /// <summary>Skips what lies well outside the screen.</summary>

@@ -55,6 +55,18 @@ public sealed class WorldPolyline : WorldDrawable
     {
         if (_positions.Length == 0)
             return false;
+        TryGetWorldBox(out var box);
+        return visibleWorld.Overlaps(box);
+    }
+
+    /// <summary>The box of the line's points, widened by its width; a line without points has none.</summary>
+    public override bool TryGetWorldBox(out Rect box)
+    {
+        if (_positions.Length == 0)
+        {
+            box = default;
+            return true;
+        }
         if (!_boundsKnown)
         {
             _min = _max = new Vector2(_positions[0].X, _positions[0].Y);
@@ -67,7 +79,8 @@ public sealed class WorldPolyline : WorldDrawable
             _boundsKnown = true;
         }
         float reach = Width * MathF.Max(MathF.Abs(Transform.LossyScale.X), 1f);
-        return _max.X >= visibleWorld.X - reach && _min.X <= visibleWorld.XMax + reach && _max.Y >= visibleWorld.Y - reach && _min.Y <= visibleWorld.YMax + reach;
+        box = Rect.FromMinMax(_min - new Vector2(reach), _max + new Vector2(reach));
+        return true;
     }
 
     public override void Draw(IRenderer renderer)

@@ -79,6 +79,7 @@ public static class FightViewTemplates
             AbilityIndicatorView.Build(d, Slots, 55, "dAbilityIndicatorView");
         }
         root.AddComponent(new AudioSource { Loop = true });
+        root.AddComponent(new WorldBound());
         root.AddComponent(view);
     }
 

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Scene;
+using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Fights;
+using Tarnhold.Game.Battle.Model.Abilities;
+
+namespace Tarnhold.Game.Tests.Battle.Client;
+
+/// <summary>
+/// The host skips every world drawable of a view whose bound lies off screen, so a bound that
+/// leaves out any drawing would make it vanish at the screen's edge: each view, in its widest
+/// states, draws nothing outside the bound that decides for it.
+/// </summary>
+public class ViewBoundTests
+{
+    private static readonly Vector2 At = new(40f, 25f);
+    private static readonly EAbilityType[] FourAbilities = [EAbilityType.Sapper, EAbilityType.Traps, EAbilityType.Snare, EAbilityType.GodShield];
+
+    [Fact]
+    public void A_cohort_with_every_overlay_and_a_floating_change_stays_inside_its_bound()
+    {
+        using var f = new DriverFixture();
+        var view = f.Resources.InstantiateBattlePrefab<InfantryCohortView>()!;
+        view.SetPosition(At);
+        // Each layout after the one before it: the last change must still be inside.
+        Strip(view, isTower: false);
+        view.Count = 7;
+        view.EnableCohortFire();
+        view.EnableGodShield();
+        view.EnableSpiritsGlow();
+        view.Count = 99999;
+        view.ShowChangeUnits(-99999);
+        // Through the caption's whole float, and a while after it has gone.
+        for (int frame = 0; frame < 90; frame++)
+        {
+            AssertInside(view.GameObject, "frame " + frame);
+            f.Host.RunFrames(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(false, 14f)]
+    [InlineData(true, 6f)]
+    public void A_tower_with_its_labels_range_and_arrows_stays_inside_its_bounds(bool ruin, float radius)
+    {
+        using var f = new DriverFixture();
+        var view = f.Resources.InstantiateBattlePrefab<TowerView>()!;
+        view.SetPosition(At);
+        f.Host.RunFrames(1);
+        Strip(view, isTower: true);
+        view.ShowRangeRadius(!ruin, radius, Color.White);
+        view.DrawRadius(radius);
+        view.ShowAsRuin(ruin);
+        view.ShowCaptions(7, ruin, isSelf: false, inFight: false);
+        view.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
+        for (int k = 0; k < view.ArrowCount; k++)
+            view.LaunchArrow(k, At + radius * new Vector2(MathF.Cos(k), MathF.Sin(k)), Color.White);
+        for (int frame = 0; frame < 20; frame++)
+        {
+            AssertInside(view.GameObject, "frame " + frame);
+            f.Host.RunFrames(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_obelisk_and_an_ambush_stay_inside_their_bounds(bool ruin)
+    {
+        using var f = new DriverFixture();
+        var obelisk = f.Resources.InstantiateBattlePrefab<ObeliskView>()!;
+        var ambush = f.Resources.InstantiateBattlePrefab<AmbushView>()!;
+        obelisk.SetPosition(At);
+        ambush.SetPosition(At + new Vector2(20f, 0f));
+        f.Host.RunFrames(1);
+        Strip(obelisk, isTower: true);
+        Strip(ambush, isTower: true);
+        ambush.ShowRadius(!ruin, 9f);
+        obelisk.ShowAsRuin(ruin);
+        obelisk.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
+        ambush.ShowAsRuin(ruin);
+        ambush.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
+        f.Host.RunFrames(1);
+
+        AssertInside(obelisk.GameObject, "obelisk");
+        AssertInside(ambush.GameObject, "ambush");
+    }
+
+    [Fact]
+    public void Field_and_tower_fights_with_their_plates_and_strips_stay_inside_their_bounds()
+    {
+        using var f = new DriverFixture();
+        var field = f.Resources.InstantiateBattlePrefab<FieldFightView>()!;
+        var tower = f.Resources.InstantiateBattlePrefab<TowerFightView>()!;
+        field.SetPosition(At);
+        tower.SetPosition(At + new Vector2(20f, 0f));
+        f.Host.RunFrames(1);
+        foreach (var strip in field.GameObject.GetComponentsInChildren<AbilityIndicatorView>())
+        {
+            strip.InitView(isTower: false);
+            foreach (var type in FourAbilities)
+                strip.AddAbility(type);
+        }
+        foreach (var view in new PlatedFightView[] { field, tower })
+        {
+            view.ACohortCount = 99999;
+            view.DCohortCount = 7;
+            view.UpdateCounts();
+            view.DCohortCount = 99999;
+            view.UpdateCounts();
+        }
+        f.Host.RunFrames(1);
+
+        AssertInside(field.GameObject, "field fight");
+        AssertInside(tower.GameObject, "tower fight");
+    }
+
+    [Fact]
+    public void A_monument_stays_inside_its_bound()
+    {
+        using var f = new DriverFixture();
+        var view = f.Resources.InstantiateBattlePrefab<MonumentOfCohortView>()!;
+        view.SetPosition(At);
+        f.Host.RunFrames(1);
+        AssertInside(view.GameObject, "monument");
+    }
+
+    private static void Strip(BaseItemView view, bool isTower)
+    {
+        var strip = (AbilityIndicatorView)view.AbilityIndicatorView;
+        strip.InitView(isTower);
+        foreach (var type in FourAbilities)
+            strip.AddAbility(type);
+    }
+
+    // Every shown world drawable under root that a known bound decides for, tested against the
+    // four half-planes just outside that bound; and the view's own root carries a known bound.
+    private static void AssertInside(GameObject root, string when)
+    {
+        Assert.True(root.GetComponent<IWorldBounds>()?.TryGetWorldBounds(out _) == true, root.Name + " has no known bound");
+        var outside = new List<string>();
+        foreach (var component in root.GetComponentsInChildren<Component>())
+        {
+            if (component is not IWorldDrawable drawable || !component.IsActiveAndEnabled)
+                continue;
+            var group = Deciding(component.GameObject);
+            if (group == null || !group.TryGetWorldBounds(out var b))
+                continue;
+            if (Pokes(drawable, b))
+                outside.Add($"{Path(component.GameObject)} {component.GetType().Name} reaches {Box(Reach(drawable))} beyond {Box(b)}");
+        }
+        Assert.True(outside.Count == 0, when + ":\n" + string.Join("\n", outside));
+    }
+
+    private static IWorldBounds? Deciding(GameObject go)
+    {
+        for (var p = go; p != null; p = p.Parent)
+        {
+            if (p.GetComponent<IWorldBounds>() is { } bounds)
+                return bounds;
+        }
+        return null;
+    }
+
+    private const float Far = 1e4f, Gap = 1e-3f;
+
+    private static bool Pokes(IWorldDrawable d, Rect b) =>
+        d.MayOverlap(new Rect(b.X - Far, b.Y - Far, Far - Gap, b.Height + 2 * Far))
+        || d.MayOverlap(new Rect(b.XMax + Gap, b.Y - Far, Far, b.Height + 2 * Far))
+        || d.MayOverlap(new Rect(b.X - Far, b.Y - Far, b.Width + 2 * Far, Far - Gap))
+        || d.MayOverlap(new Rect(b.X - Far, b.YMax + Gap, b.Width + 2 * Far, Far));
+
+    // The drawable's own box, found by halving against half-planes, for the failure's message.
+    private static Rect Reach(IWorldDrawable d)
+    {
+        // The point where a half-plane starting there stops touching the drawable.
+        float Edge(Func<float, Rect> from, bool upward)
+        {
+            float lo = -Far, hi = Far;
+            for (int k = 0; k < 40; k++)
+            {
+                float mid = (lo + hi) / 2f;
+                if (d.MayOverlap(from(mid)) == upward)
+                    lo = mid;
+                else
+                    hi = mid;
+            }
+            return (lo + hi) / 2f;
+        }
+        float xMax = Edge(x => new Rect(x, -Far, Far, 2 * Far), upward: true);
+        float yMax = Edge(y => new Rect(-Far, y, 2 * Far, Far), upward: true);
+        float xMin = Edge(x => new Rect(-Far, -Far, x + Far, 2 * Far), upward: false);
+        float yMin = Edge(y => new Rect(-Far, -Far, 2 * Far, y + Far), upward: false);
+        return Rect.FromMinMax(new Vector2(xMin, yMin), new Vector2(xMax, yMax));
+    }
+
+    private static string Box(Rect r) => FormattableString.Invariant($"x {r.X:0.##}..{r.XMax:0.##} y {r.Y:0.##}..{r.YMax:0.##}");
+
+    private static string Path(GameObject go) => go.Parent == null ? go.Name : Path(go.Parent) + "/" + go.Name;
+}
