@@ -29,6 +29,9 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => _voice is { IsPlaying: true };
 
+    /// <summary>Whether the source holds a voice, playing or ended but not yet let go.</summary>
+    internal bool HasVoice => _voice != null;
+
     /// <summary>The linear gain the source plays at: its volume times its group chain.</summary>
     public float EffectiveGain => _volume * (OutputGroup?.Gain ?? 1f);
 
@@ -47,14 +50,18 @@ public sealed class AudioSource : Component
         Stop();
         if (Clip == null || !IsActiveAndEnabled)
             return;
+        var audio = Audio;
         try
         {
-            _voice = Audio.Backend.Play(Clip, Loop, EffectiveGain);
+            _voice = audio.Backend.Play(Clip, Loop, EffectiveGain);
         }
         catch (Exception e)
         {
             Context.ReportException("AudioSource.Play", e);
+            return;
         }
+        if (SourceSlot >= 0)
+            audio.Playing(this);
     }
 
     /// <summary>Sets the clip and plays it.</summary>
@@ -66,19 +73,25 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        _voice?.Stop();
-        _voice = null;
-    }
-
-    internal void UpdateGain()
-    {
         if (_voice == null)
             return;
+        _voice.Stop();
+        _voice = null;
+        if (SourceSlot >= 0)
+            Audio.Silent(this);
+    }
+
+    /// <summary>Passes the current gain to the voice; false (and the voice let go) once it has ended.</summary>
+    internal bool UpdateGain()
+    {
+        if (_voice == null)
+            return false;
         if (!_voice.IsPlaying)
         {
             _voice = null;
-            return;
+            return false;
         }
         _voice.SetGain(EffectiveGain);
+        return true;
     }
 }

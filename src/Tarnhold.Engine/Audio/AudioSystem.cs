@@ -87,13 +87,21 @@ public sealed class AudioSystem
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
     // Each source remembers its slot, so joining and leaving cost the same with thousands of
-    // sources alive (pooled arrows and fights come and go every tick). Order does not matter here.
+    // sources alive (pooled arrows and fights come and go every tick). The list is split in two:
+    // the sources with a voice first, then the silent ones. A frame reads only the first part: a
+    // battle keeps thousands of arrow sources that are silent nearly all the time. Order within
+    // each part does not matter.
+    private int _playing;
+
     internal void Register(AudioSource source)
     {
         if (source.SourceSlot >= 0)
             return;
         source.SourceSlot = _sources.Count;
         _sources.Add(source);
+        // A source may be played by a sibling's callback before its own OnEnable has run.
+        if (source.HasVoice)
+            Playing(source);
     }
 
     internal void Unregister(AudioSource source)
@@ -101,24 +109,69 @@ public sealed class AudioSystem
         int slot = source.SourceSlot;
         if (slot < 0)
             return;
+        if (slot < _playing)
+        {
+            Silent(source);
+            slot = source.SourceSlot;
+        }
         int last = _sources.Count - 1;
-        var moved = _sources[last];
-        _sources[slot] = moved;
-        moved.SourceSlot = slot;
+        Move(_sources[last], slot);
         _sources.RemoveAt(last);
         source.SourceSlot = -1;
     }
 
-    /// <summary>Number of sources whose gain is kept up, for tests.</summary>
+    /// <summary>A kept source got a voice: it moves into the part the frame reads.</summary>
+    internal void Playing(AudioSource source)
+    {
+        int slot = source.SourceSlot;
+        if (slot < _playing)
+            return;
+        Swap(slot, _playing);
+        _playing++;
+    }
+
+    /// <summary>A kept source lost its voice: it moves out of the part the frame reads.</summary>
+    internal void Silent(AudioSource source)
+    {
+        int slot = source.SourceSlot;
+        if (slot < 0 || slot >= _playing)
+            return;
+        _playing--;
+        Swap(slot, _playing);
+    }
+
+    private void Swap(int a, int b)
+    {
+        var first = _sources[a];
+        Move(_sources[b], a);
+        Move(first, b);
+    }
+
+    private void Move(AudioSource source, int slot)
+    {
+        _sources[slot] = source;
+        source.SourceSlot = slot;
+    }
+
+    /// <summary>Number of enabled sources, for tests.</summary>
     internal int LiveSourceCount => _sources.Count;
+
+    /// <summary>Number of enabled sources with a voice, whose gains a frame keeps up, for tests.</summary>
+    internal int PlayingSourceCount => _playing;
 
     private void Tick()
     {
-        for (int i = 0; i < _sources.Count; i++)
+        int i = 0;
+        while (i < _playing)
         {
-            if (i + 8 < _sources.Count)
+            if (i + 8 < _playing)
                 CacheHint.Prefetch(_sources[i + 8]);
-            _sources[i].UpdateGain();
+            var source = _sources[i];
+            // A voice that ended leaves the part read, and the one swapped into its slot is read next.
+            if (!source.UpdateGain())
+                Silent(source);
+            else
+                i++;
         }
         Backend.Update();
     }

@@ -51,8 +51,11 @@ public abstract class Component
 
     protected Component() => Hooks = ComponentHooks.Of(GetType());
 
-    /// <summary>Where the scene manager's walk holds this component.</summary>
+    /// <summary>Where the scene manager's update walk holds this component.</summary>
     internal int WalkIndex { get; set; }
+
+    /// <summary>Where the scene manager's late walk holds this component, if it has LateUpdate.</summary>
+    internal int LateWalkIndex { get; set; }
 
     /// <summary>Whether the component takes part in updates; toggling runs OnEnable/OnDisable.</summary>
     public bool Enabled

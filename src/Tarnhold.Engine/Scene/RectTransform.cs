@@ -59,7 +59,9 @@ public sealed class RectTransform : Transform
     /// </summary>
     internal bool FollowsNoParentRect => _rootSize != null || ParentRect == null;
 
-    private RectTransform? ParentRect => GameObject.Parent?.Transform as RectTransform;
+    // The parent transform kept beside this one, rather than a hop through the objects: moved
+    // battle views read it on every move.
+    private RectTransform? ParentRect => Parent as RectTransform;
 
     /// <summary>The parent's rect in the parent's local space (origin at the parent's pivot).</summary>
     private Rect ParentLocalRect => ParentRect?.LocalRect ?? new Rect(0, 0, 0, 0);

@@ -12,7 +12,10 @@ public sealed class SceneManager
     private List<(GameObject Owner, Component Component)> _componentDestroyQueue = new();
     private List<(GameObject Owner, Component Component)> _componentDestroyBatch = new();
     private readonly List<SceneLoadOperation> _loading = new();
+    // The update walk holds every component with a hook (a component with only LateUpdate is
+    // marked started there); the late walk only those with LateUpdate, which in a battle are few.
     private readonly List<Component> _walk = new();
+    private readonly List<Component> _lateWalk = new();
     private int _walkVersion = -1;
 
     internal SceneManager(EngineContext context)
@@ -178,6 +181,7 @@ public sealed class SceneManager
         if (_walkVersion == StructureVersion)
             return;
         _walk.Clear();
+        _lateWalk.Clear();
         AddToWalk(Persistent);
         AddToWalk(Active);
         _walkVersion = StructureVersion;
@@ -200,6 +204,10 @@ public sealed class SceneManager
                 continue;
             c.WalkIndex = _walk.Count;
             _walk.Add(c);
+            if ((c.Hooks & EComponentHooks.LateUpdate) == 0)
+                continue;
+            c.LateWalkIndex = _lateWalk.Count;
+            _lateWalk.Add(c);
         }
         var children = go.Children;
         for (int i = 0; i < children.Count; i++)
@@ -211,20 +219,21 @@ public sealed class SceneManager
     private void Walk(bool late)
     {
         EnsureWalk();
-        for (int i = 0; i < _walk.Count; i++)
+        var walk = late ? _lateWalk : _walk;
+        for (int i = 0; i < walk.Count; i++)
         {
             // The component a few steps on is asked for first, and its object once it has come.
-            if (i + WalkPrefetchAhead < _walk.Count)
-                CacheHint.Prefetch(_walk[i + WalkPrefetchAhead]);
-            if (i + WalkPrefetchAhead / 2 < _walk.Count)
-                CacheHint.Prefetch(_walk[i + WalkPrefetchAhead / 2].GameObject);
-            var c = _walk[i];
+            if (i + WalkPrefetchAhead < walk.Count)
+                CacheHint.Prefetch(walk[i + WalkPrefetchAhead]);
+            if (i + WalkPrefetchAhead / 2 < walk.Count)
+                CacheHint.Prefetch(walk[i + WalkPrefetchAhead / 2].GameObject);
+            var c = walk[i];
             var go = c.GameObject;
             if (!go.ActiveInHierarchy || !go.IsAlive || !c.EnabledCalled || c.Destroyed)
                 continue;
             if (late)
             {
-                if (c.Started && (c.Hooks & EComponentHooks.LateUpdate) != 0)
+                if (c.Started)
                     go.SafeCall(c, static x => x.InvokeLateUpdate(), "LateUpdate");
             }
             else
@@ -243,9 +252,10 @@ public sealed class SceneManager
             // A callback changed the tree: go on after this component in the new order; if it left
             // both scenes (its scene was replaced), what remains of the old scene is dead anyway.
             EnsureWalk();
-            if (c.WalkIndex >= _walk.Count || !ReferenceEquals(_walk[c.WalkIndex], c))
+            int at = late ? c.LateWalkIndex : c.WalkIndex;
+            if (at >= walk.Count || !ReferenceEquals(walk[at], c))
                 return;
-            i = c.WalkIndex;
+            i = at;
         }
     }
 

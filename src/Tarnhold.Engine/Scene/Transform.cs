@@ -115,8 +115,9 @@ public class Transform
         {
             if (!_changed)
                 return;
-            _world = LocalMatrix;
-            _worldZ = LocalPosition.Z;
+            var local = LocalPosition;
+            _world = MatrixAt(local);
+            _worldZ = local.Z;
             _lossyScale = new Vector2(_localScale.X, _localScale.Y);
         }
         else
@@ -124,8 +125,10 @@ public class Transform
             parent.EnsureWorld();
             if (!_changed && _parentStamp == parent._stamp)
                 return;
-            _world = LocalMatrix * parent._world;
-            _worldZ = parent._worldZ + LocalPosition.Z;
+            // The position read once: a rect transform works it out from its layout.
+            var local = LocalPosition;
+            _world = MatrixAt(local) * parent._world;
+            _worldZ = parent._worldZ + local.Z;
             _lossyScale = new Vector2(parent._lossyScale.X * _localScale.X, parent._lossyScale.Y * _localScale.Y);
             _parentStamp = parent._stamp;
         }
@@ -153,18 +156,16 @@ public class Transform
             children[i].Transform.ParentChanged();
     }
 
-    public Matrix3x2 LocalMatrix
+    public Matrix3x2 LocalMatrix => MatrixAt(LocalPosition);
+
+    private Matrix3x2 MatrixAt(Vector3 p)
     {
-        get
-        {
-            var p = LocalPosition;
-            // Most objects are not rotated: scale and translation alone, with no sine or cosine.
-            if (_localRotation == 0f)
-                return new Matrix3x2(_localScale.X, 0f, 0f, _localScale.Y, p.X, p.Y);
-            return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-                * Matrix3x2.CreateTranslation(p.X, p.Y);
-        }
+        // Most objects are not rotated: scale and translation alone, with no sine or cosine.
+        if (_localRotation == 0f)
+            return new Matrix3x2(_localScale.X, 0f, 0f, _localScale.Y, p.X, p.Y);
+        return Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+            * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(p.X, p.Y);
     }
 
     /// <summary>World position; setting it moves the object so it lands there.</summary>

@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Hosting;
+using Tarnhold.Engine.Scene;
 
 namespace Tarnhold.Engine.Tests.Audio;
 
@@ -92,6 +93,85 @@ public class AudioTests
         for (int k = 0; k < playing.Length; k++)
             playing[k].Enabled = false;
         Assert.Equal(1, audio.LiveSourceCount);
+    }
+
+    [Fact]
+    public void A_frame_keeps_up_the_gain_of_exactly_the_sources_that_play()
+    {
+        var host = new HeadlessHost();
+        var backend = new RecordingAudioBackend();
+        host.Context.SetService<IAudioBackend>(backend);
+        var audio = AudioSystem.For(host.Context);
+        var mixer = audio.Mixer;
+        var music = mixer.FindGroup("Music");
+        var sources = new AudioSource[3];
+        for (int k = 0; k < sources.Length; k++)
+        {
+            sources[k] = host.Context.Scenes.Active.CreateObject("Source" + k).AddComponent<AudioSource>();
+            sources[k].Clip = new AudioClip("shot", null, 2f);
+            sources[k].OutputGroup = music;
+            sources[k].Play();
+        }
+        // Gains at which the voices were last kept up; a voice no longer playing keeps its last one.
+        void Frame(float db, params float[] gains)
+        {
+            mixer.SetFloat("Music", db);
+            host.RunFrames(1);
+            Assert.Equal(gains.Length, backend.Voices.Count);
+            for (int k = 0; k < gains.Length; k++)
+                Assert.Equal(gains[k], backend.Voices[k].Gain, 4);
+        }
+
+        Frame(-20f, 0.1f, 0.1f, 0.1f);
+        Assert.Equal(3, audio.PlayingSourceCount);
+
+        // Stopped by the game, ended by the device, disabled while playing: each one drops out.
+        sources[0].Stop();
+        Frame(-40f, 0.1f, 0.01f, 0.01f);
+        backend.Voices[2].Stop();
+        Frame(0f, 0.1f, 1f, 0.01f);
+        Assert.False(sources[2].IsPlaying);
+        sources[1].Enabled = false;
+        sources[1].Enabled = true;
+        Assert.Equal(0, audio.PlayingSourceCount);
+
+        // Played again, they follow the mixer again; the old voices stay as they were left.
+        sources[0].Play();
+        sources[1].Play();
+        Frame(-20f, 0.1f, 1f, 0.01f, 0.1f, 0.1f);
+        sources[0].Play();
+        Frame(0f, 0.1f, 1f, 0.01f, 0.1f, 1f, 1f);
+        Assert.Equal(2, audio.PlayingSourceCount);
+        Assert.Equal(3, audio.LiveSourceCount);
+    }
+
+    // Plays its object's source from its own OnEnable, which runs before the source's.
+    private sealed class PlayOnEnable : Component
+    {
+        public AudioSource? Source { get; set; }
+
+        protected override void OnEnable() => Source?.Play();
+    }
+
+    [Fact]
+    public void A_source_played_before_its_own_enable_has_run_follows_the_mixer()
+    {
+        var host = new HeadlessHost();
+        var backend = new RecordingAudioBackend();
+        host.Context.SetService<IAudioBackend>(backend);
+        var audio = AudioSystem.For(host.Context);
+        var go = host.Context.Scenes.Active.CreateObject("Greeter");
+        go.SetActive(false);
+        var player = go.AddComponent<PlayOnEnable>();
+        player.Source = go.AddComponent<AudioSource>();
+        player.Source.Clip = new AudioClip("hello", null, 2f);
+        player.Source.OutputGroup = audio.Mixer.FindGroup("Music");
+
+        go.SetActive(true);
+        audio.Mixer.SetFloat("Music", -20f);
+        host.RunFrames(1);
+
+        Assert.Equal(0.1f, Assert.Single(backend.Voices).Gain, 4);
     }
 
     [Fact]

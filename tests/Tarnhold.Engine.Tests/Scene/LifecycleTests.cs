@@ -111,6 +111,88 @@ public class LifecycleTests
         Assert.Equal(0, host.Context.Routines.Count);
     }
 
+    // Adds a probe on a new root object, once, from its Update or its LateUpdate.
+    private sealed class Spawner : Component
+    {
+        public bool InLate { get; init; }
+        public bool First { get; init; }
+        public Probe? Spawned { get; private set; }
+
+        protected override void Update()
+        {
+            if (!InLate)
+                Spawn();
+        }
+
+        protected override void LateUpdate()
+        {
+            if (InLate)
+                Spawn();
+        }
+
+        private void Spawn()
+        {
+            if (Spawned != null)
+                return;
+            var go = Context.Scenes.Active.CreateObject("spawned");
+            if (First)
+                go.SetAsFirstSibling();
+            Spawned = go.AddComponent<Probe>();
+        }
+    }
+
+    private sealed class UpdateOnly : Component
+    {
+        public int Updates { get; private set; }
+
+        protected override void Update() => Updates++;
+    }
+
+    private sealed class LateOnly : Component
+    {
+        public int LateUpdates { get; private set; }
+
+        protected override void LateUpdate() => LateUpdates++;
+    }
+
+    // A component added during a walk joins the walk that has not reached its place yet; one
+    // placed behind the walk, or added in the late walk, starts the next frame. The components
+    // around it are called once each either way, and one with only LateUpdate is started too.
+    [Theory]
+    [InlineData(false, false, "Start Update LateUpdate", "Update LateUpdate")]
+    [InlineData(false, true, "", "Start Update LateUpdate")]
+    [InlineData(true, false, "", "Start Update LateUpdate")]
+    [InlineData(true, true, "", "Start Update LateUpdate")]
+    public void A_component_added_while_the_frame_walks_joins_the_walks_still_ahead_of_it(bool inLate, bool first, string frame1, string frame2)
+    {
+        var host = new HeadlessHost();
+        var scene = host.Context.Scenes.Active;
+        var updated = new List<UpdateOnly>();
+        var late = new List<LateOnly>();
+        // Update-only components between the late ones, so the two walks hold them at other places.
+        for (int k = 0; k < 3; k++)
+        {
+            updated.Add(scene.CreateObject("u" + k).AddComponent<UpdateOnly>());
+            late.Add(scene.CreateObject("l" + k).AddComponent<LateOnly>());
+        }
+        var spawner = scene.CreateObject("spawner").AddComponent(new Spawner { InLate = inLate, First = first });
+        for (int k = 3; k < 6; k++)
+        {
+            updated.Add(scene.CreateObject("u" + k).AddComponent<UpdateOnly>());
+            late.Add(scene.CreateObject("l" + k).AddComponent<LateOnly>());
+        }
+
+        for (int frame = 1; frame <= 2; frame++)
+        {
+            host.RunFrames(1);
+            var probe = Assert.IsType<Probe>(spawner.Spawned);
+            var expected = (frame == 1 ? frame1 : frame1 + " " + frame2).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(["Awake", "OnEnable", .. expected], probe.Calls);
+            Assert.All(updated, u => Assert.Equal(frame, u.Updates));
+            Assert.All(late, l => Assert.Equal(frame, l.LateUpdates));
+        }
+    }
+
     [Fact]
     public void A_failing_component_is_logged_and_the_frame_goes_on()
     {

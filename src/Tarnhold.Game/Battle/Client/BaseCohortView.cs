@@ -43,6 +43,9 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     private Routine? _routineDamageCaptionRender;
     private int _count;
     private float _fittedWidth;
+    // What the sheet was last told, so a glide that keeps row and speed leaves the sheet unread.
+    private int _sheetRow = -1;
+    private float _sheetSpeed = float.NaN;
 
     public bool IsSelf { get; set; }
 
@@ -179,8 +182,19 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     /// <summary>Turns the sheet toward <paramref name="dstCoords"/>: up, left, down or right; speed × 4 frames a second.</summary>
     public void SetAnimationFrame(Vector3 dstCoords, float speed)
     {
-        animatedSpriteRenderer.SetInt(AnimatedSheet.SingleRowProperty, RowToward(Transform.Position, dstCoords));
-        animatedSpriteRenderer.SetFloat(AnimatedSheet.AnimationSpeedProperty, speed * 4f);
+        int row = RowToward(Transform.Position, dstCoords);
+        float frames = speed * 4f;
+        // Only this view turns its sheet: telling it the same again changes nothing.
+        if (row != _sheetRow)
+        {
+            _sheetRow = row;
+            animatedSpriteRenderer.SetInt(AnimatedSheet.SingleRowProperty, row);
+        }
+        if (!frames.Equals(_sheetSpeed))
+        {
+            _sheetSpeed = frames;
+            animatedSpriteRenderer.SetFloat(AnimatedSheet.AnimationSpeedProperty, frames);
+        }
     }
 
     /// <summary>The sheet row for a walk from <paramref name="from"/> to <paramref name="to"/>: 0 up, 1 left, 2 down, 3 right.</summary>
@@ -200,6 +214,9 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     public float SheetSpeed => animatedSpriteRenderer.AnimationSpeed;
 
     public void SetCohortPosition(Vector3 newPosition) => Transform.Position = newPosition;
+
+    /// <summary>Asks for the transform a glide step moves, a few cohorts ahead of it.</summary>
+    internal void PrefetchMovedParts() => CacheHint.Prefetch(Transform);
 
     void ICohortView.SetPosition(Vector3 position) => Transform.Position = position;
 

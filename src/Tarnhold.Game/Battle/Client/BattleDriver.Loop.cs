@@ -140,6 +140,9 @@ public sealed partial class BattleDriver
                     CacheHint.Prefetch(cohorts[k + CohortPrefetchAhead]);
                 if (k + CohortPrefetchAhead / 2 < cohorts.Count)
                     CacheHint.Prefetch(cohorts[k + CohortPrefetchAhead / 2]?.View);
+                // Nearer still, the view has come: the transform it moves.
+                if (k + CohortPrefetchAhead / 4 < cohorts.Count && cohorts[k + CohortPrefetchAhead / 4]?.View is BaseCohortView near)
+                    near.PrefetchMovedParts();
                 var c = cohorts[k];
                 if (c != null && c.State == ECohortState.Running)
                     c.MoveSprite(t);

@@ -16,7 +16,9 @@ public sealed partial class TowerView
     public const string ArrowDownSource = "downSource";
     public const string ArrowFlySound = "arrowFlySound";
     public const string ArrowDownSound = "arrowDownSound";
-    private readonly List<ArrowFlight> arrowList = new();
+    // The pool's flights side by side, so a frame reads them without a hop per arrow.
+    private ArrowFlight[] arrowList = [];
+    private Transform? _arrowPool;
     // Arrows shown and not yet landed: with none, the frame has nothing to fly.
     private int _flying;
     // The arrows are culled by the box of every flight shown since the pool was last empty.
@@ -28,22 +30,24 @@ public sealed partial class TowerView
         var pool = GameObject.Find("arrows");
         if (pool == null)
             return;
+        _arrowPool = pool.Transform;
         _arrowsBound = pool.GetComponent<WorldBound>();
         var audio = AudioSystem.For(Context);
         var fly = audio.GetClip(ArrowFlySound);
         var down = audio.GetClip(ArrowDownSound);
         var sounds = audio.Mixer.FindGroup("Sounds");
+        var flights = new List<ArrowFlight>();
         foreach (var child in pool.Children)
         {
             if (child.GetComponent<WorldSprite>() is not { } sprite)
                 continue;
-            var flight = new ArrowFlight(sprite)
+            flights.Add(new ArrowFlight(sprite)
             {
                 FlySource = Source(child, ArrowFlySource, fly, sounds),
                 DownSource = Source(child, ArrowDownSource, down, sounds),
-            };
-            arrowList.Add(flight);
+            });
         }
+        arrowList = flights.ToArray();
     }
 
     private static AudioSource? Source(GameObject arrow, string name, AudioClip? clip, AudioMixerGroup? group)
@@ -71,14 +75,15 @@ public sealed partial class TowerView
 
     public IArrowLauncher Arrows => this;
 
-    public int ArrowCount => arrowList.Count;
+    public int ArrowCount => arrowList.Length;
 
     public void LaunchArrow(int poolIndex, Vector2 landingPoint, Color color)
     {
-        if (arrowList.Count == 0)
+        if (arrowList.Length == 0)
             return;
-        var flight = arrowList[(int)((uint)poolIndex % (uint)arrowList.Count)];
-        if (!IsFlying(flight))
+        ref var flight = ref arrowList[(int)((uint)poolIndex % (uint)arrowList.Length)];
+        bool inAir = flight.Flying;
+        if (!inAir)
             _flying++;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y + 1f);
         flight.Start(from, landingPoint);
@@ -86,20 +91,24 @@ public sealed partial class TowerView
         // The owner's colour arrives on the 0–255 scale.
         flight.Sprite.Color = new Color(color.R / 255f, color.G / 255f, color.B / 255f, 1f);
         flight.Sprite.Rotation = MathF.Atan2(landingPoint.Y - from.Y, landingPoint.X - from.X) * 180f / MathF.PI;
-        flight.Sprite.GameObject.SetActive(true);
+        // An arrow shot again in the air is shown already, and its object stays unread.
+        if (!inAir)
+            flight.Arrow.SetActive(true);
         flight.FlySource?.Play();
     }
 
     /// <summary>Puts away the first shown arrow of the pool.</summary>
     public void DisableArrow()
     {
-        for (int k = 0; k < arrowList.Count; k++)
+        for (int k = 0; k < arrowList.Length; k++)
         {
-            if (arrowList[k].Sprite.GameObject.ActiveSelf)
+            ref var a = ref arrowList[k];
+            if (a.Arrow.ActiveSelf)
             {
-                if (IsFlying(arrowList[k]))
+                if (a.Flying)
                     _flying--;
-                arrowList[k].Sprite.GameObject.SetActive(false);
+                a.Flying = false;
+                a.Arrow.SetActive(false);
                 if (ArrowsInFlight == 0)
                     ForgetFlights();
                 return;
@@ -109,25 +118,45 @@ public sealed partial class TowerView
 
     protected override void Update()
     {
+        if (_flying > 0)
+        {
+            // The arrows' transforms lie scattered over the heap: all are asked for at once, and
+            // come while the label check and the pool's inverse are worked out.
+            for (int k = 0; k < arrowList.Length; k++)
+            {
+                if (arrowList[k].Flying)
+                    CacheHint.Prefetch(arrowList[k].Transform);
+            }
+        }
         CheckLabelPress();
         if (_flying == 0)
             return;
         float dt = Context.Clock.DeltaTime;
-        for (int k = 0; k < arrowList.Count; k++)
+        // Every arrow of the pool hangs under the same parent: its inverse is found once a frame,
+        // as the world position setter would find it for each arrow.
+        var pool = _arrowPool!;
+        Matrix3x2.Invert(pool.LocalToWorld, out var toPool);
+        float poolZ = pool.Position.Z;
+        for (int k = 0; k < arrowList.Length; k++)
         {
-            var a = arrowList[k];
-            // The flight's own flag first: most arrows lie landed, and their objects stay unread.
-            if (a.Landed || !a.Arrow.ActiveSelf)
+            ref var a = ref arrowList[k];
+            // Only the flight's own flag is read: most of the frame's arrows are in the air, and
+            // their objects stay unread.
+            if (!a.Flying)
                 continue;
             a.Elapsed += dt;
             float t = Math.Min(1f, a.Elapsed / ArrowFlightSeconds);
             // A low arc over the straight line.
             var p = Vector2.Lerp(a.From, a.To, t) + new Vector2(0f, MathF.Sin(t * MathF.PI) * ArrowJumpHeight);
-            a.Arrow.Transform.Position = new Vector3(p, 0f);
+            var arrow = a.Transform;
+            if (ReferenceEquals(arrow.Parent, pool))
+                arrow.LocalPosition = new Vector3(Vector2.Transform(p, toPool), 0f - poolZ);
+            else
+                arrow.Position = new Vector3(p, 0f);
             // A landed arrow stays in the ground until the tower puts it away.
-            a.Landed = t >= 1f;
-            if (a.Landed)
+            if (t >= 1f)
             {
+                a.Flying = false;
                 _flying--;
                 a.DownSource?.Play();
             }
@@ -161,34 +190,33 @@ public sealed partial class TowerView
             _arrowsBound.World = null;
     }
 
-    private static bool IsFlying(ArrowFlight a) => a.Sprite.GameObject.ActiveSelf && !a.Landed;
-
-    private sealed class ArrowFlight
+    // Only the tower shows and hides its pool's arrows, so the flight knows whether it is in the air.
+    private struct ArrowFlight
     {
         public ArrowFlight(WorldSprite sprite)
         {
             Sprite = sprite;
             Arrow = sprite.GameObject;
+            Transform = sprite.Transform;
         }
 
         public WorldSprite Sprite { get; }
-
-        // The sprite's object, kept here so the frame reaches it without going through the sprite.
         public GameObject Arrow { get; }
-
+        public Transform Transform { get; }
         public AudioSource? FlySource { get; init; }
         public AudioSource? DownSource { get; init; }
-        public Vector2 From { get; private set; }
-        public Vector2 To { get; private set; }
-        public float Elapsed { get; set; }
-        public bool Landed { get; set; }
+        public Vector2 From;
+        public Vector2 To;
+        public float Elapsed;
+        // Shown and not yet landed.
+        public bool Flying;
 
         public void Start(Vector2 from, Vector2 to)
         {
             From = from;
             To = to;
             Elapsed = 0f;
-            Landed = false;
+            Flying = true;
         }
     }
 }

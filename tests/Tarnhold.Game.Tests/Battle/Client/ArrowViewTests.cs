@@ -30,4 +30,69 @@ public class ArrowViewTests
         f.Host.RunUntil(() => view.ArrowsInFlight > 0 && false, TimeSpan.FromSeconds(0.3));
         Assert.Equal([TowerView.ArrowFlySound, TowerView.ArrowDownSound], f.Audio.Voices.Skip(before).Select(v => v.Clip.Name));
     }
+
+    // The arc an arrow flies from above its tower to its landing point, a fraction t of the way.
+    private static Vector2 Arc(Vector2 from, Vector2 to, float t) =>
+        Vector2.Lerp(from, to, t) + new Vector2(0f, MathF.Sin(t * MathF.PI) * TowerView.ArrowJumpHeight);
+
+    [Fact]
+    public void An_arrow_keeps_to_its_arc_in_the_world_while_its_tower_moves_or_is_hidden_and_shown_again()
+    {
+        using var f = new DriverFixture();
+        var view = f.Resources.InstantiateBattlePrefab<TowerView>()!;
+        view.SetPosition(new Vector2(10f, 10f));
+        f.Host.RunFrames(1);
+        var arrow = view.GameObject.Find("arrows/arrow1")!.Transform;
+        var from = new Vector2(10f, 11f);
+        var to = new Vector2(20f, 14f);
+        // A frame's share of the flight: twelve frames fly it all.
+        float step = (float)f.Host.FrameSeconds / TowerView.ArrowFlightSeconds;
+        int Landings() => f.Audio.Voices.Count(v => v.Clip.Name == TowerView.ArrowDownSound);
+        void AssertAt(int frames)
+        {
+            var expected = Arc(from, to, Math.Min(1f, frames * step));
+            Assert.Equal(expected.X, arrow.Position.X, 3);
+            Assert.Equal(expected.Y, arrow.Position.Y, 3);
+        }
+
+        view.Arrows.LaunchArrow(1, to, Config.NEUTRAL_COLOR);
+        f.Host.RunFrames(3);
+        AssertAt(3);
+        // Moved, the tower takes its arrows' objects along, but an arrow in the air flies on in the world.
+        view.SetPosition(new Vector2(40f, 5f));
+        f.Host.RunFrames(1);
+        AssertAt(4);
+        // Hidden, the flight waits; shown again, it goes on from where it was.
+        view.GameObject.SetActive(false);
+        f.Host.RunFrames(20);
+        view.GameObject.SetActive(true);
+        AssertAt(4);
+        f.Host.RunFrames(7);
+        AssertAt(11);
+        Assert.Equal(0, Landings());
+
+        f.Host.RunFrames(2);
+        Assert.Equal(1, Landings());
+        AssertAt(12);
+        // A landed arrow stays in the ground, shown, and is not flown again while another flies:
+        // only its tower moves it.
+        view.Arrows.LaunchArrow(2, to, Config.NEUTRAL_COLOR);
+        view.SetPosition(new Vector2(10f, 10f));
+        f.Host.RunFrames(5);
+        Assert.Equal(1, Landings());
+        Assert.Equal(2, view.ArrowsInFlight);
+        Assert.Equal(to.X, arrow.Position.X + 30f, 3);
+        // Put away, the landed one first, an arrow in the air lands nowhere.
+        view.Arrows.DisableArrow();
+        view.Arrows.DisableArrow();
+        Assert.Equal(0, view.ArrowsInFlight);
+        var last = new Vector2(4f, 2f);
+        view.Arrows.LaunchArrow(3, last, Config.NEUTRAL_COLOR);
+        f.Host.RunFrames(15);
+        Assert.Equal(2, Landings());
+        Assert.Equal(1, view.ArrowsInFlight);
+        var landed = view.GameObject.Find("arrows/arrow3")!.Transform.Position;
+        Assert.Equal(last.X, landed.X, 3);
+        Assert.Equal(last.Y, landed.Y, 3);
+    }
 }

@@ -146,6 +146,25 @@ public class CohortViewTests
     }
 
     [Fact]
+    public void The_sheet_shows_the_latest_turn_and_speed_through_a_walk_with_a_stun()
+    {
+        using var f = new DriverFixture();
+        var view = View(f);
+        view.SetPosition(new Vector2(50, 50));
+        // Each step: where the cohort heads, its speed, and the row and frame rate the sheet shows.
+        (float Dx, float Dy, float Speed, int Row, float Frames)[] walk =
+        [
+            (0f, 10f, 2f, 0, 8f), (0f, 10f, 2f, 0, 8f), (10f, 0f, 2f, 3, 8f), (10f, 0f, 0f, 3, 0f),
+            (10f, 0f, 2f, 3, 8f), (0f, -10f, 1.5f, 2, 6f), (0f, 10f, 1.5f, 0, 6f), (-10f, 0f, 0f, 1, 0f),
+        ];
+        foreach (var step in walk)
+        {
+            view.SetAnimationFrame(new Vector3(50 + step.Dx, 50 + step.Dy, 0), step.Speed);
+            Assert.Equal((step.Row, step.Frames), (view.SheetRow, view.SheetSpeed));
+        }
+    }
+
+    [Fact]
     public void The_plate_takes_the_owners_colour_on_the_unit_scale()
     {
         using var f = new DriverFixture();
