@@ -234,12 +234,14 @@ public class TrophyRoadTests
         });
         var road = rig.Windows.GetWindow<TrophyRoadVM>()!;
         Assert.True(await rig.RunUntil(() => road.IsActive && road.view!.Cards.Count > 0, 10));
-        // The server takes the step away before the claim arrives.
+        // The server takes the step away before the claim arrives, and answers the claim only once
+        // the road has been seen to take it at once.
         lock (rig.Server.State.Sync)
+        {
             rig.Server.State.FindAccount(rig.Client.UUID!)!.Rating = 0;
-
-        rig.Tap(road.view!.Cards[0].Card.getReward!);
-        Assert.Equal(ETrophyRoadStatus.Acquired, road.view.Cards[0].Card.trophyRoadStatus);
+            rig.Tap(road.view!.Cards[0].Card.getReward!);
+            Assert.Equal(ETrophyRoadStatus.Acquired, road.view.Cards[0].Card.trophyRoadStatus);
+        }
 
         Assert.True(await rig.RunUntil(() => road.view.Cards.Count > 0 && road.view.Cards[0].Card.trophyRoadStatus == ETrophyRoadStatus.Denied, 10));
         Assert.False(rig.Windows.GetWindow<ChestVM>()!.IsActive);
