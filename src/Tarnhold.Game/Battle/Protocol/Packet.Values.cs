@@ -6,10 +6,11 @@ using System.Text;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
-// Writing several values at once, in one pass: each value is encoded into a per-thread scratch
-// buffer while the buffer length that writing them one by one would reach is worked out beside
-// it (the doubling rule, and a byte block's exact growth; the server sees that length). The
-// packet then takes that length and one copy of the encoding.
+// Writing several values at once, in one pass: the values are encoded into a buffer while the
+// buffer length that writing them one by one would reach is worked out beside it (the doubling
+// rule, and a byte block's exact growth; the server sees that length). The buffer is a pooled
+// packet's own when the pool guessed its length, else a per-thread scratch buffer that the
+// packet then takes one copy of.
 public sealed partial class Packet
 {
     // The scratch buffer starts at the largest pooled length; it keeps the largest length asked
@@ -31,12 +32,45 @@ public sealed partial class Packet
     internal static ReadOnlySpan<byte> Encode(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, out int length)
     {
         var scratch = t_scratch ??= new byte[ScratchSize];
-        scratch[0] = (byte)type;
-        length = InitialSize;
-        int at = EncodeValues(ref scratch, 1, 0, head, ref length);
-        at = EncodeValues(ref scratch, at, 0, tail, ref length);
-        length = Doubled(length, at);
+        int at = Encode(ref scratch, type, head, tail, out length);
         return new ReadOnlySpan<byte>(scratch, 0, at);
+    }
+
+    // Encodes the type and the values from the start of buffer, which moves to the scratch buffer
+    // if they outgrow it; returns the bytes written, and the packet's buffer length.
+    private static int Encode(ref byte[] buffer, EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, out int length)
+    {
+        buffer[0] = (byte)type;
+        length = InitialSize;
+        int at = EncodeValues(ref buffer, 1, 0, head, ref length);
+        at = EncodeValues(ref buffer, at, 0, tail, ref length);
+        length = Doubled(length, at);
+        return at;
+    }
+
+    /// <summary>
+    /// Writes the type and the values straight into this packet, a pooled one taken back out of
+    /// its pool, when its buffer has the length they reach: what the packet before wrote past the
+    /// new end goes back to zero. Otherwise the packet is left unused, marked as written to its
+    /// end, and <paramref name="encoding"/> is the encoding, in the scratch buffer, for a packet
+    /// of <paramref name="length"/>.
+    /// </summary>
+    internal bool TryFill(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, out ReadOnlySpan<byte> encoding, out int length)
+    {
+        var buffer = _data;
+        int at = Encode(ref buffer, type, head, tail, out length);
+        if (buffer == _data && length == _data.Length)
+        {
+            int stale = _offset;
+            _offset = at;
+            ClearPast(stale);
+            _sendTick = 0;
+            encoding = default;
+            return true;
+        }
+        encoding = new ReadOnlySpan<byte>(buffer, 0, at);
+        _offset = _data.Length;
+        return false;
     }
 
     // Takes an encoding into this packet's buffer of its length, which is either zeroed or holds
@@ -52,11 +86,11 @@ public sealed partial class Packet
     }
 
     // Zeroes the bytes from the offset up to stale, the end of what the packet before wrote here.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ClearPast(int stale)
     {
-        stale = Math.Min(stale, _data.Length);
         if (stale > _offset)
-            _data.AsSpan(_offset, stale - _offset).Clear();
+            _data.AsSpan(_offset, Math.Min(stale, _data.Length) - _offset).Clear();
     }
 
     // Appends the values in one pass: encoded into the scratch buffer, then the buffer grows once
@@ -75,12 +109,12 @@ public sealed partial class Packet
         _offset += written;
     }
 
-    // Encodes the values at offset at of the scratch buffer, whose offset at stands for offset
+    // Encodes the values at offset at of buffer, whose offset at stands for offset
     // at + shift of the packet; returns the new offset. Length follows a byte block's rule at each
     // block: first the doubling for its tagged length, then its bytes exactly when they do not fit.
     // The doubling for every other value is left to the caller, once, at the end: doubling until
     // the last offset fits gives the length doubling value by value reaches.
-    private static int EncodeValues(ref byte[] scratch, int at, int shift, ReadOnlySpan<PacketValue> values, ref int length)
+    private static int EncodeValues(ref byte[] buffer, int at, int shift, ReadOnlySpan<PacketValue> values, ref int length)
     {
         foreach (ref readonly var value in values)
         {
@@ -89,17 +123,17 @@ public sealed partial class Packet
             {
                 var text = value.AsString!;
                 // Room for one byte a character first: most strings are ASCII and are then encoded once.
-                if (at + 5 + text.Length > scratch.Length)
-                    scratch = Grow(scratch, at, at + 5 + text.Length);
-                if (Ascii.FromUtf16(text, scratch.AsSpan(at + 5, text.Length), out int count) != OperationStatus.Done)
+                if (at + 5 + text.Length > buffer.Length)
+                    buffer = Grow(buffer, at, at + 5 + text.Length);
+                if (Ascii.FromUtf16(text, buffer.AsSpan(at + 5, text.Length), out int count) != OperationStatus.Done)
                 {
                     count = Utf8.GetByteCount(text);
-                    if (at + 5 + count > scratch.Length)
-                        scratch = Grow(scratch, at, at + 5 + count);
-                    Utf8.GetBytes(text, scratch.AsSpan(at + 5));
+                    if (at + 5 + count > buffer.Length)
+                        buffer = Grow(buffer, at, at + 5 + count);
+                    Utf8.GetBytes(text, buffer.AsSpan(at + 5));
                 }
-                scratch[at] = (byte)EValueTag.String;
-                PutInt(scratch, at + 1, count);
+                buffer[at] = (byte)EValueTag.String;
+                PutInt(buffer, at + 1, count);
                 at += 5 + count;
                 continue;
             }
@@ -107,11 +141,11 @@ public sealed partial class Packet
             {
                 var block = value.AsBlock!;
                 int n = block.Length;
-                if (at + 5 + n > scratch.Length)
-                    scratch = Grow(scratch, at, at + 5 + n);
-                scratch[at] = (byte)EValueTag.Int;
-                PutInt(scratch, at + 1, n);
-                block.CopyTo(scratch.AsSpan(at + 5));
+                if (at + 5 + n > buffer.Length)
+                    buffer = Grow(buffer, at, at + 5 + n);
+                buffer[at] = (byte)EValueTag.Int;
+                PutInt(buffer, at + 1, n);
+                block.CopyTo(buffer.AsSpan(at + 5));
                 at += 5;
                 length = Doubled(length, at + shift);
                 if (at + shift + n > length)
@@ -122,51 +156,51 @@ public sealed partial class Packet
             // A missing value writes nothing, not even its tag.
             if (tag == EValueTag.None)
                 continue;
-            if (at + 1 + WidestFixed > scratch.Length)
-                scratch = Grow(scratch, at, at + 1 + WidestFixed);
-            scratch[at] = (byte)tag;
+            if (at + 1 + WidestFixed > buffer.Length)
+                buffer = Grow(buffer, at, at + 1 + WidestFixed);
+            buffer[at] = (byte)tag;
             switch (tag)
             {
                 case EValueTag.Int:
-                    PutInt(scratch, at + 1, value.AsInt);
+                    PutInt(buffer, at + 1, value.AsInt);
                     at += 5;
                     break;
                 case EValueTag.Float:
-                    PutFloat(scratch, at + 1, value.AsFloat);
+                    PutFloat(buffer, at + 1, value.AsFloat);
                     at += 5;
                     break;
                 case EValueTag.Bool:
-                    scratch[at + 1] = value.AsBool ? (byte)1 : (byte)0;
+                    buffer[at + 1] = value.AsBool ? (byte)1 : (byte)0;
                     at += 2;
                     break;
                 case EValueTag.Byte:
-                    scratch[at + 1] = value.AsByte;
+                    buffer[at + 1] = value.AsByte;
                     at += 2;
                     break;
                 case EValueTag.UShort:
                     ushort u = value.AsUShort;
-                    Unsafe.WriteUnaligned(ref At(scratch, at + 1), BitConverter.IsLittleEndian ? u : BinaryPrimitives.ReverseEndianness(u));
+                    Unsafe.WriteUnaligned(ref At(buffer, at + 1), BitConverter.IsLittleEndian ? u : BinaryPrimitives.ReverseEndianness(u));
                     at += 3;
                     break;
                 case EValueTag.Vector2:
                     var v2 = value.AsVector2;
-                    PutFloat(scratch, at + 1, v2.X);
-                    PutFloat(scratch, at + 5, v2.Y);
+                    PutFloat(buffer, at + 1, v2.X);
+                    PutFloat(buffer, at + 5, v2.Y);
                     at += 9;
                     break;
                 case EValueTag.Vector3:
                     var v3 = value.AsVector3;
-                    PutFloat(scratch, at + 1, v3.X);
-                    PutFloat(scratch, at + 5, v3.Y);
-                    PutFloat(scratch, at + 9, v3.Z);
+                    PutFloat(buffer, at + 1, v3.X);
+                    PutFloat(buffer, at + 5, v3.Y);
+                    PutFloat(buffer, at + 9, v3.Z);
                     at += 13;
                     break;
                 case EValueTag.Quaternion:
                     var q = value.AsQuaternion;
-                    PutFloat(scratch, at + 1, q.X);
-                    PutFloat(scratch, at + 5, q.Y);
-                    PutFloat(scratch, at + 9, q.Z);
-                    PutFloat(scratch, at + 13, q.W);
+                    PutFloat(buffer, at + 1, q.X);
+                    PutFloat(buffer, at + 5, q.Y);
+                    PutFloat(buffer, at + 9, q.Z);
+                    PutFloat(buffer, at + 13, q.W);
                     at += 17;
                     break;
             }
@@ -174,14 +208,25 @@ public sealed partial class Packet
         return at;
     }
 
-    // A larger scratch buffer holding the written bytes; kept for the thread unless it is very long.
-    private static byte[] Grow(byte[] scratch, int written, int needed)
+    // The scratch buffer with room for needed bytes, holding the bytes written so far in buffer
+    // (the scratch buffer itself, or a packet's that is too short). A longer scratch buffer is
+    // kept for the thread unless it is very long.
+    private static byte[] Grow(byte[] buffer, int written, int needed)
     {
-        var larger = new byte[Math.Max(needed, scratch.Length * 2)];
-        scratch.AsSpan(0, written).CopyTo(larger);
-        if (larger.Length <= MaxKeptScratch)
-            t_scratch = larger;
-        return larger;
+        var scratch = t_scratch ??= new byte[ScratchSize];
+        if (needed > scratch.Length)
+        {
+            var larger = new byte[Math.Max(needed, scratch.Length * 2)];
+            if (larger.Length <= MaxKeptScratch)
+                t_scratch = larger;
+            scratch = larger;
+        }
+        else if (scratch == buffer)
+        {
+            return scratch;
+        }
+        buffer.AsSpan(0, written).CopyTo(scratch);
+        return scratch;
     }
 
     // Little-endian stores at offsets the caller has made room for.

@@ -25,6 +25,9 @@ internal sealed class PacketPool
     // atomic exchange, so two threads never take the same packet.
     private readonly Packet?[][] _free = new Packet?[LengthClasses + 1][];
 
+    // The buffer length the last command that changed it reached: always one the pool keeps.
+    private int _lastLength = Packet.InitialSize;
+
     public PacketPool()
     {
         for (int i = 0; i < _free.Length; i++)
@@ -36,8 +39,21 @@ internal sealed class PacketPool
     /// <paramref name="tail"/>, byte for byte what the packet constructor builds; the caller holds
     /// it once.
     /// </summary>
-    public Packet Rent(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail) =>
-        Rent(Packet.Encode(type, head, tail, out int length), length);
+    public Packet Rent(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail)
+    {
+        // The values are written straight into a packet of the length the last one reached, the
+        // likeliest; a packet of another length takes one copy of them, and the guess goes back.
+        int guess = Volatile.Read(ref _lastLength);
+        var packet = Take(guess);
+        if (packet.TryFill(type, head, tail, out var encoding, out int length))
+            return packet;
+        if (ClassOf(length) >= 0)
+            Volatile.Write(ref _lastLength, length);
+        var rented = Rent(encoding, length);
+        // Only now: the encoding may lie in the guessed packet's buffer.
+        Release(packet);
+        return rented;
+    }
 
     /// <summary>
     /// An outgoing packet holding <paramref name="encoding"/> (from <see cref="Packet.Encode"/>) in

@@ -28,16 +28,17 @@ public sealed partial class SocketClient
         {
             if (!TryNextIndex(out ushort index))
                 return;
-            var encoding = Packet.Encode(EPacketType.Reliable, [index, (byte)command, _sessionUid], arguments, out int length);
+            var packet = _packetPool.Rent(EPacketType.Reliable, [index, (byte)command, _sessionUid], arguments);
             // Everything after the type byte and the tagged index.
-            var body = encoding.Slice(1 + 3);
-            if (body.Length <= _defaultMaxPackSize)
+            if (packet.PayloadLength - 3 <= _defaultMaxPackSize)
             {
-                Queue(index, _packetPool.Rent(encoding, length));
+                Queue(index, packet);
                 return;
             }
-            // A long command goes out as parts cut straight from its encoding, each under an index of its own.
-            foreach (var part in SlicePacketData(body, EPacketCountType.Single, _defaultMaxPackSize))
+            var parts = SlicePacketData(packet.PayloadSpan(3), EPacketCountType.Single, _defaultMaxPackSize);
+            // The whole encoding was needed only to be cut into the parts.
+            _packetPool.Release(packet);
+            foreach (var part in parts)
                 _sendBufferPackets.AddPacket(OutgoingItem.Of(part));
         }
     }

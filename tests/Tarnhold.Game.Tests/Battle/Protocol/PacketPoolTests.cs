@@ -63,15 +63,24 @@ public class PacketPoolTests
         foreach (var a in arguments)
             single.Write(in a);
         var pool = DirtyPool();
-        for (int round = 0; round < 2; round++)
+        void RentedIsSingle()
         {
             var rented = pool.Rent(EPacketType.Reliable, [(ushort)7, (byte)EClientCommandType.SpawnCohort, "session-uid-0001"], arguments);
             Assert.Equal(single.Offset, rented.Offset);
             Assert.Equal(single.Data, rented.Data);
             pool.Release(rented);
         }
-        // A short command after a long one: the encoding buffer left behind holds no stale byte.
+
+        // The pool's guess is the longest kept length: too long, or too short for the longest commands.
+        RentedIsSingle();
+        // Written straight into a buffer of its length that held a packet filled to its end.
+        if (single.Length <= 32 << (PacketPool.LengthClasses - 1))
+            pool.Release(Rent(pool, 65534, new string('z', single.Length - 16)));
+        RentedIsSingle();
+        RentedIsSingle();
+        // A short command after it, then it after the short one: guesses too long, then too short.
         Assert.Equal(Built(2, Choose), Rent(pool, 2, Choose).Data);
+        RentedIsSingle();
     }
 
     [Theory]
