@@ -24,12 +24,9 @@ public sealed partial class Packet
     [ThreadStatic]
     private static byte[]? t_scratch;
 
-    /// <summary>
-    /// Encodes the type and the values, as the constructor writes them, into this thread's scratch
-    /// buffer; <paramref name="length"/> is the buffer length of that packet. The span is valid
-    /// until the next encoding on this thread.
-    /// </summary>
-    internal static ReadOnlySpan<byte> Encode(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, out int length)
+    // Encodes the type and the values into this thread's scratch buffer; length is the buffer
+    // length of their packet. The span is valid until the next encoding on this thread.
+    private static ReadOnlySpan<byte> Encode(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, out int length)
     {
         var scratch = t_scratch ??= new byte[ScratchSize];
         int at = Encode(ref scratch, type, head, tail, out length);
@@ -49,11 +46,12 @@ public sealed partial class Packet
     }
 
     /// <summary>
-    /// Writes the type and the values straight into this packet, a pooled one taken back out of
-    /// its pool, when its buffer has the length they reach: what the packet before wrote past the
-    /// new end goes back to zero. Otherwise the packet is left unused, marked as written to its
-    /// end, and <paramref name="encoding"/> is the encoding, in the scratch buffer, for a packet
-    /// of <paramref name="length"/>.
+    /// Writes the type and the values straight into this packet, one a pool hands out, and keeps
+    /// them when its buffer has the length they reach: what the packet before wrote past the new
+    /// end goes back to zero. Otherwise the packet is marked as written to its end and
+    /// <paramref name="encoding"/> holds the values for a packet of <paramref name="length"/>: in
+    /// this packet's buffer, or in the scratch buffer if they outgrew it. Either stays readable
+    /// only until this packet goes back to its pool or the thread encodes again.
     /// </summary>
     internal bool TryFill(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, out ReadOnlySpan<byte> encoding, out int length)
     {

@@ -25,7 +25,8 @@ internal sealed class PacketPool
     // atomic exchange, so two threads never take the same packet.
     private readonly Packet?[][] _free = new Packet?[LengthClasses + 1][];
 
-    // The buffer length the last command that changed it reached: always one the pool keeps.
+    // The guess for the next command's buffer length: the last rented command's whose length
+    // the pool keeps.
     private int _lastLength = Packet.InitialSize;
 
     public PacketPool()
@@ -55,12 +56,9 @@ internal sealed class PacketPool
         return rented;
     }
 
-    /// <summary>
-    /// An outgoing packet holding <paramref name="encoding"/> (from <see cref="Packet.Encode"/>) in
-    /// a buffer of <paramref name="length"/> bytes; the caller holds it once. A length the pool
-    /// does not keep gets a packet of its own that is never pooled.
-    /// </summary>
-    public Packet Rent(ReadOnlySpan<byte> encoding, int length)
+    // An outgoing packet holding the encoding in a buffer of length bytes; the caller holds it
+    // once. A length the pool does not keep gets a packet of its own that is never pooled.
+    private Packet Rent(ReadOnlySpan<byte> encoding, int length)
     {
         var packet = Take(length);
         packet.Refill(encoding);
@@ -69,7 +67,8 @@ internal sealed class PacketPool
 
     /// <summary>
     /// A part packet carrying <paramref name="slice"/>, byte for byte the one written field by
-    /// field; the caller holds it once. Only a full slice's part is pooled.
+    /// field; the caller holds it once. A part of a length the pool keeps (a full slice's, or a
+    /// doubling of 32) is pooled; any other is not.
     /// </summary>
     public Packet RentPart(ushort index, byte sliceId, int stamp, int number, int count, EPacketCountType countType, ReadOnlySpan<byte> slice)
     {
