@@ -232,6 +232,21 @@ public class PacketPoolTests
     }
 
     [Fact]
+    public void Parts_cut_when_the_indexes_run_out_go_back_once()
+    {
+        using var link = new BattleLink();
+        for (int i = 0; i < ReliableStore.SlotCount - 1; i++)
+            link.Client.SendCommand(EClientCommandType.IAmLeave);
+        // One index is left: the first part takes it and the second finds none.
+        Assert.Empty(link.Client.SlicePacketData(new byte[1100], EPacketCountType.Single, SocketClient.DefaultSliceSize));
+        Assert.True(link.LogHasErrors());
+        var pool = link.Client.PacketPool;
+        Assert.Equal(1, pool.FreeCount(PacketPool.FullPartLength));
+        var slice = Filled(SocketClient.DefaultSliceSize, 1);
+        Assert.NotSame(pool.RentPart(1, 1, 1, 1, 2, EPacketCountType.Single, slice), pool.RentPart(2, 1, 1, 2, 2, EPacketCountType.Single, slice));
+    }
+
+    [Fact]
     public void Packets_not_rented_from_the_pool_never_go_into_it()
     {
         var pool = new PacketPool();
