@@ -40,30 +40,20 @@ public sealed partial class Packet
 
     /// <summary>
     /// Starts an outgoing packet of <paramref name="type"/> and writes <paramref name="head"/>, then
-    /// <paramref name="tail"/>: a command's fixed fields and its arguments, with the buffer sized once.
+    /// <paramref name="tail"/>: a command's fixed fields and its arguments, in one pass over them.
     /// </summary>
     public Packet(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail)
     {
-        if (!TryLength(head, tail, out int length, out int least))
-        {
-            _data = new byte[InitialSize];
-            _data[0] = (byte)type;
-            _offset = 1;
-            Append(head);
-            Append(tail);
-            return;
-        }
+        var encoding = Encode(type, head, tail, out int length);
         _data = new byte[length];
-        Fill(type, head, tail, least);
+        encoding.CopyTo(_data);
+        _offset = encoding.Length;
     }
 
-    // A packet for a pool: written into the zeroed buffer of the length TryLength gave, held once.
-    internal Packet(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, byte[] data, int least, bool pooled)
+    // An outgoing packet over a zeroed buffer of length bytes, for a pool to fill.
+    internal Packet(int length)
     {
-        _data = data;
-        Fill(type, head, tail, least);
-        if (pooled)
-            _logIdOrHolds = 1;
+        _data = new byte[length];
     }
 
     public Packet(byte[] bytes)
@@ -154,6 +144,9 @@ public sealed partial class Packet
         _offset = 0;
         _sendTick = 0;
     }
+
+    // The renter's hold on a packet a pool hands out.
+    internal void TakeFirstHold() => Volatile.Write(ref _logIdOrHolds, 1);
 
     /// <summary>Takes one more hold on a pooled packet the caller already holds; other packets are left alone.</summary>
     internal void Hold()
@@ -292,6 +285,38 @@ public sealed partial class Packet
     }
 
     public bool AddData(byte[] bytes) => AddData(bytes.AsSpan());
+
+    // What a part packet writes before its slice: the type, the index, the slice id, the stamp,
+    // the part number and count, the count type and the slice's tagged length.
+    private const int PartHeadSize = 1 + 3 + 2 + 5 + 5 + 5 + 2 + 5;
+
+    /// <summary>The buffer length of a part packet carrying <paramref name="sliceLength"/> bytes.</summary>
+    internal static int PartLength(int sliceLength)
+    {
+        int length = Doubled(InitialSize, PartHeadSize);
+        return PartHeadSize + sliceLength > length ? length + sliceLength : length;
+    }
+
+    /// <summary>
+    /// Writes a part packet, field by field as it is read, into a buffer of
+    /// <see cref="PartLength"/> bytes that is zeroed or holds a packet taken back out of a pool;
+    /// what that packet wrote past the new end goes back to zero.
+    /// </summary>
+    internal void FillPart(ushort index, byte sliceId, int stamp, int number, int count, EPacketCountType countType, ReadOnlySpan<byte> slice)
+    {
+        int stale = _offset;
+        _data[0] = (byte)EPacketType.ReliablePart;
+        _offset = 1;
+        Write(index);
+        Write(sliceId);
+        Write(stamp);
+        Write(number);
+        Write(count);
+        Write((byte)countType);
+        AddData(slice);
+        ClearPast(stale);
+        _sendTick = 0;
+    }
 
     // Makes room for a tag and size bytes, doubling the buffer until they fit; writes the tag and
     // returns the span for the value.

@@ -7,8 +7,9 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// <summary>
 /// Unpacks a packet buffer: 1 skipped byte, a skipped int32, the entry count, then entries of an
 /// int32 length and that many bytes of one server message. The whole buffer is checked before
-/// anything is queued, so a malformed one delivers nothing; empty entries are skipped. The entries
-/// are copied out of the datagram once, together, and each packet reads its slice of that copy.
+/// anything is queued, so a malformed one delivers nothing; empty entries are skipped. Each packet
+/// reads its entry as a slice of one array: a datagram's entries are copied out of it once,
+/// together, and a reassembled buffer, which is already an array of its own, is not copied.
 /// </summary>
 internal static class PacketBufferReader
 {
@@ -20,21 +21,37 @@ internal static class PacketBufferReader
     {
         if (!TryCount(buffer, out int count, out int nonEmpty) || nonEmpty == 0)
             return 0;
+        // The receive thread reuses its datagram buffer: the entries get one copy of their own.
+        return Queue(buffer.Slice(HeaderSize).ToArray(), 0, count, nonEmpty, queue);
+    }
+
+    /// <summary>
+    /// Unpacks a buffer that is an array of its own which nothing else writes to (a reassembled
+    /// message): the entries are read in place.
+    /// </summary>
+    public static int UnpackOwned<TSink>(byte[] buffer, TSink queue)
+        where TSink : IPacketSink
+    {
+        if (!TryCount(buffer, out int count, out int nonEmpty) || nonEmpty == 0)
+            return 0;
+        return Queue(buffer, HeaderSize, count, nonEmpty, queue);
+    }
+
+    // Queues the count entries from offset at of entries, whose lengths were checked to lie inside it.
+    private static int Queue<TSink>(byte[] entries, int at, int count, int nonEmpty, TSink queue)
+        where TSink : IPacketSink
+    {
         // One reservation numbers the whole buffer's packets in entry order.
         int logId = LogIDGenerator.Reserve(nonEmpty);
-        // The receive thread reuses its datagram buffer: the entries get one copy of their own.
-        var copy = buffer.Slice(HeaderSize).ToArray();
-        ref byte start = ref MemoryMarshal.GetArrayDataReference(copy);
-        int at = 0;
+        ref byte start = ref MemoryMarshal.GetArrayDataReference(entries);
         int queued = 0;
         for (int i = 0; i < count; i++)
         {
-            // Every length was checked to lie inside the buffer above.
             int length = ReadInt32(ref start, at);
             at += 4;
             if (length > 0)
             {
-                if (queue.Enqueue(new Packet(copy, at, length, logId)))
+                if (queue.Enqueue(new Packet(entries, at, length, logId)))
                     queued++;
                 logId++;
             }

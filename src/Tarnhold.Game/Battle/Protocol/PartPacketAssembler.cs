@@ -79,11 +79,11 @@ internal sealed class PartPacketAssembler
         return true;
     }
 
-    /// <summary>A reassembled buffer is unpacked; anything else is one message.</summary>
+    /// <summary>A reassembled buffer (a packet over bytes of its own) is unpacked in place; anything else is one message.</summary>
     public void HandleRestoredPacket(Packet packet, EPacketCountType countType)
     {
         if (countType == EPacketCountType.Multiple)
-            PacketBufferReader.Unpack(packet.Data, _queue);
+            PacketBufferReader.UnpackOwned(packet.Data, _queue);
         else
             _queue.Enqueue(packet);
     }

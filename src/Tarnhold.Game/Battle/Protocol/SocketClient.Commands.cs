@@ -46,7 +46,8 @@ public sealed partial class SocketClient
     /// <summary>
     /// Cuts <paramref name="data"/> into part packets of at most <paramref name="sliceSize"/> bytes,
     /// each stored under its own reliable index, in part order. All parts share a new slice id and
-    /// one time stamp (milliseconds since the connection was created).
+    /// one time stamp (milliseconds since the connection was created). Each part comes with a hold
+    /// for its first send, which the caller queues.
     /// </summary>
     internal Packet[] SlicePacketData(ReadOnlySpan<byte> data, EPacketCountType countType, int sliceSize)
     {
@@ -66,17 +67,15 @@ public sealed partial class SocketClient
                 if (!TryNextIndex(out ushort index))
                 {
                     for (int j = 0; j < i; j++)
+                    {
                         reliablePackets.Confirm(parts[j].Data[2] | (parts[j].Data[3] << 8));
+                        _packetPool.Release(parts[j]);
+                    }
                     return [];
                 }
-                var part = new Packet(EPacketType.ReliablePart);
-                part.Write(index);
-                part.Write(_sliceId);
-                part.Write(stamp);
-                part.Write(i + 1);
-                part.Write(count);
-                part.Write((byte)countType);
-                part.AddData(data.Slice(i * sliceSize, length));
+                var part = _packetPool.RentPart(index, _sliceId, stamp, i + 1, count, countType, data.Slice(i * sliceSize, length));
+                // The renter's hold passes to the store; the first send takes one of its own.
+                part.Hold();
                 reliablePackets.Store(index, part);
                 parts[i] = part;
             }

@@ -25,7 +25,7 @@ public sealed partial class SocketClient : IFrameTickable
     /// <summary>Bytes the operating system may hold for the socket before the receive thread reads them.</summary>
     public const int KernelReceiveBufferSize = 1 << 20;
 
-    private const int DefaultSliceSize = 512;
+    internal const int DefaultSliceSize = 512;
 
     private readonly IPEndPoint serverEndpoint;
     private readonly SocketAddress _serverAddress;

@@ -33,6 +33,83 @@ public class PacketPoolTests
         }
     }
 
+    // Every kept length first holds a packet filled to its end: what a rented packet does not
+    // write over has to be zeroed.
+    private static PacketPool DirtyPool()
+    {
+        var pool = new PacketPool();
+        for (int n = 0; n < PacketPool.LengthClasses; n++)
+            pool.Release(Rent(pool, 65534, new string('z', (32 << n) - 16)));
+        pool.Release(pool.RentPart(65534, 255, -1, 9, 9, EPacketCountType.Multiple, Filled(SocketClient.DefaultSliceSize, 0xEE)));
+        return pool;
+    }
+
+    private static byte[] Filled(int length, byte first)
+    {
+        var bytes = new byte[length];
+        for (int i = 0; i < length; i++)
+            bytes[i] = (byte)(first + i);
+        return bytes;
+    }
+
+    [Theory]
+    [MemberData(nameof(PacketWriteTests.AppendedCommands), MemberType = typeof(PacketWriteTests))]
+    public void A_rented_command_is_the_bytes_of_its_values_written_one_by_one(PacketValue[] arguments)
+    {
+        var single = new Packet(EPacketType.Reliable);
+        single.Write((ushort)7);
+        single.Write((byte)EClientCommandType.SpawnCohort);
+        single.Write("session-uid-0001");
+        foreach (var a in arguments)
+            single.Write(in a);
+        var pool = DirtyPool();
+        void RentedIsSingle()
+        {
+            var rented = pool.Rent(EPacketType.Reliable, [(ushort)7, (byte)EClientCommandType.SpawnCohort, "session-uid-0001"], arguments);
+            Assert.Equal(single.Offset, rented.Offset);
+            Assert.Equal(single.Data, rented.Data);
+            pool.Release(rented);
+        }
+
+        // The pool's guess is the longest kept length: too long, or too short for the longest commands.
+        RentedIsSingle();
+        // Written straight into a buffer of its length that held a packet filled to its end.
+        if (single.Length <= 32 << (PacketPool.LengthClasses - 1))
+            pool.Release(Rent(pool, 65534, new string('z', single.Length - 16)));
+        RentedIsSingle();
+        RentedIsSingle();
+        // A short command after it, then it after the short one: guesses too long, then too short.
+        Assert.Equal(Built(2, Choose), Rent(pool, 2, Choose).Data);
+        RentedIsSingle();
+    }
+
+    [Theory]
+    [InlineData(512)]
+    [InlineData(511)]
+    [InlineData(87)]
+    [InlineData(5)]
+    [InlineData(4)] // fits the 32 bytes the head leaves room in
+    [InlineData(1)]
+    public void A_rented_part_is_the_part_written_field_by_field(int length)
+    {
+        var slice = Filled(length, 1);
+        var single = new Packet(EPacketType.ReliablePart);
+        single.Write((ushort)12);
+        single.Write((byte)7);
+        single.Write(3456);
+        single.Write(2);
+        single.Write(3);
+        single.Write((byte)EPacketCountType.Single);
+        single.AddData(slice);
+        var pool = DirtyPool();
+        for (int round = 0; round < 2; round++)
+        {
+            var part = pool.RentPart(12, 7, 3456, 2, 3, EPacketCountType.Single, slice);
+            Assert.Equal(single.Data, part.Data);
+            pool.Release(part);
+        }
+    }
+
     [Fact]
     public void A_packet_confirmed_while_its_resend_waits_is_reused_only_after_that_resend_has_left()
     {
@@ -96,6 +173,77 @@ public class PacketPoolTests
         wide.Write((ushort)7);
         Assert.Equal([11, 9, 7], wide.Data[..3]);
         Assert.All(wide.Data[3..], b => Assert.Equal(0, b));
+    }
+
+    [Fact]
+    public void A_full_part_confirmed_while_its_resend_waits_is_reused_only_after_that_resend_has_left()
+    {
+        var pool = new PacketPool();
+        var store = new ReliableStore(pool);
+        var queue = new OutgoingQueue(pool);
+        var slice = Filled(SocketClient.DefaultSliceSize, 1);
+        var part = pool.RentPart(1, 4, 100, 1, 2, EPacketCountType.Single, slice);
+        var sent = part.Data.ToArray();
+        store.Store(1, part);
+        part.SetSendTime();
+        int cursor = 0, seen = 0;
+        queue.AddResend(OutgoingItem.Of(store.NextResend(ref cursor, ref seen)!));
+
+        store.Confirm(1);
+        Assert.Equal(0, pool.FreeCount(PacketPool.FullPartLength));
+        var other = pool.RentPart(2, 4, 100, 2, 2, EPacketCountType.Single, Filled(SocketClient.DefaultSliceSize, 9));
+        Assert.NotSame(part, other);
+
+        Assert.True(queue.TryTake(out var resend));
+        Assert.Equal(sent, resend.Packet!.Data);
+        pool.Release(resend.Packet);
+        Assert.Same(part, pool.RentPart(3, 5, 200, 1, 2, EPacketCountType.Single, slice));
+    }
+
+    [Fact]
+    public async Task Parts_of_a_long_command_go_back_only_once_sent_and_confirmed_and_carry_the_next_one()
+    {
+        using var link = new BattleLink();
+        link.Peer.AutoConfirm = false;
+        link.Client.StartListenLoop();
+        link.Client.StartSendLoop();
+        PacketValue[] first = [new string('q', 1100)];
+        PacketValue[] second = [new string('ж', 400), 3, new byte[300]];
+
+        link.Client.SendCommand(EClientCommandType.ChooseAbility, first);
+        link.Host.RunFrames(1);
+        await BattleLink.Eventually(() => link.Peer.ReceivedCount == 3, "the first command's parts");
+        // Sent, but still stored until confirmed.
+        Assert.Equal(0, link.Client.PacketPool.FreeCount(PacketPool.FullPartLength));
+        foreach (var index in link.Peer.OfType(4).ConvertAll(IndexOf))
+            link.Client.HandleDatagram(Confirmed(11, (ushort)index));
+        Assert.Equal(2, link.Client.PacketPool.FreeCount(PacketPool.FullPartLength));
+
+        link.Peer.ClearReceived();
+        link.Client.SendCommand(EClientCommandType.ChooseAbility, second);
+        link.Host.RunFrames(1);
+        await BattleLink.Eventually(() => link.Peer.ReceivedCount == 3, "the second command's parts");
+        Assert.Equal(0, link.Client.PacketPool.FreeCount(PacketPool.FullPartLength));
+        var parts = link.Peer.OfType(4).OrderBy(IndexOf).ToList();
+        Assert.Equal([544, 544], parts.Take(2).Select(p => p.Length));
+        var joined = parts.SelectMany(p => p[28..(28 + BitConverter.ToInt32(p, 24))]).ToArray();
+        var whole = new Packet(EPacketType.Reliable, [(ushort)0, (byte)EClientCommandType.ChooseAbility, ""], second);
+        Assert.Equal(whole.Data[4..whole.Offset], joined);
+    }
+
+    [Fact]
+    public void Parts_cut_when_the_indexes_run_out_go_back_once()
+    {
+        using var link = new BattleLink();
+        for (int i = 0; i < ReliableStore.SlotCount - 1; i++)
+            link.Client.SendCommand(EClientCommandType.IAmLeave);
+        // One index is left: the first part takes it and the second finds none.
+        Assert.Empty(link.Client.SlicePacketData(new byte[1100], EPacketCountType.Single, SocketClient.DefaultSliceSize));
+        Assert.True(link.LogHasErrors());
+        var pool = link.Client.PacketPool;
+        Assert.Equal(1, pool.FreeCount(PacketPool.FullPartLength));
+        var slice = Filled(SocketClient.DefaultSliceSize, 1);
+        Assert.NotSame(pool.RentPart(1, 1, 1, 1, 2, EPacketCountType.Single, slice), pool.RentPart(2, 1, 1, 2, 2, EPacketCountType.Single, slice));
     }
 
     [Fact]

@@ -82,6 +82,14 @@ public class PacketWriteTests
         { new PacketValue[] { new string('ж', 20) } },
         { new PacketValue[] { "tower_Ж", (string?)null, PacketValue.None, new string('a', 40) + "ё", 1 } },
         { new PacketValue[] { } },
+        // Blocks between values whose doubling reaches past them, and a wide string after both.
+        { new PacketValue[] { new byte[20], 5, new byte[40], new Vector3(1, 2, 3), new string('ы', 30) } },
+        { new PacketValue[] { new byte[0], new byte[1], "", 1.5f } },
+        // Longer than the first encoding buffer: the wide string and the block each outgrow it.
+        { new PacketValue[] { new string('a', 2020), "ёжик в тумане", new byte[3000], "хвост" } },
+        { new PacketValue[] { new string('ж', 1500), new Quaternion(1, 2, 3, 4) } },
+        // Longer than any buffer kept between commands.
+        { new PacketValue[] { new byte[70000], "после" } },
     };
 
     [Theory]
