@@ -56,12 +56,7 @@ public class PacketPoolTests
     [MemberData(nameof(PacketWriteTests.AppendedCommands), MemberType = typeof(PacketWriteTests))]
     public void A_rented_command_is_the_bytes_of_its_values_written_one_by_one(PacketValue[] arguments)
     {
-        var single = new Packet(EPacketType.Reliable);
-        single.Write((ushort)7);
-        single.Write((byte)EClientCommandType.SpawnCohort);
-        single.Write("session-uid-0001");
-        foreach (var a in arguments)
-            single.Write(in a);
+        var single = PacketWriteTests.SpawnCommandOneByOne(arguments);
         var pool = DirtyPool();
         void RentedIsSingle()
         {

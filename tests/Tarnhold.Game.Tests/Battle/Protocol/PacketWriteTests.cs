@@ -73,6 +73,18 @@ public class PacketWriteTests
         Assert.Equal(single.Data, together.Data);
     }
 
+    /// <summary>A spawn command's fixed fields and arguments written one value at a time: the bytes every other path must give.</summary>
+    internal static Packet SpawnCommandOneByOne(PacketValue[] arguments)
+    {
+        var single = new Packet(EPacketType.Reliable);
+        single.Write((ushort)7);
+        single.Write((byte)EClientCommandType.SpawnCohort);
+        single.Write("session-uid-0001");
+        foreach (var a in arguments)
+            single.Write(in a);
+        return single;
+    }
+
     public static TheoryData<PacketValue[]> AppendedCommands => new()
     {
         { new PacketValue[] { "tower_12", "tower_31", 3, new Vector2(1, 2), new Vector2(3, 4), new Vector2(5, 6), 0.5f } },
@@ -101,12 +113,7 @@ public class PacketWriteTests
         together.Write((byte)EClientCommandType.SpawnCohort);
         together.Write("session-uid-0001");
         together.WriteAll(arguments);
-        var single = new Packet(EPacketType.Reliable);
-        single.Write((ushort)7);
-        single.Write((byte)EClientCommandType.SpawnCohort);
-        single.Write("session-uid-0001");
-        foreach (var a in arguments)
-            single.Write(in a);
+        var single = SpawnCommandOneByOne(arguments);
         var command = new Packet(EPacketType.Reliable, [(ushort)7, (byte)EClientCommandType.SpawnCohort, "session-uid-0001"], arguments);
 
         Assert.Equal(single.Offset, together.Offset);
