@@ -81,24 +81,30 @@ public abstract class CaptionedItemView : BaseItemView
     protected void ShowRuinCaption(string text)
     {
         ItemCaption.SetRuinCaption(text, captionTextInRuin, captionTextInRuin.Transform, captionRuinSpriteRenderer, playerMarker);
-        if (captionRuinSpriteRenderer.Width > _fittedRuinWidth)
-        {
-            _fittedRuinWidth = captionRuinSpriteRenderer.Width;
+        if (Wider(captionRuinSpriteRenderer, captionTextInRuin, ref _fittedRuinWidth, ref _fittedRuinText))
             RefitBound();
-        }
     }
 
     // Counts change every few ticks: the bound widens only when a caption's plate grows past every
     // width it was fitted to, and a narrower caption stays inside what the wider one took in.
-    private float _fittedCaptionWidth, _fittedRuinWidth;
+    private float _fittedCaptionWidth, _fittedCaptionText, _fittedRuinWidth, _fittedRuinText;
 
-    /// <summary>Widens the bound after the item's caption plate was placed, when it grew.</summary>
+    /// <summary>Widens the bound after the item's caption plate was placed, when the plate or its text grew.</summary>
     protected void RefitForCaption()
     {
-        if (captionSpriteRenderer.Width <= _fittedCaptionWidth)
-            return;
-        _fittedCaptionWidth = captionSpriteRenderer.Width;
-        RefitBound();
+        if (Wider(captionSpriteRenderer, captionText, ref _fittedCaptionWidth, ref _fittedCaptionText))
+            RefitBound();
+    }
+
+    // The text reaches by its own measure, the plate by its width: either one growing past its widest calls for a refit.
+    private static bool Wider(WorldPlate plate, WorldLabel text, ref float widestPlate, ref float widestText)
+    {
+        float line = text.LaidOutWidth;
+        if (plate.Width <= widestPlate && line <= widestText)
+            return false;
+        widestPlate = Math.Max(widestPlate, plate.Width);
+        widestText = Math.Max(widestText, line);
+        return true;
     }
 
     /// <summary>Tags the player's own item and shows the marker on it only.</summary>

@@ -29,6 +29,7 @@ public sealed class WorldLabel : WorldDrawable
                 return;
             _text = value ?? string.Empty;
             Parse();
+            _reach = float.NaN;
         }
     }
 
@@ -38,11 +39,41 @@ public sealed class WorldLabel : WorldDrawable
     /// <summary>The inline sprite's index, or −1 without one.</summary>
     public int InlineSprite => _inlineSprite;
 
-    public float FontSize { get; set; } = 1f;
+    public float FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            _fontSize = value;
+            _reach = float.NaN;
+        }
+    }
 
-    public bool Bold { get; set; } = true;
+    public bool Bold
+    {
+        get => _bold;
+        set
+        {
+            _bold = value;
+            _reach = float.NaN;
+        }
+    }
 
-    public bool Centered { get; set; } = true;
+    public bool Centered
+    {
+        get => _centered;
+        set
+        {
+            _centered = value;
+            _reach = float.NaN;
+        }
+    }
+
+    private float _fontSize = 1f;
+    private bool _bold = true;
+    private bool _centered = true;
+    // How far the text reaches, found once per text and style.
+    private float _reach = float.NaN;
 
     /// <summary>The laid-out width in world units, as the font measures it.</summary>
     public float LaidOutWidth
@@ -54,7 +85,21 @@ public sealed class WorldLabel : WorldDrawable
         }
     }
 
-    protected override float Reach => FontSize * 8f;
+    // The laid-out line (measured at one size and scaled, with a quarter more for the font's rounding
+    // at other sizes) with its inline sprite, from the point or half of it either side, or a line's
+    // height, whichever is more, and half a line more.
+    protected override float Reach
+    {
+        get
+        {
+            if (float.IsNaN(_reach))
+            {
+                float line = LaidOutWidth * 1.25f;
+                _reach = MathF.Max(Centered ? line / 2f : line, FontSize) + FontSize * 0.5f;
+            }
+            return _reach;
+        }
+    }
 
     public override void Draw(IRenderer renderer)
     {
