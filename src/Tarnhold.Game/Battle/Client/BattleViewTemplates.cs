@@ -43,7 +43,7 @@ public static class BattleViewTemplates
         ("range/smallRadiusLine", typeof(WorldPolyline)), ("range/radiusCircle", typeof(WorldSprite)),
         ("youHereLeft", typeof(WorldSprite)), ("youHereLeft/caption", typeof(WorldLabel)),
         ("youHereRight", typeof(WorldSprite)), ("youHereRight/caption", typeof(WorldLabel)),
-        ("arrows/arrow0", typeof(WorldSprite)), ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
+        ("arrows", typeof(ArrowVolley)), ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
     };
 
     private static readonly (string, Type)[] ObeliskParts =
@@ -96,11 +96,12 @@ public static class BattleViewTemplates
         var arrows = root.CreateChild("arrows");
         for (int k = 0; k < ArrowPool; k++)
         {
-            var arrow = Sprite(arrows, "arrow" + k, BattleArt.Arrow, new Vector2(1.6f, 0.4f), Vector2.Zero, 45);
-            arrow.GameObject.CreateChild(TowerView.ArrowFlySource).AddComponent(new AudioSource());
-            arrow.GameObject.CreateChild(TowerView.ArrowDownSource).AddComponent(new AudioSource());
-            arrow.GameObject.SetActive(false);
+            var arrow = arrows.CreateChild("arrow" + k);
+            arrow.CreateChild(TowerView.ArrowFlySource).AddComponent(new AudioSource());
+            arrow.CreateChild(TowerView.ArrowDownSource).AddComponent(new AudioSource());
+            arrow.SetActive(false);
         }
+        arrows.AddComponent(new ArrowVolley { SpriteId = BattleArt.Arrow, Size = new Vector2(1.6f, 0.4f), DrawOrder = 45 });
         arrows.AddComponent(new WorldBound());
         AddStrip(root);
         root.AddComponent(new WorldBound());

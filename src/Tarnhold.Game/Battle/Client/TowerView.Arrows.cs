@@ -8,46 +8,45 @@ using Tarnhold.Game.Battle.Model.Views;
 namespace Tarnhold.Game.Battle.Client;
 
 // The arrows the tower model fires: the model picks the landing point, the view flies the arrow.
+// Each arrow of the pool is an object that holds its sounds and whether it is on the map; where it
+// flies is a value beside the others, which the pool's volley draws.
 public sealed partial class TowerView
 {
-    public const float ArrowFlightSeconds = 0.2f;
-    public const float ArrowJumpHeight = 7f;
+    public const float ArrowFlightSeconds = ArrowFlightState.FlightSeconds;
+    public const float ArrowJumpHeight = ArrowFlightState.JumpHeight;
     public const string ArrowFlySource = "flySource";
     public const string ArrowDownSource = "downSource";
     public const string ArrowFlySound = "arrowFlySound";
     public const string ArrowDownSound = "arrowDownSound";
-    // The pool's flights side by side, so a frame reads them without a hop per arrow.
-    private ArrowFlight[] arrowList = [];
-    private Transform? _arrowPool;
+    // The pool's arrows: their objects, and their flights side by side, which the volley draws.
+    private PoolArrow[] arrowList = [];
+    private ArrowFlightState[] _flights = [];
     // Arrows shown and not yet landed: with none, the frame has nothing to fly.
     private int _flying;
-    // The arrows are culled by the box of every flight shown since the pool was last empty.
+    // The arrows are culled by the box of the arcs of the arrows on the map.
     private WorldBound? _arrowsBound;
-    private Rect? _flightsBox;
+    private ArrowVolley? _volley;
 
     private void AwakeArrows()
     {
         var pool = GameObject.Find("arrows");
         if (pool == null)
             return;
-        _arrowPool = pool.Transform;
         _arrowsBound = pool.GetComponent<WorldBound>();
+        _volley = pool.GetComponent<ArrowVolley>();
         var audio = AudioSystem.For(Context);
         var fly = audio.GetClip(ArrowFlySound);
         var down = audio.GetClip(ArrowDownSound);
         var sounds = audio.Mixer.FindGroup("Sounds");
-        var flights = new List<ArrowFlight>();
+        var arrows = new List<PoolArrow>();
         foreach (var child in pool.Children)
         {
-            if (child.GetComponent<WorldSprite>() is not { } sprite)
-                continue;
-            flights.Add(new ArrowFlight(sprite)
-            {
-                FlySource = Source(child, ArrowFlySource, fly, sounds),
-                DownSource = Source(child, ArrowDownSource, down, sounds),
-            });
+            arrows.Add(new PoolArrow(child, Source(child, ArrowFlySource, fly, sounds), Source(child, ArrowDownSource, down, sounds)));
         }
-        arrowList = flights.ToArray();
+        arrowList = arrows.ToArray();
+        _flights = new ArrowFlightState[arrowList.Length];
+        if (_volley != null)
+            _volley.Flights = _flights;
     }
 
     private static AudioSource? Source(GameObject arrow, string name, AudioClip? clip, AudioMixerGroup? group)
@@ -60,18 +59,21 @@ public sealed partial class TowerView
         return source;
     }
 
-    /// <summary>Arrows in flight, for tests.</summary>
+    /// <summary>Arrows on the map, in the air or landed, for tests.</summary>
     public int ArrowsInFlight
     {
         get
         {
             int n = 0;
-            foreach (var a in arrowList)
-                if (a.Sprite.GameObject.ActiveSelf)
+            foreach (var f in _flights)
+                if (f.Shown)
                     n++;
             return n;
         }
     }
+
+    /// <summary>Pool arrow <paramref name="index"/> as it is drawn: its world point, tint and whether it is on the map.</summary>
+    public ArrowFlightState ArrowAt(int index) => _flights[index];
 
     public IArrowLauncher Arrows => this;
 
@@ -81,142 +83,88 @@ public sealed partial class TowerView
     {
         if (arrowList.Length == 0)
             return;
-        ref var flight = ref arrowList[(int)((uint)poolIndex % (uint)arrowList.Length)];
-        bool inAir = flight.Flying;
-        if (!inAir)
+        int index = (int)((uint)poolIndex % (uint)arrowList.Length);
+        ref var flight = ref _flights[index];
+        if (!flight.Flying)
             _flying++;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y + 1f);
-        flight.Start(from, landingPoint);
-        TakeFlightIntoBound(flight.Sprite, from, landingPoint);
+        bool wasShown = flight.Shown;
+        flight.From = from;
+        flight.To = landingPoint;
+        flight.Elapsed = 0f;
+        flight.Flying = true;
+        flight.Shown = true;
         // The owner's colour arrives on the 0–255 scale.
-        flight.Sprite.Color = new Color(color.R / 255f, color.G / 255f, color.B / 255f, 1f);
-        flight.Sprite.Rotation = MathF.Atan2(landingPoint.Y - from.Y, landingPoint.X - from.X) * 180f / MathF.PI;
-        // An arrow shot again in the air is shown already, and its object stays unread.
-        if (!inAir)
-            flight.Arrow.SetActive(true);
-        flight.FlySource?.Play();
+        flight.Color = new Color(color.R / 255f, color.G / 255f, color.B / 255f, 1f);
+        flight.Rotation = MathF.Atan2(landingPoint.Y - from.Y, landingPoint.X - from.X) * 180f / MathF.PI;
+        TakeFlightsIntoBound();
+        ref readonly var arrow = ref arrowList[index];
+        // An arrow shot again while on the map is shown already, and its object stays unread.
+        if (!wasShown)
+            arrow.Object.SetActive(true);
+        arrow.FlySource?.Play();
     }
 
     /// <summary>Puts away the first shown arrow of the pool.</summary>
     public void DisableArrow()
     {
-        for (int k = 0; k < arrowList.Length; k++)
+        for (int k = 0; k < _flights.Length; k++)
         {
-            ref var a = ref arrowList[k];
-            if (a.Arrow.ActiveSelf)
-            {
-                if (a.Flying)
-                    _flying--;
-                a.Flying = false;
-                a.Arrow.SetActive(false);
-                if (ArrowsInFlight == 0)
-                    ForgetFlights();
-                return;
-            }
+            ref var f = ref _flights[k];
+            if (!f.Shown)
+                continue;
+            if (f.Flying)
+                _flying--;
+            f.Flying = false;
+            f.Shown = false;
+            arrowList[k].Object.SetActive(false);
+            TakeFlightsIntoBound();
+            return;
         }
     }
 
     protected override void Update()
     {
-        if (_flying > 0)
-        {
-            // The arrows' transforms lie scattered over the heap: all are asked for at once, and
-            // come while the label check and the pool's inverse are worked out.
-            for (int k = 0; k < arrowList.Length; k++)
-            {
-                if (arrowList[k].Flying)
-                    CacheHint.Prefetch(arrowList[k].Transform);
-            }
-        }
         CheckLabelPress();
         if (_flying == 0)
             return;
         float dt = Context.Clock.DeltaTime;
-        // Every arrow of the pool hangs under the same parent: its inverse is found once a frame,
-        // as the world position setter would find it for each arrow.
-        var pool = _arrowPool!;
-        Matrix3x2.Invert(pool.LocalToWorld, out var toPool);
-        float poolZ = pool.Position.Z;
-        for (int k = 0; k < arrowList.Length; k++)
+        var flights = _flights;
+        for (int k = 0; k < flights.Length; k++)
         {
-            ref var a = ref arrowList[k];
-            // Only the flight's own flag is read: most of the frame's arrows are in the air, and
-            // their objects stay unread.
-            if (!a.Flying)
+            ref var f = ref flights[k];
+            if (!f.Flying)
                 continue;
-            a.Elapsed += dt;
-            float t = Math.Min(1f, a.Elapsed / ArrowFlightSeconds);
-            // A low arc over the straight line.
-            var p = Vector2.Lerp(a.From, a.To, t) + new Vector2(0f, MathF.Sin(t * MathF.PI) * ArrowJumpHeight);
-            var arrow = a.Transform;
-            if (ReferenceEquals(arrow.Parent, pool))
-                arrow.LocalPosition = new Vector3(Vector2.Transform(p, toPool), 0f - poolZ);
-            else
-                arrow.Position = new Vector3(p, 0f);
+            f.Elapsed += dt;
             // A landed arrow stays in the ground until the tower puts it away.
-            if (t >= 1f)
+            if (f.Elapsed >= ArrowFlightSeconds)
             {
-                a.Flying = false;
+                f.Flying = false;
                 _flying--;
-                a.DownSource?.Play();
+                arrowList[k].DownSource?.Play();
             }
         }
     }
 
-    // A flight's arc runs between its two ends and rises up to the jump height; the sprite reaches
-    // as far as its own camera test says around each point of it.
-    private void TakeFlightIntoBound(WorldSprite sprite, Vector2 from, Vector2 to)
+    // The arrows' bound is the box of the whole arcs of the arrows on the map, each widened by an
+    // arrow's reach: it changes only when an arrow is shot or put away, not as it flies.
+    private void TakeFlightsIntoBound()
     {
         if (_arrowsBound == null)
             return;
-        if (!sprite.TryGetWorldBox(out var own))
+        float reach = _volley?.ArrowReach ?? 0f;
+        Rect? box = null;
+        var flights = _flights;
+        for (int k = 0; k < flights.Length; k++)
         {
-            // A sprite that cannot say how far it reaches is tested on its own.
-            _arrowsBound.World = null;
-            _flightsBox = null;
-            _arrowsBound.HalfExtent = null;
-            return;
+            if (!flights[k].Shown)
+                continue;
+            var arc = flights[k].ArcBox(reach);
+            box = box is { } seen ? Rect.FromMinMax(Vector2.Min(seen.Min, arc.Min), Vector2.Max(seen.Max, arc.Max)) : arc;
         }
-        var reach = own.Size / 2f;
-        var box = Rect.FromMinMax(Vector2.Min(from, to) - reach, Vector2.Max(from, to) + reach + new Vector2(0f, ArrowJumpHeight));
-        _flightsBox = _flightsBox is { } seen ? Rect.FromMinMax(Vector2.Min(seen.Min, box.Min), Vector2.Max(seen.Max, box.Max)) : box;
-        _arrowsBound.World = _flightsBox;
+        // With none on the map the volley draws nothing: an empty box where the pool is.
+        _arrowsBound.World = box ?? new Rect(Transform.Position.X, Transform.Position.Y, 0f, 0f);
     }
 
-    private void ForgetFlights()
-    {
-        _flightsBox = null;
-        if (_arrowsBound != null)
-            _arrowsBound.World = null;
-    }
-
-    // Only the tower shows and hides its pool's arrows, so the flight knows whether it is in the air.
-    private struct ArrowFlight
-    {
-        public ArrowFlight(WorldSprite sprite)
-        {
-            Sprite = sprite;
-            Arrow = sprite.GameObject;
-            Transform = sprite.Transform;
-        }
-
-        public WorldSprite Sprite { get; }
-        public GameObject Arrow { get; }
-        public Transform Transform { get; }
-        public AudioSource? FlySource { get; init; }
-        public AudioSource? DownSource { get; init; }
-        public Vector2 From;
-        public Vector2 To;
-        public float Elapsed;
-        // Shown and not yet landed.
-        public bool Flying;
-
-        public void Start(Vector2 from, Vector2 to)
-        {
-            From = from;
-            To = to;
-            Elapsed = 0f;
-            Flying = true;
-        }
-    }
+    private readonly record struct PoolArrow(GameObject Object, AudioSource? FlySource, AudioSource? DownSource);
 }

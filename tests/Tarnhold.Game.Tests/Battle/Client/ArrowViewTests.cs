@@ -23,8 +23,7 @@ public class ArrowViewTests
         int before = f.Audio.Voices.Count;
 
         view.Arrows.LaunchArrow(1, tower.CellCoords.toVector2() + new Vector2(4, 0), owner);
-        var sprite = view.GameObject.Find("arrows/arrow1")!.GetComponent<WorldSprite>()!;
-        Assert.Equal(new Color(owner.R / 255f, owner.G / 255f, owner.B / 255f, 1f), sprite.Color);
+        Assert.Equal(new Color(owner.R / 255f, owner.G / 255f, owner.B / 255f, 1f), view.ArrowAt(1).Color);
         Assert.Equal([TowerView.ArrowFlySound], f.Audio.Voices.Skip(before).Select(v => v.Clip.Name));
 
         f.Host.RunUntil(() => view.ArrowsInFlight > 0 && false, TimeSpan.FromSeconds(0.3));
@@ -35,6 +34,9 @@ public class ArrowViewTests
     private static Vector2 Arc(Vector2 from, Vector2 to, float t) =>
         Vector2.Lerp(from, to, t) + new Vector2(0f, MathF.Sin(t * MathF.PI) * TowerView.ArrowJumpHeight);
 
+    // Where pool arrow k is drawn in the world.
+    private static Vector2 Drawn(TowerView view, int k) => view.ArrowAt(k).Point;
+
     [Fact]
     public void An_arrow_keeps_to_its_arc_in_the_world_while_its_tower_moves_or_is_hidden_and_shown_again()
     {
@@ -42,7 +44,6 @@ public class ArrowViewTests
         var view = f.Resources.InstantiateBattlePrefab<TowerView>()!;
         view.SetPosition(new Vector2(10f, 10f));
         f.Host.RunFrames(1);
-        var arrow = view.GameObject.Find("arrows/arrow1")!.Transform;
         var from = new Vector2(10f, 11f);
         var to = new Vector2(20f, 14f);
         // A frame's share of the flight: twelve frames fly it all.
@@ -51,13 +52,20 @@ public class ArrowViewTests
         void AssertAt(int frames)
         {
             var expected = Arc(from, to, Math.Min(1f, frames * step));
-            Assert.Equal(expected.X, arrow.Position.X, 3);
-            Assert.Equal(expected.Y, arrow.Position.Y, 3);
+            Assert.Equal(expected.X, Drawn(view, 1).X, 3);
+            Assert.Equal(expected.Y, Drawn(view, 1).Y, 3);
         }
 
         view.Arrows.LaunchArrow(1, to, Config.NEUTRAL_COLOR);
         f.Host.RunFrames(3);
         AssertAt(3);
+        // The frame drew the one arrow on the map where its flight says, turned towards where it lands.
+        var camera = f.Host.Context.Camera;
+        var drawn = f.Host.Recorder.Calls.Where(c => c.SpriteId == BattleArt.Arrow).ToList();
+        var call = Assert.Single(drawn);
+        var screen = camera.WorldToScreen(Drawn(view, 1));
+        Assert.Equal(screen.X, call.Bounds.X + call.Bounds.Width / 2f, 2);
+        Assert.Equal(screen.Y, call.Bounds.Y + call.Bounds.Height / 2f, 2);
         // Moved, the tower takes its arrows' objects along, but an arrow in the air flies on in the world.
         view.SetPosition(new Vector2(40f, 5f));
         f.Host.RunFrames(1);
@@ -74,14 +82,13 @@ public class ArrowViewTests
         f.Host.RunFrames(2);
         Assert.Equal(1, Landings());
         AssertAt(12);
-        // A landed arrow stays in the ground, shown, and is not flown again while another flies:
-        // only its tower moves it.
+        // A landed arrow stays where it landed, shown, and is not flown again while another flies.
         view.Arrows.LaunchArrow(2, to, Config.NEUTRAL_COLOR);
         view.SetPosition(new Vector2(10f, 10f));
         f.Host.RunFrames(5);
         Assert.Equal(1, Landings());
         Assert.Equal(2, view.ArrowsInFlight);
-        Assert.Equal(to.X, arrow.Position.X + 30f, 3);
+        Assert.Equal(to.X, Drawn(view, 1).X, 3);
         // Put away, the landed one first, an arrow in the air lands nowhere.
         view.Arrows.DisableArrow();
         view.Arrows.DisableArrow();
@@ -91,7 +98,7 @@ public class ArrowViewTests
         f.Host.RunFrames(15);
         Assert.Equal(2, Landings());
         Assert.Equal(1, view.ArrowsInFlight);
-        var landed = view.GameObject.Find("arrows/arrow3")!.Transform.Position;
+        var landed = Drawn(view, 3);
         Assert.Equal(last.X, landed.X, 3);
         Assert.Equal(last.Y, landed.Y, 3);
     }
