@@ -11,7 +11,7 @@ namespace Tarnhold.Engine.Hosting;
 /// in draw order and found again only when the tree's structure changes; it is sorted again only
 /// when an order changed. Objects turned on or off (a battle does so every few frames) only choose
 /// anew from that list. World drawables under an object with an <see cref="IWorldBounds"/> are
-/// judged by that bound, once a frame for all of them, and looked at one by one only when it
+/// judged by that bound, once a frame for every bound with a shown drawable, and looked at one by one only when it
 /// crosses the camera's edge.
 /// </summary>
 internal sealed class DrawList
@@ -25,6 +25,8 @@ internal sealed class DrawList
     // Each bound's transform, kept beside it so a pass over the bounds can ask for both ahead.
     private readonly List<Transform> _groupTransforms = new();
     private EGroupSight[] _sight = [];
+    // Whether a bound has a shown drawable this frame: one with none is not asked where it lies.
+    private bool[] _chosen = [];
     private int _version = -1;
     private int _structureVersion = -1;
 
@@ -121,13 +123,16 @@ internal sealed class DrawList
     {
         var groups = CollectionsMarshal.AsSpan(_groups);
         var transforms = CollectionsMarshal.AsSpan(_groupTransforms);
+        var chosen = _chosen;
         for (; next < groups.Length; next++)
         {
-            if (next + PrefetchAhead < groups.Length)
+            if (next + PrefetchAhead < groups.Length && chosen[next + PrefetchAhead])
             {
                 CacheHint.Prefetch(groups[next + PrefetchAhead]);
                 CacheHint.Prefetch(transforms[next + PrefetchAhead]);
             }
+            if (!chosen[next])
+                continue;
             EGroupSight sight;
             if (!groups[next].TryGetWorldBounds(out var b))
                 sight = EGroupSight.Partly;
@@ -151,7 +156,10 @@ internal sealed class DrawList
             Gather(scenes.Active);
             Gather(scenes.Persistent);
             if (_sight.Length < _groups.Count)
+            {
                 _sight = new EGroupSight[Math.Max(_groups.Count, 2 * _sight.Length)];
+                _chosen = new bool[_sight.Length];
+            }
             SortAll();
             _structureVersion = scenes.StructureVersion;
         }
@@ -167,6 +175,7 @@ internal sealed class DrawList
     private bool Choose(bool dying)
     {
         _entries.Clear();
+        Array.Clear(_chosen);
         bool sorted = true;
         var all = CollectionsMarshal.AsSpan(_all);
         for (int i = 0; i < all.Length; i++)
@@ -183,7 +192,11 @@ internal sealed class DrawList
                 sorted = false;
             }
             if (sorted && e.Component.IsActiveAndEnabled && (!dying || UnderLiveObjects(e.Component.GameObject)))
+            {
                 _entries.Add(e);
+                if (e.Group >= 0)
+                    _chosen[e.Group] = true;
+            }
         }
         return sorted;
     }

@@ -310,6 +310,35 @@ public sealed class FrameListTests
     }
 
     [Fact]
+    public void A_bound_with_nothing_shown_under_it_is_not_asked_until_something_is()
+    {
+        var host = new HeadlessHost();
+        host.Context.Camera.Position = Vector2.Zero;
+        var view = host.Context.Scenes.Active.CreateObject("View");
+        var bound = view.AddComponent(new Bound { Box = host.Context.Camera.VisibleWorld });
+        var part = view.CreateChild("Part");
+        part.AddComponent(new TestedMark { Id = 1 });
+        part.SetActive(false);
+        // A hidden drawable's bound is left unread, while a bound beside it is asked as before.
+        var other = host.Context.Scenes.Active.CreateObject("Other");
+        var otherBound = other.AddComponent(new Bound { Box = host.Context.Camera.VisibleWorld });
+        other.AddComponent(new TestedMark { Id = 2 });
+        host.RunFrames(2);
+        Assert.Equal(0, bound.Asked);
+        Assert.Equal(2, otherBound.Asked);
+        Assert.Equal([2], Drawn(host));
+
+        part.SetActive(true);
+        host.RunFrames(1);
+        Assert.Equal(1, bound.Asked);
+        Assert.Equal([1, 2], Drawn(host));
+        // Hidden again, it is left alone again.
+        part.SetActive(false);
+        host.RunFrames(1);
+        Assert.Equal(1, bound.Asked);
+    }
+
+    [Fact]
     public void A_failing_bound_is_reported_and_its_drawables_are_tested_one_by_one()
     {
         var host = new HeadlessHost();
