@@ -64,8 +64,8 @@ internal sealed class DrawList
         var entries = CollectionsMarshal.AsSpan(_entries);
         for (; next < entries.Length; next++)
         {
-            // A few entries on, the component and transform are asked for; nearer, once that
-            // transform has come, the parent it composes from.
+            // A few entries on, the component and transform are asked for; nearer, once they
+            // have come, the parent the transform composes from and the drawable's own parts.
             // What lies in a group already found off screen is never read, nor asked for.
             if (next + PrefetchAhead < entries.Length)
             {
@@ -80,7 +80,10 @@ internal sealed class DrawList
             {
                 ref readonly var near = ref entries[next + PrefetchAhead / 2];
                 if (near.Group < 0 || _sight[near.Group] != EGroupSight.Outside)
+                {
                     CacheHint.Prefetch(near.Transform.Parent);
+                    near.Parts?.PrefetchParts();
+                }
             }
             ref readonly var e = ref entries[next];
             if (e.World != null)
@@ -250,14 +253,14 @@ internal sealed class DrawList
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is IDrawable d)
-                _all.Add(new Entry(d.DrawOrder, _all.Count, d, components[i], d as IWorldDrawable, go.Transform, group));
+                _all.Add(new Entry(d.DrawOrder, _all.Count, d, components[i], d as IWorldDrawable, go.Transform, group, d as IPrefetchedDrawable));
         }
         var children = go.Children;
         for (int i = 0; i < children.Count; i++)
             Gather(children[i], group);
     }
 
-    private readonly record struct Entry(int Order, int Sequence, IDrawable Drawable, Component Component, IWorldDrawable? World, Transform Transform, int Group);
+    private readonly record struct Entry(int Order, int Sequence, IDrawable Drawable, Component Component, IWorldDrawable? World, Transform Transform, int Group, IPrefetchedDrawable? Parts);
 
     private enum EGroupSight : byte
     {

@@ -8,7 +8,7 @@ namespace Tarnhold.Game.Battle.Client.Art;
 /// A sprite sheet of marching troops: its material properties "_SingleRow" (the row to play) and
 /// "_AnimationSpeed" (frames a second, 0 stands still) choose what is drawn.
 /// </summary>
-public sealed class AnimatedSheet : WorldDrawable
+public sealed class AnimatedSheet : WorldDrawable, IPrefetchedDrawable
 {
     public const string SingleRowProperty = "_SingleRow";
     public const string AnimationSpeedProperty = "_AnimationSpeed";
@@ -58,6 +58,8 @@ public sealed class AnimatedSheet : WorldDrawable
     }
 
     protected override float Reach => MathF.Max(Size.X, Size.Y);
+
+    public void PrefetchParts() => CacheHint.Prefetch(_frames);
 
     public override void Draw(IRenderer renderer)
     {

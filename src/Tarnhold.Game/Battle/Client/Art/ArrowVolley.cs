@@ -47,7 +47,7 @@ public struct ArrowFlightState
 /// tower stands: an arrow in the air flies on in the world when its tower moves. The flights are
 /// plain values side by side, so thousands of arrows cost no transform or object of their own a frame.
 /// </summary>
-public sealed class ArrowVolley : WorldDrawable
+public sealed class ArrowVolley : WorldDrawable, IPrefetchedDrawable
 {
     private Sprite? _sprite;
     private ArrowFlightState[] _flights = [];
@@ -112,6 +112,8 @@ public sealed class ArrowVolley : WorldDrawable
         }
         return false;
     }
+
+    public void PrefetchParts() => CacheHint.Prefetch(_flights);
 
     public override void Draw(IRenderer renderer)
     {

@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Scene;
 
 namespace Tarnhold.Game.Battle.Client.Art;
 
@@ -7,7 +8,7 @@ namespace Tarnhold.Game.Battle.Client.Art;
 /// or starting at it. A leading "&lt;sprite=N&gt;" draws inline sprite N before the text. Text
 /// from servers and players is never given here: captions are numbers and fixed texts.
 /// </summary>
-public sealed class WorldLabel : WorldDrawable
+public sealed class WorldLabel : WorldDrawable, IPrefetchedDrawable
 {
     private const string SpriteTagStart = "<sprite=";
     private string _text = string.Empty;
@@ -100,6 +101,8 @@ public sealed class WorldLabel : WorldDrawable
             return _reach;
         }
     }
+
+    public void PrefetchParts() => CacheHint.Prefetch(_plain);
 
     public override void Draw(IRenderer renderer)
     {

@@ -5,7 +5,7 @@ using Tarnhold.Engine.Scene;
 namespace Tarnhold.Game.Battle.Client.Art;
 
 /// <summary>A line through world points (absolute, not moved by the transform), like a line renderer.</summary>
-public sealed class WorldPolyline : WorldDrawable
+public sealed class WorldPolyline : WorldDrawable, IPrefetchedDrawable
 {
     private Vector3[] _positions = Array.Empty<Vector3>();
     private Vector2 _min, _max;
@@ -81,6 +81,12 @@ public sealed class WorldPolyline : WorldDrawable
         float reach = Width * MathF.Max(MathF.Abs(Transform.LossyScale.X), 1f);
         box = Rect.FromMinMax(_min - new Vector2(reach), _max + new Vector2(reach));
         return true;
+    }
+
+    public void PrefetchParts()
+    {
+        CacheHint.Prefetch(_positions);
+        CacheHint.Prefetch(_screen);
     }
 
     public override void Draw(IRenderer renderer)
