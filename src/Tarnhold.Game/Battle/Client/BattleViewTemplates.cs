@@ -102,7 +102,6 @@ public static class BattleViewTemplates
             arrow.SetActive(false);
         }
         arrows.AddComponent(new ArrowVolley { SpriteId = BattleArt.Arrow, Size = new Vector2(1.6f, 0.4f), DrawOrder = 45 });
-        arrows.AddComponent(new WorldBound());
         AddStrip(root);
         root.AddComponent(new WorldBound());
         root.AddComponent(view);

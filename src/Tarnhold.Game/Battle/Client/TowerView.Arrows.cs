@@ -23,8 +23,7 @@ public sealed partial class TowerView
     private ArrowFlightState[] _flights = [];
     // Arrows shown and not yet landed: with none, the frame has nothing to fly.
     private int _flying;
-    // The arrows are culled by the box of the arcs of the arrows on the map.
-    private WorldBound? _arrowsBound;
+    // Draws the arrows, and culls them by the box of the arcs of those on the map.
     private ArrowVolley? _volley;
 
     private void AwakeArrows()
@@ -32,7 +31,6 @@ public sealed partial class TowerView
         var pool = GameObject.Find("arrows");
         if (pool == null)
             return;
-        _arrowsBound = pool.GetComponent<WorldBound>();
         _volley = pool.GetComponent<ArrowVolley>();
         var audio = AudioSystem.For(Context);
         var fly = audio.GetClip(ArrowFlySound);
@@ -97,7 +95,7 @@ public sealed partial class TowerView
         // The owner's colour arrives on the 0–255 scale.
         flight.Color = new Color(color.R / 255f, color.G / 255f, color.B / 255f, 1f);
         flight.Rotation = MathF.Atan2(landingPoint.Y - from.Y, landingPoint.X - from.X) * 180f / MathF.PI;
-        TakeFlightsIntoBound();
+        _volley?.FlightsChanged();
         ref readonly var arrow = ref arrowList[index];
         // An arrow shot again while on the map is shown already, and its object stays unread.
         if (!wasShown)
@@ -118,7 +116,7 @@ public sealed partial class TowerView
             f.Flying = false;
             f.Shown = false;
             arrowList[k].Object.SetActive(false);
-            TakeFlightsIntoBound();
+            _volley?.FlightsChanged();
             return;
         }
     }
@@ -144,26 +142,6 @@ public sealed partial class TowerView
                 arrowList[k].DownSource?.Play();
             }
         }
-    }
-
-    // The arrows' bound is the box of the whole arcs of the arrows on the map, each widened by an
-    // arrow's reach: it changes only when an arrow is shot or put away, not as it flies.
-    private void TakeFlightsIntoBound()
-    {
-        if (_arrowsBound == null)
-            return;
-        float reach = _volley?.ArrowReach ?? 0f;
-        Rect? box = null;
-        var flights = _flights;
-        for (int k = 0; k < flights.Length; k++)
-        {
-            if (!flights[k].Shown)
-                continue;
-            var arc = flights[k].ArcBox(reach);
-            box = box is { } seen ? Rect.FromMinMax(Vector2.Min(seen.Min, arc.Min), Vector2.Max(seen.Max, arc.Max)) : arc;
-        }
-        // With none on the map the volley draws nothing: an empty box where the pool is.
-        _arrowsBound.World = box ?? new Rect(Transform.Position.X, Transform.Position.Y, 0f, 0f);
     }
 
     private readonly record struct PoolArrow(GameObject Object, AudioSource? FlySource, AudioSource? DownSource);

@@ -46,11 +46,15 @@ public struct ArrowFlightState
 /// Draws the arrows a tower has shot, from the flights the tower keeps, in world units wherever the
 /// tower stands: an arrow in the air flies on in the world when its tower moves. The flights are
 /// plain values side by side, so thousands of arrows cost no transform or object of their own a frame.
+/// The volley is the bound of what lies under it: the box of the whole arcs of the arrows on the map,
+/// worked out again only after the tower shoots or puts an arrow away, not as the arrows fly.
 /// </summary>
-public sealed class ArrowVolley : WorldDrawable, IPrefetchedDrawable
+public sealed class ArrowVolley : WorldDrawable, IPrefetchedDrawable, IWorldBounds
 {
     private Sprite? _sprite;
     private ArrowFlightState[] _flights = [];
+    private Rect _arcs;
+    private bool _arcsKnown;
 
     public string SpriteId { get; set; } = SpriteAtlas.MissingId;
 
@@ -61,7 +65,42 @@ public sealed class ArrowVolley : WorldDrawable, IPrefetchedDrawable
     public ArrowFlightState[] Flights
     {
         get => _flights;
-        set => _flights = value;
+        set
+        {
+            _flights = value;
+            _arcsKnown = false;
+        }
+    }
+
+    /// <summary>The tower shot or put away an arrow: the box of the arcs is worked out again when next asked.</summary>
+    public void FlightsChanged() => _arcsKnown = false;
+
+    public bool TryGetWorldBounds(out Rect bounds)
+    {
+        if (!_arcsKnown)
+        {
+            _arcs = ArcsBox();
+            _arcsKnown = true;
+        }
+        bounds = _arcs;
+        return true;
+    }
+
+    private Rect ArcsBox()
+    {
+        float reach = ArrowReach;
+        Rect? box = null;
+        var flights = _flights;
+        for (int k = 0; k < flights.Length; k++)
+        {
+            if (!flights[k].Shown)
+                continue;
+            var arc = flights[k].ArcBox(reach);
+            box = box is { } seen ? Rect.FromMinMax(Vector2.Min(seen.Min, arc.Min), Vector2.Max(seen.Max, arc.Max)) : arc;
+        }
+        // With none on the map the volley draws nothing: an empty box where the pool is.
+        var at = WorldPoint;
+        return box ?? new Rect(at.X, at.Y, 0f, 0f);
     }
 
     /// <summary>How far an arrow's drawing reaches from its point, in world units with the object's scale.</summary>

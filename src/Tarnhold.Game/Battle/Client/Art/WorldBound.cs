@@ -21,19 +21,8 @@ public sealed class WorldBound : Component, IWorldBounds
     /// <summary>Half the box's width and height in the object's units; null while not known.</summary>
     public Vector2? HalfExtent { get; set; }
 
-    /// <summary>
-    /// A box fixed in the world instead, for parts placed in world units that do not follow the
-    /// object (arrows in flight); null to follow the object again.
-    /// </summary>
-    public Rect? World { get; set; }
-
     public bool TryGetWorldBounds(out Rect bounds)
     {
-        if (World is { } world)
-        {
-            bounds = world;
-            return true;
-        }
         if (HalfExtent is not { } half)
         {
             bounds = default;
@@ -54,7 +43,6 @@ public sealed class WorldBound : Component, IWorldBounds
     /// </summary>
     public void Refit()
     {
-        World = null;
         // Once a drawable could not say where it reaches, the box stays unknown until fitted anew:
         // a later fit would not hold the layouts it missed.
         if (_unknowable)
@@ -123,7 +111,7 @@ public sealed class WorldBound : Component, IWorldBounds
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is WorldBound other && other != this)
+            if (c is IWorldBounds other && other != this)
                 return true;
         }
         for (int i = 0; i < components.Count; i++)
