@@ -85,7 +85,8 @@ public sealed partial class TowerView
         ref var flight = ref _flights[index];
         if (!flight.Flying)
             _flying++;
-        var from = new Vector2(Transform.Position.X, Transform.Position.Y + 1f);
+        var at = Transform.Position;
+        var from = new Vector2(at.X, at.Y + 1f);
         bool wasShown = flight.Shown;
         flight.From = from;
         flight.To = landingPoint;

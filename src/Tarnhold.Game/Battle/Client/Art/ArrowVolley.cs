@@ -89,18 +89,21 @@ public sealed class ArrowVolley : WorldDrawable, IPrefetchedDrawable, IWorldBoun
     private Rect ArcsBox()
     {
         float reach = ArrowReach;
-        Rect? box = null;
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
         var flights = _flights;
         for (int k = 0; k < flights.Length; k++)
         {
             if (!flights[k].Shown)
                 continue;
             var arc = flights[k].ArcBox(reach);
-            box = box is { } seen ? Rect.FromMinMax(Vector2.Min(seen.Min, arc.Min), Vector2.Max(seen.Max, arc.Max)) : arc;
+            min = Vector2.Min(min, arc.Min);
+            max = Vector2.Max(max, arc.Max);
         }
         // With none on the map the volley draws nothing: an empty box where the pool is.
-        var at = WorldPoint;
-        return box ?? new Rect(at.X, at.Y, 0f, 0f);
+        if (min.X > max.X)
+            min = max = WorldPoint;
+        return Rect.FromMinMax(min, max);
     }
 
     /// <summary>How far an arrow's drawing reaches from its point, in world units with the object's scale.</summary>
