@@ -17,7 +17,7 @@ public sealed class IndicatorSlot : WorldDrawable
     public static readonly Color CohortPlate = Color.FromHex("#3b2a1a");
 
     // The picture's edge as a share of the disc's.
-    private const float PictureShare = 0.72f;
+    private const float PictureShare = 0.84f;
 
     private Sprite? _disc;
     private Sprite? _glyph;
