@@ -123,6 +123,25 @@ public class IconPictureTests
         Assert.Equal(spriteId, image!.Sprite?.Id);
     }
 
+    [Theory]
+    [InlineData(nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/RatingIcon", "trophy")]
+    [InlineData(nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/Medals/Gold", "medal")]
+    [InlineData(nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/Medals/Brass", "medal")]
+    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Day0/Blocked/Check", "check-mark")]
+    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Check", "check-mark")]
+    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Locked", "padlock")]
+    public void Marks_that_stood_as_plain_squares_show_their_picture(string template, string part, string picture)
+    {
+        var host = new HeadlessHost();
+        var library = WindowTable.CreateLibrary();
+        var resources = new ResourcesManager(host.Context, library);
+        var root = resources.Instantiate(library.Load(WindowTemplates.WindowFolder + template)!, host.Context.Scenes.Active.CreateObject("window", isRect: true));
+        var image = FindByPath(root, part)?.GetComponent<Image>();
+        Assert.NotNull(image);
+        Assert.Equal(IconSprites.IdOf(picture), image!.Sprite?.Id);
+        AssertIsASetPicture(picture, Credits());
+    }
+
     [Fact]
     public void Every_stat_has_its_own_picture_of_the_set()
     {

@@ -4,6 +4,7 @@ using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
+using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Progression;
 using Tarnhold.Game.Windows.Progression.Rewards;
 
@@ -80,6 +81,8 @@ public sealed class RewardWindowsTests : IDisposable
         Assert.Equal(view.rareColors[4], view.rewards[0].quantity!.Color);
         Assert.Equal(view.dartColor, view.rewards[4].quantity!.Color);
         Assert.Equal(view.dartColor, view.rewards[4].icon!.Color);
+        // The dark tint falls on a white picture of coins, not on the painted coin, which it would turn black.
+        Assert.Equal(IconSprites.IdOf("two-coins"), view.rewards[4].icon!.Sprite!.Id);
         Assert.Equal(RewardArt.ChestId(EChestType.Silver), view.rewards[3].icon!.Sprite!.Id);
         Assert.False(view.rewards[3].smallBorder!.GameObject.ActiveSelf);
         Assert.Equal(RewardArt.ChestColors[2], view.rewards[3].smallBorder!.Color);
