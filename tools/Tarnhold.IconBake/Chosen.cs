@@ -20,6 +20,6 @@ public static class Chosen
         // the map
         "stone-tower", "obelisk", "crossed-swords",
         // ticks and medals
-        "check-mark", "medal", "trophy", "padlock",
+        "check-mark", "medal", "trophy", "padlock", "card-random",
     };
 }

@@ -142,6 +142,23 @@ public class IconPictureTests
         AssertIsASetPicture(picture, Credits());
     }
 
+    [Theory]
+    [InlineData(EAbilityClass.Gray)]
+    [InlineData(EAbilityClass.Gold)]
+    public void A_chest_line_of_cards_shows_the_cards_picture_in_the_class_colour(EAbilityClass rarity)
+    {
+        var host = new HeadlessHost();
+        var library = WindowTable.CreateLibrary();
+        var resources = new ResourcesManager(host.Context, library);
+        var root = resources.Instantiate(library.Load(WindowTemplates.WindowFolder + nameof(Tarnhold.Game.Windows.Progression.ChestInfoView))!, host.Context.Scenes.Active.CreateObject("window", isRect: true));
+        var row = root.GetComponentsInChildren<Tarnhold.Game.Windows.Progression.ChestContentRow>(includeInactive: true)[0];
+        row.SetCards(rarity, "1-8");
+        Assert.True(row.cardIcon!.GameObject.ActiveSelf);
+        Assert.Equal(IconSprites.IdOf("card-random"), row.cardIcon.Sprite!.Id);
+        Assert.Equal(AbilityContent.ColorOfClass(rarity), row.cardIcon.Color);
+        AssertIsASetPicture("card-random", Credits());
+    }
+
     [Fact]
     public void Every_stat_has_its_own_picture_of_the_set()
     {

@@ -67,8 +67,15 @@ public partial class DayRewardView
     }
 
     private const string MarkedGoldPicture = "two-coins";
+    private const string IconBoxPart = "Inner";
 
-    // A marked day's tile is drawn light, so its dark quantity and icon stand out.
-    private void SetBackground(DayRewardItemView tile, bool marked, Color color) =>
-        tile.SetBackground(Context.Atlas.Get(UiSprites.Panel), marked ? Color.Lerp(color.WithAlpha(1f), Color.White, 0.65f) : color);
+    // A marked day's tile is drawn light, so its dark quantity and icon stand out; the box under the
+    // icon turns light with it, or the dark picture would sit on a dark ground.
+    private void SetBackground(DayRewardItemView tile, bool marked, Color color)
+    {
+        var light = Color.Lerp(color.WithAlpha(1f), Color.White, 0.65f);
+        tile.SetBackground(Context.Atlas.Get(UiSprites.Panel), marked ? light : color);
+        if (marked && tile.smallBorder?.GameObject.Find(IconBoxPart)?.GetComponent<Image>() is { } box)
+            box.Color = Color.Lerp(light, Color.White, 0.5f);
+    }
 }
