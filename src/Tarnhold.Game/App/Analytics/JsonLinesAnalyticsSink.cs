@@ -6,7 +6,7 @@ using System.Threading.Channels;
 namespace Tarnhold.Game.App.Analytics;
 
 /// <summary>
-/// The desktop's receiver for both analytics receivers: one JSON object per line in a file of the
+/// The desktop's receiver for every analytics receiver: one JSON object per line in a file of the
 /// state folder, written by a background writer so the frame never waits on the disk. Safe from
 /// any thread; a file that cannot be opened or written turns the sink silent, never into an error
 /// for the game.
