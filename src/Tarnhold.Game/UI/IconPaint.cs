@@ -30,7 +30,7 @@ public static class IconPaint
     }
 
     /// <summary>Only the rim around the picture's shape: its shape grown by <paramref name="rim"/> pixels, less the shape.</summary>
-    public static void DrawRim(PixelCanvas c, string name, float x, float y, float size, int rim, Color rimColor, bool keepShape = false)
+    public static void DrawRim(PixelCanvas c, string name, float x, float y, float size, int rim, Color rimColor)
     {
         var cover = Coverage(name, size);
         int n = (int)MathF.Round(size);
@@ -40,9 +40,8 @@ public static class IconPaint
             return;
         }
         var grown = Grow(cover, n, rim);
-        if (!keepShape)
-            for (int k = 0; k < grown.Length; k++)
-                grown[k] = Math.Max(0f, grown[k] - cover[k]);
+        for (int k = 0; k < grown.Length; k++)
+            grown[k] = Math.Max(0f, grown[k] - cover[k]);
         Blend(c, grown, n, (int)x, (int)y, rimColor);
     }
 

@@ -14,8 +14,4 @@ public static class IconSprites
 
     public static Sprite Picture(SpriteAtlas atlas, string picture) =>
         atlas.Paint(IdOf(picture), Size, Size, c => IconPaint.Draw(c, picture, 0, 0, Size, Color.White));
-
-    /// <summary>The picture over a rim of <paramref name="rim"/> pixels in <paramref name="rimColor"/>, in its own colour.</summary>
-    public static Sprite Framed(SpriteAtlas atlas, string id, string picture, Color color, int rim, Color rimColor) =>
-        atlas.Paint(id, Size, Size, c => IconPaint.DrawWithRim(c, picture, rim, rim, Size - 2 * rim, color, rim, rimColor));
 }
