@@ -44,6 +44,7 @@ internal sealed partial class MetaCommands
         if (account == null)
             return Error(refusal!);
         account.DeviceId = Str(body, "device_id") ?? account.DeviceId;
+        State.SignedIn(account);
         string suid = State.OpenSession(account);
         // The uuid alone opens a session for its account, so it stays out of the log.
         _log.Info("hello: an account signed in");
