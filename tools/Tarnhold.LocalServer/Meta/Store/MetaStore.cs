@@ -119,8 +119,7 @@ internal sealed partial class MetaStore : IDisposable
     private static string Unreadable(UnreadableRowException e)
     {
         string total = e.AccountsInFile < 0 ? "" : " of " + e.AccountsInFile;
-        return "a row cannot be read (" + e.Message + "); " + e.AccountsRead + total
-            + " accounts were read before it, and none of the file is served";
+        return e.Message + "; " + e.AccountsRead + total + " accounts were read before it, and none of the file is served";
     }
 
     // SQLite's primary result codes the store tells apart.
