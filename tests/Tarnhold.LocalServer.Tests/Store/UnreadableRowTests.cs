@@ -37,6 +37,11 @@ public sealed class UnreadableRowTests
             "DROP TABLE cards; CREATE TABLE cards (owner TEXT, what TEXT); INSERT INTO cards VALUES ('x', 'y')",
             "table cards: SQLite Error 1: 'no such column: account_uuid'.; 5 of 5 accounts were read before it"
         },
+        {
+            "a foreign layout marked as an older schema",
+            "ALTER TABLE accounts RENAME TO players; UPDATE schema_version SET version = 1",
+            "the layout of schema 1 cannot be brought to schema 2: SQLite Error 1: 'no such table: accounts'."
+        },
     };
 
     [Theory]

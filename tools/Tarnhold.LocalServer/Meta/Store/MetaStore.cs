@@ -54,10 +54,13 @@ internal sealed partial class MetaStore : IDisposable
     {
         if (path == Memory)
             return Loaded(OpenChecked(path));
-        MetaStore store;
         try
         {
-            store = OpenChecked(path);
+            return Loaded(OpenChecked(path));
+        }
+        catch (UnreadableRowException e)
+        {
+            return SetAside(path, Unreadable(e), log) ? Fresh(path, log) : InMemory(path, e, log);
         }
         catch (ReadOnlyFileException)
         {
@@ -73,16 +76,6 @@ internal sealed partial class MetaStore : IDisposable
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             return InMemory(path, e, log);
-        }
-        try
-        {
-            store._contents = store.Load();
-            return store;
-        }
-        catch (UnreadableRowException e)
-        {
-            store.Dispose();
-            return SetAside(path, Unreadable(e), log) ? Fresh(path, log) : InMemory(path, e, log);
         }
     }
 
@@ -123,7 +116,7 @@ internal sealed partial class MetaStore : IDisposable
     }
 
     // SQLite's primary result codes the store tells apart.
-    private const int Corrupt = 11, CantOpen = 14, NotADatabase = 26;
+    private const int LayoutError = 1, Corrupt = 11, CantOpen = 14, NotADatabase = 26;
 
     /// <summary>A file that is damaged, is no database, or cannot be opened for reading.</summary>
     private static bool IsBadFile(SqliteException e) => (e.SqliteErrorCode & 0xFF) is Corrupt or CantOpen or NotADatabase;
@@ -203,7 +196,15 @@ internal sealed partial class MetaStore : IDisposable
         for (int next = (int)version; next < MetaSchema.Version; next++)
         {
             using var transaction = connection.BeginTransaction();
-            Execute(connection, MetaSchema.Migrations[next], transaction);
+            try
+            {
+                Execute(connection, MetaSchema.Migrations[next], transaction);
+            }
+            catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == LayoutError)
+            {
+                // Tables of another layout under our version number: the file is not ours to change.
+                throw new UnreadableRowException("the layout of schema " + next + " cannot be brought to schema " + (next + 1) + ": " + e.Message, 0, -1, e);
+            }
             Execute(connection, "DELETE FROM schema_version; INSERT INTO schema_version (version) VALUES (" + (next + 1) + ")", transaction);
             transaction.Commit();
         }
