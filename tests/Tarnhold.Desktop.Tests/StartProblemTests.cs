@@ -101,6 +101,18 @@ public sealed class StartProblemTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_where_no_lock_file_can_be_made_starts_without_one()
+    {
+        // A plain file where the folder's parent should be: nothing can be made under it.
+        File.WriteAllText(Path.Combine(_root, "blocked"), "");
+        using var nothing = DataFolderLock.TryTake(Path.Combine(_root, "blocked", "data"));
+        Assert.NotNull(nothing);
+        Assert.False(nothing.Held);
+        using var held = DataFolderLock.TryTake(Folder);
+        Assert.True(held!.Held);
+    }
+
+    [Fact]
     public async Task A_saved_account_from_a_newer_version_is_shown_in_a_window_and_left_as_it_is()
     {
         var database = Path.Combine(Folder, "meta.db");
