@@ -60,6 +60,25 @@ public sealed class ReadOnlyStoreTests
     }
 
     [Fact]
+    public async Task AFolderThatCannotBeWrittenIsServedAsItIs()
+    {
+        using var folder = new TempFolder();
+        await using (var meta = await StartAsync(folder.Database))
+            await meta.HelloAsync("keeper");
+        byte[] before = SHA256.HashData(File.ReadAllBytes(folder.Database));
+        using (new ReadOnlyFile(folder.Path))
+        {
+            await using var meta = await StartAsync(folder.Database);
+
+            Assert.Equal(EStoreCondition.ReadOnly, meta.Server.State.StoreCondition);
+            Assert.Equal(1, meta.Server.State.AccountCount);
+            Assert.Equal("ok", (string?)(await meta.CommandAsync("get_player", await meta.HelloAsync("keeper")))["err_mes"]);
+        }
+        Assert.Equal(before, SHA256.HashData(File.ReadAllBytes(folder.Database)));
+        Assert.Single(Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
     public async Task AReadOnlyFileFromANewerServerIsRefusedAndLeftAlone()
     {
         using var folder = new TempFolder();
