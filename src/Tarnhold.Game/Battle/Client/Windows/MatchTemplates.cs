@@ -214,6 +214,6 @@ public static class MatchTemplates
     {
         var label = UiFactory.CreateLabel(parent, name, "", 40, position, new Vector2(width, 60), anchor);
         label.Color = color;
-        return label;
+        return TemplateKit.Fit(label);
     }
 }

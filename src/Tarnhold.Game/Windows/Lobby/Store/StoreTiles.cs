@@ -141,7 +141,7 @@ public static class StoreTiles
     {
         var label = UiFactory.CreateLabel(parent, name, "", fontSize, position, size);
         label.Color = color;
-        return label;
+        return TemplateKit.Fit(label);
     }
 
     private static (GameObject Face, Label Caption, Button Button) ChestFace(GameObject parent, string name, EChestType type, Vector2 size)
