@@ -85,7 +85,12 @@ public static class TemplateKit
     {
         var image = UiFactory.CreateImage(parent, name, position, size, color ?? Accent);
         var button = image.GameObject.AddComponent(new CustomButton { TargetGraphic = image });
-        var text = UiFactory.CreateStretched(image.GameObject, "Text").GameObject.AddComponent<Label>();
+        var textRect = UiFactory.CreateStretched(image.GameObject, "Text");
+        // A caption keeps a margin from the button's edges, so a long one never touches them.
+        float margin = MathF.Min(24f, size.X * 0.06f);
+        textRect.OffsetMin = new Vector2(margin, 0);
+        textRect.OffsetMax = new Vector2(-margin, 0);
+        var text = textRect.GameObject.AddComponent<Label>();
         text.Text = caption;
         text.FontSize = MathF.Max(12f, size.Y * 0.42f);
         text.Alignment = ETextAnchor.MiddleCenter;

@@ -22,10 +22,12 @@ public static class TextFitCheck
 
     /// <summary>
     /// Puts into every label the text it shows: its table entry (with the widest number for a
-    /// number in it) or, for a label a view fills, the widest text of its kind.
+    /// number in it) or, for a label a view fills, the widest text of its kind from the tables.
     /// </summary>
     public static void Fill(GameObject root, StringTables tables)
     {
+        var entries = TableEntries.For(tables.SelectedLocale);
+        LayOutAsShown(root);
         foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
         {
             var localized = label.GameObject.GetComponent<LocalizedLabel>();
@@ -39,19 +41,50 @@ public static class TextFitCheck
                 label.Text = WithNumbers(label.Text);
                 continue;
             }
-            // Names and numbers come from players and servers: views show them as plain text.
-            var filler = Filler(root.Name, label.GameObject.Name, tables.SelectedLocale);
+            // Names, numbers and catalogue texts come from players, servers and data: views show them plain.
+            var filler = Filler(root.Name, label.GameObject.Name, tables.SelectedLocale, entries);
             if (filler != null)
                 label.SetPlainText(filler);
         }
     }
 
-    // The widest text a view puts into an empty label, told by the label's name; null when not known.
-    private static string? Filler(string window, string name, string locale)
+    // Parts a view sizes as it shows them: the battle's unit bar gives a side a count once its
+    // share passes 5 %, so a counted segment is at least a twentieth of the bar wide.
+    private static void LayOutAsShown(GameObject root)
+    {
+        var bar = root.Find("Upper/UnitBar");
+        if (bar?.RectTransform == null)
+            return;
+        var size = bar.RectTransform.SizeDelta;
+        foreach (var segment in bar.Children)
+            segment.RectTransform!.SizeDelta = new Vector2(size.X / 20f, size.Y);
+    }
+
+    // The widest text a view puts into an empty label, told by the window and the label's name; null when not known.
+    private static string? Filler(string window, string name, string locale, TableEntries entries)
     {
         bool playerRows = window.StartsWith("Rating", StringComparison.Ordinal) || window.StartsWith("TournamentTable", StringComparison.Ordinal);
+        bool cards = window is "CardInfoPopupView" or "DescriptionCardView" or "RewardView" or "StoreView" or "BattleWindowView";
         if (Array.IndexOf(PlayerNames, name) >= 0 || (playerRows && name == "Name"))
             return WidestName(locale);
+        if (cards && name is "Name" or "SecondName")
+            return entries.Widest(static key => key.EndsWith("Name", StringComparison.Ordinal) && !key.StartsWith("Char", StringComparison.Ordinal) && key != "PlayerName");
+        if (cards && name is "Description" or "SecondDescription")
+            return entries.Widest(static key => key.EndsWith("Description", StringComparison.Ordinal));
+        if (name is "Rarity" or "Class" or "Kind")
+            return entries.Widest(static key => key.StartsWith("AbilityClass", StringComparison.Ordinal));
+        if (name is "ChestName" or "ChestNameBack" || (window == "StoreView" && name == "Caption"))
+            return entries.Widest(static key => key is "WoodenChest" or "SilverChest" or "GoldenChest" or "Gold");
+        if (name is "Timer" or "timeForRewardText")
+            return entries.Widest(static key => key is "HoursAndMinutes" or "MinutesAndSeconds", "99", "59");
+        if (Array.IndexOf(SmallNumbers, name) >= 0 || name.StartsWith("current", StringComparison.Ordinal))
+            return "99";
+        if (window == "BattleWindowView" && name == "Count")
+            return "999";
+        if (name is "Position" or "Place")
+            return "9999";
+        if (Array.IndexOf(Numbers, name) >= 0)
+            return WidestNumber;
         foreach (var word in NumberWords)
         {
             if (name.Contains(word, StringComparison.OrdinalIgnoreCase))
@@ -60,7 +93,15 @@ public static class TextFitCheck
         return null;
     }
 
-    private static readonly string[] PlayerNames = { "PlayerName", "playerName", "UserName" };
+    private static readonly string[] PlayerNames = { "PlayerName", "playerName", "UserName", "NameText" };
+
+    private static readonly string[] SmallNumbers = { "Level", "knightLevelCount", "nextKnightLevelCount", "availablePoints", "Day", "TimerCount", "PlayerLevel" };
+
+    private static readonly string[] Numbers =
+    {
+        "Count", "Amount", "Quantity", "Value", "Counter", "Battles", "Wins", "FreeTalents", "SpentTalents",
+        "offlineRewardValue", "offlineRewardUpgradeValue", "offlineRewardUpgradeValueDisabled", "countOfCriticalExperience",
+    };
 
     private static readonly string[] NumberWords = { "Gold", "Coins", "Money", "Price", "Cost", "Gems", "Cups", "Rating", "Score" };
 

@@ -33,6 +33,7 @@ public static class BattleWindowTemplate
             count.Alignment = ETextAnchor.MiddleCenter;
             count.RaycastTarget = false;
             count.Color = Color.FromBytes(30, 24, 16);
+            TemplateKit.Fit(count);
         }
         var timer = UiFactory.CreateRect(upper, "Timer", new Vector2(0, -50), new Vector2(600, 60)).GameObject;
         timer.AddComponent<FadeGroup>();
