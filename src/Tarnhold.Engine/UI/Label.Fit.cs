@@ -9,6 +9,7 @@ public sealed partial class Label
     private ETextFit _fit;
     private float _minFontSize;
     private float _drawnFontSize = 36f;
+    private string _fitText = "";
 
     /// <summary>
     /// What the label does with a text that does not fit its rect at <see cref="FontSize"/>; see
@@ -61,15 +62,18 @@ public sealed partial class Label
 
     private void LayOutFitted(Vector2 box)
     {
-        bool wrap = _wrap;
+        // A one-line label (Ellipsis on plain text) keeps to one line: breaks show as spaces.
+        bool oneLine = _ellipsis && !_richText;
+        _fitText = oneLine ? TextFit.OneLine(_text, 0f, _fontSize, _bold, Context.Fonts) : _text;
+        bool wrap = _wrap && !oneLine;
         float size = LargestFitting(box, wrap);
         bool fits = LayOut(box, size, wrap);
-        if (!fits && _fit == ETextFit.ShrinkThenWrap && !wrap)
+        if (!fits && _fit == ETextFit.ShrinkThenWrap && !wrap && !oneLine)
         {
             size = LargestFitting(box, true);
             LayOut(box, size, true);
         }
-        else if (!fits && _fit == ETextFit.ShrinkThenCut && !_richText)
+        else if (!fits && (_fit == ETextFit.ShrinkThenCut || oneLine) && !_richText)
         {
             Cut(box, size, wrap);
         }
@@ -100,7 +104,7 @@ public sealed partial class Label
 
     private bool LayOut(Vector2 box, float size, bool wrap)
     {
-        RichTextParser.Parse(_text, _richText, size, _bold, _spans, _linkIds);
+        RichTextParser.Parse(_fitText, _richText, size, _bold, _spans, _linkIds);
         _layout.Build(_spans, Context.Fonts, wrap ? box.X : 0f, box.X, box.Y, _alignment);
         return _layout.FitsBox(box.X, box.Y);
     }
@@ -108,7 +112,7 @@ public sealed partial class Label
     // The longest start of the text that fits with "…" after it; one line unless the label wraps.
     private void Cut(Vector2 box, float size, bool wrap)
     {
-        var text = wrap ? _text : TextFit.OneLine(_text, 0f, size, _bold, Context.Fonts);
+        var text = wrap ? _fitText : TextFit.OneLine(_fitText, 0f, size, _bold, Context.Fonts);
         int low = 0, high = text.Length;
         while (low < high)
         {

@@ -73,8 +73,8 @@ public sealed partial class Label : Graphic, ILayoutElement
 
     /// <summary>
     /// One line that fits its rect: line breaks and other control characters show as spaces, and
-    /// text wider than the rect is cut and ends in "…". For plain text (names) only; rich text is
-    /// laid out as usual.
+    /// text wider than the rect is cut and ends in "…" (with a <see cref="Fit"/>, after shrinking).
+    /// For plain text (names) only; rich text is laid out as usual.
     /// </summary>
     public bool Ellipsis
     {
