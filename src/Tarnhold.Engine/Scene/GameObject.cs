@@ -7,8 +7,12 @@ namespace Tarnhold.Engine.Scene;
 /// </summary>
 public sealed class GameObject
 {
-    private readonly List<Component> _components = new();
-    private readonly List<GameObject> _children = new();
+    // Thousands of small objects live in a battle, most with one component and no children: the
+    // component list starts at one slot, and every leaf shares one empty child list that is never
+    // written to; an object gets a list of its own with its first child.
+    private static readonly List<GameObject> NoChildren = new(0);
+    private readonly List<Component> _components = new(1);
+    private List<GameObject> _children = NoChildren;
     private bool _activeSelf = true;
     private bool _finished;
 
@@ -51,7 +55,7 @@ public sealed class GameObject
     {
         var child = new GameObject(Context, Scene, name, isRect);
         child.Parent = this;
-        _children.Add(child);
+        OwnChildren().Add(child);
         child.ActiveInHierarchy = ActiveInHierarchy && child._activeSelf;
         child.Transform.ParentChanged();
         Context.Scenes.Touch();
@@ -75,10 +79,11 @@ public sealed class GameObject
         if (parent != null)
         {
             SetSceneRecursive(parent.Scene);
-            if (index < 0 || index > parent._children.Count)
-                parent._children.Add(this);
+            var siblings = parent.OwnChildren();
+            if (index < 0 || index > siblings.Count)
+                siblings.Add(this);
             else
-                parent._children.Insert(index, this);
+                siblings.Insert(index, this);
         }
         else
         {
@@ -87,6 +92,14 @@ public sealed class GameObject
         Context.Scenes.Touch();
         Transform.ParentChanged();
         RefreshHierarchy();
+    }
+
+    // The list of this object's own, made on its first child.
+    private List<GameObject> OwnChildren()
+    {
+        if (ReferenceEquals(_children, NoChildren))
+            _children = new List<GameObject>(1);
+        return _children;
     }
 
     public int SiblingIndex => Parent != null ? Parent._children.IndexOf(this) : Scene.IndexOfRoot(this);
