@@ -8,10 +8,12 @@ namespace Tarnhold.Engine.Scene;
 public sealed class GameObject
 {
     // Thousands of small objects live in a battle, most with one component and no children: the
-    // component list starts at one slot, and every leaf shares one empty child list that is never
-    // written to; an object gets a list of its own with its first child.
+    // components sit in a plain array that starts empty and grows from one slot, and every leaf
+    // shares one empty child list that is never written to; an object gets a list of its own with
+    // its first child.
     private static readonly List<GameObject> NoChildren = new(0);
-    private readonly List<Component> _components = new(1);
+    private Component[] _components = [];
+    private int _componentCount;
     private List<GameObject> _children = NoChildren;
     private bool _activeSelf = true;
     private bool _finished;
@@ -41,7 +43,16 @@ public sealed class GameObject
     public GameObject? Parent { get; private set; }
 
     public IReadOnlyList<GameObject> Children => _children;
-    public IReadOnlyList<Component> Components => _components;
+    public ComponentList Components => new(this);
+
+    internal int ComponentCount => _componentCount;
+
+    internal Component ComponentAt(int index)
+    {
+        if ((uint)index >= (uint)_componentCount)
+            throw new ArgumentOutOfRangeException(nameof(index));
+        return _components[index];
+    }
 
     /// <summary>False once <see cref="Destroy"/> has been called.</summary>
     public bool IsAlive { get; private set; } = true;
@@ -131,7 +142,9 @@ public sealed class GameObject
         if (!IsAlive)
             throw new InvalidOperationException("Cannot add a component to a destroyed object.");
         component.GameObject = this;
-        _components.Add(component);
+        if (_componentCount == _components.Length)
+            Array.Resize(ref _components, Math.Max(1, _components.Length * 2));
+        _components[_componentCount++] = component;
         Context.Scenes.Touch();
         RefreshComponent(component);
         return component;
@@ -139,9 +152,12 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        for (int i = 0; i < _componentCount; i++)
+        {
+            var c = _components[i];
             if (c is T t && !c.Destroyed)
                 return t;
+        }
         return null;
     }
 
@@ -173,9 +189,12 @@ public sealed class GameObject
     {
         if (!includeInactive && !ActiveInHierarchy)
             return;
-        foreach (var c in _components)
+        for (int i = 0; i < _componentCount; i++)
+        {
+            var c = _components[i];
             if (c is T t && !c.Destroyed)
                 list.Add(t);
+        }
         foreach (var child in _children)
             child.Collect(list, includeInactive);
     }
@@ -242,9 +261,14 @@ public sealed class GameObject
         }
         for (int i = _children.Count - 1; i >= 0; i--)
             _children[i].FinishDestroy();
-        for (int i = _components.Count - 1; i >= 0; i--)
-            FinishDestroy(_components[i]);
-        _components.Clear();
+        for (int i = _componentCount - 1; i >= 0; i--)
+        {
+            // A component's OnDestroy may have destroyed others of this object.
+            if (i < _componentCount)
+                FinishDestroy(_components[i]);
+        }
+        Array.Clear(_components, 0, _componentCount);
+        _componentCount = 0;
         if (Parent != null)
             Parent._children.Remove(this);
         else
@@ -263,7 +287,7 @@ public sealed class GameObject
         c.Destroyed = true;
         if (c.Awoken)
             SafeCall(c, static x => x.InvokeOnDestroy(), "OnDestroy");
-        _components.Remove(c);
+        RemoveComponent(c);
         Context.Scenes.Touch();
     }
 
@@ -307,8 +331,18 @@ public sealed class GameObject
 
     private void RefreshComponents()
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _componentCount; i++)
             RefreshComponent(_components[i]);
+    }
+
+    private void RemoveComponent(Component c)
+    {
+        int at = Array.IndexOf(_components, c, 0, _componentCount);
+        if (at < 0)
+            return;
+        _componentCount--;
+        Array.Copy(_components, at + 1, _components, at, _componentCount - at);
+        _components[_componentCount] = null!;
     }
 
     private void CallDisable() => RefreshComponents();
