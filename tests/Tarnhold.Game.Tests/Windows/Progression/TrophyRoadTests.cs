@@ -123,6 +123,28 @@ public class TrophyRoadTests
         Assert.Equal(ESoundType.OpenChest, f.Sounds[^1]);
     }
 
+    [Fact]
+    public void The_take_badge_is_pressed_like_its_card()
+    {
+        using var f = new ProgressionFixture();
+        var view = Build(f, Road());
+        var claims = new List<int>();
+        view.OnClickReward += claims.Add;
+        var card = view.Cards[0].Card;
+        Assert.True(card.TakeMarkerShown);
+        f.Run(3); // the road's scroll to the step comes to rest
+
+        var badge = card.GameObject.Find("Take")!.RectTransform!.WorldRect;
+        var host = f.Windows.Host;
+        host.Pointer.Press(new System.Numerics.Vector2(badge.X + badge.Width / 2, badge.Y + badge.Height / 2));
+        host.RunFrames(2);
+        host.Pointer.Release();
+        host.RunFrames(2);
+
+        Assert.Equal(new[] { 100 }, claims);
+        Assert.False(card.TakeMarkerShown);
+    }
+
     [Theory]
     [InlineData(4, "TryGetTrophyUndeserved")]
     [InlineData(1, "TryGetTrophyWasTaken")]
