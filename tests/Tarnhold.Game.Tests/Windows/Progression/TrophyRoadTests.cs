@@ -123,6 +123,22 @@ public class TrophyRoadTests
         Assert.Equal(ESoundType.OpenChest, f.Sounds[^1]);
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("RU")]
+    public void The_lobby_and_the_road_call_the_road_by_one_name(string locale)
+    {
+        using var f = new ProgressionFixture(locale);
+        var lobby = f.Open<Tarnhold.Game.Windows.Lobby.Home.LobbyVm>().view!;
+        string inLobby = lobby.RoadOfTrophyButton!.GameObject.Find("Caption")!.GetComponent<Tarnhold.Engine.UI.Label>()!.Text;
+        var road = f.Open<TrophyRoadVM>().view!;
+        string title = road.GameObject.GetComponentsInChildren<Tarnhold.Engine.UI.Label>()
+            .First(l => l.GameObject.Name == WindowTemplates.TitlePart).Text;
+
+        Assert.False(string.IsNullOrEmpty(inLobby));
+        Assert.Equal(inLobby, title);
+    }
+
     [Fact]
     public void The_take_badge_is_pressed_like_its_card()
     {
