@@ -78,6 +78,8 @@ public static class AccountTemplates
             caption.Stretch(0, 70, 0, 0);
             var price = UiFactory.CreateLabel(button, "Price", string.Empty, 46f, new Vector2(0, -45), new Vector2(480, 60));
             price.Color = TemplateKit.Ink;
+            var coin = UiFactory.CreateImage(button, PaidChangeView.CoinName, new Vector2(-40, -45), new Vector2(48, 48), Color.White, CardArt.Coin(frame.Context.Atlas));
+            coin.RaycastTarget = false;
         }
     }
 
