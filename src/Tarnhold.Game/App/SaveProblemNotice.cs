@@ -8,15 +8,21 @@ using Tarnhold.Engine.UI;
 namespace Tarnhold.Game.App;
 
 /// <summary>
-/// Tells the player, once a run, that the settings cannot be saved (a read-only or full data
-/// folder): a bar across the top of the screen over every window, with a button that closes it.
-/// The game goes on with the settings in memory.
+/// Tells the player, once a run, that neither the settings nor the progress can be saved (a
+/// read-only or full data folder): a bar across the screen over every window, just below the band
+/// where the windows' titles stand, with a button that closes it. The game goes on with the
+/// settings in memory.
 /// </summary>
 public sealed class SaveProblemNotice : Component
 {
     public const string ObjectName = "SaveProblemNotice";
     public const string TextPart = "Bar/Text";
     public const string ClosePart = "Bar/Close";
+
+    /// <summary>How far the bar's top stands below the screen's top: under every window's title.</summary>
+    public const float TopGap = 130f;
+
+    private const float BarHeight = 120f;
 
     private bool _shown;
 
@@ -43,7 +49,7 @@ public sealed class SaveProblemNotice : Component
     private void Show()
     {
         var tables = StringTables.For(Context);
-        var bar = UiFactory.CreateImage(GameObject, "Bar", new Vector2(0, -70), new Vector2(1800, 120), new Color(0.35f, 0.08f, 0.06f, 0.95f));
+        var bar = UiFactory.CreateImage(GameObject, "Bar", new Vector2(0, -TopGap - BarHeight / 2f), new Vector2(1800, BarHeight), new Color(0.35f, 0.08f, 0.06f, 0.95f));
         var rect = bar.Rect;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         var text = UiFactory.CreateLabel(bar.GameObject, "Text", tables.Get("CustomStrings", "SettingsCannotBeSaved"), 34, new Vector2(-120, 0), new Vector2(1480, 110));
