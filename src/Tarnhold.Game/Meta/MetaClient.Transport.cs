@@ -17,11 +17,11 @@ public sealed partial class MetaClient
 
     // A server that never accepts the connection is as unreachable as one that refuses it: the
     // send gives up connecting after this long. Once connected, the answer may take any time.
-    internal const double ConnectGiveUpSeconds = 3.0;
+    internal const double ConnectGiveUpSeconds = 2.5;
 
     // No send of a cycle starts later than this after the cycle began, so that even sends that
     // each wait the whole connect time-out end the cycle (and open the resend popup) within
-    // 25 s of the first try (16.5 + 3 + the 5 s pause); four refused sends, 5 s apart, all fit,
+    // 25 s of the first try (16.5 + 2.5 + the 5 s pause, with a second to spare); four refused sends, 5 s apart, all fit,
     // with room for a slow first send.
     internal const double LastSendStartSeconds = 16.5;
 
