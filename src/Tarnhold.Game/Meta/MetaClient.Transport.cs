@@ -21,8 +21,8 @@ public sealed partial class MetaClient
 
     // No send of a cycle starts later than this after the cycle began, so that even sends that
     // each wait the whole connect time-out end the cycle (and open the resend popup) within
-    // 25 s of the first try (16.5 + 2.5 + the 5 s pause, with a second to spare); four refused sends, 5 s apart, all fit,
-    // with room for a slow first send.
+    // 25 s of the first try: 16.5 + 2.5 + the 5 s pause is 24 s. Four refused sends, 5 s
+    // apart, all fit, with room for a slow first send.
     internal const double LastSendStartSeconds = 16.5;
 
     private async Task RequestLoop()
