@@ -22,8 +22,8 @@ public sealed class SaveProblemNoticeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("EN", "Neither your settings nor your progress can be saved: the data folder cannot be written to. What you change lasts until you close the game.", "OK")]
-    [InlineData("RU", "Ни настройки, ни прогресс не удаётся сохранить: в папку данных нельзя записать. Изменения действуют до закрытия игры.", "Понятно")]
+    [InlineData("EN", "Your settings cannot be saved in the data folder. They stay in effect until you close the game.", "OK")]
+    [InlineData("RU", "Настройки не удаётся сохранить в папке данных. Они действуют до закрытия игры.", "Понятно")]
     public void A_data_folder_that_cannot_be_written_is_told_once_and_the_game_goes_on(string locale, string text, string close)
     {
         // A plain file where the data folder should be: nothing can be created under it.
