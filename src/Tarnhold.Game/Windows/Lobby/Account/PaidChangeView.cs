@@ -67,7 +67,7 @@ public abstract class PaidChangeView : ViewBase
     }
 
     // The coin and the number stand centred together on the button, the coin first, whatever
-    // the number's width.
+    // the number's width; the number is drawn from its label's left edge.
     private static void ShowWithCoin(Label? price, string text)
     {
         if (price == null)
@@ -77,11 +77,10 @@ public abstract class PaidChangeView : ViewBase
         var label = price.GameObject.RectTransform;
         if (coin == null || label == null)
             return;
-        float textWidth = price.PreferredWidth;
         float coinWidth = coin.SizeDelta.X;
-        float left = -(coinWidth + CoinGap + textWidth) / 2f;
+        float left = -(coinWidth + CoinGap + price.PreferredWidth) / 2f;
         coin.AnchoredPosition = new System.Numerics.Vector2(left + coinWidth / 2f, label.AnchoredPosition.Y);
-        label.AnchoredPosition = new System.Numerics.Vector2(left + coinWidth + CoinGap + textWidth / 2f, label.AnchoredPosition.Y);
+        label.AnchoredPosition = new System.Numerics.Vector2(left + coinWidth + CoinGap + label.SizeDelta.X / 2f, label.AnchoredPosition.Y);
     }
 
     /// <summary>True when the confirm button, not its grey twin, is offered.</summary>

@@ -63,11 +63,14 @@ public sealed class RenamePopupTests
         Assert.True(coin.ActiveInHierarchy);
         var coinRect = coin.RectTransform!.WorldRect;
         var textRect = price.GameObject.RectTransform!.WorldRect;
-        float textLeft = textRect.Center.X - price.PreferredWidth * textRect.Width / price.GameObject.RectTransform.SizeDelta.X / 2f;
+        float textLeft = textRect.X;
+        float textRight = textLeft + price.PreferredWidth * textRect.Width / price.GameObject.RectTransform.SizeDelta.X;
         var button = price.GameObject.Parent.RectTransform!.WorldRect;
         Assert.InRange(coinRect.XMax, textLeft - 30f, textLeft + 0.5f);
         Assert.InRange(coinRect.X, button.X, button.XMax);
-        Assert.InRange(textRect.Center.X * 2f - textLeft, button.X, button.XMax);
+        Assert.InRange(textRight, button.X, button.XMax);
+        // The pair stands centred on the button.
+        Assert.InRange((coinRect.X + textRight) / 2f - (button.X + button.XMax) / 2f, -2f, 2f);
     }
 
     [Fact]
