@@ -39,7 +39,7 @@ internal sealed partial class EffectsRoadDemo : ScriptedRun
     {
     }
 
-    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time)
+    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time, string? language = null)
     {
         Directory.CreateDirectory(folder);
         var options = new LocalServerOptions { Meta = { Time = time } };
@@ -54,7 +54,7 @@ internal sealed partial class EffectsRoadDemo : ScriptedRun
         options.Battle.StormEndRadius = 25f;
         await using var servers = await LocalServers.StartAsync(options, log);
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
-        LoadGame(host, servers.Meta.DiscoveryUrl);
+        LoadGame(host, servers.Meta.DiscoveryUrl, new DesktopPlatform(log, host.RequestQuit, language));
         var context = host.Context;
         var demo = context.Scenes.Active.CreateObject("EffectsRoadDemo").AddComponent(new EffectsRoadDemo(host, folder));
         host.Run(demo.AfterDraw);
