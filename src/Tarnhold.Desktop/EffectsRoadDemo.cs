@@ -5,6 +5,7 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
