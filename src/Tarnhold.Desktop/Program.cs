@@ -64,30 +64,30 @@ public static class Program
             return await BattleRoadDemo.Run(options.BattleRoadDir, log, settings, fontFolder, time, options.Language);
         }
         // With no discovery address the game plays against local servers started inside the process.
-        // They start before the window, so the window opens and runs on one thread.
+        // They and the string tables start on the thread pool while the window opens on this thread,
+        // which stays the window's thread: it waits for them below instead of awaiting.
         bool gallery = options.Scene == "gallery";
         // The embedded meta server keeps its accounts in the state folder, so the player is remembered across runs.
-        LocalServers? servers = null;
+        Task<LocalServers>? serversStart = null;
         if (options.DiscoveryUrl == null && !gallery)
         {
             var local = new LocalServerOptions { Meta = { Time = time } };
             local.Meta.DatabasePath = Path.Combine(folders.State, "meta.db");
-            try
-            {
-                servers = await LocalServers.StartAsync(local, log);
-            }
-            catch (MetaStoreException e)
-            {
-                log.Error(e.Message);
-                Console.Error.WriteLine(e.Message);
-                return 1;
-            }
+            serversStart = Task.Run(() => LocalServers.StartAsync(local, log));
         }
-        await using var embedded = servers;
-        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
-        var strings = StringTables.For(host.Context);
-        strings.LoadFolder(Path.Combine(assets, "Localization"));
+        var tablesRead = Task.Run(() => StartupWork.ReadStringTables(log, Path.Combine(assets, "Localization")));
+        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
+        var (servers, storeProblem) = StartupWork.Finish(serversStart);
+        await using var embedded = servers;
+        if (storeProblem != null)
+        {
+            log.Error(storeProblem.Message);
+            Console.Error.WriteLine(storeProblem.Message);
+            return 1;
+        }
+        var strings = StartupWork.Finish(tablesRead);
+        host.Context.SetService(strings);
         if (options.Language != null)
             strings.SelectedLocale = options.Language;
         AudioSystem.For(host.Context).LoadFolder(Path.Combine(assets, "Sounds"));
