@@ -21,7 +21,7 @@ internal sealed partial class MetaStore
         });
         ReadRows("SELECT account_uuid, " + CardColumns + " FROM cards ORDER BY account_uuid, position", reader =>
         {
-            var card = new MetaCard(reader.GetString(1), reader.GetInt32(2), reader.GetString(3))
+            var card = new MetaCard(reader.GetString(1), reader.GetInt32(2), CardCatalogue.RarityOf(reader.GetString(1)))
             {
                 HandIndex = reader.GetInt32(4),
                 LevelIndex = reader.GetInt32(5),
