@@ -13,6 +13,9 @@ public static class ChallengeTemplates
 {
     public const int Days = 30;
     public const int Specials = 4;
+
+    /// <summary>The colour of the tick on a taken day or box, as on the trophy road.</summary>
+    private static readonly Color Taken = Color.FromBytes(60, 190, 90);
     private static readonly Vector2 DaySize = new(180, 200);
 
     public static ViewTemplate Window() => new(nameof(ChallengeView), root =>
@@ -43,6 +46,7 @@ public static class ChallengeTemplates
 
     private static void Day(GameObject parent, int i, Vector2 position)
     {
+        var atlas = parent.Context.Atlas;
         var cell = UiFactory.CreateImage(parent, "Day" + i.ToString(CultureInfo.InvariantCulture), position, DaySize, TemplateKit.Frame).GameObject;
         cell.GetComponent<Image>()!.RaycastTarget = false;
         var selected = UiFactory.CreateStretched(cell, "Selected", -6).GameObject.AddComponent<Image>();
@@ -57,7 +61,7 @@ public static class ChallengeTemplates
         var blocked = UiFactory.CreateStretched(cell, "Blocked").GameObject.AddComponent<Image>();
         blocked.Color = Color.Black.WithAlpha(0.55f);
         blocked.RaycastTarget = false;
-        UiFactory.CreateImage(blocked.GameObject, "Check", Vector2.Zero, new Vector2(80, 80), Color.FromBytes(60, 190, 90)).RaycastTarget = false;
+        UiFactory.CreateImage(blocked.GameObject, "Check", Vector2.Zero, new Vector2(80, 80), Taken, ProgressionArt.Check(atlas)).RaycastTarget = false;
         blocked.GameObject.SetActive(false);
         var take = UiFactory.CreateStretched(cell, "Take").GameObject.AddComponent<Image>();
         take.Color = Color.FromBytes(90, 70, 30);
@@ -77,8 +81,15 @@ public static class ChallengeTemplates
         Face(cell.GameObject, "Face").RectTransform!.AnchoredPosition = new Vector2(-70, 10);
         ChestTemplates.Caption(cell.GameObject, "Day", new Vector2(90, 60), 120, 56, ChestTemplates.Gilt);
         TemplateKit.Localize(ChestTemplates.Caption(cell.GameObject, "DayCaption", new Vector2(90, 10), 140, 26, TemplateKit.Greyed), "ChallengeDay");
-        UiFactory.CreateImage(cell.GameObject, "Check", new Vector2(90, -45), new Vector2(60, 60), Color.FromBytes(60, 190, 90)).RaycastTarget = false;
-        UiFactory.CreateImage(cell.GameObject, "Locked", new Vector2(90, -45), new Vector2(50, 60), TemplateKit.Greyed).RaycastTarget = false;
+        // Taken: a tick over the dimmed box. Locked: the box dimmed less, with a caption where the take button comes.
+        var check = UiFactory.CreateStretched(cell.GameObject, "Check").GameObject.AddComponent<Image>();
+        check.Color = Color.Black.WithAlpha(0.55f);
+        check.RaycastTarget = false;
+        UiFactory.CreateImage(check.GameObject, "Tick", new Vector2(0, 0), new Vector2(90, 90), Taken, ProgressionArt.Check(cell.GameObject.Context.Atlas)).RaycastTarget = false;
+        var locked = UiFactory.CreateStretched(cell.GameObject, "Locked").GameObject.AddComponent<Image>();
+        locked.Color = Color.Black.WithAlpha(0.35f);
+        locked.RaycastTarget = false;
+        TemplateKit.Localize(ChestTemplates.Caption(locked.GameObject, "Text", new Vector2(90, -45), 140, 26, TemplateKit.Ink), "ChallengeLocked");
         TemplateKit.Localize(TemplateKit.Button(cell.GameObject, "TakeButton", "", new Vector2(90, -45), new Vector2(140, 50)), "ChallengeTake");
         cell.GameObject.AddComponent(new ChallengeViewRewardComponent());
     }

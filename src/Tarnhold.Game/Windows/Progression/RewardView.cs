@@ -34,6 +34,11 @@ public class RewardView : ViewBase
     public const int TemplateRowInset = 40;
 
     public Label? playerGold;
+
+    private const string MoneyType = "Money";
+    private int _shownGold;
+    // The gold of each card not yet counted into the shown gold.
+    private int[] _goldOnCard = [];
     public readonly List<RewardItemView> rewardItems = new();
     public Button? continueButton;
     public Button? bigNextButton;
@@ -76,17 +81,25 @@ public class RewardView : ViewBase
     public void InitWindow(int gold, IReadOnlyList<RewardData> rewards)
     {
         continueButton?.GameObject.SetActive(false);
-        if (playerGold != null)
-            playerGold.Text = gold.ToString("0,0", CultureInfo.InvariantCulture);
         foreach (var card in rewardItems)
             card.GameObject.SetActive(false);
         int count = Math.Min(rewards.Count, rewardItems.Count);
+        if (_goldOnCard.Length < rewardItems.Count)
+            _goldOnCard = new int[rewardItems.Count];
+        Array.Clear(_goldOnCard);
+        int revealed = 0;
         for (int i = 0; i < count; i++)
         {
             var card = rewardItems[i];
             card.GameObject.SetActive(true);
             card.InitRewardItem(rewards[i]);
+            if (rewards[i]?.type == MoneyType && rewards[i].quantity > 0)
+                revealed += _goldOnCard[i] = rewards[i].quantity;
         }
+        // The gold given is already in the total: the counter starts without it and counts each
+        // gold card in as it turns face up, ending on the total.
+        _shownGold = Math.Max(0, gold - revealed);
+        ShowGold();
         LayRow(count);
         // An empty list has nothing to turn: the player goes on at once.
         if (count == 0)
@@ -144,17 +157,35 @@ public class RewardView : ViewBase
         ViewsHelper.RemoveButtonEvent(openRewardItemsButton, true);
     }
 
-    /// <summary>After each turn: once every shown card is face up, the continue button shows.</summary>
+    /// <summary>The gold the counter shows now.</summary>
+    public int ShownGold => _shownGold;
+
+    private void ShowGold()
+    {
+        if (playerGold != null)
+            playerGold.Text = _shownGold.ToString("0,0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>After each turn: a gold card's gold joins the counter; once every shown card is face up, the continue button shows.</summary>
     public void AnimationOfRewardsLogic()
     {
         int shown = 0, up = 0;
-        foreach (var card in rewardItems)
-            if (card.GameObject.ActiveSelf)
+        for (int i = 0; i < rewardItems.Count; i++)
+        {
+            var card = rewardItems[i];
+            if (!card.GameObject.ActiveSelf)
+                continue;
+            shown++;
+            if (card.IsFaceDown)
+                continue;
+            up++;
+            if (i < _goldOnCard.Length && _goldOnCard[i] > 0)
             {
-                shown++;
-                if (!card.IsFaceDown)
-                    up++;
+                _shownGold += _goldOnCard[i];
+                _goldOnCard[i] = 0;
+                ShowGold();
             }
+        }
         if (shown > 0 && shown == up)
         {
             continueButton?.GameObject.SetActive(true);
