@@ -238,4 +238,26 @@ public class ChestWindowTests
             CultureInfo.CurrentCulture = culture;
         }
     }
+
+    [Theory]
+    [InlineData("EN", EWindow.Store)]
+    [InlineData("RU", EWindow.Battle)]
+    public void A_chest_that_waits_for_a_tap_pulses_and_says_so_until_it_is_tapped(string locale, EWindow from)
+    {
+        using var f = new ProgressionFixture(locale);
+        var chest = f.Open<ChestVM>();
+
+        if (from == EWindow.Store)
+            chest.InitWindow(100, EChestType.Silver, from, null);
+        else
+            chest.view!.InitWindow(100, EChestType.Wood, 1, 60, 25);
+
+        var view = chest.view!;
+        Assert.True(view.ShowsTapHint);
+        Assert.Equal(f.Text("CustomStrings", "ChestTapToOpen"), view.tapHint!.Text);
+        f.Run(0.2);
+        Assert.True(view.chestViewComponent!.myRectTransform!.LocalScale.X > 1.005f, "the chest does not pulse");
+        view.screenButton!.Press();
+        Assert.False(view.ShowsTapHint);
+    }
 }
