@@ -67,6 +67,8 @@ public static class ChallengeTemplates
         take.Color = Color.FromBytes(90, 70, 30);
         take.RaycastTarget = false;
         Face(take.GameObject, null);
+        // The take button sits where the count is on the day's face: on the take face the count goes on top.
+        take.GameObject.Find("Count")!.RectTransform!.AnchoredPosition = new Vector2(0, 78);
         TemplateKit.Localize(TemplateKit.Button(take.GameObject, "TakeButton", "", new Vector2(0, -70), new Vector2(160, 50)), "ChallengeTake");
         take.GameObject.SetActive(false);
         cell.AddComponent(new ChallenggeViewComponent());

@@ -56,7 +56,8 @@ public static class ChestTemplates
         Caption(root, "PlayerGold", new Vector2(980, 480), 300, 52, Gilt);
         var light = UiFactory.CreateImage(root, "Light", Vector2.Zero, new Vector2(760, 760), Color.White, ProgressionArt.Light(atlas));
         light.RaycastTarget = false;
-        var glare = UiFactory.CreateImage(root, "GoldGlare", new Vector2(0, 40), new Vector2(420, 420), Color.White, ProgressionArt.Coin(atlas));
+        // The gold glare shows only after a battle without a chest: it takes the chest's place, left of the panels.
+        var glare = UiFactory.CreateImage(root, "GoldGlare", new Vector2(-560, 40), new Vector2(420, 420), Color.White, ProgressionArt.Coin(atlas));
         glare.RaycastTarget = false;
         glare.GameObject.SetActive(false);
         var chest = Chest(root, Vector2.Zero, 440);

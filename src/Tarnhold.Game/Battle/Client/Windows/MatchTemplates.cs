@@ -145,8 +145,10 @@ public static class MatchTemplates
         // The player's gold with its coin.
         UiFactory.CreateImage(root, BattleResultView.GoldPart + "Coin", new Vector2(-960, -420), new Vector2(72, 72), Color.White,
             ProgressionArt.Coin(root.Context.Atlas)).RaycastTarget = false;
+        // The number starts beside the coin and grows to the right.
         var gold = UiFactory.CreateLabel(root, BattleResultView.GoldPart, "00", 56, new Vector2(-740, -420), new Vector2(340, 90));
         gold.Color = TemplateKit.Accent;
+        gold.Alignment = ETextAnchor.MiddleLeft;
         TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.LobbyButtonPart, "", new Vector2(-200, -420), new Vector2(420, 130)), "ResultLobby");
         TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.StartBattleButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultPlayAgain");
         var reward = TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.SerialRewardButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultReward");
