@@ -87,18 +87,17 @@ public class RewardView : ViewBase
         if (_goldOnCard.Length < rewardItems.Count)
             _goldOnCard = new int[rewardItems.Count];
         Array.Clear(_goldOnCard);
-        int revealed = 0;
         for (int i = 0; i < count; i++)
         {
             var card = rewardItems[i];
             card.GameObject.SetActive(true);
             card.InitRewardItem(rewards[i]);
             if (rewards[i]?.type == MoneyType && rewards[i].quantity > 0)
-                revealed += _goldOnCard[i] = rewards[i].quantity;
+                _goldOnCard[i] = rewards[i].quantity;
         }
-        // The gold given is already in the total: the counter starts without it and counts each
-        // gold card in as it turns face up, ending on the total.
-        _shownGold = Math.Max(0, gold - revealed);
+        // The counter starts on the gold before these rewards and counts each gold card in as it
+        // turns face up.
+        _shownGold = gold;
         ShowGold();
         LayRow(count);
         // An empty list has nothing to turn: the player goes on at once.
@@ -155,6 +154,21 @@ public class RewardView : ViewBase
             if (card.GameObject.ActiveSelf && card.IsFaceDown)
                 card.StartAnimation();
         ViewsHelper.RemoveButtonEvent(openRewardItemsButton, true);
+    }
+
+    /// <summary>
+    /// The gold before <paramref name="rewards"/>, for a <paramref name="total"/> that already holds
+    /// their gold (as the answer to an opened chest does); never below 0.
+    /// </summary>
+    public static int GoldBefore(int total, IReadOnlyList<RewardData> rewards)
+    {
+        int given = 0;
+        foreach (var reward in rewards)
+        {
+            if (reward?.type == MoneyType && reward.quantity > 0)
+                given += reward.quantity;
+        }
+        return Math.Max(0, total - given);
     }
 
     /// <summary>The gold the counter shows now.</summary>

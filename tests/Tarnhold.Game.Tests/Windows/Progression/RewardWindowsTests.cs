@@ -121,8 +121,7 @@ public sealed class RewardWindowsTests : IDisposable
     [InlineData(1234567, "1,234,567")]
     public void The_reveal_shows_the_gold_with_group_separators_and_two_digits(int gold, string text)
     {
-        // A card reward: the gold shown is the total as it stands (gold cards are counted in as they turn).
-        var view = Reveal(gold, Card("LongBow", "Green", 3));
+        var view = Reveal(gold, Money(40));
         Assert.Equal(text, view.playerGold!.Text);
     }
 
