@@ -58,7 +58,7 @@ public static class Program
         if (options.AbilityRoadDir != null)
         {
             AppAnalytics.Init(settings, log, analytics);
-            return await AbilityRoadDemo.Run(options.AbilityRoadDir, log, settings, fontFolder, time);
+            return await AbilityRoadDemo.Run(options.AbilityRoadDir, log, settings, fontFolder, time, options.Language);
         }
         if (options.EffectsRoadDir != null)
         {

@@ -39,9 +39,13 @@ public sealed class KillTests
             for (int w = 0; w < Writers; w++)
             {
                 string uuid = "kill-" + round + "-" + w;
-                acknowledged[uuid] = 0;
+                lock (acknowledged)
+                    acknowledged[uuid] = 0;
                 writers.Add(WriteUntilGoneAsync(http, uuid, acknowledged));
             }
+            // The kill lands at a random point after the burst has begun; on a busy machine the first
+            // answer can take seconds, so the random delay counts from it, not from the start.
+            await WaitForFirstPurchaseAsync(child, round, acknowledged);
             await Task.Delay(random.Next(20, 400));
             child.Kill();
             await child.WaitForExitAsync();
@@ -52,6 +56,23 @@ public sealed class KillTests
         foreach (int count in acknowledged.Values)
             bought += count;
         Assert.True(bought >= Rounds, "the kills came before the writes: " + bought + " purchases answered");
+    }
+
+    private static async Task WaitForFirstPurchaseAsync(Process child, int round, Dictionary<string, int> acknowledged)
+    {
+        var bound = Stopwatch.StartNew();
+        while (bound.Elapsed < TimeSpan.FromSeconds(120) && !child.HasExited)
+        {
+            int answered = 0;
+            lock (acknowledged)
+            {
+                for (int w = 0; w < Writers; w++)
+                    answered += acknowledged.GetValueOrDefault("kill-" + round + "-" + w);
+            }
+            if (answered > 0)
+                return;
+            await Task.Delay(10);
+        }
     }
 
     private static Process StartChild(string database)
