@@ -83,15 +83,18 @@ public static class ChallengeTemplates
         Face(cell.GameObject, "Face").RectTransform!.AnchoredPosition = new Vector2(-70, 10);
         ChestTemplates.Caption(cell.GameObject, "Day", new Vector2(90, 60), 120, 56, ChestTemplates.Gilt);
         TemplateKit.Localize(ChestTemplates.Caption(cell.GameObject, "DayCaption", new Vector2(90, 10), 140, 26, TemplateKit.Greyed), "ChallengeDay");
-        // Taken: a tick over the dimmed box. Locked: the box dimmed less, with a caption where the take button comes.
-        var check = UiFactory.CreateStretched(cell.GameObject, "Check").GameObject.AddComponent<Image>();
-        check.Color = Color.Black.WithAlpha(0.55f);
+        // Taken: a tick over the dimmed reward. Locked: the reward dimmed less, with a caption where the
+        // take button comes. Both cover the reward only, not the day it unlocks on.
+        var facePlace = new Vector2(-70, 10);
+        var faceSize = new Vector2(170, 180);
+        var check = UiFactory.CreateImage(cell.GameObject, "Check", facePlace, faceSize, Color.Black.WithAlpha(0.55f));
         check.RaycastTarget = false;
-        UiFactory.CreateImage(check.GameObject, "Tick", new Vector2(0, 0), new Vector2(90, 90), Taken, ProgressionArt.Check(cell.GameObject.Context.Atlas)).RaycastTarget = false;
-        var locked = UiFactory.CreateStretched(cell.GameObject, "Locked").GameObject.AddComponent<Image>();
-        locked.Color = Color.Black.WithAlpha(0.35f);
-        locked.RaycastTarget = false;
-        TemplateKit.Localize(ChestTemplates.Caption(locked.GameObject, "Text", new Vector2(90, -45), 140, 26, TemplateKit.Ink), "ChallengeLocked");
+        UiFactory.CreateImage(check.GameObject, "Tick", Vector2.Zero, new Vector2(90, 90), Taken, ProgressionArt.Check(cell.GameObject.Context.Atlas)).RaycastTarget = false;
+        check.GameObject.SetActive(false);
+        var locked = UiFactory.CreateStretched(cell.GameObject, "Locked").GameObject;
+        UiFactory.CreateImage(locked, "Shade", facePlace, faceSize, Color.Black.WithAlpha(0.35f)).RaycastTarget = false;
+        TemplateKit.Localize(ChestTemplates.Caption(locked, "Text", new Vector2(90, -45), 140, 26, TemplateKit.Ink), "ChallengeLocked");
+        locked.SetActive(false);
         TemplateKit.Localize(TemplateKit.Button(cell.GameObject, "TakeButton", "", new Vector2(90, -45), new Vector2(140, 50)), "ChallengeTake");
         cell.GameObject.AddComponent(new ChallengeViewRewardComponent());
     }
