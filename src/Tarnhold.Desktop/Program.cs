@@ -63,7 +63,7 @@ public static class Program
         if (options.EffectsRoadDir != null)
         {
             AppAnalytics.Init(settings, log, analytics);
-            return await EffectsRoadDemo.Run(options.EffectsRoadDir, log, settings, fontFolder, time);
+            return await EffectsRoadDemo.Run(options.EffectsRoadDir, log, settings, fontFolder, time, options.Language);
         }
         if (options.BattleRoadDir != null)
         {

@@ -46,7 +46,6 @@ public static class ChallengeTemplates
 
     private static void Day(GameObject parent, int i, Vector2 position)
     {
-        var atlas = parent.Context.Atlas;
         var cell = UiFactory.CreateImage(parent, "Day" + i.ToString(CultureInfo.InvariantCulture), position, DaySize, TemplateKit.Frame).GameObject;
         cell.GetComponent<Image>()!.RaycastTarget = false;
         var selected = UiFactory.CreateStretched(cell, "Selected", -6).GameObject.AddComponent<Image>();
@@ -61,7 +60,7 @@ public static class ChallengeTemplates
         var blocked = UiFactory.CreateStretched(cell, "Blocked").GameObject.AddComponent<Image>();
         blocked.Color = Color.Black.WithAlpha(0.55f);
         blocked.RaycastTarget = false;
-        UiFactory.CreateImage(blocked.GameObject, "Check", Vector2.Zero, new Vector2(80, 80), Taken, ProgressionArt.Check(atlas)).RaycastTarget = false;
+        UiFactory.CreateImage(blocked.GameObject, "Check", Vector2.Zero, new Vector2(80, 80), Taken, IconSprites.Picture(cell.Context.Atlas, CheckPicture)).RaycastTarget = false;
         blocked.GameObject.SetActive(false);
         var take = UiFactory.CreateStretched(cell, "Take").GameObject.AddComponent<Image>();
         take.Color = Color.FromBytes(90, 70, 30);
@@ -74,6 +73,10 @@ public static class ChallengeTemplates
         cell.AddComponent(new ChallenggeViewComponent());
     }
 
+    // A taken day's tick and a special reward's lock, pictures of the icon set in the images' tints.
+    private const string CheckPicture = "check-mark";
+    private const string LockPicture = "padlock";
+
     private static void Special(GameObject parent, int i, Vector2 position)
     {
         var cell = UiFactory.CreateImage(parent, "Special" + i.ToString(CultureInfo.InvariantCulture), position, new Vector2(320, 210), TemplateKit.Frame);
@@ -83,16 +86,19 @@ public static class ChallengeTemplates
         Face(cell.GameObject, "Face").RectTransform!.AnchoredPosition = new Vector2(-70, 10);
         ChestTemplates.Caption(cell.GameObject, "Day", new Vector2(90, 60), 120, 56, ChestTemplates.Gilt);
         TemplateKit.Localize(ChestTemplates.Caption(cell.GameObject, "DayCaption", new Vector2(90, 10), 140, 26, TemplateKit.Greyed), "ChallengeDay");
-        // Taken: a tick over the dimmed reward. Locked: the reward dimmed less, with a caption where the
-        // take button comes. Both cover the reward only, not the day it unlocks on.
+        // Taken: a tick over the dimmed reward. Locked: a lock over the reward dimmed less, with a caption
+        // where the take button comes. Both cover the reward only, not the day it unlocks on.
+        var atlas = cell.GameObject.Context.Atlas;
         var facePlace = new Vector2(-70, 10);
         var faceSize = new Vector2(170, 180);
         var check = UiFactory.CreateImage(cell.GameObject, "Check", facePlace, faceSize, Color.Black.WithAlpha(0.55f));
         check.RaycastTarget = false;
-        UiFactory.CreateImage(check.GameObject, "Tick", Vector2.Zero, new Vector2(90, 90), Taken, ProgressionArt.Check(cell.GameObject.Context.Atlas)).RaycastTarget = false;
+        UiFactory.CreateImage(check.GameObject, "Tick", Vector2.Zero, new Vector2(90, 90), Taken, IconSprites.Picture(atlas, CheckPicture)).RaycastTarget = false;
         check.GameObject.SetActive(false);
         var locked = UiFactory.CreateStretched(cell.GameObject, "Locked").GameObject;
-        UiFactory.CreateImage(locked, "Shade", facePlace, faceSize, Color.Black.WithAlpha(0.35f)).RaycastTarget = false;
+        var shade = UiFactory.CreateImage(locked, "Shade", facePlace, faceSize, Color.Black.WithAlpha(0.35f));
+        shade.RaycastTarget = false;
+        UiFactory.CreateImage(shade.GameObject, "Lock", Vector2.Zero, new Vector2(60, 60), TemplateKit.Greyed, IconSprites.Picture(atlas, LockPicture)).RaycastTarget = false;
         TemplateKit.Localize(ChestTemplates.Caption(locked, "Text", new Vector2(90, -45), 140, 26, TemplateKit.Ink), "ChallengeLocked");
         locked.SetActive(false);
         TemplateKit.Localize(TemplateKit.Button(cell.GameObject, "TakeButton", "", new Vector2(90, -45), new Vector2(140, 50)), "ChallengeTake");

@@ -202,11 +202,11 @@ public class ChallengeTests
 
         var day = challenge.view!.challengeComponents[0];
         Assert.True(day.blockedImage!.ActiveInHierarchy);
-        Assert.Equal("progression/check", day.blockedImage.Find("Check")!.GetComponent<Image>()!.Sprite!.Id);
+        Assert.Equal(IconSprites.IdOf("check-mark"), day.blockedImage.Find("Check")!.GetComponent<Image>()!.Sprite!.Id);
         Assert.True(day.blockedImage.GetComponent<Image>()!.Color.A > 0.3f);
         var specials = challenge.view.challengeViewRewardComponentsComponents;
         Assert.True(specials[0].checkMark!.ActiveSelf);
-        Assert.Equal("progression/check", specials[0].checkMark!.Find("Tick")!.GetComponent<Image>()!.Sprite!.Id);
+        Assert.Equal(IconSprites.IdOf("check-mark"), specials[0].checkMark!.Find("Tick")!.GetComponent<Image>()!.Sprite!.Id);
         Assert.False(specials[0].disableMark!.ActiveSelf);
         Assert.True(specials[1].disableMark!.ActiveSelf);
         Assert.Equal(f.Text("CustomStrings", "ChallengeLocked"), specials[1].disableMark!.Find("Text")!.GetComponent<Label>()!.Text);

@@ -20,6 +20,9 @@ public sealed partial class AbilityContent
         public Sprite? icon;
         public string iconId = string.Empty;
 
+        /// <summary>The name of the characteristic's picture in the icon set (a file of Assets/Icons).</summary>
+        public string picture = string.Empty;
+
         /// <summary>The value text per card level, indexed by the card's level index.</summary>
         public List<string> countText = new();
 

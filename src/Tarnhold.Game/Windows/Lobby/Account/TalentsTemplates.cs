@@ -25,11 +25,11 @@ public static class TalentsTemplates
         var page = LobbyKit.Plate(back, "Page", new Vector2(0, -40), new Vector2(1900, 800));
         LobbyKit.Icon(page, "Knight", LobbyArt.Knight, new Vector2(-700, 100), new Vector2(360, 360));
         string[] stats = { "LobbyLeadership", "LobbySpeed", "LobbyRecruitment" };
-        Tarnhold.Engine.Rendering.Color[] colours = { LobbyKit.Red, LobbyKit.Green, LobbyKit.Blue };
+        KnightStatArt.Paint(root.Context.Atlas);
         for (int i = 0; i < stats.Length; i++)
         {
             var y = 250 - i * 90;
-            LobbyKit.Icon(page, "StatIcon" + i, UiSprites.Circle, new Vector2(-340, y), new Vector2(56, 56), colours[i]);
+            LobbyKit.Icon(page, "StatIcon" + i, KnightStatArt.All[i].SpriteId, new Vector2(-340, y), new Vector2(56, 56));
             LobbyKit.Text(page, "Stat" + i, stats[i], 44, new Vector2(-100, y), new Vector2(400, 60), TemplateKit.Ink, ETextAnchor.MiddleLeft, true);
         }
         var text = LobbyKit.Text(page, "Text", "TalentsPage", 40, new Vector2(250, -150), new Vector2(1300, 260), TemplateKit.Ink, ETextAnchor.UpperLeft);
