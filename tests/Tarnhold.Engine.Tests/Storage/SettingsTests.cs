@@ -66,7 +66,9 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void A_write_interrupted_before_the_replace_leaves_the_previous_file_intact()
     {
-        var store = new JsonFileSettings(FilePath);
+        // Disposed before the folder is removed: the write behind of the second value may still be
+        // trying its temporary file when the test ends.
+        using var store = new JsonFileSettings(FilePath);
         store.SetInt("SessionNumber", 1);
         store.Flush();
         var before = File.ReadAllText(FilePath);

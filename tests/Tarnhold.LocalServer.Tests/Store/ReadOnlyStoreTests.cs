@@ -11,10 +11,12 @@ namespace Tarnhold.LocalServer.Tests.Store;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class ReadOnlyStoreTests
 {
-    private static Task<MetaFixture> StartAsync(string database) => MetaFixture.StartAsync(o =>
+    private static Task<MetaFixture> StartAsync(string database, TimeProvider? time = null) => MetaFixture.StartAsync(o =>
     {
         o.DatabasePath = database;
         o.NewAccountsPerAddress = 100;
+        if (time != null)
+            o.Time = time;
     });
 
     [Fact]
@@ -57,6 +59,72 @@ public sealed class ReadOnlyStoreTests
             Assert.Equal(EStoreCondition.Saved, meta.Server.State.StoreCondition);
             Assert.Equal("Keeper", (string?)(await meta.CommandAsync("get_player", await meta.HelloAsync("keeper")))["value"]!["name"]);
         }
+    }
+
+    /// <summary>
+    /// What waits for a player on the way to the lobby, as a file that can be written answers it
+    /// and as one that cannot: there a claim could not be saved, so it is answered as not due
+    /// yet, with nothing changed, and the player goes on instead of being offered a resend that
+    /// can never succeed.
+    /// </summary>
+    public static TheoryData<string, string, string, string> WaitingOnTheWay => new()
+    {
+        { "get_gold_afk", "value.gold_amount", "80", "0" },
+        { "get_gold_afk", "value.token", "(a token)", "\"\"" },
+        { "get_day_event_full_info", "value.accessed_reward", "true", "false" },
+        { "get_day_event_short_info", "value.accessed_reward", "true", "false" },
+        { "get_today_reward", "value.success_acquired", "true", "false" },
+        { "get_player", "value.has_chest", "true", "false" },
+        { "get_player", "value.tournament_info.is_tournament_result_accessed", "true", "false" },
+        { "get_tournament_end", "err_mes", "\"ok\"", "\"tournament_result_not_ready\"" },
+        { "hello", "err_mes", "\"ok\"", "\"ok\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitingOnTheWay))]
+    public async Task WhatWaitsOnTheWayToTheLobbyIsNotDueWhileTheFileCannotBeWritten(string command, string read, string saved, string readOnly)
+    {
+        using var folder = new TempFolder();
+        var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(MetaFixture.Start);
+        await using (var meta = await StartAsync(folder.Database, time))
+            await meta.HelloAsync("keeper");
+        // A chest left unopened and a tournament of yesterday whose end was not fetched.
+        var origin = new DateTimeOffset(1970, 1, 1, 0, 0, 0, MetaState.ServerOffset);
+        int yesterday = (int)Math.Floor((MetaFixture.Start - origin).TotalDays) - 1;
+        UnreadableRowTests.Sql(folder.Database, "INSERT INTO chests (account_uuid, position, chest_type) VALUES ('keeper', 0, 'Silver');"
+            + "UPDATE accounts SET tournament_battles = 1 WHERE uuid = 'keeper';"
+            + "INSERT INTO claims (account_uuid, kind, item) VALUES ('keeper', " + MetaSchema.TournamentRoundClaim + ", " + yesterday + ")");
+        // A day later eight hours of offline gold wait, at 10 an hour.
+        time.Advance(TimeSpan.FromHours(26));
+        byte[] before = SHA256.HashData(File.ReadAllBytes(folder.Database));
+
+        using (new ReadOnlyFile(folder.Database))
+        {
+            await using var meta = await StartAsync(folder.Database, time);
+            Assert.Equal(readOnly, await Ask(meta, command, read));
+            Assert.False(meta.Log.Contains("was not saved"));
+        }
+        Assert.Equal(before, SHA256.HashData(File.ReadAllBytes(folder.Database)));
+
+        await using (var meta = await StartAsync(folder.Database, time))
+            Assert.Equal(saved, await Ask(meta, command, read));
+    }
+
+    /// <summary>
+    /// One command as the player's client sends it on the way to the lobby, from another device
+    /// for "hello"; the value read as JSON text, a claim token as "(a token)".
+    /// </summary>
+    private static async Task<string> Ask(MetaFixture meta, string command, string read)
+    {
+        var answer = command == "hello"
+            ? await meta.PostAsync("hello", new JsonObject { ["uuid"] = "keeper", ["device_id"] = "another-device", ["auth_mode"] = 0 })
+            : await meta.CommandAsync(command, await meta.HelloAsync("keeper"));
+        JsonNode? node = answer;
+        foreach (string key in read.Split('.'))
+            node = node?[key];
+        if (node is JsonValue value && value.TryGetValue(out string? text) && text.Length == 32 && Convert.FromHexString(text).Length == 16)
+            return "(a token)";
+        return node?.ToJsonString() ?? "(missing)";
     }
 
     [Fact]

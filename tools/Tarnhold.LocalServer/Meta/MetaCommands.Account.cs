@@ -44,7 +44,9 @@ internal sealed partial class MetaCommands
         var account = State.GetOrCreate(uuid, _address, out string? refusal);
         if (account == null)
             return Error(refusal!);
-        account.DeviceId = Str(body, "device_id") ?? account.DeviceId;
+        // The device is noted for the next sign-in; a store that cannot be written keeps the one it has.
+        if (State.KeepsChanges)
+            account.DeviceId = Str(body, "device_id") ?? account.DeviceId;
         State.SignedIn(account);
         string suid = State.OpenSession(account);
         // The uuid alone opens a session for its account, so it stays out of the log.

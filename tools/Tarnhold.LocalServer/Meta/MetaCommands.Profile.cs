@@ -138,7 +138,8 @@ internal sealed partial class MetaCommands
         ["currentPhase"] = 0,
         ["battle_info"] = BattleInfo(a),
         ["neededNews"] = false,
-        ["has_chest"] = a.PendingChests.Count > 0,
+        // A chest waits unopened while the store cannot save its opening.
+        ["has_chest"] = State.KeepsChanges && a.PendingChests.Count > 0,
         ["serial_reward"] = MetaRecords.Serial(a),
         ["everyday_event_data"] = ChallengeFlags(a),
         ["trophy_road_data"] = TrophyFlags(a),

@@ -69,6 +69,12 @@ public sealed partial class MetaState
     /// <summary>How the account store came up.</summary>
     public EStoreCondition StoreCondition => _store.Condition;
 
+    /// <summary>
+    /// False when the store cannot be written. Rewards are then answered as not due yet: a claim
+    /// could not be saved, so it waits, untouched, for a start where the file can be written.
+    /// </summary>
+    public bool KeepsChanges => !_store.IsReadOnly;
+
     public MetaAccount? FindAccount(string uuid) => Touch(_accounts.GetValueOrDefault(uuid));
 
     /// <summary>The social photo an account pushed, for the address that serves it; a read that changes nothing.</summary>

@@ -74,8 +74,9 @@ public static class TrophyRoadTemplates
         shade.RaycastTarget = false;
         var taken = UiFactory.CreateImage(card, "Taken", new Vector2(0, 20), new Vector2(110, 110), Color.FromBytes(60, 190, 90), ProgressionArt.Check(row.Context.Atlas));
         taken.RaycastTarget = false;
+        // The badge stands out above the card; it catches the press itself, which goes up to the
+        // card's button, so pressing "Take!" takes the reward as pressing the card does.
         var take = UiFactory.CreateImage(card, "Take", new Vector2(0, 142), new Vector2(150, 46), TemplateKit.Accent);
-        take.RaycastTarget = false;
         TemplateKit.Localize(ChestTemplates.Caption(take.GameObject, "Text", Vector2.Zero, 150, 30, TemplateKit.Ink), "TrophyTake");
         take.GameObject.SetActive(false);
         return card;
