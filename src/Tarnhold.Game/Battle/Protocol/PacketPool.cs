@@ -21,8 +21,10 @@ internal sealed class PacketPool
     /// <summary>Packets kept per length; more released at once are left to the collector.</summary>
     public const int KeptPerLength = 32;
 
-    // Free packets by length class, the full part's last; a slot is taken or filled with one
-    // atomic exchange, so two threads never take the same packet.
+    // Free packets by length class, the full part's last. A slot is taken with one atomic
+    // exchange, so two threads never take the same packet. It is filled with a plain store: two
+    // releases racing for the same empty slot may leave one of their packets to the collector,
+    // which costs an allocation later, never a packet handed out twice.
     private readonly Packet?[][] _free = new Packet?[LengthClasses + 1][];
 
     // The guess for the next command's buffer length: the last rented command's whose length
@@ -100,8 +102,11 @@ internal sealed class PacketPool
         var slots = _free[lengthClass];
         for (int i = 0; i < slots.Length; i++)
         {
-            if (slots[i] == null && Interlocked.CompareExchange(ref slots[i], packet, null) == null)
+            if (Volatile.Read(ref slots[i]) == null)
+            {
+                Volatile.Write(ref slots[i], packet);
                 return;
+            }
         }
     }
 

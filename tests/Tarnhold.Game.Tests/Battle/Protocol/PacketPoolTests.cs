@@ -242,6 +242,39 @@ public class PacketPoolTests
     }
 
     [Fact]
+    public async Task Threads_renting_and_releasing_at_once_never_hold_the_same_packet()
+    {
+        var pool = new PacketPool();
+        var held = new System.Collections.Concurrent.ConcurrentDictionary<Packet, int>(ReferenceEqualityComparer.Instance);
+        int shared = 0;
+        var start = new TaskCompletionSource();
+        var workers = new Task[4];
+        for (int w = 0; w < workers.Length; w++)
+        {
+            ushort worker = (ushort)w;
+            workers[w] = Task.Run(async () =>
+            {
+                await start.Task;
+                for (int i = 0; i < 20_000; i++)
+                {
+                    var packet = Rent(pool, worker, Choose);
+                    if (!held.TryAdd(packet, worker))
+                        Interlocked.Increment(ref shared);
+                    // The packet is the caller's alone until released: what it wrote is still there.
+                    if (packet.Data[2] != worker)
+                        Interlocked.Increment(ref shared);
+                    held.TryRemove(packet, out _);
+                    pool.Release(packet);
+                }
+            });
+        }
+        start.SetResult();
+        await Task.WhenAll(workers);
+        Assert.Equal(0, shared);
+        Assert.InRange(pool.FreeCount(32), 1, PacketPool.KeptPerLength);
+    }
+
+    [Fact]
     public void Packets_not_rented_from_the_pool_never_go_into_it()
     {
         var pool = new PacketPool();
