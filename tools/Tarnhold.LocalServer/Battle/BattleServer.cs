@@ -172,16 +172,21 @@ public sealed partial class BattleServer : IMatchBattles, IAsyncDisposable
     private async Task TickLoop()
     {
         using var timer = new PeriodicTimer(TimeSpan.FromMilliseconds(Math.Max(1, _options.TickMs)));
+        var pace = new TickPace(_options.TickMs, _clock.ElapsedMilliseconds);
         var sending = new List<Datagram>();
         try
         {
             while (await timer.WaitForNextTickAsync(_stop.Token))
             {
+                long now = _clock.ElapsedMilliseconds;
+                int due = pace.Due(now);
+                if (due == 0)
+                    continue;
                 lock (_sync)
                 {
                     try
                     {
-                        TickAll(_clock.ElapsedMilliseconds);
+                        TickAll(now, due);
                     }
                     catch (Exception e)
                     {
@@ -197,7 +202,19 @@ public sealed partial class BattleServer : IMatchBattles, IAsyncDisposable
         }
     }
 
-    private void TickAll(long now)
+    /// <summary>Runs every battle the given number of ticks, then sends what they said and what is due again.</summary>
+    private void TickAll(long now, int ticks)
+    {
+        for (int k = 0; k < ticks; k++)
+            StepBattles(now);
+        foreach (var peer in _peers.Values)
+            Flush(peer, now);
+        Resend(now);
+        ReleaseHeld();
+        ForgetIdle(now);
+    }
+
+    private void StepBattles(long now)
     {
         foreach (var battle in _battles)
         {
@@ -212,11 +229,6 @@ public sealed partial class BattleServer : IMatchBattles, IAsyncDisposable
                 battle.Abort(now);
             }
         }
-        foreach (var peer in _peers.Values)
-            Flush(peer, now);
-        Resend(now);
-        ReleaseHeld();
-        ForgetIdle(now);
     }
 
     private void ForgetIdle(long now)
