@@ -161,8 +161,9 @@ public sealed partial class BattleServer
     {
         if (peer.Player != null)
             return;
-        if (_seats.Find(uuid) is var (battle, player))
+        if (_seats.Find(uuid) is { } seat)
         {
+            var (battle, player) = seat;
             if (player.Peer != null && player.Peer != peer)
             {
                 // The same account from a new end point: the client came back; the old one is dropped.

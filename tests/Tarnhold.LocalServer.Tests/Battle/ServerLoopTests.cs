@@ -3,8 +3,8 @@ using Tarnhold.LocalServer.Battle;
 
 namespace Tarnhold.LocalServer.Tests.Battle;
 
-/// <summary>The server's loops queue datagrams under the lock and send them after it.</summary>
-public sealed class SendOutsideLockTests
+/// <summary>The server's loops: datagrams queued under the lock and sent after it, and registrations found by account.</summary>
+public sealed class ServerLoopTests
 {
     private static async Task<bool> Until(Func<bool> condition, int timeoutMs = 20000)
     {
@@ -49,8 +49,10 @@ public sealed class SendOutsideLockTests
         Assert.Equal(2, Volatile.Read(ref connectedSends));
     }
 
-    [Fact]
-    public async Task A_registration_reaches_the_battle_of_its_account_among_many()
+    [Theory]
+    [InlineData("acct-302", "Battle Islands: player-1 registered", ELogLevel.Info)]
+    [InlineData("acct-999", "a registration names no open battle", ELogLevel.Warning)]
+    public async Task A_registration_reaches_the_battle_of_its_account_among_many(string account, string line, ELogLevel level)
     {
         var log = new RecordingLog();
         await using var server = BattleServer.Start(new BattleServerOptions(), log);
@@ -62,11 +64,10 @@ public sealed class SendOutsideLockTests
         await client.ReceiveTypeAsync(6);
         client.Send("0B 09 0100");
         // BattleReg as reliable index 2: an empty session, then the account.
-        client.Send("01 09 0200 08 04 04 00000000 04 08000000 616363742D333032");
+        client.Send("01 09 0200 08 04 04 00000000 04 08000000 " + Convert.ToHexString(System.Text.Encoding.ASCII.GetBytes(account)));
 
         Assert.Equal(RawClient.Hex("00000000 0B 09 0200"), await client.ReceiveTypeAsync(11));
-        Assert.True(await Until(() => log.Contains("registered", ELogLevel.Info)));
-        Assert.True(log.Contains("Battle Islands: player-1 registered", ELogLevel.Info));
-        Assert.False(log.Contains("names no open battle", ELogLevel.Warning));
+        Assert.True(await Until(() => log.Contains(line, level)));
+        Assert.Equal(level == ELogLevel.Info, log.Contains("registered", ELogLevel.Info));
     }
 }
