@@ -242,34 +242,38 @@ public class PacketPoolTests
     }
 
     [Fact]
-    public async Task Threads_renting_and_releasing_at_once_never_hold_the_same_packet()
+    public async Task Packets_released_on_other_threads_while_one_rents_are_never_held_twice()
     {
+        // As a connection uses it: one thread rents (under the command lock), the send loop and
+        // the receive thread's confirmations let go.
         var pool = new PacketPool();
-        var held = new System.Collections.Concurrent.ConcurrentDictionary<Packet, int>(ReferenceEqualityComparer.Instance);
+        var held = new System.Collections.Concurrent.ConcurrentDictionary<Packet, ushort>(ReferenceEqualityComparer.Instance);
+        var toRelease = new System.Collections.Concurrent.BlockingCollection<(Packet Packet, ushort Index)>(boundedCapacity: 64);
         int shared = 0;
-        var start = new TaskCompletionSource();
-        var workers = new Task[4];
-        for (int w = 0; w < workers.Length; w++)
+        var releasers = new Task[3];
+        for (int w = 0; w < releasers.Length; w++)
         {
-            ushort worker = (ushort)w;
-            workers[w] = Task.Run(async () =>
+            releasers[w] = Task.Run(() =>
             {
-                await start.Task;
-                for (int i = 0; i < 20_000; i++)
+                foreach (var (packet, index) in toRelease.GetConsumingEnumerable())
                 {
-                    var packet = Rent(pool, worker, Choose);
-                    if (!held.TryAdd(packet, worker))
+                    // Still what its renter wrote: nobody was handed it meanwhile.
+                    if (packet.Data[2] != (byte)index || !held.TryRemove(packet, out _))
                         Interlocked.Increment(ref shared);
-                    // The packet is the caller's alone until released: what it wrote is still there.
-                    if (packet.Data[2] != worker)
-                        Interlocked.Increment(ref shared);
-                    held.TryRemove(packet, out _);
                     pool.Release(packet);
                 }
             });
         }
-        start.SetResult();
-        await Task.WhenAll(workers);
+        for (int i = 0; i < 60_000; i++)
+        {
+            ushort index = (ushort)(i % 250);
+            var packet = Rent(pool, index, Choose);
+            if (!held.TryAdd(packet, index))
+                Interlocked.Increment(ref shared);
+            toRelease.Add((packet, index));
+        }
+        toRelease.CompleteAdding();
+        await Task.WhenAll(releasers);
         Assert.Equal(0, shared);
         Assert.InRange(pool.FreeCount(32), 1, PacketPool.KeptPerLength);
     }
