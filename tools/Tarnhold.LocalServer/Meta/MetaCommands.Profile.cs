@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tarnhold.Engine.Text;
 
 namespace Tarnhold.LocalServer.Meta;
 
@@ -106,7 +107,7 @@ internal sealed partial class MetaCommands
             return Error("not_enougth_money");
         a.Gold -= cost;
         a.NameChanges++;
-        a.Name = name.Trim();
+        a.Name = ShownText.Clean(name);
         return Ok(new JsonObject { ["new_name"] = a.Name });
     }
 

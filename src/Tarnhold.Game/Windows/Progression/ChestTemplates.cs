@@ -30,7 +30,7 @@ public static class ChestTemplates
         var label = UiFactory.CreateLabel(parent, name, "", size, position, new Vector2(width, size * 1.4f));
         label.Color = color;
         label.RaycastTarget = false;
-        return label;
+        return TemplateKit.Fit(label);
     }
 
     private static GameObject Panel(GameObject root, string name, Vector2 position, string captionKey, Sprite? icon)

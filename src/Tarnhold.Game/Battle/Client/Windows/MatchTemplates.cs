@@ -197,7 +197,7 @@ public static class MatchTemplates
             var slot = UiFactory.CreateImage(row, "Ability" + a.ToString(CultureInfo.InvariantCulture), new Vector2(300 + a * 120, 0), new Vector2(96, 96), TemplateKit.Frame).GameObject;
             UiFactory.CreateImage(slot, "Border", Vector2.Zero, new Vector2(96, 96), Color.Clear).RaycastTarget = false;
             UiFactory.CreateImage(slot, "Icon", Vector2.Zero, new Vector2(80, 80), Color.White).RaycastTarget = false;
-            Text(slot, "Level", new Vector2(30, -30), 40, TemplateKit.Ink);
+            Text(slot, "Level", new Vector2(26, -26), 40, TemplateKit.Ink);
         }
         UiFactory.CreateImage(row, "RatingIcon", new Vector2(640, 0), new Vector2(40, 40), TemplateKit.Accent).RaycastTarget = false;
         Text(row, "Rating", new Vector2(760, 0), 180, TemplateKit.Ink);
@@ -214,6 +214,6 @@ public static class MatchTemplates
     {
         var label = UiFactory.CreateLabel(parent, name, "", 40, position, new Vector2(width, 60), anchor);
         label.Color = color;
-        return label;
+        return TemplateKit.Fit(label);
     }
 }

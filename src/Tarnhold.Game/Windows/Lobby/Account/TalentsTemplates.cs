@@ -38,10 +38,10 @@ public static class TalentsTemplates
         var at = new Vector2(600, -320);
         view.resetButton = LobbyKit.Button(page, "resetButton", null, at, size, LobbyKit.Red);
         LobbyKit.Text(view.resetButton.GameObject, "Caption", "TalentsReset", 44, new Vector2(-90, 0), new Vector2(240, 110), bold: true);
-        view.resetCost = LobbyKit.Price(view.resetButton.GameObject, "resetCost", new Vector2(130, 0), 64);
+        view.resetCost = LobbyKit.Price(view.resetButton.GameObject, "resetCost", new Vector2(110, 0), 56);
         view.resetDisabledButton = LobbyKit.Twin(page, "resetDisabledButton", null, at, size);
         LobbyKit.Text(view.resetDisabledButton.GameObject, "Caption", "TalentsReset", 44, new Vector2(-90, 0), new Vector2(240, 110), bold: true);
-        view.resetCostDisabled = LobbyKit.Price(view.resetDisabledButton.GameObject, "resetCostDisabled", new Vector2(130, 0), 64);
+        view.resetCostDisabled = LobbyKit.Price(view.resetDisabledButton.GameObject, "resetCostDisabled", new Vector2(110, 0), 56);
     }, new[]
     {
         new TemplatePart(BackButtonPart, typeof(CustomButton)),
