@@ -1,8 +1,16 @@
 using BenchmarkDotNet.Running;
+using Tarnhold.Benchmarks.ServerLoad;
 
 namespace Tarnhold.Benchmarks;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static async Task<int> Main(string[] args)
+    {
+        // The battle server bench is a command of its own; everything else is BenchmarkDotNet's.
+        if (args.Length > 0 && (args[0] == ServerLoadCommand.Name || args[0] == ServerLoadCommand.HostName))
+            return await ServerLoadCommand.Run(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

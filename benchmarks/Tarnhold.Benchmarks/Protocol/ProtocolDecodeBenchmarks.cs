@@ -10,7 +10,8 @@ namespace Tarnhold.Benchmarks.Protocol;
 
 /// <summary>
 /// Decoding server messages with the packet readers, beside LiteNetLib's reader over the same
-/// shapes written by its own writer: a model update, a setup with 100 records and a 20-entry buffer.
+/// shapes written by its own writer: a model update, a setup with 100 records and a 20-entry buffer,
+/// read in place and through the hand-over to the frame thread.
 /// </summary>
 // Each shape beside LiteNetLib's, which is the baseline of its category's ratio column.
 [MemoryDiagnoser]
@@ -25,6 +26,7 @@ public class ProtocolDecodeBenchmarks
     private readonly NetDataReader _entryReader = new();
     private readonly IncomingQueue _queue = new(1024);
     private readonly ReadingSink _sink = new();
+    private readonly EventList _events = new();
     private byte[] _update = [];
     private byte[] _updateLnl = [];
     private byte[] _setup = [];
@@ -163,21 +165,6 @@ public class ProtocolDecodeBenchmarks
         return _sink.Total;
     }
 
-    // The receive thread hands each entry to the frame thread through the incoming queue.
-    [Benchmark]
-    [BenchmarkCategory("Buffer")]
-    public int BufferTarnholdThroughQueue()
-    {
-        PacketBufferReader.Unpack(_buffer, _queue);
-        int total = 0;
-        while (_queue.TryDequeue(out var p))
-        {
-            p.ReadValue(out byte command);
-            total += command;
-        }
-        return total;
-    }
-
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Buffer")]
     public int BufferLiteNetLib()
@@ -196,16 +183,103 @@ public class ProtocolDecodeBenchmarks
         return total;
     }
 
+    // The receive thread hands each entry to the frame thread through the incoming queue.
+    [Benchmark]
+    [BenchmarkCategory("BufferQueue")]
+    public int BufferTarnholdThroughQueue()
+    {
+        PacketBufferReader.Unpack(_buffer, _queue);
+        int total = 0;
+        while (_queue.TryDequeue(out var p))
+        {
+            p.ReadValue(out byte command);
+            total += command;
+        }
+        return total;
+    }
+
+    // LiteNetLib's own hand-over from its receive thread to PollEvents: each message becomes a
+    // pooled event appended to a list under one lock, and the poll takes the whole list under the
+    // lock and reads each event. Here the events go back to their pool under one lock a poll
+    // (LiteNetLib takes it once an event), which flatters this side if anything.
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("BufferQueue")]
+    public int BufferLiteNetLibThroughQueue()
+    {
+        _reader.SetSource(_bufferLnl);
+        _reader.GetByte();
+        _reader.GetInt();
+        int count = _reader.GetInt();
+        for (int i = 0; i < count; i++)
+        {
+            var data = _reader.GetBytesWithLength();
+            lock (_events)
+            {
+                var e = _events.Pool ?? new ReceivedEvent();
+                _events.Pool = e.Next;
+                e.Data = data;
+                e.Next = null;
+                if (_events.Tail == null)
+                    _events.Head = e;
+                else
+                    _events.Tail.Next = e;
+                _events.Tail = e;
+            }
+        }
+        ReceivedEvent? pending;
+        lock (_events)
+        {
+            pending = _events.Head;
+            _events.Head = _events.Tail = null;
+        }
+        int total = 0;
+        ReceivedEvent? last = null;
+        for (var e = pending; e != null; e = e.Next)
+        {
+            _entryReader.SetSource(e.Data!);
+            _entryReader.GetByte();
+            total += _entryReader.GetByte();
+            e.Data = null;
+            last = e;
+        }
+        if (last != null)
+        {
+            lock (_events)
+            {
+                last.Next = _events.Pool;
+                _events.Pool = pending;
+            }
+        }
+        return total;
+    }
+
+    // LiteNetLib's pending events: a list and a pool of events, under one lock.
+    private sealed class EventList
+    {
+        public ReceivedEvent? Head;
+        public ReceivedEvent? Tail;
+        public ReceivedEvent? Pool;
+    }
+
+    private sealed class ReceivedEvent
+    {
+        public byte[]? Data;
+        public ReceivedEvent? Next;
+    }
+
     // Reads each entry's command as it is unpacked, as the LiteNetLib side does.
     private sealed class ReadingSink : IPacketSink
     {
         public int Total;
 
-        public bool Enqueue(Packet packet)
+        public int Enqueue(ReadOnlySpan<Packet> packets)
         {
-            packet.ReadValue(out byte command);
-            Total += command;
-            return true;
+            foreach (var packet in packets)
+            {
+                packet.ReadValue(out byte command);
+                Total += command;
+            }
+            return packets.Length;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Tarnhold.LocalServer.Battle;
 
@@ -17,6 +18,8 @@ internal sealed class BattlePeer(IPEndPoint endPoint, long nowMs)
     private byte _sliceId;
 
     public IPEndPoint EndPoint { get; } = endPoint;
+    /// <summary>The end point as the socket takes it, kept so a send does not write it out each time.</summary>
+    public SocketAddress Address { get; } = endPoint.Serialize();
     public long LastHeardMs { get; set; } = nowMs;
     public string SessionUid { get; set; } = "";
     public SimBattle? Battle { get; set; }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Numerics;
 
 namespace Tarnhold.LocalServer.Battle;
@@ -20,7 +21,7 @@ public sealed partial class BattleServer
     }
 
     /// <summary>Acts on one client datagram: the type byte, then tagged values.</summary>
-    private void HandleDatagram(IPEndPoint from, ReadOnlySpan<byte> data)
+    private void HandleDatagram(SocketAddress from, ReadOnlySpan<byte> data)
     {
         if (data.Length < 1)
             throw new MalformedDatagramException("an empty datagram");
@@ -37,8 +38,8 @@ public sealed partial class BattleServer
                 RefuseConnect(now);
                 return;
             }
-            peer = new BattlePeer(from, now);
-            _peers.Add(from, peer);
+            peer = new BattlePeer((IPEndPoint)new IPEndPoint(IPAddress.Any, 0).Create(from), now);
+            _peers.Add(peer.Address, peer);
         }
         peer.LastHeardMs = now;
         switch (type)
@@ -160,13 +161,9 @@ public sealed partial class BattleServer
     {
         if (peer.Player != null)
             return;
-        foreach (var battle in _battles)
+        if (_seats.Find(uuid) is { } seat)
         {
-            if (battle.Ended)
-                continue;
-            var player = battle.PlayerOf(uuid);
-            if (player == null || !player.Alive)
-                continue;
+            var (battle, player) = seat;
             if (player.Peer != null && player.Peer != peer)
             {
                 // The same account from a new end point: the client came back; the old one is dropped.

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 
 namespace Tarnhold.LocalServer.Battle;
@@ -6,7 +5,10 @@ namespace Tarnhold.LocalServer.Battle;
 public sealed partial class BattleServer
 {
     private readonly List<byte[]> _group = new();
-    private readonly List<ushort> _expired = new();
+    private readonly List<OutgoingFrame> _resending = new();
+
+    /// <summary>A datagram queued for a peer, sent once the lock is let go.</summary>
+    private readonly record struct Datagram(byte[] Frame, BattlePeer To);
 
     /// <summary>Sends the tick's messages of a peer: small ones packed into buffers, large ones cut into parts.</summary>
     private void Flush(BattlePeer peer, long now)
@@ -62,27 +64,20 @@ public sealed partial class BattleServer
     {
         ushort index = peer.NextIndex();
         var frame = ServerFrames.Indexed(type, index, payload);
-        peer.Unconfirmed[index] = new OutgoingFrame(frame, now);
+        var outgoing = new OutgoingFrame(peer, index, frame, now);
+        peer.Unconfirmed[index] = outgoing;
+        _resends.Add(outgoing);
         SendNow(peer, frame);
     }
 
-    private void Resend(BattlePeer peer, long now)
+    /// <summary>The unconfirmed datagrams that are due go again, up to the tick's cap.</summary>
+    private void Resend(long now)
     {
-        _expired.Clear();
-        foreach (var (index, outgoing) in peer.Unconfirmed)
-        {
-            if (now - outgoing.FirstSentMs > GiveUpMs)
-            {
-                _expired.Add(index);
-            }
-            else if (now - outgoing.LastSentMs >= ResendMs)
-            {
-                outgoing.LastSentMs = now;
-                SendNow(peer, outgoing.Frame);
-            }
-        }
-        foreach (ushort index in _expired)
-            peer.Unconfirmed.Remove(index);
+        _resending.Clear();
+        _resends.TakeDue(now, _options.ResendsPerTick, _resending);
+        foreach (var outgoing in _resending)
+            SendNow(outgoing.Peer, outgoing.Frame);
+        _resending.Clear();
     }
 
     /// <summary>One datagram to a peer, through the scripted faults.</summary>
@@ -95,12 +90,12 @@ public sealed partial class BattleServer
         }
         if (_held == null && _faultRandom.Next(100) < Faults.ReorderPercent)
         {
-            _held = (frame, peer.EndPoint);
+            _held = new Datagram(frame, peer);
             return;
         }
-        SendTo(frame, peer.EndPoint);
+        _pending.Add(new Datagram(frame, peer));
         if (_faultRandom.Next(100) < Faults.DuplicatePercent)
-            SendTo(frame, peer.EndPoint);
+            _pending.Add(new Datagram(frame, peer));
         ReleaseHeld();
     }
 
@@ -110,21 +105,27 @@ public sealed partial class BattleServer
         if (_held is not { } held)
             return;
         _held = null;
-        SendTo(held.Frame, held.To);
+        _pending.Add(held);
     }
 
-    private void SendTo(byte[] frame, IPEndPoint to)
+    /// <summary>Sends what a loop queued under the lock, after letting it go, and empties the list.</summary>
+    private void SendAll(List<Datagram> datagrams)
     {
-        try
+        foreach (var datagram in datagrams)
         {
-            _socket.SendTo(frame, SocketFlags.None, to);
+            Sending?.Invoke(datagram.Frame);
+            try
+            {
+                _socket.SendTo(datagram.Frame, SocketFlags.None, datagram.To.Address);
+            }
+            catch (SocketException e)
+            {
+                _log.Warning("Battle server: sending to " + datagram.To.EndPoint + " failed: " + e.SocketErrorCode);
+            }
+            catch (ObjectDisposedException)
+            {
+            }
         }
-        catch (SocketException e)
-        {
-            _log.Warning("Battle server: sending to " + to + " failed: " + e.SocketErrorCode);
-        }
-        catch (ObjectDisposedException)
-        {
-        }
+        datagrams.Clear();
     }
 }

@@ -59,6 +59,13 @@ public sealed class BattleServerOptions
     /// </summary>
     public int MaxPeers { get; set; } = 10_000;
 
+    /// <summary>
+    /// Unconfirmed datagrams sent again per tick at most, over all peers; the rest stay due for the
+    /// next tick. Caps the resends after a burst of lost confirmations, which would otherwise fill
+    /// the very ticks the confirmations need to get through.
+    /// </summary>
+    public int ResendsPerTick { get; set; } = 1000;
+
     /// <summary>The time each offer gives the player to choose, in ms.</summary>
     public int OfferTimeMs { get; set; } = 10000;
 

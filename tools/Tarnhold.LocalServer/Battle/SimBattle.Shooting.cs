@@ -19,13 +19,16 @@ internal sealed partial class SimBattle
             if (tower.Site.Kind != "tower")
                 continue;
             var targets = tower.Targets;
+            // A tower of no side marks nothing: with no marks left to take off, it has nothing to look at.
+            if (!tower.Owner.IsSide && targets.Count == 0)
+                continue;
             foreach (var c in _cohorts)
             {
                 bool inRange = tower.Owner.IsSide && c.State == SimCohort.Running && c.Owner != tower.Owner && c.Units >= 1
                     && Vector2.Distance(c.Position, tower.Position) <= _options.TowerShootRadius * tower.RangeBonus;
                 if (inRange && targets.Add(c))
                     Broadcast(BattleMessages.Set(c.Id, BattleMessages.TypeCohort, "tower_add", tower.Id));
-                else if (!inRange && targets.Remove(c) && !c.IsGone)
+                else if (!inRange && targets.Count > 0 && targets.Remove(c) && !c.IsGone)
                     Broadcast(BattleMessages.Set(c.Id, BattleMessages.TypeCohort, "tower_remove", tower.Id));
             }
             if (!volley)

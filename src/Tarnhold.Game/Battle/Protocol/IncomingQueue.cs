@@ -1,19 +1,28 @@
-using System.Collections.Concurrent;
-
 namespace Tarnhold.Game.Battle.Protocol;
 
 /// <summary>
-/// Received server messages waiting for delivery on the frame thread. Bounded, so a stalled frame
-/// loop cannot make the receive thread grow memory without end; what does not fit is dropped and
-/// counted, and the connection writes the count once a second.
+/// Received server messages waiting for delivery on the frame thread. The receive thread adds
+/// under a lock, a whole packet buffer's messages at once; the frame thread takes from a queue of
+/// its own, and swaps it for the filled one under the lock only when its own has run dry, so a
+/// delivered message costs no atomic operation and a buffer of many messages one lock on each
+/// side. Bounded, so a stalled frame loop cannot make the receive thread grow memory without end;
+/// what does not fit is dropped and counted, and the connection writes the count once a second.
+/// Any thread may add; one thread at a time takes.
 /// </summary>
 internal sealed class IncomingQueue : IPacketSink
 {
     public const int DefaultCapacity = 4096;
 
-    private readonly ConcurrentQueue<Packet> _queue = new();
+    private readonly object _gate = new();
     private readonly int _capacity;
-    private int _count;
+    // Filled under the gate.
+    private Queue<Packet> _filling = new();
+    // The taker's own; swapped with the filled one under the gate.
+    private Queue<Packet> _taking = new();
+    // Messages added so far, written under the gate, and taken so far, written by the taker only:
+    // the difference is what waits, and each count has one writer.
+    private int _added;
+    private int _taken;
     private int _dropped;
     private int _droppedSinceTaken;
 
@@ -22,7 +31,15 @@ internal sealed class IncomingQueue : IPacketSink
         _capacity = capacity;
     }
 
-    public int Count => Volatile.Read(ref _count);
+    /// <summary>Messages waiting; read from another thread, it may count some just taken.</summary>
+    public int Count
+    {
+        get
+        {
+            int taken = Volatile.Read(ref _taken);
+            return Volatile.Read(ref _added) - taken;
+        }
+    }
 
     /// <summary>Messages dropped because the queue was full.</summary>
     public int Dropped => Volatile.Read(ref _dropped);
@@ -30,24 +47,45 @@ internal sealed class IncomingQueue : IPacketSink
     /// <summary>Messages dropped since the last call.</summary>
     public int TakeDropped() => Interlocked.Exchange(ref _droppedSinceTaken, 0);
 
-    public bool Enqueue(Packet packet)
+    public bool Enqueue(Packet packet) => Enqueue(new ReadOnlySpan<Packet>(in packet)) == 1;
+
+    /// <summary>Adds the packets in order, as many as there is room for; the rest are dropped and counted.</summary>
+    public int Enqueue(ReadOnlySpan<Packet> packets)
     {
-        if (Interlocked.Increment(ref _count) > _capacity)
+        int queued;
+        lock (_gate)
         {
-            Interlocked.Decrement(ref _count);
-            Interlocked.Increment(ref _dropped);
-            Interlocked.Increment(ref _droppedSinceTaken);
-            return false;
+            int room = _capacity - (_added - Volatile.Read(ref _taken));
+            queued = Math.Clamp(room, 0, packets.Length);
+            for (int i = 0; i < queued; i++)
+                _filling.Enqueue(packets[i]);
+            Volatile.Write(ref _added, _added + queued);
         }
-        _queue.Enqueue(packet);
-        return true;
+        int lost = packets.Length - queued;
+        if (lost > 0)
+        {
+            Interlocked.Add(ref _dropped, lost);
+            Interlocked.Add(ref _droppedSinceTaken, lost);
+        }
+        return queued;
     }
 
     public bool TryDequeue(out Packet packet)
     {
-        if (!_queue.TryDequeue(out packet!))
-            return false;
-        Interlocked.Decrement(ref _count);
+        if (_taking.Count == 0)
+        {
+            lock (_gate)
+            {
+                if (_filling.Count == 0)
+                {
+                    packet = null!;
+                    return false;
+                }
+                (_filling, _taking) = (_taking, _filling);
+            }
+        }
+        packet = _taking.Dequeue();
+        Volatile.Write(ref _taken, _taken + 1);
         return true;
     }
 }

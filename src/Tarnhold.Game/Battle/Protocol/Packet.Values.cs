@@ -119,7 +119,17 @@ public sealed partial class Packet
             var tag = value.Tag;
             if (tag == EValueTag.String)
             {
-                var text = value.AsString!;
+                // A string value holds a string: its tag says so from its making.
+                var text = Unsafe.As<string>(value.Reference)!;
+                if (text.Length == 0)
+                {
+                    if (at + 5 > buffer.Length)
+                        buffer = Grow(buffer, at, at + 5);
+                    buffer[at] = (byte)EValueTag.String;
+                    PutInt(buffer, at + 1, 0);
+                    at += 5;
+                    continue;
+                }
                 // Room for one byte a character first: most strings are ASCII and are then encoded once.
                 if (at + 5 + text.Length > buffer.Length)
                     buffer = Grow(buffer, at, at + 5 + text.Length);

@@ -38,26 +38,41 @@ internal static class PacketBufferReader
     }
 
     // Queues the count entries from offset at of entries, whose lengths were checked to lie inside it.
+    // The packets go to the sink a batch at a time, so a queue takes its lock once a batch.
     private static int Queue<TSink>(byte[] entries, int at, int count, int nonEmpty, TSink queue)
         where TSink : IPacketSink
     {
         // One reservation numbers the whole buffer's packets in entry order.
         int logId = LogIDGenerator.Reserve(nonEmpty);
         ref byte start = ref MemoryMarshal.GetArrayDataReference(entries);
-        int queued = 0;
+        var batch = new Batch();
+        Span<Packet> packets = batch;
+        int queued = 0, filled = 0;
         for (int i = 0; i < count; i++)
         {
             int length = ReadInt32(ref start, at);
             at += 4;
             if (length > 0)
             {
-                if (queue.Enqueue(new Packet(entries, at, length, logId)))
-                    queued++;
-                logId++;
+                packets[filled++] = new Packet(entries, at, length, logId++);
+                if (filled == packets.Length)
+                {
+                    queued += queue.Enqueue(packets);
+                    filled = 0;
+                }
             }
             at += length;
         }
+        if (filled > 0)
+            queued += queue.Enqueue(packets.Slice(0, filled));
         return queued;
+    }
+
+    // Packets handed to a sink together, on the stack.
+    [InlineArray(32)]
+    private struct Batch
+    {
+        private Packet _first;
     }
 
     /// <summary>True when every entry's length lies inside the buffer; the count of entries to read.</summary>

@@ -8,7 +8,8 @@ namespace Tarnhold.Game.Battle.Protocol;
 /// holds it once, the reliable store holds it until its index is confirmed, and every queued send
 /// holds it until the datagram has left. It comes back here only when the last holder lets go, so
 /// a packet still stored, queued or being sent is never handed out again; the bytes it held are
-/// written over or zeroed when it is next rented. Any thread may rent and release.
+/// written over or zeroed when it is next rented. One thread at a time rents (the connection rents
+/// under its command lock); any thread may release.
 /// </summary>
 internal sealed class PacketPool
 {
@@ -21,9 +22,13 @@ internal sealed class PacketPool
     /// <summary>Packets kept per length; more released at once are left to the collector.</summary>
     public const int KeptPerLength = 32;
 
-    // Free packets by length class, the full part's last; a slot is taken or filled with one
-    // atomic exchange, so two threads never take the same packet.
-    private readonly Packet?[][] _free = new Packet?[LengthClasses + 1][];
+    // Free packets by length class, the full part's last. Slots are read and written with plain
+    // ordered loads and stores, no atomic exchange: renting is one thread's at a time, so no two
+    // renters take the same packet, and a packet in a slot has no holder left to race with. Two
+    // releases racing for the same empty slot, or a release landing on a slot being emptied, may
+    // leave a packet to the collector, which costs an allocation later, never a packet handed
+    // out twice.
+    private readonly Slot[][] _free = new Slot[LengthClasses + 1][];
 
     // The guess for the next command's buffer length: the last rented command's whose length
     // the pool keeps.
@@ -32,7 +37,7 @@ internal sealed class PacketPool
     public PacketPool()
     {
         for (int i = 0; i < _free.Length; i++)
-            _free[i] = new Packet?[KeptPerLength];
+            _free[i] = new Slot[KeptPerLength];
     }
 
     /// <summary>
@@ -100,8 +105,11 @@ internal sealed class PacketPool
         var slots = _free[lengthClass];
         for (int i = 0; i < slots.Length; i++)
         {
-            if (slots[i] == null && Interlocked.CompareExchange(ref slots[i], packet, null) == null)
+            if (Volatile.Read(ref slots[i].Packet) == null)
+            {
+                Volatile.Write(ref slots[i].Packet, packet);
                 return;
+            }
         }
     }
 
@@ -114,20 +122,20 @@ internal sealed class PacketPool
         int count = 0;
         var slots = _free[lengthClass];
         for (int i = 0; i < slots.Length; i++)
-            if (Volatile.Read(ref slots[i]) != null)
+            if (Volatile.Read(ref slots[i].Packet) != null)
                 count++;
         return count;
     }
 
-    private static Packet? Take(Packet?[] slots)
+    private static Packet? Take(Slot[] slots)
     {
         for (int i = 0; i < slots.Length; i++)
         {
-            if (slots[i] == null)
+            var packet = Volatile.Read(ref slots[i].Packet);
+            if (packet == null)
                 continue;
-            var packet = Interlocked.Exchange(ref slots[i], null);
-            if (packet != null)
-                return packet;
+            Volatile.Write(ref slots[i].Packet, null);
+            return packet;
         }
         return null;
     }
@@ -139,5 +147,12 @@ internal sealed class PacketPool
             return length == FullPartLength ? LengthClasses : -1;
         int lengthClass = BitOperations.Log2((uint)length) - 5;
         return lengthClass < LengthClasses ? lengthClass : -1;
+    }
+
+    // A slot of its own type: a reference to an element of a struct array takes no type check,
+    // which a reference into an array of packets would on every store.
+    private struct Slot
+    {
+        public Packet? Packet;
     }
 }

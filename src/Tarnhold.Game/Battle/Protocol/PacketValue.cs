@@ -39,6 +39,9 @@ public readonly struct PacketValue
     public byte AsByte => (byte)Bits;
     public ushort AsUShort => (ushort)Bits;
     public string? AsString => _reference as string;
+
+    // The reference a string or block value holds, unchecked.
+    internal object? Reference => _reference;
     public byte[]? AsBlock => _reference as byte[];
     public Vector2 AsVector2 => new(_vector.X, _vector.Y);
     public Vector3 AsVector3 => new(_vector.X, _vector.Y, _vector.Z);

@@ -185,6 +185,54 @@ public class DeliveryTests
     }
 
     [Fact]
+    public void IncomingQueue_KeepsOrderAcrossBatchesAndTakes_AndDropsWhatExceedsItsRoom()
+    {
+        var queue = new IncomingQueue(capacity: 4);
+        var packets = new Packet[7];
+        for (int i = 0; i < packets.Length; i++)
+            packets[i] = new Packet([(byte)i]);
+
+        Assert.Equal(3, queue.Enqueue(packets.AsSpan(0, 3)));
+        Assert.True(queue.TryDequeue(out var first));
+        // Room for two of the next three: the last is dropped, not an earlier one.
+        Assert.Equal(2, queue.Enqueue(packets.AsSpan(3, 3)));
+        Assert.Equal(4, queue.Count);
+        Assert.True(queue.Enqueue(packets[6]) == false);
+
+        var taken = new List<Packet> { first };
+        while (queue.TryDequeue(out var p))
+            taken.Add(p);
+        Assert.Equal(new[] { packets[0], packets[1], packets[2], packets[3], packets[4] }, taken);
+        Assert.Equal(0, queue.Count);
+        Assert.Equal(2, queue.TakeDropped());
+    }
+
+    [Fact]
+    public async Task IncomingQueue_FilledFromAnotherThread_DeliversEveryMessageOnceInOrder()
+    {
+        var queue = new IncomingQueue(capacity: 100_000);
+        var packets = new Packet[50_000];
+        for (int i = 0; i < packets.Length; i++)
+            packets[i] = new Packet([(byte)i]);
+        var producer = Task.Run(() =>
+        {
+            for (int i = 0; i < packets.Length; i += 20)
+                queue.Enqueue(packets.AsSpan(i, Math.Min(20, packets.Length - i)));
+        });
+        var taken = new List<Packet>(packets.Length);
+        while (taken.Count < packets.Length && !(producer.IsCompleted && queue.Count == 0))
+        {
+            if (queue.TryDequeue(out var p))
+                taken.Add(p);
+        }
+        await producer;
+        while (queue.TryDequeue(out var p))
+            taken.Add(p);
+        Assert.Equal(packets, taken);
+        Assert.Equal(0, queue.Dropped);
+    }
+
+    [Fact]
     public async Task MessagesArrivingDuringAPass_WaitForTheNextPass()
     {
         using var link = new BattleLink();

@@ -242,6 +242,43 @@ public class PacketPoolTests
     }
 
     [Fact]
+    public async Task Packets_released_on_other_threads_while_one_rents_are_never_held_twice()
+    {
+        // As a connection uses it: one thread rents (under the command lock), the send loop and
+        // the receive thread's confirmations let go.
+        var pool = new PacketPool();
+        var held = new System.Collections.Concurrent.ConcurrentDictionary<Packet, ushort>(ReferenceEqualityComparer.Instance);
+        var toRelease = new System.Collections.Concurrent.BlockingCollection<(Packet Packet, ushort Index)>(boundedCapacity: 64);
+        int shared = 0;
+        var releasers = new Task[3];
+        for (int w = 0; w < releasers.Length; w++)
+        {
+            releasers[w] = Task.Run(() =>
+            {
+                foreach (var (packet, index) in toRelease.GetConsumingEnumerable())
+                {
+                    // Still what its renter wrote: nobody was handed it meanwhile.
+                    if (packet.Data[2] != (byte)index || !held.TryRemove(packet, out _))
+                        Interlocked.Increment(ref shared);
+                    pool.Release(packet);
+                }
+            });
+        }
+        for (int i = 0; i < 60_000; i++)
+        {
+            ushort index = (ushort)(i % 250);
+            var packet = Rent(pool, index, Choose);
+            if (!held.TryAdd(packet, index))
+                Interlocked.Increment(ref shared);
+            toRelease.Add((packet, index));
+        }
+        toRelease.CompleteAdding();
+        await Task.WhenAll(releasers);
+        Assert.Equal(0, shared);
+        Assert.InRange(pool.FreeCount(32), 1, PacketPool.KeptPerLength);
+    }
+
+    [Fact]
     public void Packets_not_rented_from_the_pool_never_go_into_it()
     {
         var pool = new PacketPool();
