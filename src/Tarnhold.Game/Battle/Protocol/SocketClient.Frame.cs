@@ -157,7 +157,7 @@ public sealed partial class SocketClient
             if (_isActive)
             {
                 _log.Exception("SocketClient.SendDataToServer", e);
-                AppAnalytics.ReportError("exception_send_data_to_srv");
+                AppAnalytics.ReportError(AnalyticsErrorCodes.SendDataToServer, e);
             }
         }
         finally
@@ -183,7 +183,7 @@ public sealed partial class SocketClient
             catch (Exception e)
             {
                 _log.Exception("SocketClient.AcceptPacketsInMainThread", e);
-                AppAnalytics.ReportError("exception_accept_packets_inmain");
+                AppAnalytics.ReportError(AnalyticsErrorCodes.AcceptPacketsInMain, e);
             }
         }
     }

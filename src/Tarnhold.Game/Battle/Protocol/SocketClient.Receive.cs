@@ -45,7 +45,7 @@ public sealed partial class SocketClient
                 if (!_isActive)
                     return;
                 _log.Exception("SocketClient.ListenLoop", e);
-                AppAnalytics.ReportError("exception_listen_loop");
+                AppAnalytics.ReportError(AnalyticsErrorCodes.ListenLoop, e);
             }
         }
     }
@@ -137,7 +137,7 @@ public sealed partial class SocketClient
             if (!_isActive)
                 return;
             _log.Exception("SocketClient.SendDataToServer", e);
-            AppAnalytics.ReportError("exception_send_data_to_srv");
+            AppAnalytics.ReportError(AnalyticsErrorCodes.SendDataToServer, e);
         }
     }
 }
