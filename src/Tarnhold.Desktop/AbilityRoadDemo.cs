@@ -63,8 +63,8 @@ internal sealed class AbilityRoadDemo : ScriptedRun
         await Shot("1-offer.png", "units_before=" + before);
 
         view.abilitiesButtonsList[0].Press();
-        await Until(() => self.AbilityContainer.Count > 0 && view.choosenAbilities.Count > 0, 10);
-        await Until(() => Strongest(battle, self) != before, 10);
+        await Until(() => self.AbilityContainer.Count > 0 && view.choosenAbilities.Count > 0, 60);
+        await Until(() => Strongest(battle, self) != before, 60);
         await Context.Scheduler.Delay(1.5, realtime: true);
         Summary.Add("held=" + self.AbilityContainer.GetByType(view.choosenAbilities[0])?.GetType().Name);
         Summary.Add("strip=" + string.Join("|", view.choosenAbilities));

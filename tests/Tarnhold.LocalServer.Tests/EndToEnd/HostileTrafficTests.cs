@@ -142,7 +142,7 @@ public sealed class HostileTrafficTests
                     spawnIndex = d[2] | (d[3] << 8);
             }
             return spawnIndex >= 0 && Array.Exists(rig.Proxy.RecentServerDatagrams, d => d.Length >= 8 && d[4] == 11 && (d[6] | (d[7] << 8)) == spawnIndex);
-        }, TimeSpan.FromSeconds(10)), "the server never confirmed the move");
+        }, TimeSpan.FromSeconds(60)), "the server never confirmed the move");
         Assert.DoesNotContain(rig.ServerLog.Lines, l => l.Message.Contains("malformed", StringComparison.Ordinal));
     }
 

@@ -39,10 +39,17 @@ public sealed class KillTests
             for (int w = 0; w < Writers; w++)
             {
                 string uuid = "kill-" + round + "-" + w;
-                acknowledged[uuid] = 0;
+                lock (acknowledged)
+                    acknowledged[uuid] = 0;
                 writers.Add(WriteUntilGoneAsync(http, uuid, acknowledged));
             }
-            await Task.Delay(random.Next(20, 400));
+            // The kill comes in the middle of the burst: once a purchase of this round was answered
+            // (however long a busy machine takes to get there), after a random moment more.
+            int answeredBefore = Answered(acknowledged);
+            long giveUpAt = Environment.TickCount64 + 60000;
+            while (Answered(acknowledged) == answeredBefore && !writers.TrueForAll(t => t.IsCompleted) && Environment.TickCount64 < giveUpAt)
+                await Task.Delay(5);
+            await Task.Delay(random.Next(0, 380));
             child.Kill();
             await child.WaitForExitAsync();
             await Task.WhenAll(writers);
@@ -52,6 +59,15 @@ public sealed class KillTests
         foreach (int count in acknowledged.Values)
             bought += count;
         Assert.True(bought >= Rounds, "the kills came before the writes: " + bought + " purchases answered");
+    }
+
+    private static int Answered(Dictionary<string, int> acknowledged)
+    {
+        int total = 0;
+        lock (acknowledged)
+            foreach (int count in acknowledged.Values)
+                total += count;
+        return total;
     }
 
     private static Process StartChild(string database)

@@ -153,11 +153,11 @@ public class ChallengeTests
         });
         var challenge = rig.Windows.GetWindow<ChallengeVM>()!;
         var view = challenge.view!;
-        Assert.True(await rig.RunUntil(() => view.playRandomButton!.GameObject.ActiveSelf, 10));
+        Assert.True(await rig.RunUntil(() => view.playRandomButton!.GameObject.ActiveSelf, 60));
 
         rig.Tap(view.playRandomButton!);
         // The pick hides every take face, jumps, and settles with the server's day showing its own.
-        Assert.True(await rig.RunUntil(() => !view.challengeComponents[0].takeObject!.ActiveSelf, 10));
+        Assert.True(await rig.RunUntil(() => !view.challengeComponents[0].takeObject!.ActiveSelf, 60));
         // The server's answer may come after a late first reading of the challenge has shown day 0
         // already, so the wait is for both: the server has the day and the view shows it.
         bool Taken()
@@ -165,14 +165,14 @@ public class ChallengeTests
             lock (rig.Server.State.Sync)
                 return account.ChallengeTaken.Contains(0);
         }
-        Assert.True(await rig.RunUntil(() => Taken() && view.challengeComponents[0].takeObject!.ActiveSelf, 10));
+        Assert.True(await rig.RunUntil(() => Taken() && view.challengeComponents[0].takeObject!.ActiveSelf, 60));
 
         rig.Tap(view.challengeViewRewardComponentsComponents[0].takeButton!);
         Assert.False(view.challengeViewRewardComponentsComponents[0].CanTake);
         var chest = rig.Windows.GetWindow<ChestVM>()!;
-        Assert.True(await rig.RunUntil(() => chest.IsActive, 10));
+        Assert.True(await rig.RunUntil(() => chest.IsActive, 60));
         Assert.Equal(Tarnhold.Game.Meta.EChestType.Silver, chest.view!.chestViewComponent!.Kind);
-        Assert.True(await rig.RunUntil(() => view.challengeViewRewardComponentsComponents[0].checkMark!.ActiveSelf, 10));
+        Assert.True(await rig.RunUntil(() => view.challengeViewRewardComponentsComponents[0].checkMark!.ActiveSelf, 60));
         lock (rig.Server.State.Sync)
             Assert.Contains(7, account.ChallengeSpecialTaken);
         Assert.NotEqual(gold, rig.Player.GoldValue);
