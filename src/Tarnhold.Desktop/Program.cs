@@ -12,6 +12,7 @@ using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Platform;
+using Tarnhold.Game.App.Social;
 using Tarnhold.Game.App.Velmo;
 using Tarnhold.LocalServer;
 using Tarnhold.LocalServer.Meta;
@@ -103,7 +104,9 @@ public static class Program
             {
                 AssetsFolder = assets,
                 Velmo = VelmoSettings.FromEnvironment(Environment.GetEnvironmentVariable),
-                InitAnalytics = () => AppAnalytics.Init(settings, log, analytics),
+                // The tracker is the kit's, set up by the holder just before; the events file is the analytics service.
+                InitAnalytics = () => _ = AppAnalytics.Init(settings, log,
+                    new AnalyticsPlatforms(VelmoKit.Of(host.Context).Ombrel, analytics, new DesktopFacebookPlatform()), analytics),
                 Notifier = new DesktopNotifier(log),
             });
         }

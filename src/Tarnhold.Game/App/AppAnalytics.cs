@@ -22,10 +22,52 @@ public static partial class AppAnalytics
     /// <summary>The context calls go to: the one of the surrounding <see cref="Use"/> scope, else the global one.</summary>
     public static AnalyticsContext Current => Scoped.Value ?? Volatile.Read(ref _global);
 
+    /// <summary>The tracker's buffering period that the start sets, in seconds.</summary>
+    public const int TrackerBufferingPeriod = 600;
+
     /// <summary>Sets up the facade for the run, once, before any event is sent.</summary>
     public static void Init(ISettings settings, ILog? log, params IAnalyticsSink[] sinks)
     {
         Volatile.Write(ref _global, new AnalyticsContext(settings, log, sinks));
+    }
+
+    /// <summary>
+    /// Sets up the facade for the run and then its platforms (<see cref="Start"/>). The returned
+    /// task completes when the analytics service's dependency check has.
+    /// </summary>
+    public static Task Init(ISettings settings, ILog? log, AnalyticsPlatforms platforms, params IAnalyticsSink[] sinks)
+    {
+        var context = new AnalyticsContext(settings, log, sinks);
+        Volatile.Write(ref _global, context);
+        return Start(context, platforms);
+    }
+
+    /// <summary>
+    /// The platforms' part of the start, for <paramref name="context"/>: the social platform hears
+    /// of the app's activation (initialised first when it is not yet), the tracker gets its
+    /// buffering period, and the analytics service checks its dependencies. A service whose check
+    /// finds everything is kept; otherwise one error line gives the status and nothing is kept.
+    /// </summary>
+    internal static async Task Start(AnalyticsContext context, AnalyticsPlatforms platforms)
+    {
+        var facebook = platforms.Facebook;
+        if (facebook != null)
+        {
+            if (facebook.IsInitialized)
+                facebook.ActivateApp();
+            else
+                facebook.Init(facebook.ActivateApp);
+        }
+        if (platforms.Tracker != null)
+            platforms.Tracker.BufferingPeriod = TrackerBufferingPeriod;
+        var service = platforms.Service;
+        if (service == null)
+            return;
+        var status = await service.CheckDependencies();
+        if (status == EDependencyStatus.Available)
+            context.KeepService(service);
+        else
+            context.Log?.Error("Could not resolve all analytics service dependencies: " + status);
     }
 
     /// <summary>

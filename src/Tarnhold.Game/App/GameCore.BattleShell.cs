@@ -43,11 +43,13 @@ public partial class GameCore : IBattleShell
         ShowHelpsDisableText(StringTables.For(Context).Get("CustomStrings", "BattleConnectionClosed"));
     }
 
+    // Routed before it plays, so the first sound already goes through the battle group and its
+    // volume: a source left on no group would start at full level for a muted player.
     public void StartBattleMusic()
     {
         audioDriver?.StopBackgroundMusic();
-        audioDriver?.SetBattleBackgroundMusic();
         audioDriver?.SetBattleBackgroundMixerGroupOnBackgroundSource();
+        audioDriver?.SetBattleBackgroundMusic();
     }
 
     public void SetVolumeToSoundsWithoutSave(float decibels) => audioDriver?.SetVolumeToSoundsWithoutSave(decibels);

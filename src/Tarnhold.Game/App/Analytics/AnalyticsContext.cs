@@ -12,6 +12,7 @@ public sealed class AnalyticsContext
 {
     private readonly object _lock = new();
     private IAnalyticsSink[] _sinks;
+    private IAnalyticsService? _service;
 
     public AnalyticsContext(ISettings settings, ILog? log = null, params IAnalyticsSink[] sinks)
     {
@@ -25,6 +26,14 @@ public sealed class AnalyticsContext
 
     /// <summary>The session length last reported, in seconds; 0 at the start of a run.</summary>
     public int SessionDuration { get; set; }
+
+    /// <summary>
+    /// The analytics service, kept once its dependency check found everything there; null before
+    /// and after a failed check. Events reach the sinks either way.
+    /// </summary>
+    public IAnalyticsService? Service => Volatile.Read(ref _service);
+
+    internal void KeepService(IAnalyticsService service) => Volatile.Write(ref _service, service);
 
     public void AddSink(IAnalyticsSink sink)
     {

@@ -6,16 +6,18 @@ using System.Threading.Channels;
 namespace Tarnhold.Game.App.Analytics;
 
 /// <summary>
-/// The desktop's receiver for both analytics receivers: one JSON object per line in a file of the
+/// The desktop's receiver for every analytics receiver: one JSON object per line in a file of the
 /// state folder, written by a background writer so the frame never waits on the disk. Safe from
 /// any thread; a file that cannot be opened or written turns the sink silent, never into an error
 /// for the game.
 /// </summary>
-public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IAsyncDisposable
+public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IAnalyticsService, IAsyncDisposable
 {
     /// <summary>The file name used inside the state folder.</summary>
     public const string FileName = "analytics.jsonl";
 
+    // Whether the file could be opened: the one thing this service needs of the platform.
+    private readonly TaskCompletionSource<bool> _opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Channel<string> _channel = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Task _writer;
     private readonly TimeProvider _time;
@@ -33,13 +35,17 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IAsyncDisposable
     /// <summary>A sink writing <see cref="FileName"/> inside <paramref name="stateFolder"/>.</summary>
     public static JsonLinesAnalyticsSink InFolder(string stateFolder, TimeProvider time) => new(Path.Combine(stateFolder, FileName), time);
 
+    /// <summary>Available once the file is open for appending; a file that cannot be opened reports the storage unavailable.</summary>
+    public async Task<EDependencyStatus> CheckDependencies() =>
+        await _opened.Task ? EDependencyStatus.Available : EDependencyStatus.UnavailableStorage;
+
     public void Send(AnalyticsEvent analyticsEvent)
     {
         _channel.Writer.TryWrite(Format(analyticsEvent, _time.GetUtcNow().UtcDateTime));
     }
 
     /// <summary>
-    /// One line: {"time":…,"receiver":"tracker"|"service","name":…,"params":{…} or null}. Keys and
+    /// One line: {"time":…,"receiver":"tracker"|"service"|"social","name":…,"params":{…} or null}. Keys and
     /// values are JSON-escaped, so text from players or servers cannot break the line.
     /// </summary>
     public static string Format(AnalyticsEvent analyticsEvent, DateTime time)
@@ -51,7 +57,12 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IAsyncDisposable
         {
             w.WriteStartObject();
             w.WriteString("time", time.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
-            w.WriteString("receiver", analyticsEvent.Receiver == EAnalyticsReceiver.Tracker ? "tracker" : "service");
+            w.WriteString("receiver", analyticsEvent.Receiver switch
+            {
+                EAnalyticsReceiver.Tracker => "tracker",
+                EAnalyticsReceiver.Social => "social",
+                _ => "service",
+            });
             w.WriteString("name", analyticsEvent.Name);
             if (analyticsEvent.Parameters == null)
             {
@@ -80,6 +91,11 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IAsyncDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             file = null;
+        }
+        finally
+        {
+            // Also on a failure not caught here, so that the check never waits for ever.
+            _opened.TrySetResult(file != null);
         }
         var reader = _channel.Reader;
         while (await reader.WaitToReadAsync())

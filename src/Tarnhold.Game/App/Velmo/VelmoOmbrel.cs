@@ -16,6 +16,24 @@ public sealed class VelmoOmbrel
     /// <summary>The user id events are tagged with; null until sign-in.</summary>
     public string? CustomUserId { get; private set; }
 
+    /// <summary>
+    /// How long, in seconds, the tracker may hold events before it sends them as one batch; 0 until
+    /// the start sets it. Our stand-in hands each event on at once and keeps the period as set.
+    /// </summary>
+    public int BufferingPeriod
+    {
+        get => _bufferingPeriod;
+        set
+        {
+            if (value == _bufferingPeriod)
+                return;
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _bufferingPeriod = value;
+        }
+    }
+
+    private int _bufferingPeriod;
+
     public void ForceCustomUserId(string? customUserID = null) =>
         CustomUserId = string.IsNullOrEmpty(customUserID) ? null : customUserID;
 

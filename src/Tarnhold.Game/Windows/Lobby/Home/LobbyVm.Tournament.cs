@@ -6,9 +6,10 @@ using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;
 
-// The tournament button's countdown, on the meta server's clock (UTC+3). It runs only while the
-// lobby is engaged, ends quietly when cancelled, and reloads the lobby at most once for the end
-// of one phase.
+// The tournament button's countdown, on the meta server's clock (UTC+3). Every refresh starts it,
+// also one made while another window is on top (a card upgraded from the deck), and it runs on
+// behind that window until the next refresh or the lobby's next disengage. It ends quietly when
+// cancelled, and the end of a phase opens and reloads the lobby, at most once per phase end.
 public partial class LobbyVm
 {
     private const double ServerClockHours = 3;
@@ -45,10 +46,9 @@ public partial class LobbyVm
             view.HideTournamentButton();
             return;
         }
-        if (!IsEngaged)
-            return;
         UpdateTournamentButton();
-        if (player.NeedShowTournamentInfo == 0)
+        // The information waits for the lobby itself rather than covering the window on top.
+        if (IsEngaged && player.NeedShowTournamentInfo == 0)
             ShowTournamentInfo();
     }
 
@@ -89,7 +89,7 @@ public partial class LobbyVm
         var context = view?.Context;
         if (context == null)
             return;
-        while (!ct.IsCancellationRequested && IsEngaged)
+        while (!ct.IsCancellationRequested)
         {
             var info = Player?.TournamentInfoData;
             if (info == null || NoTournament(info))

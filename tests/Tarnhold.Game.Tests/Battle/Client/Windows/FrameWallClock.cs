@@ -8,14 +8,18 @@ namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 /// </summary>
 internal sealed class FrameWallClock : TimeProvider
 {
-    private readonly IClock _clock;
     private readonly DateTimeOffset _start;
 
     public FrameWallClock(IClock clock, DateTimeOffset start)
     {
-        _clock = clock;
+        Clock = clock;
         _start = start;
     }
 
-    public override DateTimeOffset GetUtcNow() => _start.AddSeconds(_clock.UnscaledTime);
+    /// <summary>A clock for the host that is still to be made: it reads the start until <see cref="Clock"/> is set.</summary>
+    public FrameWallClock(DateTimeOffset start) => _start = start;
+
+    public IClock? Clock { get; set; }
+
+    public override DateTimeOffset GetUtcNow() => _start.AddSeconds(Clock?.UnscaledTime ?? 0);
 }

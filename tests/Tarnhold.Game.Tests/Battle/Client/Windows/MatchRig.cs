@@ -94,9 +94,15 @@ internal sealed class MatchRig : IAsyncDisposable
 
     public static Task<MatchRig> StartScripted() => StartScripted(new AnalyticsFixture());
 
-    private static async Task<MatchRig> StartLocal(AnalyticsFixture analytics, Action<MetaServerOptions>? configure, IMatchBattles? battles)
+    /// <summary>A rig whose client reads its wall clock off the frames too, for countdowns of the client's own.</summary>
+    public static Task<MatchRig> StartOnFrameClock() => StartLocal(new AnalyticsFixture(), null, null, clientOnFrameClock: true);
+
+    private static async Task<MatchRig> StartLocal(AnalyticsFixture analytics, Action<MetaServerOptions>? configure, IMatchBattles? battles,
+        bool clientOnFrameClock = false)
     {
-        var host = new HeadlessHost(screenSize: new Vector2(2436, 1125));
+        var clientClock = new FrameWallClock(Epoch);
+        var host = new HeadlessHost(screenSize: new Vector2(2436, 1125), time: clientOnFrameClock ? clientClock : null);
+        clientClock.Clock = host.Clock;
         var options = new MetaServerOptions { Time = new FrameWallClock(host.Clock, Epoch) };
         configure?.Invoke(options);
         var server = await MetaServer.StartAsync(options, new RecordingLog(), battles);

@@ -115,17 +115,34 @@ public sealed class LobbyCountdownTests
     }
 
     [Fact]
-    public void Leaving_the_lobby_ends_the_countdown_quietly_and_a_refresh_behind_another_window_starts_none()
+    public void Leaving_the_lobby_ends_the_countdown_quietly()
     {
         using var rig = new LobbyRig();
         SetTournament(rig, "Knight", "Process", 2);
         rig.Lobby.Update();
         rig.Run(0.5);
         rig.F.Windows.SetWindow<RatingWindowVM>();
-        rig.Lobby.Update();
         rig.Run(5);
         Assert.Equal(0, MainMenuEvents(rig));
         Assert.IsType<RatingWindowVM>(rig.F.Windows.ActiveWindow);
+    }
+
+    [Fact]
+    public void A_refresh_behind_another_window_counts_down_there_without_covering_it()
+    {
+        using var rig = new LobbyRig();
+        rig.Player.NeedShowTournamentInfo = 0;
+        rig.F.Windows.SetWindow<RatingWindowVM>();
+        SetTournament(rig, "Knight", "Process", 600);
+        rig.Lobby.Update();
+        rig.Run(0.05);
+        string first = TextOf(rig.View.tournamentStartedProgressText);
+        rig.Run(2.0);
+        Assert.NotEqual(first, TextOf(rig.View.tournamentStartedProgressText));
+        // The information waits for the lobby: it does not cover the window on top.
+        Assert.False(rig.F.Windows.GetWindow<TournamentInfoPopupVM>()!.IsEngaged);
+        Assert.IsType<RatingWindowVM>(rig.F.Windows.ActiveWindow);
+        Assert.Equal(0, MainMenuEvents(rig));
     }
 
     [Theory]
