@@ -10,6 +10,7 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Windows.Lobby;
@@ -30,7 +31,7 @@ internal sealed class AbilityRoadDemo : ScriptedRun
     {
     }
 
-    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time)
+    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time, string? language = null)
     {
         Directory.CreateDirectory(folder);
         var options = new LocalServerOptions { Meta = { Time = time } };
@@ -41,7 +42,7 @@ internal sealed class AbilityRoadDemo : ScriptedRun
         options.Battle.BotThinkTicks = 0;
         await using var servers = await LocalServers.StartAsync(options, log);
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
-        LoadGame(host, servers.Meta.DiscoveryUrl);
+        LoadGame(host, servers.Meta.DiscoveryUrl, new DesktopPlatform(log, host.RequestQuit, language));
         var context = host.Context;
         var demo = context.Scenes.Active.CreateObject("AbilityRoadDemo").AddComponent(new AbilityRoadDemo(host, folder));
         host.Run(demo.AfterDraw);

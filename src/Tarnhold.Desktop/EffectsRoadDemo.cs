@@ -5,6 +5,7 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
@@ -39,7 +40,7 @@ internal sealed partial class EffectsRoadDemo : ScriptedRun
     {
     }
 
-    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time)
+    public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time, string? language = null)
     {
         Directory.CreateDirectory(folder);
         var options = new LocalServerOptions { Meta = { Time = time } };
@@ -54,7 +55,7 @@ internal sealed partial class EffectsRoadDemo : ScriptedRun
         options.Battle.StormEndRadius = 25f;
         await using var servers = await LocalServers.StartAsync(options, log);
         using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
-        LoadGame(host, servers.Meta.DiscoveryUrl);
+        LoadGame(host, servers.Meta.DiscoveryUrl, new DesktopPlatform(log, host.RequestQuit, language));
         var context = host.Context;
         var demo = context.Scenes.Active.CreateObject("EffectsRoadDemo").AddComponent(new EffectsRoadDemo(host, folder));
         host.Run(demo.AfterDraw);

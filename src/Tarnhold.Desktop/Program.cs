@@ -39,6 +39,13 @@ public static class Program
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         // The one wall clock of the whole process: log, analytics, the window's context, the local servers.
         var time = TimeProvider.System;
+        // Decided before the log file opens: a second game on the folder must not write in it.
+        using var folderLock = DataFolderLock.TryTake(folders.State);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine(DataFolderLock.HeldMessage(folders.State));
+            return await StartProblemWindow.Show("AnotherGameRunning", options, time);
+        }
         await using var log = new FileLog(folders.LogFile, time);
         using var settings = new JsonFileSettings(folders.SettingsFile, log);
         await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State, time);
@@ -51,12 +58,12 @@ public static class Program
         if (options.AbilityRoadDir != null)
         {
             AppAnalytics.Init(settings, log, analytics);
-            return await AbilityRoadDemo.Run(options.AbilityRoadDir, log, settings, fontFolder, time);
+            return await AbilityRoadDemo.Run(options.AbilityRoadDir, log, settings, fontFolder, time, options.Language);
         }
         if (options.EffectsRoadDir != null)
         {
             AppAnalytics.Init(settings, log, analytics);
-            return await EffectsRoadDemo.Run(options.EffectsRoadDir, log, settings, fontFolder, time);
+            return await EffectsRoadDemo.Run(options.EffectsRoadDir, log, settings, fontFolder, time, options.Language);
         }
         if (options.BattleRoadDir != null)
         {
@@ -80,7 +87,7 @@ public static class Program
             {
                 log.Error(e.Message);
                 Console.Error.WriteLine(e.Message);
-                return 1;
+                return await StartProblemWindow.Show("AccountStoreNewer", options, time);
             }
         }
         await using var embedded = servers;
@@ -108,6 +115,7 @@ public static class Program
                 InitAnalytics = () => _ = AppAnalytics.Init(settings, log,
                     new AnalyticsPlatforms(VelmoKit.Of(host.Context).Ombrel, analytics, new DesktopFacebookPlatform()), analytics),
                 Notifier = new DesktopNotifier(log),
+                AccountStore = AccountStoreNotices.For(embedded?.Meta.State.StoreCondition),
             });
         }
         int exitCode = 0;

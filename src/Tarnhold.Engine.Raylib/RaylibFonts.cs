@@ -21,7 +21,7 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     /// <summary>Loads the faces from <paramref name="fontFolder"/>; falls back to raylib's own font if missing.</summary>
     public void Load(string fontFolder)
     {
-        var codepoints = Codepoints();
+        var codepoints = FontCharset.Codepoints();
         _regular = LoadFace(Path.Combine(fontFolder, "DejaVuSans.ttf"), codepoints);
         _bold = LoadFace(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf"), codepoints);
         _loaded = true;
@@ -34,22 +34,6 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         var font = Raylib_cs.Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
-    }
-
-    /// <summary>ASCII, Latin-1, Cyrillic and the punctuation the game's texts use.</summary>
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++)
-            list.Add(c);
-        for (int c = 0xA0; c <= 0x17F; c++)
-            list.Add(c);
-        // Cyrillic, without the combining marks U+0483..U+0489 that a font atlas cannot hold alone.
-        for (int c = 0x400; c <= 0x4FF; c++)
-            if (c < 0x483 || c > 0x489)
-                list.Add(c);
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2116, 0x20BD, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x00D7 });
-        return list.ToArray();
     }
 
     public Font Get(bool bold) => bold ? _bold : _regular;

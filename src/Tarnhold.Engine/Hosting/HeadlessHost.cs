@@ -15,14 +15,15 @@ namespace Tarnhold.Engine.Hosting;
 public sealed class HeadlessHost : GameHostBase
 {
     /// <param name="time">The wall clock; tests that read dates give a fake one, the rest get the system's.</param>
-    public HeadlessHost(ISettings? settings = null, double frameSeconds = 1.0 / 60.0, Vector2? screenSize = null, TimeProvider? time = null)
-        : this(new RecordingLog(), settings ?? new MemorySettings(), frameSeconds, screenSize ?? new Vector2(1624, 750), time ?? TimeProvider.System)
+    /// <param name="fonts">Text measurement; by default the game's own font files where they lie next to the program, else an estimate.</param>
+    public HeadlessHost(ISettings? settings = null, double frameSeconds = 1.0 / 60.0, Vector2? screenSize = null, TimeProvider? time = null, IFontMetrics? fonts = null)
+        : this(new RecordingLog(), settings ?? new MemorySettings(), frameSeconds, screenSize ?? new Vector2(1624, 750), time ?? TimeProvider.System, fonts ?? DefaultFonts())
     {
     }
 
-    private HeadlessHost(RecordingLog log, ISettings settings, double frameSeconds, Vector2 screenSize, TimeProvider time)
+    private HeadlessHost(RecordingLog log, ISettings settings, double frameSeconds, Vector2 screenSize, TimeProvider time, IFontMetrics fonts)
         : base(
-            new EngineContext(new FrameClock(isVirtual: true), time, log, settings, new ScriptedPointer(), new ApproximateFontMetrics()),
+            new EngineContext(new FrameClock(isVirtual: true), time, log, settings, new ScriptedPointer(), fonts),
             new RecordingRenderer(screenSize))
     {
         if (!(frameSeconds > 0))
@@ -30,6 +31,13 @@ public sealed class HeadlessHost : GameHostBase
         FrameSeconds = frameSeconds;
         Log = log;
     }
+
+    /// <summary>The folder the game's font files are copied to next to the program.</summary>
+    public static string FontFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+
+    // The font files measure text as the window does; a program without them gets the estimate.
+    private static IFontMetrics DefaultFonts() =>
+        File.Exists(Path.Combine(FontFolder, FontFileMetrics.RegularFile)) ? FontFileMetrics.Shared(FontFolder) : new ApproximateFontMetrics();
 
     /// <summary>Virtual seconds each frame lasts.</summary>
     public double FrameSeconds { get; set; }

@@ -11,7 +11,7 @@ namespace Tarnhold.Engine.UI;
 /// shown with <see cref="RichText"/> off (see <see cref="SetPlainText"/>), which draws tags as
 /// they are. The layout is kept until the text, the style or the rect's size changes.
 /// </summary>
-public sealed class Label : Graphic, ILayoutElement
+public sealed partial class Label : Graphic, ILayoutElement
 {
     private readonly List<TextSpan> _spans = new();
     private readonly List<string> _linkIds = new();
@@ -73,8 +73,8 @@ public sealed class Label : Graphic, ILayoutElement
 
     /// <summary>
     /// One line that fits its rect: line breaks and other control characters show as spaces, and
-    /// text wider than the rect is cut and ends in "…". For plain text (names) only; rich text is
-    /// laid out as usual.
+    /// text wider than the rect is cut and ends in "…" (with a <see cref="Fit"/>, after shrinking).
+    /// For plain text (names) only; rich text is laid out as usual.
     /// </summary>
     public bool Ellipsis
     {
@@ -130,14 +130,23 @@ public sealed class Label : Graphic, ILayoutElement
 
     private void EnsureLayout()
     {
-        EnsureParsed();
         var size = Rect.Size;
         if (_laidOutVersion == _version && _laidOutSize == size)
             return;
+        EnsureParsed();
         bool oneLine = _ellipsis && !_richText;
-        if (oneLine)
-            RichTextParser.Parse(TextFit.OneLine(_text, size.X, _fontSize, _bold, Context.Fonts), false, _fontSize, _bold, _spans, _linkIds);
-        _layout.Build(_spans, Context.Fonts, _wrap && !oneLine ? size.X : 0f, size.X, size.Y, _alignment);
+        _drawnFontSize = _fontSize;
+        if (_fit != ETextFit.None)
+            LayOutFitted(size);
+        else
+        {
+            if (oneLine)
+                RichTextParser.Parse(TextFit.OneLine(_text, size.X, _fontSize, _bold, Context.Fonts), false, _fontSize, _bold, _spans, _linkIds);
+            _layout.Build(_spans, Context.Fonts, _wrap && !oneLine ? size.X : 0f, size.X, size.Y, _alignment);
+        }
+        // Fitting and cutting parse their own spans; the next read parses the text again.
+        if (oneLine || _fit != ETextFit.None)
+            _parsedVersion = 0;
         _laidOutVersion = _version;
         _laidOutSize = size;
     }

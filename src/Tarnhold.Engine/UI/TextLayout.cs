@@ -24,6 +24,29 @@ public sealed class TextLayout
 
     public int LineCount => _lineWidths.Count;
 
+    /// <summary>
+    /// Where the drawn text lies in its box, measured from the box's left and top edges: the
+    /// widest line's ends and the glyphs' top and bottom (a line's spacing above and below its
+    /// glyphs does not count). Text wider or taller than its box gives a negative start or an end
+    /// past the box's size.
+    /// </summary>
+    public float InkLeft { get; private set; }
+
+    public float InkRight { get; private set; }
+
+    public float InkTop { get; private set; }
+
+    public float InkBottom { get; private set; }
+
+    /// <summary>True when the drawn text stays inside a box of <paramref name="width"/> × <paramref name="height"/>, to half a unit.</summary>
+    public bool FitsBox(float width, float height)
+    {
+        const float Slack = 0.5f;
+        if (Width <= 0f)
+            return true;
+        return InkLeft >= -Slack && InkRight <= width + Slack && InkTop >= -Slack && InkBottom <= height + Slack;
+    }
+
     /// <summary>Lays out <paramref name="spans"/> in a box; a wrap width of 0 or less does not wrap.</summary>
     public void Build(IReadOnlyList<TextSpan> spans, IFontMetrics fonts, float wrapWidth, float boxWidth, float boxHeight, ETextAnchor alignment)
     {
@@ -98,12 +121,18 @@ public sealed class TextLayout
         float top = (boxHeight - total) * alignment.FromTop();
         float h = alignment.Horizontal();
         float lineTop = top;
+        float left = float.MaxValue, right = float.MinValue;
         for (int line = 0; line < _lineStarts.Count; line++)
         {
             int from = _lineStarts[line];
             int to = line + 1 < _lineStarts.Count ? _lineStarts[line + 1] : _runs.Count;
             float offset = (boxWidth - _lineWidths[line]) * h;
             float lh = lineHeights[line];
+            if (_lineWidths[line] > 0f)
+            {
+                left = MathF.Min(left, offset);
+                right = MathF.Max(right, offset + _lineWidths[line]);
+            }
             for (int r = from; r < to; r++)
             {
                 var run = _runs[r];
@@ -113,5 +142,11 @@ public sealed class TextLayout
             }
             lineTop += lh;
         }
+        InkLeft = left == float.MaxValue ? 0f : left;
+        InkRight = right == float.MinValue ? 0f : right;
+        // The glyphs of a line fill its height less its spacing, split above and below.
+        float gap = 1f - 1f / LineSpacing;
+        InkTop = lineHeights.Count > 0 ? top + lineHeights[0] * gap / 2f : top;
+        InkBottom = lineHeights.Count > 0 ? top + total - lineHeights[^1] * gap / 2f : top;
     }
 }

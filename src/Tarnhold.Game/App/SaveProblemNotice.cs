@@ -9,8 +9,9 @@ namespace Tarnhold.Game.App;
 
 /// <summary>
 /// Tells the player, once a run, that the settings cannot be saved (a read-only or full data
-/// folder): a bar across the top of the screen over every window, with a button that closes it.
-/// The game goes on with the settings in memory.
+/// folder), and what became of the saved account when it could not be read or written: a bar
+/// across the top of the screen over every window for each, with a button that closes it. The
+/// game goes on with what it has in memory.
 /// </summary>
 public sealed class SaveProblemNotice : Component
 {
@@ -18,39 +19,60 @@ public sealed class SaveProblemNotice : Component
     public const string TextPart = "Bar/Text";
     public const string ClosePart = "Bar/Close";
 
+    private readonly EAccountStoreNotice _account;
     private bool _shown;
 
-    /// <summary>The bar, once shown; null before.</summary>
+    private SaveProblemNotice(EAccountStoreNotice account)
+    {
+        _account = account;
+    }
+
+    /// <summary>The bar of the settings, once shown; null before.</summary>
     public GameObject? Bar { get; private set; }
 
+    /// <summary>The bar of the account, once shown; null before and when there is nothing to tell.</summary>
+    public GameObject? AccountBar { get; private set; }
+
     /// <summary>Adds the notice on its own canvas that outlives scene changes.</summary>
-    public static SaveProblemNotice Install(EngineContext context)
+    public static SaveProblemNotice Install(EngineContext context, EAccountStoreNotice account = EAccountStoreNotice.None)
     {
         var canvas = UiFactory.CreateCanvas(context.Scenes.Active, Canvas.Popup, sortingOrder: 1000);
         canvas.GameObject.Name = ObjectName;
         context.Scenes.DontDestroyOnLoad(canvas.GameObject);
-        return canvas.GameObject.AddComponent(new SaveProblemNotice());
+        return canvas.GameObject.AddComponent(new SaveProblemNotice(account));
     }
+
+    /// <summary>The text of the account's bar, from the "CustomStrings" table.</summary>
+    public static string? AccountKey(EAccountStoreNotice notice) => notice switch
+    {
+        EAccountStoreNotice.SetAside => "AccountSetAside",
+        EAccountStoreNotice.CannotBeSaved => "AccountCannotBeSaved",
+        EAccountStoreNotice.KeptInMemory => "AccountKeptInMemory",
+        _ => null,
+    };
 
     protected override void Update()
     {
+        // The string tables may still be on their way when the first frames run.
+        if (AccountBar == null && _account != EAccountStoreNotice.None && Context.GetService<StringTables>()?.Has("CustomStrings", AccountKey(_account)!) == true)
+            AccountBar = ShowBar("AccountBar", AccountKey(_account)!, Bar is { ActiveSelf: true } ? -200 : -70);
         if (_shown || !Context.Settings.CannotSave)
             return;
         _shown = true;
-        Show();
+        Bar = ShowBar("Bar", "SettingsCannotBeSaved", AccountBar is { ActiveSelf: true } ? -200 : -70);
     }
 
-    private void Show()
+    private GameObject ShowBar(string name, string key, float y)
     {
         var tables = StringTables.For(Context);
-        var bar = UiFactory.CreateImage(GameObject, "Bar", new Vector2(0, -70), new Vector2(1800, 120), new Color(0.35f, 0.08f, 0.06f, 0.95f));
+        var bar = UiFactory.CreateImage(GameObject, name, new Vector2(0, y), new Vector2(1800, 120), new Color(0.35f, 0.08f, 0.06f, 0.95f));
         var rect = bar.Rect;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-        var text = UiFactory.CreateLabel(bar.GameObject, "Text", tables.Get("CustomStrings", "SettingsCannotBeSaved"), 34, new Vector2(-120, 0), new Vector2(1480, 110));
+        var text = UiFactory.CreateLabel(bar.GameObject, "Text", tables.Get("CustomStrings", key), 30, new Vector2(-120, 0), new Vector2(1480, 110));
         text.Color = Color.White;
         text.Wrap = true;
         var close = UiFactory.CreateButton(bar.GameObject, "Close", tables.Get("CustomStrings", "SettingsCannotBeSavedOk"), new Vector2(780, 0), new Vector2(200, 84), new Color(0.85f, 0.72f, 0.4f, 1f));
         close.OnClick.AddListener(() => bar.GameObject.SetActive(false));
-        Bar = bar.GameObject;
+        return bar.GameObject;
     }
 }

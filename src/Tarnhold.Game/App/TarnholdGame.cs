@@ -30,6 +30,9 @@ public sealed record GameOptions(string? DiscoveryUrl)
 
     /// <summary>The social sign-ins; by default neither network is available.</summary>
     public SocialNetworks? Social { get; init; }
+
+    /// <summary>What the player must be told about where the account is kept; the entry point finds it at start.</summary>
+    public EAccountStoreNotice AccountStore { get; init; }
 }
 
 /// <summary>The game's entry: the first scene with the kit holder and the loader, then the main scene.</summary>
@@ -44,7 +47,7 @@ public static class TarnholdGame
         context.Log.Info("Tarnhold starting");
         var tablesReady = LoadStringTables(context, Path.Combine(options.AssetsFolder, "Localization"));
         context.Scenes.LoadScene(FirstScene(options, tablesReady));
-        SaveProblemNotice.Install(context);
+        SaveProblemNotice.Install(context, options.AccountStore);
         return tablesReady;
     }
 

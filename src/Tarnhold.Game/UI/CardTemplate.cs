@@ -107,7 +107,7 @@ public static class CardTemplate
         var label = UiFactory.CreateLabel(parent, name, "", fontSize, position, size);
         label.Color = TemplateKit.Ink;
         label.Bold = true;
-        return label;
+        return TemplateKit.Fit(label);
     }
 
     private static Image Passive(Image image)

@@ -58,6 +58,16 @@ public static class TemplateKit
     public static Image Box(GameObject parent, string name, Vector2 size, Color color, Vector2? position = null) =>
         UiFactory.CreateImage(parent, name, position ?? Vector2.Zero, size, color);
 
+    /// <summary>The share of its size a template text may shrink to before it is cut.</summary>
+    public const float SmallestTextShare = 0.6f;
+
+    /// <summary>
+    /// Makes <paramref name="label"/> keep its text inside its rect: a text too long shrinks to
+    /// <see cref="SmallestTextShare"/> of its size (after wrapping, for a label that wraps) and is
+    /// then cut with "…".
+    /// </summary>
+    public static Label Fit(Label label) => label.FitInto(ETextFit.ShrinkThenCut, label.FontSize * SmallestTextShare);
+
     /// <summary>A title label across the top of <paramref name="parent"/>.</summary>
     public static Label Title(GameObject parent, string name, string text, float fontSize = 64f)
     {
@@ -67,7 +77,7 @@ public static class TemplateKit
         rt.AnchorMax = new Vector2(1, 1);
         rt.Pivot = new Vector2(0.5f, 0.5f);
         label.Color = Ink;
-        return label;
+        return Fit(label);
     }
 
     /// <summary>A button with a caption, centred at <paramref name="position"/> on its parent.</summary>
@@ -75,12 +85,18 @@ public static class TemplateKit
     {
         var image = UiFactory.CreateImage(parent, name, position, size, color ?? Accent);
         var button = image.GameObject.AddComponent(new CustomButton { TargetGraphic = image });
-        var text = UiFactory.CreateStretched(image.GameObject, "Text").GameObject.AddComponent<Label>();
+        var textRect = UiFactory.CreateStretched(image.GameObject, "Text");
+        // A caption keeps a margin from the button's edges, so a long one never touches them.
+        float margin = MathF.Min(24f, size.X * 0.06f);
+        textRect.OffsetMin = new Vector2(margin, 0);
+        textRect.OffsetMax = new Vector2(-margin, 0);
+        var text = textRect.GameObject.AddComponent<Label>();
         text.Text = caption;
         text.FontSize = MathF.Max(12f, size.Y * 0.42f);
         text.Alignment = ETextAnchor.MiddleCenter;
         text.RaycastTarget = false;
         text.Color = Ink;
+        Fit(text);
         return button;
     }
 

@@ -25,7 +25,7 @@ public class AbilityCatalogueTests
         foreach (var type in Enum.GetValues<EAbilityType>())
         {
             var item = Assert.Single(content.AbilityItems, i => i.typeOfAbility == type);
-            Assert.Equal(2, item.monogram.Length);
+            Assert.False(string.IsNullOrEmpty(item.picture));
             Assert.Null(item.videoClip);
             Assert.NotEmpty(item.characteristics);
             foreach (var key in item.characteristics.Select(c => c.nameKey).Append(item.nameOfAbilityKey).Append(item.descriptionKey))
@@ -89,7 +89,7 @@ public class AbilityCatalogueTests
         Assert.Throws<FormatException>(() => AbilityContentReader.Read(json));
 
     [Fact]
-    public void Icon_is_a_monogram_on_a_disc_of_the_rarity_colour()
+    public void Icon_is_the_picture_in_the_rarity_colour_on_a_dark_disc()
     {
         var content = Shipped();
         var atlas = new SpriteAtlas();
@@ -104,8 +104,13 @@ public class AbilityCatalogueTests
             int o = ((icon.Y + y) * SpriteAtlas.PageSize + icon.X + x) * 4;
             return (page.Pixels[o], page.Pixels[o + 1], page.Pixels[o + 2]);
         }
-        // Gold disc near the edge, ink in the letters' band, transparent corner.
-        Assert.Equal(((byte)247, (byte)196, (byte)44), Pixel(48, 12));
+        // Light rim at the edge, dark disc just inside it, gold where the shield covers fully, transparent corner.
+        Assert.Equal(((byte)250, (byte)246, (byte)236), Pixel(48, 2));
+        Assert.Equal(((byte)32, (byte)28, (byte)40), Pixel(48, 10));
+        var cover = IconPaint.Coverage(item.picture, AbilityIconPainter.PictureSize)!;
+        int full = Array.FindIndex(cover, c => c >= 1f);
+        int offset = (AbilityIconPainter.IconSize - AbilityIconPainter.PictureSize) / 2;
+        Assert.Equal(((byte)247, (byte)196, (byte)44), Pixel(offset + full % AbilityIconPainter.PictureSize, offset + full / AbilityIconPainter.PictureSize));
         Assert.Equal((byte)0, page.Pixels[((icon.Y) * SpriteAtlas.PageSize + icon.X) * 4 + 3]);
         Assert.NotNull(item.characteristics[0].icon);
     }

@@ -43,13 +43,10 @@ public sealed class KillTests
                     acknowledged[uuid] = 0;
                 writers.Add(WriteUntilGoneAsync(http, uuid, acknowledged));
             }
-            // The kill comes in the middle of the burst: once a purchase of this round was answered
-            // (however long a busy machine takes to get there), after a random moment more.
-            int answeredBefore = Answered(acknowledged);
-            long giveUpAt = Environment.TickCount64 + 60000;
-            while (Answered(acknowledged) == answeredBefore && !writers.TrueForAll(t => t.IsCompleted) && Environment.TickCount64 < giveUpAt)
-                await Task.Delay(5);
-            await Task.Delay(random.Next(0, 380));
+            // The kill lands at a random point after the burst has begun; on a busy machine the first
+            // answer can take seconds, so the random delay counts from it, not from the start.
+            await WaitForFirstPurchaseAsync(child, round, acknowledged);
+            await Task.Delay(random.Next(20, 400));
             child.Kill();
             await child.WaitForExitAsync();
             await Task.WhenAll(writers);
@@ -61,13 +58,21 @@ public sealed class KillTests
         Assert.True(bought >= Rounds, "the kills came before the writes: " + bought + " purchases answered");
     }
 
-    private static int Answered(Dictionary<string, int> acknowledged)
+    private static async Task WaitForFirstPurchaseAsync(Process child, int round, Dictionary<string, int> acknowledged)
     {
-        int total = 0;
-        lock (acknowledged)
-            foreach (int count in acknowledged.Values)
-                total += count;
-        return total;
+        var bound = Stopwatch.StartNew();
+        while (bound.Elapsed < TimeSpan.FromSeconds(120) && !child.HasExited)
+        {
+            int answered = 0;
+            lock (acknowledged)
+            {
+                for (int w = 0; w < Writers; w++)
+                    answered += acknowledged.GetValueOrDefault("kill-" + round + "-" + w);
+            }
+            if (answered > 0)
+                return;
+            await Task.Delay(10);
+        }
     }
 
     private static Process StartChild(string database)

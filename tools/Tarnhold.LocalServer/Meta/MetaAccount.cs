@@ -11,10 +11,13 @@ public sealed class MetaAccount
         Uuid = uuid;
         CreatedAt = createdAt;
         LastAfkClaim = createdAt;
+        LastSignIn = createdAt;
     }
 
     public string Uuid { get; }
     public DateTimeOffset CreatedAt { get; }
+    /// <summary>When the account last signed in ("hello"); an account that never played and stays away long enough makes room at the cap.</summary>
+    public DateTimeOffset LastSignIn { get; set; }
     public string? DeviceId { get; set; }
     public string? SocialId { get; set; }
     public string Name { get; set; } = "Guest";

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using Tarnhold.Engine.Text;
 
 namespace Tarnhold.LocalServer.Meta;
 
@@ -43,7 +44,10 @@ internal sealed partial class MetaCommands
         var account = State.GetOrCreate(uuid, _address, out string? refusal);
         if (account == null)
             return Error(refusal!);
-        account.DeviceId = Str(body, "device_id") ?? account.DeviceId;
+        // The device is noted for the next sign-in; a store that cannot be written keeps the one it has.
+        if (State.KeepsChanges)
+            account.DeviceId = Str(body, "device_id") ?? account.DeviceId;
+        State.SignedIn(account);
         string suid = State.OpenSession(account);
         // The uuid alone opens a session for its account, so it stays out of the log.
         _log.Info("hello: an account signed in");
@@ -54,7 +58,7 @@ internal sealed partial class MetaCommands
     {
         string? name = Str(body, "fb_name");
         if (name != null && ValidName(name))
-            account.Name = name.Trim();
+            account.Name = ShownText.Clean(name);
         string? photo = Str(body, "avatar_data");
         if (!string.IsNullOrEmpty(photo))
         {
@@ -122,11 +126,15 @@ internal sealed partial class MetaCommands
         };
     }
 
-    /// <summary>A player name: 1 to 24 characters after trimming, no control characters.</summary>
+    /// <summary>
+    /// A player name: 1 to 24 characters once cleaned by the rule the client applies too
+    /// (<see cref="ShownText"/>), with at least one that draws. Bidirectional and other formatting
+    /// characters are dropped rather than refused; line breaks and other controls are refused.
+    /// </summary>
     private static bool ValidName(string name)
     {
-        string trimmed = name.Trim();
-        return trimmed.Length is > 0 and <= 24 && !HasControl(trimmed);
+        string cleaned = ShownText.Clean(name);
+        return cleaned.Length is > 0 and <= 24 && !HasControl(name.Trim());
     }
 
     /// <summary>Control characters (line breaks among them) have no place in ids and names, nor in the log.</summary>

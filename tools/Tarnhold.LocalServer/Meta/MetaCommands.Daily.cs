@@ -21,9 +21,9 @@ internal sealed partial class MetaCommands
             ["start_dt"] = MetaState.Text(a.CreatedAt),
             ["end_dt"] = MetaState.Text(a.CreatedAt.AddDays(7)),
             ["current_day"] = TodayIndex(a),
-            ["accessed_reward"] = a.LastDayReward != State.Today,
+            ["accessed_reward"] = DayRewardDue(a),
         }));
-        Session("get_day_event_full_info", (a, _) => Ok(DayEvent(a, SevenDayRewards(), a.LastDayReward != State.Today)));
+        Session("get_day_event_full_info", (a, _) => Ok(DayEvent(a, SevenDayRewards(), DayRewardDue(a))));
         Session("get_today_reward", TakeDayReward);
         Session("get_serial_reward", TakeSerialReward);
         Session("get_everyday_rewards_short_info", (a, _) => Ok(ChallengeFlags(a)));
@@ -49,9 +49,15 @@ internal sealed partial class MetaCommands
         });
     }
 
-    /// <summary>Gold at the account's hourly rate since the last claim, with a fresh claim token when there is any.</summary>
+    /// <summary>
+    /// Gold at the account's hourly rate since the last claim, with a fresh claim token when there
+    /// is any. A store that cannot be written offers none and leaves the account as it is: the
+    /// gold keeps growing towards a start where its claim can be saved.
+    /// </summary>
     private JsonObject GetGoldAfk(MetaAccount a, JsonObject body)
     {
+        if (!State.KeepsChanges)
+            return Ok(new JsonObject { ["token"] = "", ["gold_amount"] = 0 });
         double hours = Math.Clamp((State.Now - a.LastAfkClaim).TotalHours, 0, AfkCapHours);
         int amount = (int)(a.GoldSpeed * hours);
         string? token = amount > 0 ? MetaState.NewToken() : null;
@@ -108,9 +114,12 @@ internal sealed partial class MetaCommands
     // caption and description are left to the client, which shows them in the player's language.
     private int TodayIndex(MetaAccount a) => a.LastDayReward == State.Today ? (a.DayIndex + 6) % 7 : a.DayIndex;
 
+    /// <summary>Today's reward can be taken: not taken yet today, and the store can save the taking.</summary>
+    private bool DayRewardDue(MetaAccount a) => State.KeepsChanges && a.LastDayReward != State.Today;
+
     private JsonObject TakeDayReward(MetaAccount a, JsonObject body)
     {
-        if (a.LastDayReward == State.Today)
+        if (!DayRewardDue(a))
             return Ok(new JsonObject { ["success_acquired"] = false, ["rewards"] = new JsonArray() });
         var reward = SevenDayRewards()[a.DayIndex];
         Grant(a, reward);

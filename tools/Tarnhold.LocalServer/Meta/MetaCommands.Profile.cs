@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tarnhold.Engine.Text;
 
 namespace Tarnhold.LocalServer.Meta;
 
@@ -106,7 +107,7 @@ internal sealed partial class MetaCommands
             return Error("not_enougth_money");
         a.Gold -= cost;
         a.NameChanges++;
-        a.Name = name.Trim();
+        a.Name = ShownText.Clean(name);
         return Ok(new JsonObject { ["new_name"] = a.Name });
     }
 
@@ -137,7 +138,8 @@ internal sealed partial class MetaCommands
         ["currentPhase"] = 0,
         ["battle_info"] = BattleInfo(a),
         ["neededNews"] = false,
-        ["has_chest"] = a.PendingChests.Count > 0,
+        // A chest waits unopened while the store cannot save its opening.
+        ["has_chest"] = State.KeepsChanges && a.PendingChests.Count > 0,
         ["serial_reward"] = MetaRecords.Serial(a),
         ["everyday_event_data"] = ChallengeFlags(a),
         ["trophy_road_data"] = TrophyFlags(a),

@@ -24,6 +24,12 @@ internal sealed partial class MetaCommands
     /// <summary>True when the account played in a tournament that is over and has not fetched its end.</summary>
     private bool TournamentResultWaiting(MetaAccount a) => a.TournamentBattles > 0 && RoundOf(a) >= 0 && RoundOf(a) < CurrentRound;
 
+    /// <summary>
+    /// The tournament's end is offered: its result waits and the store can save the end. While the
+    /// store cannot be written the result keeps waiting for a start where it can.
+    /// </summary>
+    private bool TournamentEndDue(MetaAccount a) => State.KeepsChanges && TournamentResultWaiting(a);
+
     /// <summary>Ties the account's tournament values to the running round before a battle counts in it.</summary>
     private void EnterTournamentRound(MetaAccount a)
     {
@@ -51,8 +57,8 @@ internal sealed partial class MetaCommands
         ["tournament_caption"] = "Knight tournament",
         ["tournament_start_date"] = MetaState.Text(TournamentEndTime.AddDays(-1)),
         ["tournament_end_date"] = MetaState.Text(TournamentEndTime),
-        ["is_tournament_result_accessed"] = TournamentResultWaiting(a),
-        ["tournament_result"] = new JsonObject { ["tournament_type"] = "Knight", ["is_tournament_reward_accessed"] = TournamentResultWaiting(a) },
+        ["is_tournament_result_accessed"] = TournamentEndDue(a),
+        ["tournament_result"] = new JsonObject { ["tournament_type"] = "Knight", ["is_tournament_reward_accessed"] = TournamentEndDue(a) },
         ["status"] = "Process",
         ["tournamentTimerSeconds"] = TournamentSecondsLeft(),
         ["tournamentOriginTime"] = 86400,
@@ -65,7 +71,7 @@ internal sealed partial class MetaCommands
             battles.Add(new JsonObject { ["ticketCost"] = 1, ["rating"] = 30 });
         return new JsonObject
         {
-            ["is_tournament_result_accessed"] = TournamentResultWaiting(a),
+            ["is_tournament_result_accessed"] = TournamentEndDue(a),
             ["tournamentType"] = "Knight",
             ["status"] = "Process",
             ["isTournamentActive"] = true,

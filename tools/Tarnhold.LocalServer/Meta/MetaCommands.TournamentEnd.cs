@@ -32,11 +32,12 @@ internal sealed partial class MetaCommands
 
     /// <summary>
     /// The end of the tournament the account played in, once that tournament is over: its final
-    /// place pays its tickets, and the account starts the next tournament afresh.
+    /// place pays its tickets, and the account starts the next tournament afresh. While the store
+    /// cannot be written the end is not ready: it keeps waiting, with its tickets, untouched.
     /// </summary>
     private JsonObject TournamentEnd(MetaAccount a)
     {
-        if (!TournamentResultWaiting(a))
+        if (!TournamentEndDue(a))
             return Error("tournament_result_not_ready");
         int place = TournamentPosition(a);
         var rewards = new JsonArray();

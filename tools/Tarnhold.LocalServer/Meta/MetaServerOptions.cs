@@ -50,8 +50,15 @@ public sealed class MetaServerOptions
     /// </summary>
     public string DatabasePath { get; set; } = MetaStore.Memory;
 
-    /// <summary>Accounts the server keeps at most; "hello" for a new uuid beyond it answers "server_full".</summary>
+    /// <summary>
+    /// Accounts the server keeps at most. At the cap a new uuid takes the place of the account
+    /// idle the longest among those that never played a battle and stayed away
+    /// <see cref="IdleAccountDays"/>; with none such, "hello" answers "server_full".
+    /// </summary>
     public int MaxAccounts { get; set; } = 10000;
+
+    /// <summary>Days without a sign-in after which an account that never played a battle may make room at the cap.</summary>
+    public int IdleAccountDays { get; set; } = 30;
 
     /// <summary>New accounts one address may make in a burst before it has to wait.</summary>
     public int NewAccountsPerAddress { get; set; } = 20;

@@ -72,6 +72,15 @@ internal sealed class MetaSessions
         return session.AccountUuid;
     }
 
+    /// <summary>Ends every session of an account that is dropped.</summary>
+    public void CloseAll(string accountUuid)
+    {
+        if (!_byAccount.TryGetValue(accountUuid, out var sessions))
+            return;
+        foreach (var session in sessions.ToArray())
+            Close(session);
+    }
+
     /// <summary>Ends every session idle too long, at most once a minute of server time.</summary>
     private void Sweep(DateTimeOffset now)
     {

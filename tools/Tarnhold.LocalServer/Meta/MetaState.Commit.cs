@@ -49,16 +49,30 @@ public sealed partial class MetaState
             if (stored == null || Differs(account, stored))
                 _changed.Add((account, stored));
         }
+        if (_store.IsReadOnly)
+        {
+            // Sessions are the server's bookkeeping and live in memory here; a change of an account is refused.
+            if (_changed.Count > 0 || _dropped.Count > 0)
+            {
+                Undo();
+                throw new MetaStoreException("the account store " + _store.Path + " cannot be written");
+            }
+            _sessions.Accept();
+            Forget();
+            return;
+        }
         try
         {
-            if (_changed.Count > 0 || _sessions.HasChanges)
-                _store.Write(_changed, _sessions);
+            if (_changed.Count > 0 || _sessions.HasChanges || _dropped.Count > 0)
+                _store.Write(_changed, _sessions, _dropped);
         }
         catch (SqliteException e)
         {
             Undo();
             throw new MetaStoreException("the account store could not write (" + e.Message + ")", e);
         }
+        foreach (var account in _dropped)
+            _stored.Remove(account.Uuid);
         foreach (var (live, stored) in _changed)
         {
             var copy = stored ?? new MetaAccount(live.Uuid, live.CreatedAt);
@@ -72,6 +86,8 @@ public sealed partial class MetaState
     /// <summary>Puts back every change of the command: a command that failed half way leaves nothing behind.</summary>
     internal void Undo()
     {
+        foreach (var account in _dropped)
+            _accounts[account.Uuid] = account;
         foreach (var (account, match) in _touched)
         {
             if (_stored.TryGetValue(account.Uuid, out var stored))
@@ -91,6 +107,7 @@ public sealed partial class MetaState
         _touched.Clear();
         _touchedMatches.Clear();
         _changed.Clear();
+        _dropped.Clear();
     }
 
     private static bool Differs(MetaAccount live, MetaAccount stored)

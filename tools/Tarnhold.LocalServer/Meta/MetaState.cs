@@ -29,7 +29,8 @@ public sealed partial class MetaState
         Clock = options.Time;
         _sessions = new MetaSessions(options);
         _limiter = new NewAccountLimiter(options);
-        foreach (var account in store.LoadAccounts())
+        var contents = store.TakeContents();
+        foreach (var account in contents.Accounts)
         {
             _accounts.Add(account.Uuid, account);
             var copy = new MetaAccount(account.Uuid, account.CreatedAt);
@@ -37,7 +38,7 @@ public sealed partial class MetaState
             _stored.Add(account.Uuid, copy);
         }
         // The clock is not read here: a test's clock may not be set up before the server is.
-        foreach (var session in store.LoadSessions())
+        foreach (var session in contents.Sessions)
             _sessions.Load(session);
     }
 
@@ -64,6 +65,15 @@ public sealed partial class MetaState
     public int SessionCount => _sessions.Count;
 
     internal MetaStore Store => _store;
+
+    /// <summary>How the account store came up.</summary>
+    public EStoreCondition StoreCondition => _store.Condition;
+
+    /// <summary>
+    /// False when the store cannot be written. Rewards are then answered as not due yet: a claim
+    /// could not be saved, so it waits, untouched, for a start where the file can be written.
+    /// </summary>
+    public bool KeepsChanges => !_store.IsReadOnly;
 
     public MetaAccount? FindAccount(string uuid) => Touch(_accounts.GetValueOrDefault(uuid));
 
@@ -96,7 +106,8 @@ public sealed partial class MetaState
         refusal = null;
         if (_accounts.TryGetValue(uuid, out var account))
             return Touch(account);
-        if (_accounts.Count >= _options.MaxAccounts)
+        MetaAccount? makesRoom = null;
+        if (_accounts.Count >= _options.MaxAccounts && (makesRoom = LongestIdle()) == null)
         {
             refusal = "server_full";
             return null;
@@ -106,9 +117,21 @@ public sealed partial class MetaState
             refusal = "too_many_requests";
             return null;
         }
+        if (makesRoom != null)
+            Drop(makesRoom);
         account = MetaStarter.NewAccount(uuid, Now, _options.StartGold);
         _accounts.Add(uuid, account);
         return Touch(account);
+    }
+
+    /// <summary>
+    /// Notes that the account signed in now. A store that cannot be written keeps no sign-in
+    /// times, so signing in there changes nothing and is not refused.
+    /// </summary>
+    public void SignedIn(MetaAccount account)
+    {
+        if (!_store.IsReadOnly)
+            account.LastSignIn = Now;
     }
 
     /// <summary>A fresh session id for the account; it keeps its most recent few.</summary>

@@ -115,7 +115,7 @@ public sealed class AbilityIndicatorView : BaseItemView, IAbilityIndicatorView
             FadeSlot(slot, 1f, relayout: false);
             slot.GameObject.SetActive(true);
             var item = Config.AbilityContent?.GetAbilityItem(type);
-            slot.Show(type, item?.iconId, item?.monogram);
+            slot.Show(type, item?.iconId, item?.glyph);
             _abilitiesObjects.Add(slot.GameObject);
             _shown.Add(type);
             _choosenAbilities[type] = slot;

@@ -7,8 +7,8 @@ using Tarnhold.Game.Battle.Model.Abilities;
 namespace Tarnhold.Game.Battle.Client;
 
 /// <summary>
-/// One icon slot of an ability strip: a disc in the strip's tint with the ability's two letters
-/// in the plate's colour, so the icon reads on either plate. Free while its object is inactive.
+/// One icon slot of an ability strip: a disc in the strip's tint with the ability's picture in the
+/// plate's colour, so the icon reads on either plate. Free while its object is inactive.
 /// </summary>
 public sealed class IndicatorSlot : WorldDrawable
 {
@@ -16,9 +16,12 @@ public sealed class IndicatorSlot : WorldDrawable
     public static readonly Color TowerPlate = Color.FromHex("#efe2c4");
     public static readonly Color CohortPlate = Color.FromHex("#3b2a1a");
 
+    // The picture's edge as a share of the disc's.
+    private const float PictureShare = 0.84f;
+
     private Sprite? _disc;
-    private Color _letters = CohortPlate;
-    private string _monogram = string.Empty;
+    private Sprite? _glyph;
+    private Color _picture = CohortPlate;
 
     /// <summary>The ability shown, while the slot is in use.</summary>
     public EAbilityType Type { get; private set; }
@@ -26,28 +29,26 @@ public sealed class IndicatorSlot : WorldDrawable
     /// <summary>The catalogue's icon id of the ability; empty when the catalogue has none.</summary>
     public string IconId { get; private set; } = string.Empty;
 
-    public string Monogram => _monogram;
+    /// <summary>The atlas id of the picture drawn on the disc.</summary>
+    public string GlyphId { get; private set; } = string.Empty;
 
     /// <summary>The slot's opacity; its tint stays as styled.</summary>
     public float Alpha { get; set; }
 
-    /// <summary>The tint of the disc and the colour of the letters (the plate's).</summary>
-    public void SetTint(Color tint, Color letters)
+    /// <summary>The tint of the disc and the colour of the picture (the plate's).</summary>
+    public void SetTint(Color tint, Color picture)
     {
         Color = tint;
-        _letters = letters;
+        _picture = picture;
     }
 
-    public void Show(EAbilityType type, string? iconId, string? monogram)
+    /// <summary>Shows the ability; without a picture in the catalogue the slot shows the missing sprite.</summary>
+    public void Show(EAbilityType type, string? iconId, Sprite? glyph)
     {
         Type = type;
         IconId = iconId ?? string.Empty;
-        if (string.IsNullOrEmpty(monogram))
-        {
-            var name = type.ToString();
-            monogram = name.Length >= 2 ? name[..2].ToUpperInvariant() : name.ToUpperInvariant();
-        }
-        _monogram = monogram;
+        _glyph = glyph;
+        GlyphId = glyph?.Id ?? SpriteAtlas.MissingId;
     }
 
     protected override float Reach => IconSize;
@@ -62,6 +63,8 @@ public sealed class IndicatorSlot : WorldDrawable
             return;
         _disc ??= Context.Atlas.Get(BattleArt.Disc);
         renderer.DrawSprite(_disc, new Rect(center.X - size / 2f, center.Y - size / 2f, size, size), 0f, Color.WithAlpha(Color.A * Alpha));
-        renderer.DrawText(_monogram, new Vector2(center.X - size * 0.33f, center.Y - size * 0.26f), size * 0.5f, _letters.WithAlpha(Alpha), true);
+        _glyph ??= Context.Atlas.Get(SpriteAtlas.MissingId);
+        float inner = size * PictureShare;
+        renderer.DrawSprite(_glyph, new Rect(center.X - inner / 2f, center.Y - inner / 2f, inner, inner), 0f, _picture.WithAlpha(Alpha));
     }
 }

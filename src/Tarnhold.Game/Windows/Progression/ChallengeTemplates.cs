@@ -57,7 +57,7 @@ public static class ChallengeTemplates
         var blocked = UiFactory.CreateStretched(cell, "Blocked").GameObject.AddComponent<Image>();
         blocked.Color = Color.Black.WithAlpha(0.55f);
         blocked.RaycastTarget = false;
-        UiFactory.CreateImage(blocked.GameObject, "Check", Vector2.Zero, new Vector2(80, 80), Color.FromBytes(60, 190, 90)).RaycastTarget = false;
+        UiFactory.CreateImage(blocked.GameObject, "Check", Vector2.Zero, new Vector2(80, 80), Color.FromBytes(60, 190, 90), IconSprites.Picture(cell.Context.Atlas, CheckPicture)).RaycastTarget = false;
         blocked.GameObject.SetActive(false);
         var take = UiFactory.CreateStretched(cell, "Take").GameObject.AddComponent<Image>();
         take.Color = Color.FromBytes(90, 70, 30);
@@ -68,6 +68,10 @@ public static class ChallengeTemplates
         cell.AddComponent(new ChallenggeViewComponent());
     }
 
+    // A taken day's tick and a special reward's lock, pictures of the icon set in the images' tints.
+    private const string CheckPicture = "check-mark";
+    private const string LockPicture = "padlock";
+
     private static void Special(GameObject parent, int i, Vector2 position)
     {
         var cell = UiFactory.CreateImage(parent, "Special" + i.ToString(CultureInfo.InvariantCulture), position, new Vector2(320, 210), TemplateKit.Frame);
@@ -77,8 +81,9 @@ public static class ChallengeTemplates
         Face(cell.GameObject, "Face").RectTransform!.AnchoredPosition = new Vector2(-70, 10);
         ChestTemplates.Caption(cell.GameObject, "Day", new Vector2(90, 60), 120, 56, ChestTemplates.Gilt);
         TemplateKit.Localize(ChestTemplates.Caption(cell.GameObject, "DayCaption", new Vector2(90, 10), 140, 26, TemplateKit.Greyed), "ChallengeDay");
-        UiFactory.CreateImage(cell.GameObject, "Check", new Vector2(90, -45), new Vector2(60, 60), Color.FromBytes(60, 190, 90)).RaycastTarget = false;
-        UiFactory.CreateImage(cell.GameObject, "Locked", new Vector2(90, -45), new Vector2(50, 60), TemplateKit.Greyed).RaycastTarget = false;
+        var atlas = cell.GameObject.Context.Atlas;
+        UiFactory.CreateImage(cell.GameObject, "Check", new Vector2(90, -45), new Vector2(60, 60), Color.FromBytes(60, 190, 90), IconSprites.Picture(atlas, CheckPicture)).RaycastTarget = false;
+        UiFactory.CreateImage(cell.GameObject, "Locked", new Vector2(90, -45), new Vector2(60, 60), TemplateKit.Greyed, IconSprites.Picture(atlas, LockPicture)).RaycastTarget = false;
         TemplateKit.Localize(TemplateKit.Button(cell.GameObject, "TakeButton", "", new Vector2(90, -45), new Vector2(140, 50)), "ChallengeTake");
         cell.GameObject.AddComponent(new ChallengeViewRewardComponent());
     }

@@ -7,11 +7,13 @@ using Tarnhold.Game.UI;
 namespace Tarnhold.Game.Windows.Progression;
 
 /// <summary>
-/// One line of what a chest may hold: the gold, or the cards of one class (a card back of the
-/// class and its name), with their count range.
+/// One line of what a chest may hold: the gold, or the cards of one class (the cards' picture in
+/// the class colour and its name), with their count range.
 /// </summary>
 public class ChestContentRow : Component
 {
+    private const string CardsPicture = "card-random";
+
     public Image? icon;
     public Image? cardIcon;
     public Label? kindText;
@@ -45,7 +47,9 @@ public class ChestContentRow : Component
         icon?.GameObject.SetActive(false);
         if (cardIcon != null)
         {
-            cardIcon.Sprite = CardArt.Background(Context.Atlas, rarity);
+            // Cards of a class: the cards' picture in the class colour (a card back would shrink to a plain square).
+            cardIcon.Sprite = IconSprites.Picture(Context.Atlas, CardsPicture);
+            cardIcon.Color = AbilityContent.ColorOfClass(rarity);
             cardIcon.GameObject.SetActive(true);
         }
         SetKind(AbilityContent.GetAbilityClassName(rarity), AbilityContent.ColorOfClass(rarity));

@@ -30,7 +30,7 @@ public static class ChestTemplates
         var label = UiFactory.CreateLabel(parent, name, "", size, position, new Vector2(width, size * 1.4f));
         label.Color = color;
         label.RaycastTarget = false;
-        return label;
+        return TemplateKit.Fit(label);
     }
 
     private static GameObject Panel(GameObject root, string name, Vector2 position, string captionKey, Sprite? icon)
@@ -93,7 +93,7 @@ public static class ChestTemplates
             var row = UiFactory.CreateImage(rows, "Row" + i, new Vector2(0, 195 - i * 130), new Vector2(680, 112), TemplateKit.Frame).GameObject;
             row.GetComponent<Image>()!.RaycastTarget = false;
             UiFactory.CreateImage(row, "Icon", new Vector2(-260, 0), new Vector2(80, 80), Color.White).RaycastTarget = false;
-            var back = UiFactory.CreateImage(row, "CardIcon", new Vector2(-260, 0), new Vector2(64, 96), Color.White);
+            var back = UiFactory.CreateImage(row, "CardIcon", new Vector2(-260, 0), new Vector2(80, 80), Color.White);
             back.RaycastTarget = false;
             back.GameObject.SetActive(false);
             Caption(row, "Kind", new Vector2(-50, 0), 300, 44, TemplateKit.Greyed);

@@ -51,19 +51,31 @@ public partial class DayRewardView
                 var ability = MetaEnum.ParseName(entry.ability.name, default(EAbilityType));
                 var rarity = MetaEnum.ParseName(entry.ability.rareClass, EAbilityClass.Gray);
                 tile.SetStatusToBorderAndBackground(true);
-                var icon = Config.AbilityContent?.GetAbilityIcon(ability);
+                // A marked day tints its picture dark: the ability's white picture takes the tint, its painted icon would go black.
+                var item = Config.AbilityContent?.GetAbilityItem(ability);
+                var icon = marked ? item?.glyph : item?.icon;
                 tile.UpdateReward(icon, amount, state, marked ? dartColor : defaultColor, BorderOfClass(rarity), marked ? dartColor : defaultIconColor);
                 SetBackground(tile, marked, BorderOfClass(rarity).WithAlpha(0.45f));
                 break;
             case ERewardItemType.Money:
                 tile.SetStatusToBorderAndBackground(true);
-                tile.UpdateReward(goldSprite, amount, state, marked ? dartColor : rareColors[4], rareColors[4], marked ? dartColor : Color.White);
+                // The same for gold: the coins' white picture, not the painted coin.
+                tile.UpdateReward(marked ? IconSprites.Picture(atlas, MarkedGoldPicture) : goldSprite, amount, state, marked ? dartColor : rareColors[4], rareColors[4], marked ? dartColor : Color.White);
                 SetBackground(tile, marked, backgroundForGold);
                 break;
         }
     }
 
-    // A marked day's tile is drawn light, so its dark quantity and icon stand out.
-    private void SetBackground(DayRewardItemView tile, bool marked, Color color) =>
-        tile.SetBackground(Context.Atlas.Get(UiSprites.Panel), marked ? Color.Lerp(color.WithAlpha(1f), Color.White, 0.65f) : color);
+    private const string MarkedGoldPicture = "two-coins";
+    private const string IconBoxPart = "Inner";
+
+    // A marked day's tile is drawn light, so its dark quantity and icon stand out; the box under the
+    // icon turns light with it, or the dark picture would sit on a dark ground.
+    private void SetBackground(DayRewardItemView tile, bool marked, Color color)
+    {
+        var light = Color.Lerp(color.WithAlpha(1f), Color.White, 0.65f);
+        tile.SetBackground(Context.Atlas.Get(UiSprites.Panel), marked ? light : color);
+        if (marked && tile.smallBorder?.GameObject.Find(IconBoxPart)?.GetComponent<Image>() is { } box)
+            box.Color = Color.Lerp(light, Color.White, 0.5f);
+    }
 }

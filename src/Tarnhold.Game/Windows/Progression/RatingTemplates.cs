@@ -74,5 +74,6 @@ public static class RatingTemplates
     {
         var label = UiFactory.CreateLabel(parent, name, "", 30, new Vector2(x, 0), new Vector2(width, RowHeight - 6), anchor);
         label.Color = color;
+        TemplateKit.Fit(label);
     }
 }

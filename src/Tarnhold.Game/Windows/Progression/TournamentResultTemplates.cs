@@ -73,7 +73,7 @@ public static class TournamentResultTemplates
     public static ViewTemplate InfoPopup() => new(nameof(TournamentInfoPopupView), root =>
     {
         var frame = Popup(root, new Vector2(1300, 760), "TournamentInfoTitle");
-        TournamentTemplates.Caption(frame, "Text", "TournamentInfoText", new Vector2(0, 150), 1100, 40, TemplateKit.Ink);
+        TournamentTemplates.Caption(frame, "Text", "TournamentInfoText", new Vector2(0, 150), 1100, 40, TemplateKit.Ink).Wrap = true;
         TournamentTemplates.Caption(frame, "Before", "TournamentStartsIn", new Vector2(0, 30), 800, 36, TemplateKit.Greyed);
         TournamentTemplates.Caption(frame, "Left", "TournamentEndsIn", new Vector2(0, 30), 800, 36, TemplateKit.Greyed).GameObject.SetActive(false);
         TournamentTemplates.Value(frame, "Timer", new Vector2(0, -40), 800, 64);

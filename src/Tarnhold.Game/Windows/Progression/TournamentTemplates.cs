@@ -166,7 +166,7 @@ public static class TournamentTemplates
         self.RaycastTarget = false;
         Value(row, "Position", new Vector2(-660, 0), 120, 40);
         UiFactory.CreateRect(row, "Icon", new Vector2(-540, 0), new Vector2(60, 60)).GameObject.AddComponent<RawImage>().RaycastTarget = false;
-        var name = UiFactory.CreateLabel(row, "Name", "", 36, new Vector2(-230, 0), new Vector2(520, 60), ETextAnchor.MiddleLeft);
+        var name = TemplateKit.Fit(UiFactory.CreateLabel(row, "Name", "", 36, new Vector2(-230, 0), new Vector2(520, 60), ETextAnchor.MiddleLeft));
         name.Color = TemplateKit.Ink;
         Value(row, "Battles", new Vector2(170, 0), 160, 36, TemplateKit.Ink);
         Value(row, "Wins", new Vector2(340, 0), 160, 36, TemplateKit.Ink);

@@ -8,6 +8,7 @@ using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Tests.App.StartUp;
 using Tarnhold.Game.UI;
 using Tarnhold.LocalServer;
+using Tarnhold.LocalServer.Meta;
 
 namespace Tarnhold.Game.Tests.App.FirstRun;
 
@@ -20,27 +21,42 @@ public sealed class FirstRunRig : IAsyncDisposable
 {
     private Task? _tables;
 
-    private FirstRunRig(LocalServers servers, AnalyticsFixture analytics, FakeTimeProvider time)
+    private FirstRunRig(LocalServers servers, RecordingLog serverLog, AnalyticsFixture analytics, FakeTimeProvider time)
     {
         Servers = servers;
+        ServerLog = serverLog;
         Time = time;
         Host = new HeadlessHost(analytics.Settings, time: time);
         Host.Context.SetService<IGamePlatform>(Platform);
     }
 
     public LocalServers Servers { get; }
+    public RecordingLog ServerLog { get; }
     public FakeTimeProvider Time { get; }
     public HeadlessHost Host { get; }
     public RecordingPlatform Platform { get; } = new();
     public GameCore? Core => Host.Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)?.GetComponent<GameCore>();
     public WindowsState Windows => Core!.windowsState!;
 
-    public static async Task<FirstRunRig> Start(AnalyticsFixture analytics)
+    /// <summary>The device, and so the guest account, every road of the rig plays as.</summary>
+    public const string DeviceId = "first-run-device";
+
+    /// <summary>
+    /// The game and the servers from the first scene. The accounts live in memory unless
+    /// <paramref name="database"/> names the server's file; the game tells what became of that
+    /// file as the desktop start does.
+    /// </summary>
+    public static async Task<FirstRunRig> Start(AnalyticsFixture analytics, string? database = null, FakeTimeProvider? time = null)
     {
-        var time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 26, 9, 0, 0, TimeSpan.Zero));
-        var servers = await LocalServers.StartAsync(new LocalServerOptions { Meta = { Time = time } }, new RecordingLog());
-        var rig = new FirstRunRig(servers, analytics, time);
-        rig._tables = TarnholdGame.Start(rig.Host.Context, new GameOptions(servers.Meta.DiscoveryUrl) { DeviceId = () => "first-run-device" });
+        time ??= new FakeTimeProvider(new DateTimeOffset(2026, 12, 26, 9, 0, 0, TimeSpan.Zero));
+        var meta = new MetaServerOptions { Time = time };
+        if (database != null)
+            meta.DatabasePath = database;
+        var log = new RecordingLog();
+        var servers = await LocalServers.StartAsync(new LocalServerOptions { Meta = meta }, log);
+        var rig = new FirstRunRig(servers, log, analytics, time);
+        var notice = servers.Meta.State.StoreCondition == EStoreCondition.ReadOnly ? EAccountStoreNotice.CannotBeSaved : EAccountStoreNotice.None;
+        rig._tables = TarnholdGame.Start(rig.Host.Context, new GameOptions(servers.Meta.DiscoveryUrl) { DeviceId = () => DeviceId, AccountStore = notice });
         return rig;
     }
 

@@ -4,6 +4,7 @@ using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
+using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Progression;
 using Tarnhold.Game.Windows.Progression.Rewards;
 
@@ -80,6 +81,16 @@ public sealed class RewardWindowsTests : IDisposable
         Assert.Equal(view.rareColors[4], view.rewards[0].quantity!.Color);
         Assert.Equal(view.dartColor, view.rewards[4].quantity!.Color);
         Assert.Equal(view.dartColor, view.rewards[4].icon!.Color);
+        // The dark tint falls on a white picture of coins, not on the painted coin, which it would turn black.
+        Assert.Equal(IconSprites.IdOf("two-coins"), view.rewards[4].icon!.Sprite!.Id);
+        // ... and on a light box, where an unmarked day keeps its dark one.
+        float Lightness(int day)
+        {
+            var box = view.rewards[day].smallBorder!.GameObject.Find("Inner")!.GetComponent<Tarnhold.Engine.UI.Image>()!.Color;
+            return box.R + box.G + box.B;
+        }
+        Assert.True(Lightness(4) > 2f, "the marked day's box is dark");
+        Assert.True(Lightness(3) < 1f);
         Assert.Equal(RewardArt.ChestId(EChestType.Silver), view.rewards[3].icon!.Sprite!.Id);
         Assert.False(view.rewards[3].smallBorder!.GameObject.ActiveSelf);
         Assert.Equal(RewardArt.ChestColors[2], view.rewards[3].smallBorder!.Color);

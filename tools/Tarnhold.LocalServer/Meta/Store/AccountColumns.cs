@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarnhold.LocalServer.Meta;
 
 /// <summary>
@@ -10,9 +8,9 @@ internal static class AccountColumns
 {
     private static readonly (string Name, Func<MetaAccount, object?> Get, Action<MetaAccount, object?> Set)[] All =
     [
-        ("device_id", a => a.DeviceId, (a, v) => a.DeviceId = (string?)v),
-        ("social_id", a => a.SocialId, (a, v) => a.SocialId = (string?)v),
-        ("name", a => a.Name, (a, v) => a.Name = (string)v!),
+        ("device_id", a => a.DeviceId, (a, v) => a.DeviceId = TextOrNull(v)),
+        ("social_id", a => a.SocialId, (a, v) => a.SocialId = TextOrNull(v)),
+        ("name", a => a.Name, (a, v) => a.Name = TextOrNull(v) ?? throw new InvalidCastException("no value where a name belongs")),
         ("rating", a => a.Rating, (a, v) => a.Rating = Int(v)),
         ("avatar_id", a => a.AvatarId, (a, v) => a.AvatarId = Int(v)),
         ("transfer_status", a => a.TransferStatus, (a, v) => a.TransferStatus = Int(v)),
@@ -23,7 +21,7 @@ internal static class AccountColumns
         ("gold_level", a => a.GoldLevel, (a, v) => a.GoldLevel = Int(v)),
         ("afk_up_cost", a => a.AfkUpCost, (a, v) => a.AfkUpCost = Int(v)),
         ("last_afk_claim", a => a.LastAfkClaim.UtcTicks, (a, v) => a.LastAfkClaim = Time(v)),
-        ("afk_token_hash", a => a.AfkTokenHash, (a, v) => a.AfkTokenHash = (byte[]?)v),
+        ("afk_token_hash", a => a.AfkTokenHash, (a, v) => a.AfkTokenHash = BlobOrNull(v)),
         ("afk_token_amount", a => a.AfkTokenAmount, (a, v) => a.AfkTokenAmount = Int(v)),
         ("knight_level", a => a.KnightLevel, (a, v) => a.KnightLevel = Int(v)),
         ("knight_level_step", a => a.KnightLevelStep, (a, v) => a.KnightLevelStep = Int(v)),
@@ -45,6 +43,7 @@ internal static class AccountColumns
         ("tournament_battles", a => a.TournamentBattles, (a, v) => a.TournamentBattles = Int(v)),
         ("tournament_wins", a => a.TournamentWins, (a, v) => a.TournamentWins = Int(v)),
         ("battle_count", a => a.BattleCount, (a, v) => a.BattleCount = Int(v)),
+        ("last_sign_in", a => a.LastSignIn.UtcTicks, (a, v) => a.LastSignIn = Time(v)),
     ];
 
     public static int Count => All.Length;
@@ -69,14 +68,70 @@ internal static class AccountColumns
     public static bool Same(object? x, object? y)
         => x is byte[] bx && y is byte[] by ? bx.AsSpan().SequenceEqual(by) : Equals(x, y);
 
-    private static int Int(object? value) => Convert.ToInt32(value, CultureInfo.InvariantCulture);
+    /// <summary>
+    /// A whole number as the store keeps it. Anything else (a text, a fraction, a blob, nothing, a
+    /// number out of range) is refused with <see cref="InvalidCastException"/>: a file edited by hand
+    /// or by another program must not turn into a made-up value.
+    /// </summary>
+    private static int Int(object? value) => value switch
+    {
+        int i => i,
+        long l when l is >= int.MinValue and <= int.MaxValue => (int)l,
+        long => throw new InvalidCastException("a number out of range"),
+        _ => throw new InvalidCastException(Kind(value) + " where a number belongs"),
+    };
+
+    private static long Long(object? value) => value switch
+    {
+        int i => i,
+        long l => l,
+        _ => throw new InvalidCastException(Kind(value) + " where a number belongs"),
+    };
+
+    private static string? TextOrNull(object? value) => value switch
+    {
+        null => null,
+        string s => s,
+        _ => throw new InvalidCastException(Kind(value) + " where a text belongs"),
+    };
+
+    private static byte[]? BlobOrNull(object? value) => value switch
+    {
+        null => null,
+        byte[] b => b,
+        _ => throw new InvalidCastException(Kind(value) + " where bytes belong"),
+    };
+
+    /// <summary>What kind of stored value it is, for the log; never the value itself, which may be a player's.</summary>
+    public static string Kind(object? value) => value switch
+    {
+        null => "no value",
+        string => "a text",
+        long or int => "a number",
+        double => "a fraction",
+        byte[] => "bytes",
+        _ => "a value of another kind",
+    };
 
     /// <summary>Times are kept as UTC ticks and read back in the server's UTC+3.</summary>
     public static DateTimeOffset Time(object? value)
-        => new DateTimeOffset(Convert.ToInt64(value, CultureInfo.InvariantCulture), TimeSpan.Zero).ToOffset(MetaState.ServerOffset);
+    {
+        long ticks = Long(value);
+        if (ticks < DateTimeOffset.MinValue.UtcTicks || ticks > DateTimeOffset.MaxValue.UtcTicks - TimeSpan.TicksPerDay)
+            throw new InvalidCastException("a time out of range");
+        return new DateTimeOffset(ticks, TimeSpan.Zero).ToOffset(MetaState.ServerOffset);
+    }
 
     /// <summary>Days are kept as their day number.</summary>
     private static object? DayNumber(DateOnly? day) => day?.DayNumber;
 
-    private static DateOnly? FromDayNumber(object? value) => value == null ? null : DateOnly.FromDayNumber(Int(value));
+    private static DateOnly? FromDayNumber(object? value)
+    {
+        if (value == null)
+            return null;
+        int day = Int(value);
+        if (day < DateOnly.MinValue.DayNumber || day > DateOnly.MaxValue.DayNumber)
+            throw new InvalidCastException("a day out of range");
+        return DateOnly.FromDayNumber(day);
+    }
 }

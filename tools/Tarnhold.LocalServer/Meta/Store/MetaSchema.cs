@@ -86,6 +86,10 @@ internal static class MetaSchema
         );
         CREATE INDEX sessions_by_account ON sessions (account_uuid);
         """,
+        """
+        ALTER TABLE accounts ADD COLUMN last_sign_in INTEGER NOT NULL DEFAULT 0;
+        UPDATE accounts SET last_sign_in = max(created_at, (SELECT coalesce(max(last_used), 0) FROM sessions WHERE account_uuid = uuid));
+        """,
     ];
 
     /// <summary>The version this server writes: the number of migrations it knows.</summary>

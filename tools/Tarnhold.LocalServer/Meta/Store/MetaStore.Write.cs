@@ -10,9 +10,10 @@ internal sealed partial class MetaStore
     /// <summary>
     /// Writes in one transaction what a command changed: each account against the copy last
     /// written (null for a new account), and the sessions opened, closed or used. Either all of it
-    /// is in the file afterwards or none of it, and the exception tells why.
+    /// is in the file afterwards or none of it, and the exception tells why. Dropped accounts go
+    /// with every row of theirs.
     /// </summary>
-    public void Write(IReadOnlyList<(MetaAccount Live, MetaAccount? Stored)> accounts, MetaSessions sessions)
+    public void Write(IReadOnlyList<(MetaAccount Live, MetaAccount? Stored)> accounts, MetaSessions sessions, IReadOnlyList<MetaAccount> dropped)
     {
         var transaction = _connection.BeginTransaction();
         try
@@ -28,6 +29,12 @@ internal sealed partial class MetaStore
                 Run(transaction, "DELETE FROM sessions WHERE hash = $a", session.Hash);
             foreach (var session in sessions.Used)
                 Run(transaction, "UPDATE sessions SET last_used = $b WHERE hash = $a", session.Hash, session.LastUsed.UtcTicks);
+            foreach (var account in dropped)
+            {
+                foreach (string table in OwnedTables)
+                    Run(transaction, "DELETE FROM " + table + " WHERE account_uuid = $a", account.Uuid);
+                Run(transaction, "DELETE FROM accounts WHERE uuid = $a", account.Uuid);
+            }
             transaction.Commit();
         }
         catch
@@ -47,6 +54,9 @@ internal sealed partial class MetaStore
             transaction.Dispose();
         }
     }
+
+    /// <summary>The tables whose rows belong to an account.</summary>
+    private static readonly string[] OwnedTables = ["sessions", "photos", "cards", "chests", "claims"];
 
     private void WriteAccount(SqliteTransaction transaction, MetaAccount live, MetaAccount? stored)
     {

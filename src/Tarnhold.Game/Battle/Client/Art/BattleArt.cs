@@ -1,12 +1,13 @@
 using Tarnhold.Engine.Rendering;
+using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client.Art;
 
 /// <summary>
-/// The battle's sprites, painted once into the atlas in our flat style: tower, obelisk and
-/// ambush bodies in white so the owner's colour tints them, stone outlines and ruins, plates,
-/// markers, the you-are-here arrow, bonus icons, the arrow, the monument and the four rows of
-/// the marching troops in two frames each.
+/// The battle's sprites, painted once into the atlas in our flat style: tower and obelisk bodies
+/// (pictures of the icon set) in white so the owner's colour tints them, the ambush's crossed
+/// swords, stone outlines and ruins, plates, markers, the you-are-here arrow, bonus icons, the
+/// arrow, the monument and the four rows of the marching troops in two frames each.
 /// </summary>
 public static class BattleArt
 {
@@ -31,6 +32,10 @@ public static class BattleArt
     public const int RuinCount = 3;
     public const int CohortFrames = 2;
     public const int CohortRows = 4;
+
+    private const string TowerPicture = "stone-tower";
+    private const string ObeliskPicture = "obelisk";
+    private const string AmbushPicture = "crossed-swords";
 
     private static readonly Color Stone = Color.FromHex("#5b5046");
     private static readonly Color StoneLight = Color.FromHex("#8a7d6d");
@@ -59,13 +64,15 @@ public static class BattleArt
     /// <summary>Paints every battle sprite; a second call keeps the ones already painted.</summary>
     public static void Paint(SpriteAtlas atlas)
     {
-        atlas.Paint(TowerBody, 64, 64, PaintTowerBody);
-        atlas.Paint(TowerOutline, 64, 64, c => c.StrokeCircle(32, 32, 27, 4, Stone));
-        atlas.Paint(ObeliskBody, 48, 64, c => c.FillTriangle(24, 2, 44, 62, 4, 62, Color.White));
+        // The bodies are the pictures in white (the owner's colour tints them); the outlines are a
+        // stone rim around the same shapes, so an item reads on any ground.
+        atlas.Paint(TowerBody, 64, 64, c => IconPaint.Draw(c, TowerPicture, 4, 4, 56, Color.White));
+        atlas.Paint(TowerOutline, 64, 64, c => IconPaint.DrawRim(c, TowerPicture, 4, 4, 56, 3, Stone));
+        atlas.Paint(ObeliskBody, 48, 64, c => IconPaint.Draw(c, ObeliskPicture, -8, 2, 64, Color.White));
         atlas.Paint(ObeliskOutline, 48, 64, c =>
         {
-            c.FillRect(2, 56, 44, 8, Stone);
-            c.FillRect(20, 20, 8, 36, new Color(0, 0, 0, 0.15f));
+            IconPaint.DrawRim(c, ObeliskPicture, -8, 2, 64, 3, Stone);
+            c.FillRoundedRect(8, 58, 32, 6, 2, Stone);
         });
         atlas.Paint(AmbushOutline, 64, 64, PaintAmbush);
         atlas.Paint(Disc, 64, 64, c => c.FillCircle(32, 32, 31, Color.White));
@@ -91,22 +98,9 @@ public static class BattleArt
             c.FillRect(14, 10, 4, 16, Stone);
             c.FillRect(9, 15, 14, 4, Stone);
         });
-        atlas.Paint(DamageIcon, 32, 32, c =>
-        {
-            c.FillCircle(16, 16, 15, Color.FromHex("#b33a3a"));
-            c.FillTriangle(16, 4, 22, 26, 10, 26, Color.White);
-        });
-        atlas.Paint(SpeedIcon, 32, 32, c =>
-        {
-            c.FillCircle(16, 16, 15, Color.FromHex("#3a7bb3"));
-            c.FillTriangle(8, 8, 24, 16, 8, 24, Color.White);
-        });
-        atlas.Paint(SpawnIcon, 32, 32, c =>
-        {
-            c.FillCircle(16, 16, 15, Color.FromHex("#3ab35a"));
-            c.FillRect(14, 7, 4, 18, Color.White);
-            c.FillRect(7, 14, 18, 4, Color.White);
-        });
+        StatIcon(atlas, DamageIcon, KnightStatArt.Leadership);
+        StatIcon(atlas, SpeedIcon, KnightStatArt.Speed);
+        StatIcon(atlas, SpawnIcon, KnightStatArt.Recruitment);
         atlas.Paint(Fire, 32, 32, c =>
         {
             c.FillTriangle(16, 2, 28, 30, 4, 30, Color.FromHex("#e8751a").WithAlpha(0.85f));
@@ -133,26 +127,24 @@ public static class BattleArt
         EffectArt.Paint(atlas);
     }
 
-    private static void PaintTowerBody(PixelCanvas c)
+    // An obelisk's bonus: the picture of the knight's stat it raises, on a disc of that stat's colour.
+    private static void StatIcon(SpriteAtlas atlas, string id, KnightStatArt.Stat stat) => atlas.Paint(id, 32, 32, c =>
     {
-        c.FillCircle(32, 32, 24, Color.White);
-        for (int k = 0; k < 8; k++)
-        {
-            double a = k * Math.PI / 4;
-            c.FillRect((int)(32 + 24 * Math.Cos(a)) - 5, (int)(32 + 24 * Math.Sin(a)) - 5, 10, 10, Color.White);
-        }
-        c.FillCircle(32, 32, 10, Shade);
-    }
+        c.FillCircle(16, 16, 15, stat.Disc);
+        IconPaint.Draw(c, stat.Picture, 5, 5, 22, Color.White);
+    });
 
+    // An ambush is not coloured by its owner: crossed swords in steel over the bush it hides in.
     private static void PaintAmbush(PixelCanvas c)
     {
         var leaf = Color.FromHex("#3d6b35");
         var dark = Color.FromHex("#2a4a25");
-        c.FillCircle(22, 36, 16, dark);
-        c.FillCircle(42, 36, 16, dark);
-        c.FillCircle(32, 24, 17, leaf);
-        c.FillCircle(20, 30, 10, leaf);
-        c.FillCircle(44, 30, 10, leaf);
+        c.FillCircle(22, 38, 16, dark);
+        c.FillCircle(42, 38, 16, dark);
+        c.FillCircle(32, 26, 18, leaf);
+        c.FillCircle(18, 32, 11, leaf);
+        c.FillCircle(46, 32, 11, leaf);
+        IconPaint.DrawWithRim(c, AmbushPicture, 10, 8, 44, Color.FromHex("#e4e7ea"), 2, dark);
     }
 
     private static void PaintYouHere(PixelCanvas c)

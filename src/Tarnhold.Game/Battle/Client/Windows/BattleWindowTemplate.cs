@@ -33,6 +33,7 @@ public static class BattleWindowTemplate
             count.Alignment = ETextAnchor.MiddleCenter;
             count.RaycastTarget = false;
             count.Color = Color.FromBytes(30, 24, 16);
+            TemplateKit.Fit(count);
         }
         var timer = UiFactory.CreateRect(upper, "Timer", new Vector2(0, -50), new Vector2(600, 60)).GameObject;
         timer.AddComponent<FadeGroup>();
@@ -121,6 +122,9 @@ public static class BattleWindowTemplate
         TemplateKit.Localize(TemplateKit.Button(gradus, "FakeButton", "", new Vector2(215, -40), new Vector2(100, 70)), "BattleAll");
     }
 
+    // The card's frame is 424 wide with a rim of 18; the texts keep a margin inside it.
+    private const float OfferTextWidth = 360;
+
     private static void Offer(GameObject root)
     {
         var panel = UiFactory.CreateRect(root, "Abilities", new Vector2(0, -900), new Vector2(1500, 440)).GameObject;
@@ -132,11 +136,13 @@ public static class BattleWindowTemplate
             // The card face of the deck: the rarity's background inside the card's rim, and its tinted frame.
             UiFactory.CreateImage(card, "Back", Vector2.Zero, new Vector2(424, 324), Color.White.WithAlpha(0.55f), CardArt.Background(root.Context.Atlas, EAbilityClass.Gray)).RaycastTarget = false;
             UiFactory.CreateImage(card, "Icon", new Vector2(0, 70), new Vector2(130, 130), Color.White).RaycastTarget = false;
-            MatchTemplates.Text(card, "Name", new Vector2(0, -30), 420, TemplateKit.Accent);
-            var description = MatchTemplates.Text(card, "Description", new Vector2(0, -110), 420, TemplateKit.Ink);
+            // The texts keep inside the frame's opening, so its rim never covers a letter.
+            MatchTemplates.Text(card, "Name", new Vector2(0, -30), OfferTextWidth, TemplateKit.Accent);
+            var description = MatchTemplates.Text(card, "Description", new Vector2(0, -100), OfferTextWidth, TemplateKit.Ink);
             description.FontSize = 28;
             description.Wrap = true;
-            description.GameObject.RectTransform!.SizeDelta = new Vector2(420, 110);
+            TemplateKit.Fit(description);
+            description.GameObject.RectTransform!.SizeDelta = new Vector2(OfferTextWidth, 84);
             UiFactory.CreateImage(card, "Frame", Vector2.Zero, new Vector2(424, 324), Color.White, CardArt.Frame(root.Context.Atlas)).RaycastTarget = false;
         }
     }

@@ -190,30 +190,45 @@ public static class MatchTemplates
         var border = UiFactory.CreateImage(row, "Border", new Vector2(-760, 0), new Vector2(92, 92), Color.White);
         UiFactory.CreateRect(border.GameObject, "Icon", Vector2.Zero, new Vector2(80, 80)).GameObject.AddComponent<RawImage>().RaycastTarget = false;
         Text(row, "PlayerName", new Vector2(-480, 0), 420, TemplateKit.Ink, ETextAnchor.MiddleLeft);
+        // Each talent's level beside the picture of its stat, in the lobby's order.
         for (int t = 0; t < 3; t++)
-            Text(row, "Talent" + t.ToString(CultureInfo.InvariantCulture), new Vector2(-130 + t * 110, 0), 100, TemplateKit.Ink);
+        {
+            var stat = KnightStatArt.All[t];
+            KnightStatArt.Paint(row.Context.Atlas, stat);
+            var sprite = row.Context.Atlas.Get(stat.SpriteId);
+            UiFactory.CreateImage(row, "TalentIcon" + t.ToString(CultureInfo.InvariantCulture), new Vector2(-162 + t * 110, 0), new Vector2(36, 36), Color.White, sprite).RaycastTarget = false;
+            Text(row, "Talent" + t.ToString(CultureInfo.InvariantCulture), new Vector2(-112 + t * 110, 0), 64, TemplateKit.Ink);
+        }
         for (int a = 0; a < BattleResultRowView.AbilitySlots; a++)
         {
             var slot = UiFactory.CreateImage(row, "Ability" + a.ToString(CultureInfo.InvariantCulture), new Vector2(300 + a * 120, 0), new Vector2(96, 96), TemplateKit.Frame).GameObject;
             UiFactory.CreateImage(slot, "Border", Vector2.Zero, new Vector2(96, 96), Color.Clear).RaycastTarget = false;
             UiFactory.CreateImage(slot, "Icon", Vector2.Zero, new Vector2(80, 80), Color.White).RaycastTarget = false;
-            Text(slot, "Level", new Vector2(30, -30), 40, TemplateKit.Ink);
+            Text(slot, "Level", new Vector2(26, -26), 40, TemplateKit.Ink);
         }
-        UiFactory.CreateImage(row, "RatingIcon", new Vector2(640, 0), new Vector2(40, 40), TemplateKit.Accent).RaycastTarget = false;
+        UiFactory.CreateImage(row, "RatingIcon", new Vector2(640, 0), new Vector2(40, 40), TemplateKit.Accent, IconSprites.Picture(row.Context.Atlas, "trophy")).RaycastTarget = false;
         Text(row, "Rating", new Vector2(760, 0), 180, TemplateKit.Ink);
         var selector = UiFactory.CreateImage(row, "Selector", new Vector2(0, -50), new Vector2(1900, 6), TemplateKit.Accent);
         selector.RaycastTarget = false;
         var medals = UiFactory.CreateRect(row, "Medals", new Vector2(640, 0), new Vector2(60, 60)).GameObject;
-        foreach (var medal in new[] { "Gold", "Silver", "Bronze", "Iron", "Brass" })
-            UiFactory.CreateImage(medals, medal, Vector2.Zero, new Vector2(56, 56), TemplateKit.Accent).GameObject.SetActive(false);
+        var medal = IconSprites.Picture(row.Context.Atlas, "medal");
+        foreach (var (kind, tint) in MedalTints)
+            UiFactory.CreateImage(medals, kind, Vector2.Zero, new Vector2(56, 56), tint, medal).GameObject.SetActive(false);
         row.AddComponent(new BattleResultRowView());
         row.SetActive(false);
     }
+
+    // A tournament's medals, each the medal picture in its metal.
+    private static readonly (string Kind, Color Tint)[] MedalTints =
+    {
+        ("Gold", Color.FromHex("#f2c230")), ("Silver", Color.FromHex("#c9ced6")), ("Bronze", Color.FromHex("#c7803f")),
+        ("Iron", Color.FromHex("#8b9096")), ("Brass", Color.FromHex("#b59a45")),
+    };
 
     internal static Label Text(GameObject parent, string name, Vector2 position, float width, Color color, ETextAnchor anchor = ETextAnchor.MiddleCenter)
     {
         var label = UiFactory.CreateLabel(parent, name, "", 40, position, new Vector2(width, 60), anchor);
         label.Color = color;
-        return label;
+        return TemplateKit.Fit(label);
     }
 }

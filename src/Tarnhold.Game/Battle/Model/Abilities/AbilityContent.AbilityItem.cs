@@ -19,14 +19,17 @@ public sealed partial class AbilityContent
         public EAbilityType typeOfAbility;
         public EAbilityClass rarity;
 
-        /// <summary>The painted icon: a two-letter monogram on a disc of the rarity colour.</summary>
+        /// <summary>The painted icon: the ability's picture in the rarity colour on a dark disc.</summary>
         public Sprite? icon;
 
         /// <summary>The atlas id of <see cref="icon"/>.</summary>
         public string iconId = string.Empty;
 
-        /// <summary>The two letters painted on the icon.</summary>
-        public string monogram = string.Empty;
+        /// <summary>The name of the ability's picture in the icon set (a file of Assets/Icons).</summary>
+        public string picture = string.Empty;
+
+        /// <summary>The picture alone in white, for the strips over the map that tint it themselves.</summary>
+        public Sprite? glyph;
 
         /// <summary>The name as written in the asset; not shown (the key is).</summary>
         public string nameOfAbility = string.Empty;

@@ -40,7 +40,7 @@ public static class AbilityContentReader
             typeOfAbility = ParseName<EAbilityType>(e, "typeOfAbility"),
             rarity = ParseName<EAbilityClass>(e, "rarity"),
             iconId = Text(e, "icon"),
-            monogram = Text(e, "monogram"),
+            picture = Text(e, "picture"),
             nameOfAbility = Text(e, "nameOfAbility"),
             nameOfAbilityKey = Text(e, "nameOfAbilityKey"),
             description = Text(e, "description"),
@@ -55,6 +55,7 @@ public static class AbilityContentReader
                     name = Text(c, "name"),
                     nameKey = Text(c, "nameKey"),
                     iconId = Text(c, "icon"),
+                    picture = Text(c, "picture"),
                 };
                 if (c.TryGetProperty("countText", out var counts) && counts.ValueKind == JsonValueKind.Array)
                     foreach (var t in counts.EnumerateArray())

@@ -25,11 +25,11 @@ public static class TalentsTemplates
         var page = LobbyKit.Plate(back, "Page", new Vector2(0, -40), new Vector2(1900, 800));
         LobbyKit.Icon(page, "Knight", LobbyArt.Knight, new Vector2(-700, 100), new Vector2(360, 360));
         string[] stats = { "LobbyLeadership", "LobbySpeed", "LobbyRecruitment" };
-        Tarnhold.Engine.Rendering.Color[] colours = { LobbyKit.Red, LobbyKit.Green, LobbyKit.Blue };
+        KnightStatArt.Paint(root.Context.Atlas);
         for (int i = 0; i < stats.Length; i++)
         {
             var y = 250 - i * 90;
-            LobbyKit.Icon(page, "StatIcon" + i, UiSprites.Circle, new Vector2(-340, y), new Vector2(56, 56), colours[i]);
+            LobbyKit.Icon(page, "StatIcon" + i, KnightStatArt.All[i].SpriteId, new Vector2(-340, y), new Vector2(56, 56));
             LobbyKit.Text(page, "Stat" + i, stats[i], 44, new Vector2(-100, y), new Vector2(400, 60), TemplateKit.Ink, ETextAnchor.MiddleLeft, true);
         }
         var text = LobbyKit.Text(page, "Text", "TalentsPage", 40, new Vector2(250, -150), new Vector2(1300, 260), TemplateKit.Ink, ETextAnchor.UpperLeft);
@@ -38,10 +38,10 @@ public static class TalentsTemplates
         var at = new Vector2(600, -320);
         view.resetButton = LobbyKit.Button(page, "resetButton", null, at, size, LobbyKit.Red);
         LobbyKit.Text(view.resetButton.GameObject, "Caption", "TalentsReset", 44, new Vector2(-90, 0), new Vector2(240, 110), bold: true);
-        view.resetCost = LobbyKit.Price(view.resetButton.GameObject, "resetCost", new Vector2(130, 0), 64);
+        view.resetCost = LobbyKit.Price(view.resetButton.GameObject, "resetCost", new Vector2(110, 0), 56);
         view.resetDisabledButton = LobbyKit.Twin(page, "resetDisabledButton", null, at, size);
         LobbyKit.Text(view.resetDisabledButton.GameObject, "Caption", "TalentsReset", 44, new Vector2(-90, 0), new Vector2(240, 110), bold: true);
-        view.resetCostDisabled = LobbyKit.Price(view.resetDisabledButton.GameObject, "resetCostDisabled", new Vector2(130, 0), 64);
+        view.resetCostDisabled = LobbyKit.Price(view.resetDisabledButton.GameObject, "resetCostDisabled", new Vector2(110, 0), 56);
     }, new[]
     {
         new TemplatePart(BackButtonPart, typeof(CustomButton)),

@@ -41,7 +41,7 @@ public static class BagWindowTemplate
         hand.GetComponent<Image>()!.RaycastTarget = false;
         var handCaption = TemplateKit.Localize(UiFactory.CreateLabel(root, "HandCaption", "", 44, new Vector2(520, 300), new Vector2(900, 70)), "DeckHand");
         handCaption.Color = TemplateKit.Accent;
-        TemplateKit.Localize(Wrapped(UiFactory.CreateLabel(root, "HandHint", "", 36, new Vector2(520, 220), new Vector2(900, 110))), "DeckHandHint").Color = TemplateKit.Ink;
+        TemplateKit.Fit(TemplateKit.Localize(Wrapped(UiFactory.CreateLabel(root, "HandHint", "", 36, new Vector2(520, 220), new Vector2(900, 110))), "DeckHandHint")).Color = TemplateKit.Ink;
         for (int h = 0; h < HandSlots; h++)
             view.cardsInDeck.Add(CardTemplate.Create(hand, "Slot" + h.ToString(CultureInfo.InvariantCulture), new Vector2(-375 + h * 250, 0), CardScale, isBagWindow: true, isBagCard: true));
         BagList(root, view);

@@ -58,7 +58,7 @@ public class CardInfoPopupView : ViewBase
             characteristicComponents[k].SetActive(true);
             imageOfComponent[k].Sprite = ch.icon;
             nameOfComponent[k].SetPlainText(ch.GetName());
-            currentLvlText[k].SetPlainText(level >= 0 && level < ch.countText.Count ? ch.countText[level] : string.Empty);
+            currentLvlText[k].SetPlainText(level >= 0 && level < ch.countText.Count ? ch.GetValueText(level) : string.Empty);
         }
         rareTypeOfAbility?.SetPlainText(item.GetClassName());
         nameOfAbility?.SetPlainText(item.GetName());

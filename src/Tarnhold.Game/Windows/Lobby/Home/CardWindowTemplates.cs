@@ -125,7 +125,7 @@ public static class CardWindowTemplates
     {
         var label = UiFactory.CreateLabel(parent, name, "", fontSize, position, size, anchor);
         label.Color = color;
-        return label;
+        return TemplateKit.Fit(label);
     }
 
     private static Label Wrapped(Label label)

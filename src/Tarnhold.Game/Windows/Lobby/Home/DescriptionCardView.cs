@@ -108,11 +108,11 @@ public class DescriptionCardView : ViewBase
                 characteristicCommponents[k].SetActive(true);
                 imageOfCommponont[k].Sprite = ch.icon;
                 nameOfCommponent[k].SetPlainText(ch.GetName());
-                currentLvlText[k].SetPlainText(ch.countText[level]);
+                currentLvlText[k].SetPlainText(ch.GetValueText(level));
                 bool next = level < max;
                 nextLvlGameObjects[k].SetActive(next);
                 if (next)
-                    nextLvlText[k].SetPlainText(ch.countText[level + 1]);
+                    nextLvlText[k].SetPlainText(ch.GetValueText(level + 1));
             }
         }
         catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException)

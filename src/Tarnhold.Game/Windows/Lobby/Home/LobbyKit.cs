@@ -45,7 +45,7 @@ public static class LobbyKit
         label.RaycastTarget = false;
         if (key != null)
             label.GameObject.AddComponent(new LocalizedLabel(TemplateKit.Strings, key));
-        return label;
+        return TemplateKit.Fit(label);
     }
 
     /// <summary>A rounded button with the caption <paramref name="key"/> (none for an empty key).</summary>
@@ -58,7 +58,10 @@ public static class LobbyKit
         var caption = button.GameObject.Find("Text")!.GetComponent<Label>()!;
         caption.Bold = true;
         if (fontSize.HasValue)
+        {
             caption.FontSize = fontSize.Value;
+            TemplateKit.Fit(caption);
+        }
         if (key != null)
             TemplateKit.Localize(caption, key);
         return button;

@@ -98,9 +98,9 @@ public static partial class LobbyTemplate
         view.StatsInfoButtonFirst = LobbyKit.Button(plate, "StatsInfoButtonFirst", "LobbyTalents", new Vector2(-80, 180), new Vector2(380, 76), LobbyKit.Blue, 40);
         LobbyKit.Text(plate, "PointsCaption", "LobbyPoints", 28, new Vector2(200, 196), new Vector2(160, 36), LobbyKit.Soft);
         view.availablePoints = LobbyKit.Text(plate, "availablePoints", null, 46, new Vector2(200, 160), new Vector2(160, 50), TemplateKit.Accent, bold: true);
-        (view.currentLeadership, view.UpgradeLeadershipButton, view.upLeadershipDisableButton) = StatRow(plate, "Leadership", "LobbyLeadership", 60, LobbyKit.Red);
-        (view.currentSpeed, view.UpgradeSpeedButton, view.upSpeedDisableButton) = StatRow(plate, "Speed", "LobbySpeed", -50, LobbyKit.Green);
-        (view.currentRecruitment, view.UpgradeRecruitmentButton, view.upRecruitmentDisableButton) = StatRow(plate, "Recruitment", "LobbyRecruitment", -160, LobbyKit.Blue);
+        (view.currentLeadership, view.UpgradeLeadershipButton, view.upLeadershipDisableButton) = StatRow(plate, KnightStatArt.Leadership, "LobbyLeadership", 60);
+        (view.currentSpeed, view.UpgradeSpeedButton, view.upSpeedDisableButton) = StatRow(plate, KnightStatArt.Speed, "LobbySpeed", -50);
+        (view.currentRecruitment, view.UpgradeRecruitmentButton, view.upRecruitmentDisableButton) = StatRow(plate, KnightStatArt.Recruitment, "LobbyRecruitment", -160);
 
         var offline = LobbyKit.Plate(parent, "OfflinePlate", new Vector2(-110, -205), new Vector2(620, 170));
         LobbyKit.Text(offline, "Caption", "LobbyOfflineGold", 32, new Vector2(-150, 50), new Vector2(300, 40), LobbyKit.Soft, ETextAnchor.MiddleLeft);
@@ -116,10 +116,12 @@ public static partial class LobbyTemplate
         view.maxOfflineRewardDisableButton = LobbyKit.Twin(offline, "maxOfflineRewardDisableButton", "LobbyMaxed", at, size, 44);
     }
 
-    private static (Label, CustomButton, CustomButton) StatRow(GameObject plate, string name, string key, float y, Color color)
+    private static (Label, CustomButton, CustomButton) StatRow(GameObject plate, KnightStatArt.Stat stat, string key, float y)
     {
+        var name = stat.Name;
         var row = LobbyKit.Plate(plate, name, new Vector2(0, y), new Vector2(580, 96), LobbyKit.Track, LobbyKit.PlateFill);
-        LobbyKit.Icon(row, "Icon", UiSprites.Circle, new Vector2(-240, 0), new Vector2(60, 60), color);
+        KnightStatArt.Paint(plate.Context.Atlas, stat);
+        LobbyKit.Icon(row, "Icon", stat.SpriteId, new Vector2(-240, 0), new Vector2(60, 60));
         LobbyKit.Text(row, "Caption", key, 36, new Vector2(-70, 0), new Vector2(280, 60), TemplateKit.Ink, ETextAnchor.MiddleLeft);
         var value = LobbyKit.Text(row, "current" + name, null, 48, new Vector2(120, 0), new Vector2(100, 60), TemplateKit.Accent, bold: true);
         var size = new Vector2(86, 80);

@@ -40,7 +40,7 @@ public static class SettingsTemplates
         TemplateKit.Box(avatar.GameObject, "FBIcon", new Vector2(64, 64), Color.FromBytes(59, 89, 152), new Vector2(100, -100));
         TemplateKit.Box(avatar.GameObject, "GPIcon", new Vector2(64, 64), Color.FromBytes(52, 168, 83), new Vector2(100, -100));
         StartWindowTemplates.Button(frame, "EditAvatarButton", "SettingsChangeAvatar", new Vector2(-820, 60), new Vector2(260, 80));
-        var name = UiFactory.CreateLabel(frame, "NameText", string.Empty, 58f, new Vector2(-400, 300), new Vector2(540, 80), ETextAnchor.MiddleLeft);
+        var name = TemplateKit.Fit(UiFactory.CreateLabel(frame, "NameText", string.Empty, 58f, new Vector2(-400, 300), new Vector2(540, 80), ETextAnchor.MiddleLeft));
         name.Color = TemplateKit.Ink;
         StartWindowTemplates.Button(frame, "EditNameButton", "SettingsRename", new Vector2(-10, 300), new Vector2(220, 80));
         // A player id is one unbroken word of 36 characters: the size is chosen so it fits beside the copy button.

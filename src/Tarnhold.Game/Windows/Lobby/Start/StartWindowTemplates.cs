@@ -67,7 +67,7 @@ public static partial class StartWindowTemplates
         label.Color = TemplateKit.Ink;
         if (key != null)
             label.GameObject.AddComponent(new LocalizedLabel(Table, key));
-        return label;
+        return TemplateKit.Fit(label);
     }
 
     /// <summary>A button whose caption is the entry <paramref name="key"/>.</summary>

@@ -51,7 +51,7 @@ public static class StoreTemplate
     {
         var block = UiFactory.CreateRect(root, "Gift", new Vector2(-1000, 140), new Vector2(360, 560)).GameObject;
         view.giftContainerObject = block;
-        StoreTiles.Caption(block, new Vector2(0, 220), "StoreGift");
+        StoreTiles.Caption(block, new Vector2(0, 235), "StoreGift");
         view.storeNewItems.Add(StoreTiles.NewItem(block, "Tile", new Vector2(0, 35)));
         var (take, twin) = TemplateKit.ButtonWithTwin(block, "TakeButton", "", new Vector2(0, -190), new Vector2(300, 100));
         view.getGiftButton = TemplateKit.Localize(take, "StoreTake");
@@ -62,7 +62,7 @@ public static class StoreTemplate
     {
         var block = UiFactory.CreateRect(root, "Offers", new Vector2(-430, 140), new Vector2(720, 560)).GameObject;
         view.actionContainerObject = block;
-        StoreTiles.Caption(block, new Vector2(0, 220), "StoreDayOffers");
+        StoreTiles.Caption(block, new Vector2(0, 235), "StoreDayOffers");
         for (int k = 0; k < 2; k++)
         {
             float x = -180 + k * 360;
@@ -85,7 +85,7 @@ public static class StoreTemplate
     {
         var block = UiFactory.CreateRect(root, "Chests", new Vector2(650, 140), new Vector2(1080, 560)).GameObject;
         view.chestContainerObject = block;
-        StoreTiles.Caption(block, new Vector2(0, 220), "StoreChests");
+        StoreTiles.Caption(block, new Vector2(0, 235), "StoreChests");
         var kinds = new[] { EChestType.Wood, EChestType.Silver, EChestType.Gold };
         for (int k = 0; k < 3; k++)
         {

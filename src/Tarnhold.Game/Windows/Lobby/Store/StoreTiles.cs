@@ -71,8 +71,8 @@ public static class StoreTiles
         tile.AbilityIconButton = tile.backOfAbility.GameObject.AddComponent(new CustomButton { TargetGraphic = tile.backOfAbility });
         tile.abilityIcon = Passive(UiFactory.CreateImage(tile.backOfAbility.GameObject, "Icon", new Vector2(0, 10), new Vector2(120, 120), Color.White));
         tile.abilityColor = Passive(UiFactory.CreateImage(tile.backOfAbility.GameObject, "Border", Vector2.Zero, new Vector2(170, 234), Color.White, CardArt.Frame(atlas)));
-        tile.abilityCaptionText = Text(tile.abilityItem, "Caption", new Vector2(0, -110), new Vector2(360, 50), 38, TemplateKit.Ink);
-        tile.abilityCountText = Text(tile.abilityItem, "Count", new Vector2(0, -155), new Vector2(360, 50), 42, TemplateKit.Accent);
+        tile.abilityCaptionText = Text(tile.abilityItem, "Caption", new Vector2(0, -110), new Vector2(300, 50), 38, TemplateKit.Ink);
+        tile.abilityCountText = Text(tile.abilityItem, "Count", new Vector2(0, -140), new Vector2(300, 50), 42, TemplateKit.Accent);
         (tile.woodChestItem, tile.woodChestCaption, tile.WoodenChestButton) = ChestFace(go, "Wood", EChestType.Wood, size);
         (tile.silverChestItem, tile.silverChestCaption, tile.SilverChestButton) = ChestFace(go, "Silver", EChestType.Silver, size);
         (tile.goldChestItem, tile.goldChestCaption, tile.GoldenChestButton) = ChestFace(go, "Golden", EChestType.Gold, size);
@@ -141,7 +141,7 @@ public static class StoreTiles
     {
         var label = UiFactory.CreateLabel(parent, name, "", fontSize, position, size);
         label.Color = color;
-        return label;
+        return TemplateKit.Fit(label);
     }
 
     private static (GameObject Face, Label Caption, Button Button) ChestFace(GameObject parent, string name, EChestType type, Vector2 size)

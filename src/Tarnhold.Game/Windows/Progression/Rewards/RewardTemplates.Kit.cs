@@ -48,7 +48,7 @@ public static partial class RewardTemplates
         label.Color = TemplateKit.Ink;
         if (key != null)
             TemplateKit.Localize(label, key);
-        return label;
+        return TemplateKit.Fit(label);
     }
 
     private static TemplatePart P<T>(string path) => new(path, typeof(T));

@@ -112,6 +112,8 @@ public sealed class RenamePopupTests
     [InlineData("Bob\u0007\u200B", "Bob")]
     [InlineData("Abcdefghijklmnopqrstuvwxyz", "Abcdefghijklmnop")]
     [InlineData("Рыцарь Печального Образа", "Рыцарь Печальног")]
+    [InlineData("\u202Eevil\u202C \u2066Bob\u2069", "evil Bob")]
+    [InlineData("\u0301Zoe", "Zoe")]
     public async Task A_typed_name_is_trimmed_cleaned_and_cut_before_it_is_sent(string typed, string sent)
     {
         using var analytics = new AnalyticsFixture();
@@ -132,6 +134,10 @@ public sealed class RenamePopupTests
     [InlineData("")]
     [InlineData("    ")]
     [InlineData("\u200B\t")]
+    [InlineData("\u200B\u200C\u200D\u2060")]
+    [InlineData("\u202E\u2066\u2069")]
+    [InlineData("\u0301\u0302")]
+    [InlineData("\u3164\u3164")]
     public async Task An_empty_name_is_not_sent_and_the_popup_stays(string typed)
     {
         using var analytics = new AnalyticsFixture();
