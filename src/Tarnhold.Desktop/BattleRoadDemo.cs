@@ -57,6 +57,7 @@ internal sealed class BattleRoadDemo : ScriptedRun
         await Context.Scheduler.Delay(1.0, realtime: true);
         await Shot("1-lobby.png", "lobby=" + windows.GetWindow<LobbyVm>()!.IsActive);
 
+        await CloseLobbyPopups(windows);
         windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!.Press();
         var timer = windows.GetWindow<TimerBeforeBattleVM>()!;
         await Until(() => timer.IsActive && timer.MatchToken.Length > 0, 60);

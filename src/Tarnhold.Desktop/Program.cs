@@ -71,30 +71,33 @@ public static class Program
             return await BattleRoadDemo.Run(options.BattleRoadDir, log, settings, fontFolder, time, options.Language);
         }
         // With no discovery address the game plays against local servers started inside the process.
-        // They start before the window, so the window opens and runs on one thread.
+        // They and the string tables start on the thread pool while the window opens on this thread,
+        // which stays the window's thread: it waits for them below instead of awaiting.
         bool gallery = options.Scene == "gallery";
         // The embedded meta server keeps its accounts in the state folder, so the player is remembered across runs.
-        LocalServers? servers = null;
+        Task<LocalServers>? serversStart = null;
         if (options.DiscoveryUrl == null && !gallery)
         {
             var local = new LocalServerOptions { Meta = { Time = time } };
             local.Meta.DatabasePath = Path.Combine(folders.State, "meta.db");
-            try
-            {
-                servers = await LocalServers.StartAsync(local, log);
-            }
-            catch (MetaStoreException e)
-            {
-                log.Error(e.Message);
-                Console.Error.WriteLine(e.Message);
-                return await StartProblemWindow.Show("AccountStoreNewer", options, time);
-            }
+            serversStart = Task.Run(() => LocalServers.StartAsync(local, log));
         }
-        await using var embedded = servers;
-        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
-        var strings = StringTables.For(host.Context);
-        strings.LoadFolder(Path.Combine(assets, "Localization"));
+        var tablesRead = Task.Run(() => StartupWork.ReadStringTables(log, Path.Combine(assets, "Localization")));
+        var window = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
+        var (servers, storeProblem) = StartupWork.Finish(serversStart);
+        if (storeProblem != null)
+        {
+            // The problem window opens a window of its own: this one closes first.
+            window.Dispose();
+            log.Error(storeProblem.Message);
+            Console.Error.WriteLine(storeProblem.Message);
+            return await StartProblemWindow.Show("AccountStoreNewer", options, time);
+        }
+        using var host = window;
+        await using var embedded = servers;
+        var strings = StartupWork.Finish(tablesRead);
+        host.Context.SetService(strings);
         if (options.Language != null)
             strings.SelectedLocale = options.Language;
         AudioSystem.For(host.Context).LoadFolder(Path.Combine(assets, "Sounds"));

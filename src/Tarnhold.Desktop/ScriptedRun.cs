@@ -6,6 +6,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;
 
@@ -77,6 +78,7 @@ internal abstract class ScriptedRun : Component
         if (windows.ActiveWindow is not LobbyVm)
             await core.OpenLobby(true);
         await Until(() => windows.ActiveWindow is LobbyVm, 60);
+        await CloseLobbyPopups(windows);
         windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!.Press();
         var battleWindow = windows.GetWindow<BattleWindowVM>()!;
         await Until(() => battleWindow.IsActive, 60);
@@ -113,6 +115,24 @@ internal abstract class ScriptedRun : Component
             File.WriteAllLines(Path.Combine(Folder, _summaryFile), Summary);
             Finish();
             _host.RequestQuit();
+        }
+    }
+
+    /// <summary>
+    /// Closes what the lobby opened over itself (the tournament information comes up on its own
+    /// a moment after the lobby) with each popup's own close button, as a player would before
+    /// pressing Play.
+    /// </summary>
+    protected async Task CloseLobbyPopups(WindowsState windows)
+    {
+        await Context.Scheduler.Delay(1.5, realtime: true);
+        for (int closed = 0; closed < 8; closed++)
+        {
+            var button = BackKey.TopPopupBackButton(windows);
+            if (button == null)
+                return;
+            button.Press();
+            await Context.Scheduler.Delay(0.3, realtime: true);
         }
     }
 

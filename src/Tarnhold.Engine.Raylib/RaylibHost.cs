@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Engine.Timing;
 
@@ -108,7 +109,24 @@ public sealed class RaylibHost : GameHostBase, IDisposable
         var image = Raylib_cs.Raylib.LoadImageFromScreen();
         try
         {
-            return Raylib_cs.Raylib.ExportImage(image, full);
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                return Raylib_cs.Raylib.ExportImage(image, full);
+            using var file = File.Create(full);
+            unsafe
+            {
+                PngWriter.Write(file, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            }
+            return true;
+        }
+        catch (IOException e)
+        {
+            Context.Log.Warning("The screenshot could not be written: " + e.Message);
+            return false;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Context.Log.Warning("The screenshot could not be written: " + e.Message);
+            return false;
         }
         finally
         {

@@ -13,6 +13,10 @@ public sealed class RaylibPointer : IPointerInput
     public bool WentUp { get; private set; }
     public float Wheel { get; private set; }
 
+    // Keys pressed since the last frame, from raylib's queue of presses: a tap whose press and
+    // release both fall between two frames (a quick tap on a slow frame) still counts as pressed.
+    private readonly HashSet<KeyboardKey> _queuedPresses = new();
+
     public void BeginFrame()
     {
         var p = Raylib_cs.Raylib.GetMousePosition();
@@ -21,11 +25,18 @@ public sealed class RaylibPointer : IPointerInput
         WentDown = Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
         WentUp = Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left);
         Wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        _queuedPresses.Clear();
+        for (int key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
+            _queuedPresses.Add((KeyboardKey)key);
     }
 
     public bool IsKeyDown(EKey key) => Raylib_cs.Raylib.IsKeyDown(Map(key));
 
-    public bool WentKeyDown(EKey key) => Raylib_cs.Raylib.IsKeyPressed(Map(key));
+    public bool WentKeyDown(EKey key)
+    {
+        var mapped = Map(key);
+        return Raylib_cs.Raylib.IsKeyPressed(mapped) || _queuedPresses.Contains(mapped);
+    }
 
     private static KeyboardKey Map(EKey key) => key switch
     {

@@ -6,6 +6,7 @@ using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.App;
@@ -132,6 +133,7 @@ public partial class GameCore
                 var timer = windowsState?.GetWindow<TimerBeforeBattleVM>();
                 if (timer == null)
                     return false;
+                CloseLobbyPopups();
                 windowsState!.SetPopupWindow<TimerBeforeBattleVM>();
                 var response = new WannaFightResponse();
                 response.value.match_uid = info.match_uid;
@@ -150,6 +152,24 @@ public partial class GameCore
                 return true;
             default:
                 return false;
+        }
+    }
+
+    /// <summary>
+    /// Closes the popups the lobby left open (the tournament information, the settings, a card's
+    /// information) before a battle's countdown or the battle itself takes the screen, so none is
+    /// drawn over it. The countdown, the connection popup and the floating hint stay.
+    /// </summary>
+    public void CloseLobbyPopups()
+    {
+        var windows = windowsState;
+        if (windows == null)
+            return;
+        // A copy: each popup leaves the registry's list as it closes.
+        foreach (var popup in windows.ActivePopupWindows.ToArray())
+        {
+            if (popup is not (TimerBeforeBattleVM or TryConnectVM or HelpsWordsPopupVM))
+                popup.Disengage();
         }
     }
 

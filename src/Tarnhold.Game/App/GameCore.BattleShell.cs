@@ -24,7 +24,11 @@ public partial class GameCore : IBattleShell
 
     public IBattleCountdownView? CountdownWindow => windowsState?.GetWindow<TimerBeforeBattleVM>();
 
-    public void ShowBattleWindow() => windowsState?.SetWindow<BattleWindowVM>();
+    public void ShowBattleWindow()
+    {
+        CloseLobbyPopups();
+        windowsState?.SetWindow<BattleWindowVM>();
+    }
 
     public void GetPlayerStateInBattle(string matchToken, Action<string, bool> answer) =>
         metaClient?.GetPlayerStateInBattle(matchToken, true, r => answer(r.err_mes ?? string.Empty, r.value.is_active));

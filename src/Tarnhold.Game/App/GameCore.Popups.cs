@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Localization;
+using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;
 
@@ -18,6 +19,9 @@ public partial class GameCore
     /// <summary>Opens the tester chat's address (entry "TelegramUrl"); only an absolute http or https address opens.</summary>
     public void OpenTelegramChat() => OpenUrl(StringTables.For(Context).Get("CustomStrings", "TelegramUrl"));
 
-    /// <summary>Opens an address in the browser; anything but an absolute http or https address is refused.</summary>
-    public bool OpenUrl(string? url) => Platform.OpenUrl(url);
+    /// <summary>
+    /// Opens an address in the browser; anything but an absolute http or https address is refused.
+    /// When it cannot be opened the player reads why in the floating hint.
+    /// </summary>
+    public bool OpenUrl(string? url) => AddressOpener.Open(Context, url);
 }

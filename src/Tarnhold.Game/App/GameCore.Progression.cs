@@ -79,9 +79,15 @@ public partial class GameCore
     public void GetThirtyDayChallengeInfo() =>
         metaClient?.GetThirtyDayChallengeInfo(info => windowsState?.GetWindow<ChallengeVM>()?.UpdateRewards(info));
 
-    /// <summary>Claims a challenge day; a chest opens the chest window, which leads back to the challenge.</summary>
-    public void GetEveryDayReward(int position) =>
+    /// <summary>
+    /// Claims a challenge day, then asks for the challenge's state again, so the taken day and the
+    /// random button show what is left; a chest opens the chest window, which leads back to the challenge.
+    /// </summary>
+    public void GetEveryDayReward(int position)
+    {
         metaClient?.GetEveryDayReward(position, chest => ShowChest(metaPlayer?.GoldValue ?? 0, chest, EWindow.Challenge));
+        GetThirtyDayChallengeInfo();
+    }
 
     /// <summary>Claims a special reward, then asks for the challenge's state again.</summary>
     public void GetSpecialReward(int day)

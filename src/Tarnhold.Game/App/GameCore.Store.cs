@@ -61,7 +61,8 @@ public partial class GameCore
     public void OpenChestWindow(IReadOnlyList<RewardData> rewards, EWindow window)
     {
         windowsState?.SetWindow<RewardVM>();
-        windowsState?.GetWindow<RewardVM>()?.InitWindow(metaPlayer?.GoldValue ?? 0, rewards, window);
+        // The player's gold already holds the chest's gold: the reveal counts it in from the gold before.
+        windowsState?.GetWindow<RewardVM>()?.InitWindow(RewardView.GoldBefore(metaPlayer?.GoldValue ?? 0, rewards), rewards, window);
     }
 
     public void SetInfoOfCard(AbilityData ability, EWindow initWindow)

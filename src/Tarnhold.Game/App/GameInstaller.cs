@@ -50,6 +50,7 @@ public static class GameInstaller
         var metaClient = gameCoreObject.AddComponent(new MetaClient(options.DiscoveryUrl ?? MetaClient.DefaultServerAddress, options.MetaHandler));
         scene.CreateObject("Ombrel").AddComponent(new OmbrelMetrica());
         gameCoreObject.AddComponent(new ViewsHelperMB());
+        gameCoreObject.AddComponent(new BackKey { windowsState = windowsState });
         var metaPlayer = gameCoreObject.AddComponent(new MetaPlayer { DeviceIdSource = options.DeviceId });
         var supportManager = gameCoreObject.AddComponent(new VelmoSupportManager { _metaClient = metaClient });
         var battleContainer = scene.CreateObject("battleContainer");

@@ -15,6 +15,16 @@ public sealed partial class MetaClient
     private const double WaitingNoticeSeconds = 5.0;
     private const int SendsPerCycle = 4;
 
+    // A server that never accepts the connection is as unreachable as one that refuses it: the
+    // send gives up connecting after this long. Once connected, the answer may take any time.
+    internal const double ConnectGiveUpSeconds = 2.5;
+
+    // No send of a cycle starts later than this after the cycle began, so that even sends that
+    // each wait the whole connect time-out end the cycle (and open the resend popup) within
+    // 25 s of the first try: 16.5 + 2.5 + the 5 s pause is 24 s. Four refused sends, 5 s
+    // apart, all fit, with room for a slow first send.
+    internal const double LastSendStartSeconds = 16.5;
+
     private async Task RequestLoop()
     {
         while (!_destroyed)
@@ -78,9 +88,13 @@ public sealed partial class MetaClient
                 break;
             }
 
-            var send = _send = _transport.Post(uri, body);
+            using var giveUp = new CancellationTokenSource();
+            double sendStart = clock.UnscaledTime;
+            var send = _send = _transport.Post(uri, body, giveUp.Token);
             while (!send.IsCompleted)
             {
+                if (!giveUp.IsCancellationRequested && clock.UnscaledTime - sendStart > ConnectGiveUpSeconds)
+                    giveUp.Cancel();
                 if (!notice && clock.UnscaledTime - start > WaitingNoticeSeconds)
                 {
                     notice = true;
@@ -118,6 +132,8 @@ public sealed partial class MetaClient
                 request.state = EWebRequestState.connection_error;
                 Log.Warning("Meta request \"" + request.path + "\" could not reach the server: " + result.Reason);
                 await Context.Scheduler.DelayMs(ConnectionErrorPauseMs, realtime: true);
+                if (clock.UnscaledTime - start > LastSendStartSeconds)
+                    break;
                 continue;
             }
             if (result.Outcome == EMetaSendOutcome.BadRequest)

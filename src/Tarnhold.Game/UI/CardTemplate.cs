@@ -98,7 +98,9 @@ public static class CardTemplate
         view.InfoButton = TemplateKit.Localize(TemplateKit.Button(overlay, "Info", "", new Vector2(0, 10), new Vector2(200, 60), TemplateKit.Frame), "CardInfo");
         var (install, disabled) = TemplateKit.ButtonWithTwin(overlay, "Install", "", new Vector2(0, -70), new Vector2(200, 60));
         view.InstallButton = TemplateKit.Localize(install, "CardInstall");
-        view.DisableInstallButton = TemplateKit.Localize(disabled, "CardInstall");
+        // The grey twin stands for a card already in the hand: it says where the card is rather
+        // than offering an install it cannot do; a press tells why in the hint.
+        view.DisableInstallButton = TemplateKit.Localize(disabled, "CardInHand");
         overlay.SetActive(false);
     }
 

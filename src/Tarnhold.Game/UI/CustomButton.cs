@@ -11,7 +11,7 @@ namespace Tarnhold.Game.UI;
 /// </summary>
 public class CustomButton : Button
 {
-    private static readonly Vector3 PressedScale = new(0.95f, 0.95f, 1f);
+    private const float PressedShrink = 0.95f;
 
     private bool _pressed;
 
@@ -27,6 +27,14 @@ public class CustomButton : Button
     private Tween? _currentTweener;
 
     public UiEvent OnLongPress { get; } = new();
+
+    /// <summary>
+    /// The scale the button stands at when nobody presses it; a press shrinks it from there and
+    /// lets it go back there. A tile drawn smaller than its template sets its own.
+    /// </summary>
+    public Vector3 RestScale { get; set; } = Vector3.One;
+
+    private Vector3 PressedScale => new(RestScale.X * PressedShrink, RestScale.Y * PressedShrink, RestScale.Z);
 
     public bool IsHeld => _pressed;
 
@@ -45,7 +53,7 @@ public class CustomButton : Button
         base.OnPointerUp(eventData);
         _currentTweener?.Kill();
         _pressed = false;
-        _currentTweener = Transform.TweenScale(Vector3.One, 0.1f);
+        _currentTweener = Transform.TweenScale(RestScale, 0.1f);
     }
 
     public override void OnPointerExit(PointerEventData eventData)
@@ -54,7 +62,7 @@ public class CustomButton : Button
         if (_pressed)
             SetColor(Colors.Normal);
         _currentTweener?.Kill();
-        _currentTweener = Transform.TweenScale(Vector3.One, 0.1f);
+        _currentTweener = Transform.TweenScale(RestScale, 0.1f);
     }
 
     public override void OnPointerEnter(PointerEventData eventData)
@@ -72,7 +80,7 @@ public class CustomButton : Button
         base.OnDeselect();
         SetColor(Colors.Normal);
         _currentTweener?.Kill();
-        _currentTweener = Transform.TweenScale(Vector3.One, 0.1f);
+        _currentTweener = Transform.TweenScale(RestScale, 0.1f);
     }
 
     public override void OnPointerClick(PointerEventData eventData)
@@ -90,7 +98,7 @@ public class CustomButton : Button
         timeToLongPressDuration = 0f;
         _currentTweener?.Kill();
         _currentTweener = null;
-        Transform.LocalScale = Vector3.One;
+        Transform.LocalScale = RestScale;
         SetColor(Colors.Normal);
     }
 

@@ -22,14 +22,14 @@ public static class ViewsHelper
     /// <summary>
     /// Adds one click listener that animates (when <paramref name="playAnimation"/>), runs
     /// <paramref name="action"/> and then raises the sound, if one is given. Resets the button's
-    /// scale to 1. Does nothing for a missing or destroyed button. Adding again without removing
+    /// scale to its rest scale (1 for a plain button). Does nothing for a missing or destroyed button. Adding again without removing
     /// adds another listener.
     /// </summary>
     public static void AddButtonEvent(Button? button, Action? action, ESoundType? soundType, bool playAnimation)
     {
         if (button == null || !button.IsAlive)
             return;
-        button.Transform.LocalScale = Vector3.One;
+        button.Transform.LocalScale = RestScale(button);
         var events = ViewEvents.Of(button.Context);
         button.OnClick.AddListener(() =>
         {
@@ -86,8 +86,11 @@ public static class ViewsHelper
         var t = button.Transform;
         StopAnimations(button);
         t.TweenPunchPosition(PunchMove, 0.2f, 4, 0.5f);
-        t.TweenPunchScale(PunchSquash, 0.4f, 8, 1f).OnComplete(() => t.TweenScale(Vector3.One, scaleBackSeconds));
+        var rest = RestScale(button);
+        t.TweenPunchScale(PunchSquash, 0.4f, 8, 1f).OnComplete(() => t.TweenScale(rest, scaleBackSeconds));
     }
+
+    private static Vector3 RestScale(Button button) => button is CustomButton custom ? custom.RestScale : Vector3.One;
 
     private static void StopAnimations(Button button)
     {

@@ -37,6 +37,9 @@ public sealed class WindowsState : Component
     /// <summary>Every registered view-model, in registration order.</summary>
     public IReadOnlyList<ViewModelBase> Windows => _order;
 
+    /// <summary>The canvas the popups live on, each view one child of it in drawing order; null before <see cref="Setup"/>.</summary>
+    public GameObject? PopupCanvas => _popupCanvas;
+
     /// <summary>Given by the installer: the controller, the four canvases and the table of windows to register.</summary>
     public void Setup(GameCore? gameCore, GameObject? worldSpaceCanvas, GameObject windowCanvas, GameObject popupCanvas, GameObject? backCanvas, IReadOnlyList<WindowRow> table)
     {

@@ -49,6 +49,11 @@ public sealed class SaveProblemNoticeTests : IDisposable
         Assert.True(bar.ActiveInHierarchy);
         Assert.Equal(text, bar.Find("Text")!.GetComponent<Label>()!.Text);
         Assert.Equal(close, bar.Find("Close/Text")!.GetComponent<Label>()!.Text);
+        // A window's title stands above the bar, uncovered.
+        var window = UiFactory.CreateCanvas(host.Context.Scenes.Active, Canvas.Window).GameObject;
+        var title = Tarnhold.Game.UI.TemplateKit.Title(UiFactory.CreateStretched(window, "Window").GameObject, "Title", "Store");
+        host.RunFrames(1);
+        Assert.True(bar.RectTransform!.WorldRect.YMax <= title.GameObject.RectTransform!.WorldRect.Y, "the bar covers the title");
         Assert.Contains(log.Lines, l => l.Level == ELogLevel.Error && l.Message.Contains("cannot be saved", StringComparison.Ordinal));
         Assert.Equal(1, settings.GetInt("SessionNumber"));
         Assert.Equal(locale, settings.GetString("Language"));

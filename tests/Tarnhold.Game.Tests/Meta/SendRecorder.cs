@@ -1,3 +1,5 @@
+using Tarnhold.Game.Meta;
+
 namespace Tarnhold.Game.Tests.Meta;
 
 /// <summary>
@@ -10,9 +12,16 @@ public sealed class SendRecorder : DelegatingHandler
     private readonly List<(string Uri, double Time)> _sends = new();
 
     public SendRecorder(Func<double> clock)
-        : base(new SocketsHttpHandler { UseProxy = false })
+        : base(Handler())
     {
         _clock = clock;
+    }
+
+    private static SocketsHttpHandler Handler()
+    {
+        var handler = MetaHttpTransport.CreateSocketHandler();
+        handler.UseProxy = false;
+        return handler;
     }
 
     public IReadOnlyList<(string Uri, double Time)> Sends

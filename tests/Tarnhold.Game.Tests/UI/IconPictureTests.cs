@@ -128,8 +128,8 @@ public class IconPictureTests
     [InlineData(nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/Medals/Gold", "medal")]
     [InlineData(nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/Medals/Brass", "medal")]
     [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Day0/Blocked/Check", "check-mark")]
-    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Check", "check-mark")]
-    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Locked", "padlock")]
+    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Check/Tick", "check-mark")]
+    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Locked/Shade/Lock", "padlock")]
     public void Marks_that_stood_as_plain_squares_show_their_picture(string template, string part, string picture)
     {
         var host = new HeadlessHost();

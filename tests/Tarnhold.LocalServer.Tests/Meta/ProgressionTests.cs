@@ -26,6 +26,9 @@ public sealed class ProgressionTests
         meta.Advance(24 * 3600 * 1000);
         var random = (await meta.CommandAsync("open_random_everyday_reward", suid))["value"]!;
         Assert.Equal(1, (int)random["position"]!);
+        // The pick gives nothing until the picked day is taken.
+        Assert.True((bool)(await meta.CommandAsync("get_everyday_rewards_short_info", suid))["value"]!["exist_accessed_reward"]!);
+        Assert.Equal(560, (int)(await meta.CommandAsync("get_everyday_reward", suid, Day(1)))["value"]!["playerGoldValue"]!);
         Assert.Equal("reward_not_accessed", (string?)(await meta.CommandAsync("get_special_everyday_reward", suid, new JsonObject { ["day"] = 7 }))["err_mes"]);
         var flags = (await meta.CommandAsync("get_everyday_rewards_short_info", suid))["value"]!;
         Assert.False((bool)flags["exist_accessed_reward"]!);

@@ -31,6 +31,7 @@ public sealed class RestartTests
         string suid;
         string before;
         DateTimeOffset now;
+        int chestGold;
         await using (var meta = await StartAsync(folder, MetaFixture.Start))
         {
             suid = await meta.HelloAsync();
@@ -38,7 +39,10 @@ public sealed class RestartTests
             Assert.Equal("ok", (string?)(await meta.CommandAsync("get_today_reward", suid))["err_mes"]);
             Assert.Equal("ok", (string?)(await meta.CommandAsync("shop_buy_item", suid, Buy("chest-wood")))["err_mes"]);
             Assert.Equal("ok", (string?)(await meta.CommandAsync("shop_buy_item", suid, Buy("day-cards-1")))["err_mes"]);
-            Assert.Equal("ok", (string?)(await meta.CommandAsync("open_chest", suid))["err_mes"]);
+            var opened = await meta.CommandAsync("open_chest", suid);
+            Assert.Equal("ok", (string?)opened["err_mes"]);
+            // The wooden chest's gold is drawn from its range in the chest table.
+            chestGold = (int)opened["value"]!["rewards"]![0]!["quantity"]!;
             Assert.Equal("ok", (string?)(await meta.CommandAsync("swipe_player_abilities", suid, new JsonObject { ["fromBagName"] = "LongKnives", ["toHandName"] = "LongBow" }))["err_mes"]);
             string match = (string)(await meta.CommandAsync("wonna_fight", suid))["value"]!["match_uid"]!;
             meta.Advance(10_000);
@@ -53,7 +57,7 @@ public sealed class RestartTests
             var player = (await meta.CommandAsync("get_player", suid))["value"]!;
             Assert.Equal("Wulfric", (string?)player["name"]);
             Assert.Equal(25, (int)player["rating"]!);
-            Assert.Equal(500 + 20 - 150 - 120 + 20 + 60, (int)player["gold"]!);
+            Assert.Equal(500 + 20 - 150 - 120 + chestGold + 60, (int)player["gold"]!);
             Assert.False((bool)(await meta.CommandAsync("get_day_event_short_info", suid))["value"]!["accessed_reward"]!);
             // Signing in again on the device finds the same account.
             string again = await meta.HelloAsync();

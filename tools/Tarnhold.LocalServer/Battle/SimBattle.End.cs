@@ -88,7 +88,7 @@ internal sealed partial class SimBattle
             if (p.IsSide)
                 places.TryAdd(p.Id, place++);
         }
-        Match.Finish(places);
+        Match.Finish(places, UsedAbilities());
         _log.Info("Battle: over after " + Tick + " ticks; winner " + (winner?.Id ?? "none"));
     }
 
@@ -106,6 +106,24 @@ internal sealed partial class SimBattle
             if (p.IsSide)
                 places[p.Id] = places.Count + 1;
         }
-        Match.Finish(places);
+        Match.Finish(places, UsedAbilities());
+    }
+
+    /// <summary>The abilities each side played, by side id, each kind once, in the order first played.</summary>
+    private Dictionary<string, IReadOnlyList<string>> UsedAbilities()
+    {
+        var used = new Dictionary<string, IReadOnlyList<string>>();
+        foreach (var a in _abilities)
+        {
+            if (a.Type >= Meta.MetaStarter.AbilityNames.Length)
+                continue;
+            string name = Meta.MetaStarter.AbilityNames[a.Type];
+            if (!used.TryGetValue(a.Owner.Id, out var list))
+                used[a.Owner.Id] = list = new List<string>();
+            var names = (List<string>)list;
+            if (!names.Contains(name))
+                names.Add(name);
+        }
+        return used;
     }
 }

@@ -4,8 +4,6 @@ namespace Tarnhold.LocalServer.Meta;
 
 internal sealed partial class MetaCommands
 {
-    private static readonly string[] ChestOrder = ["Wood", "Silver", "Gold", "Amber", "Emerald", "Sapphire", "Amethyst"];
-
     private void RegisterCards()
     {
         Session("get_all_player_abilities", (a, _) => Ok(new JsonObject { ["abilities"] = MetaRecords.Cards(a.Cards) }));
@@ -63,27 +61,40 @@ internal sealed partial class MetaCommands
             return Error("no_chest");
         string chest = a.PendingChests[0];
         a.PendingChests.RemoveAt(0);
-        var rewards = ChestContents(a, chest);
+        var rewards = ChestContents(a, chest, Random.Shared);
         return Ok(new JsonObject { ["playerGoldValue"] = a.Gold, ["chestType"] = chest, ["opened"] = true, ["rewards"] = rewards });
     }
 
-    /// <summary>Gold by the chest's rank and a few copies of a card, the same card for the same account and chest count.</summary>
-    private static JsonArray ChestContents(MetaAccount a, string chest)
+    /// <summary>
+    /// Draws a chest's contents from the chest table the client's chest information lists: gold in
+    /// its range and, for each card class, copies of one card of that class in its range (none when
+    /// the draw is 0). Everything drawn is added to the account.
+    /// </summary>
+    internal static JsonArray ChestContents(MetaAccount a, string chest, Random random)
     {
-        int rank = Math.Max(0, Array.IndexOf(ChestOrder, chest)) + 1;
-        int gold = 20 * rank;
+        var row = ChestTable.Of(chest);
+        int gold = random.Next(row.GoldMin, row.GoldMax + 1);
         a.Gold += gold;
-        int ability = (a.BattleCount * 7 + rank * 3 + a.Cards.Count) % MetaStarter.AbilityNames.Length;
-        var card = FindCard(a, MetaStarter.AbilityNames[ability]);
-        bool isNew = card == null;
-        if (card == null)
+        var rewards = MetaRecords.List(MetaRecords.Money(gold));
+        foreach (var (rarity, min, max) in row.Cards)
         {
-            card = MetaStarter.NewCard(ability);
-            card.Count = 0;
-            a.Cards.Add(card);
+            int copies = random.Next(min, max + 1);
+            var names = CardCatalogue.NamesOf(rarity);
+            if (copies == 0 || names.Count == 0)
+                continue;
+            string name = names[random.Next(names.Count)];
+            var card = FindCard(a, name);
+            bool isNew = card == null;
+            if (card == null)
+            {
+                card = MetaStarter.NewCard(MetaStarter.AbilityValue(name));
+                card.Count = 0;
+                a.Cards.Add(card);
+            }
+            card.Count += copies;
+            rewards.Add(MetaRecords.CardReward(card, copies, isNew));
         }
-        card.Count += rank;
-        return MetaRecords.List(MetaRecords.Money(gold), MetaRecords.CardReward(card, rank, isNew));
+        return rewards;
     }
 
     /// <summary>Grants one store or event reward: gold, a chest to open later, or cards.</summary>

@@ -81,17 +81,21 @@ internal sealed partial class MetaCommands
         return Ok(new JsonObject { ["playerGoldValue"] = a.Gold, ["day"] = day, ["status"] = "Acquired", ["rewards"] = MetaRecords.List(reward) });
     }
 
-    /// <summary>Takes the first day reward that may be taken, as the server's pick.</summary>
+    /// <summary>
+    /// Picks one of the days that may be taken, at random. The pick gives nothing yet: the client
+    /// shows it with its take face, and taking it claims the day as any day is claimed.
+    /// </summary>
     private JsonObject OpenRandomDay(MetaAccount a, JsonObject body)
     {
+        var open = new List<int>();
         for (int p = 0; p < ChallengeDays; p++)
         {
-            if (DayStatus(a, p) != "Accessed")
-                continue;
-            Grant(a, DayReward(p));
-            a.ChallengeTaken.Add(p);
-            return Ok(new JsonObject { ["position"] = p, ["status"] = "Acquired" });
+            if (DayStatus(a, p) == "Accessed")
+                open.Add(p);
         }
-        return Error("reward_not_accessed");
+        if (open.Count == 0)
+            return Error("reward_not_accessed");
+        int picked = open[Random.Shared.Next(open.Count)];
+        return Ok(new JsonObject { ["position"] = picked, ["status"] = "Accessed" });
     }
 }

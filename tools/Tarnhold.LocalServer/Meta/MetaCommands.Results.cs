@@ -31,7 +31,7 @@ internal sealed partial class MetaCommands
         bool won = place == 1;
         a.BattleCount++;
         a.Gold += won ? WinGold : LossGold;
-        a.Rating = Math.Max(0, a.Rating + (won ? WinRating : -LossRating));
+        a.Rating = RatingAfter(a.Rating, won);
         a.SerialSteps = won ? a.SerialSteps + 1 : 0;
         if (won)
             a.PendingChests.Add("Wood");
@@ -85,7 +85,15 @@ internal sealed partial class MetaCommands
             value["chests"] = won ? MetaRecords.List(new JsonObject { ["chestType"] = "Wood" }) : new JsonArray();
             var players = new JsonArray();
             for (int i = 0; i < m.Participants.Count; i++)
-                players.Add(ResultPlayer(m, i, m.Places!.TryGetValue(m.Participants[i].LocalUid, out int p) ? p : -1));
+            {
+                var participant = m.Participants[i];
+                int at = m.Places!.TryGetValue(participant.LocalUid, out int p) ? p : -1;
+                var row = ResultPlayer(m, i, at);
+                // Each row tells the rating after this battle and the abilities used in it.
+                row["rating"] = participant.AccountUuid == a.Uuid ? a.Rating : RatingAfter(participant.Rating, at == 1);
+                row["chosenAbilities"] = UsedAbilities(a, m, participant);
+                players.Add(row);
+            }
             value["players"] = players;
         }
         return value;
@@ -113,7 +121,7 @@ internal sealed partial class MetaCommands
                 ["leadershipLevel"] = 0,
                 ["recruitmentLevel"] = 0,
                 ["speedLevel"] = 0,
-                ["chosenAbilities"] = new JsonArray(),
+                ["chosenAbilities"] = pos > 0 ? UsedAbilities(a, m, p) : new JsonArray(),
             });
         }
         return new JsonObject
@@ -131,6 +139,30 @@ internal sealed partial class MetaCommands
             ["isWonTournament"] = false,
             ["players"] = players,
         };
+    }
+
+    private static int RatingAfter(int rating, bool won) => Math.Max(0, rating + (won ? WinRating : -LossRating));
+
+    /// <summary>
+    /// The abilities a side used, as the battle server reported them: each with its class from the
+    /// card catalogue and, for the account's own side, the level of its card.
+    /// </summary>
+    private static JsonArray UsedAbilities(MetaAccount a, MetaMatch m, MatchParticipant participant)
+    {
+        var list = new JsonArray();
+        if (!m.UsedAbilities.TryGetValue(participant.LocalUid, out var names))
+            return list;
+        foreach (var name in names)
+        {
+            var card = participant.AccountUuid == a.Uuid ? FindCard(a, name) : null;
+            list.Add(new JsonObject
+            {
+                ["name"] = name,
+                ["rareClass"] = CardCatalogue.RarityOf(name),
+                ["levelIndex"] = card?.LevelIndex ?? 0,
+            });
+        }
+        return list;
     }
 
     private static JsonObject ResultPlayer(MetaMatch m, int index, int place)

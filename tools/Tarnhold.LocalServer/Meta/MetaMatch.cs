@@ -8,6 +8,7 @@ public sealed class MetaMatch
 {
     private readonly List<MatchParticipant> _participants = new();
     private volatile IReadOnlyDictionary<string, int>? _places;
+    private volatile IReadOnlyDictionary<string, IReadOnlyList<string>> _usedAbilities = new Dictionary<string, IReadOnlyList<string>>();
 
     internal MetaMatch(string uid, string accountUuid, bool isTournament, DateTimeOffset createdAt)
     {
@@ -55,11 +56,21 @@ public sealed class MetaMatch
     /// <summary>Places by side id (1 = winner), once the battle has ended; null before.</summary>
     public IReadOnlyDictionary<string, int>? Places => _places;
 
-    /// <summary>Called by the battle server at the end of the battle. Only the first report counts.</summary>
-    public void Finish(IReadOnlyDictionary<string, int> places)
+    /// <summary>The abilities each side used in the battle, by side id, as ability names in the order played.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<string>> UsedAbilities => _usedAbilities;
+
+    /// <summary>
+    /// Called by the battle server at the end of the battle with the places and the abilities each
+    /// side used. Only the first report counts.
+    /// </summary>
+    public void Finish(IReadOnlyDictionary<string, int> places, IReadOnlyDictionary<string, IReadOnlyList<string>>? usedAbilities = null)
     {
         ArgumentNullException.ThrowIfNull(places);
-        _places ??= new Dictionary<string, int>(places);
+        if (_places != null)
+            return;
+        if (usedAbilities != null)
+            _usedAbilities = new Dictionary<string, IReadOnlyList<string>>(usedAbilities);
+        _places = new Dictionary<string, int>(places);
     }
 
     internal void Add(MatchParticipant participant) => _participants.Add(participant);

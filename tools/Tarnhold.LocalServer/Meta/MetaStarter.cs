@@ -20,14 +20,8 @@ public static class MetaStarter
     /// <summary>Hours of offline gold a new account starts with.</summary>
     public const int WelcomeAfkHours = 3;
 
-    public static string RarityOf(int ability) => ability switch
-    {
-        < 8 => "Gray",
-        < 13 => "Green",
-        < 17 => "Blue",
-        < 20 => "Purple",
-        _ => "Gold",
-    };
+    /// <summary>The card class of an ability value, as the client's catalogue gives it.</summary>
+    public static string RarityOf(int ability) => CardCatalogue.RarityOf(AbilityNames[ability]);
 
     public static MetaCard NewCard(int ability) => new(AbilityNames[ability], ability, RarityOf(ability));
 

@@ -78,9 +78,10 @@ public sealed class PushNotificationManager : Component
         bool changed = false;
         for (int i = _scheduled.Count - 1; i >= 0; i--)
         {
-            var n = _scheduled[i].ToNotification();
-            if (n.DeliveryTime > now)
+            // The once-a-second check reads the parsed time, so waiting builds nothing.
+            if (_scheduled[i].DeliveryTime() > now)
                 continue;
+            var n = _scheduled[i].ToNotification();
             _scheduled.RemoveAt(i);
             changed = true;
             Notifier?.Show(n.Title, n.Body);
@@ -129,11 +130,25 @@ public sealed class StoredNotification
         time = n.DeliveryTime.ToString("o", CultureInfo.InvariantCulture),
     };
 
+    private string? _parsedTime;
+    private DateTime _deliveryTime;
+
     public LocalNotification ToNotification() => new()
     {
         ChannelId = channel,
         Title = title,
         Body = body,
-        DeliveryTime = DateTime.TryParse(time, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var t) ? t : DateTime.MinValue,
+        DeliveryTime = DeliveryTime(),
     };
+
+    /// <summary>The stored time, parsed once for each text it is set to; an unreadable one is the earliest time.</summary>
+    public DateTime DeliveryTime()
+    {
+        if (!ReferenceEquals(_parsedTime, time))
+        {
+            _deliveryTime = DateTime.TryParse(time, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var t) ? t : DateTime.MinValue;
+            _parsedTime = time;
+        }
+        return _deliveryTime;
+    }
 }

@@ -70,6 +70,7 @@ public class BattleResultVM : ViewModelBase<BattleResultView>
         if (gameCore == null || windows == null)
             return;
         AppAnalytics.BattleResultsRepeat(gameCore.GetPlayerRating(), gameCore.GetPlayerDeviceID());
+        gameCore?.CloseLobbyPopups();
         windows.SetPopupWindow<TimerBeforeBattleVM>();
         windows.GetWindow<TimerBeforeBattleVM>()?.InitWindowForBattle();
     }

@@ -1,13 +1,12 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.App.Platform;
 
 namespace Tarnhold.Game.UI.Widgets;
 
 /// <summary>
 /// Makes the links of its label clickable: a click on a link raises <see cref="OnClickLink"/>
 /// with the link's index, then hands the link's id to the browser. The platform opens only an
-/// absolute http or https address, so an id that is anything else is only reported.
+/// absolute http or https address; one it cannot open is reported to the player in the hint.
 /// </summary>
 public sealed class TextLinkOpener : Component, IPointerClickHandler
 {
@@ -28,6 +27,6 @@ public sealed class TextLinkOpener : Component, IPointerClickHandler
         OnClickLink?.Invoke(link);
         var ids = _label.LinkIds;
         if (link < ids.Count && !string.IsNullOrEmpty(ids[link]))
-            GamePlatform.Of(Context).OpenUrl(ids[link]);
+            AddressOpener.Open(Context, ids[link]);
     }
 }

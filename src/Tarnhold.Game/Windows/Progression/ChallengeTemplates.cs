@@ -13,6 +13,9 @@ public static class ChallengeTemplates
 {
     public const int Days = 30;
     public const int Specials = 4;
+
+    /// <summary>The colour of the tick on a taken day or box, as on the trophy road.</summary>
+    private static readonly Color Taken = Color.FromBytes(60, 190, 90);
     private static readonly Vector2 DaySize = new(180, 200);
 
     public static ViewTemplate Window() => new(nameof(ChallengeView), root =>
@@ -57,12 +60,14 @@ public static class ChallengeTemplates
         var blocked = UiFactory.CreateStretched(cell, "Blocked").GameObject.AddComponent<Image>();
         blocked.Color = Color.Black.WithAlpha(0.55f);
         blocked.RaycastTarget = false;
-        UiFactory.CreateImage(blocked.GameObject, "Check", Vector2.Zero, new Vector2(80, 80), Color.FromBytes(60, 190, 90), IconSprites.Picture(cell.Context.Atlas, CheckPicture)).RaycastTarget = false;
+        UiFactory.CreateImage(blocked.GameObject, "Check", Vector2.Zero, new Vector2(80, 80), Taken, IconSprites.Picture(cell.Context.Atlas, CheckPicture)).RaycastTarget = false;
         blocked.GameObject.SetActive(false);
         var take = UiFactory.CreateStretched(cell, "Take").GameObject.AddComponent<Image>();
         take.Color = Color.FromBytes(90, 70, 30);
         take.RaycastTarget = false;
         Face(take.GameObject, null);
+        // The take button sits where the count is on the day's face: on the take face the count goes on top.
+        take.GameObject.Find("Count")!.RectTransform!.AnchoredPosition = new Vector2(0, 78);
         TemplateKit.Localize(TemplateKit.Button(take.GameObject, "TakeButton", "", new Vector2(0, -70), new Vector2(160, 50)), "ChallengeTake");
         take.GameObject.SetActive(false);
         cell.AddComponent(new ChallenggeViewComponent());
@@ -81,9 +86,21 @@ public static class ChallengeTemplates
         Face(cell.GameObject, "Face").RectTransform!.AnchoredPosition = new Vector2(-70, 10);
         ChestTemplates.Caption(cell.GameObject, "Day", new Vector2(90, 60), 120, 56, ChestTemplates.Gilt);
         TemplateKit.Localize(ChestTemplates.Caption(cell.GameObject, "DayCaption", new Vector2(90, 10), 140, 26, TemplateKit.Greyed), "ChallengeDay");
+        // Taken: a tick over the dimmed reward. Locked: a lock over the reward dimmed less, with a caption
+        // where the take button comes. Both cover the reward only, not the day it unlocks on.
         var atlas = cell.GameObject.Context.Atlas;
-        UiFactory.CreateImage(cell.GameObject, "Check", new Vector2(90, -45), new Vector2(60, 60), Color.FromBytes(60, 190, 90), IconSprites.Picture(atlas, CheckPicture)).RaycastTarget = false;
-        UiFactory.CreateImage(cell.GameObject, "Locked", new Vector2(90, -45), new Vector2(60, 60), TemplateKit.Greyed, IconSprites.Picture(atlas, LockPicture)).RaycastTarget = false;
+        var facePlace = new Vector2(-70, 10);
+        var faceSize = new Vector2(170, 180);
+        var check = UiFactory.CreateImage(cell.GameObject, "Check", facePlace, faceSize, Color.Black.WithAlpha(0.55f));
+        check.RaycastTarget = false;
+        UiFactory.CreateImage(check.GameObject, "Tick", Vector2.Zero, new Vector2(90, 90), Taken, IconSprites.Picture(atlas, CheckPicture)).RaycastTarget = false;
+        check.GameObject.SetActive(false);
+        var locked = UiFactory.CreateStretched(cell.GameObject, "Locked").GameObject;
+        var shade = UiFactory.CreateImage(locked, "Shade", facePlace, faceSize, Color.Black.WithAlpha(0.35f));
+        shade.RaycastTarget = false;
+        UiFactory.CreateImage(shade.GameObject, "Lock", Vector2.Zero, new Vector2(60, 60), TemplateKit.Greyed, IconSprites.Picture(atlas, LockPicture)).RaycastTarget = false;
+        TemplateKit.Localize(ChestTemplates.Caption(locked, "Text", new Vector2(90, -45), 140, 26, TemplateKit.Ink), "ChallengeLocked");
+        locked.SetActive(false);
         TemplateKit.Localize(TemplateKit.Button(cell.GameObject, "TakeButton", "", new Vector2(90, -45), new Vector2(140, 50)), "ChallengeTake");
         cell.GameObject.AddComponent(new ChallengeViewRewardComponent());
     }

@@ -64,31 +64,23 @@ public class ChestInfoView : ViewBase
     /// </summary>
     internal static void FillContents(ViewBase view, ChestContentRow?[] rows, ChestViewComponent? picture, Label? name, Label? nameBack, EChestType kind, bool otherKindsAsGold)
     {
-        ChestView.Show(rows[0]?.GameObject, true);
-        ChestView.Show(rows[1]?.GameObject, true);
-        bool wide = kind is EChestType.Silver or EChestType.Gold || (otherKindsAsGold && kind > EChestType.Gold);
-        ChestView.Show(rows[2]?.GameObject, wide);
-        ChestView.Show(rows[3]?.GameObject, wide);
         var shown = kind;
         if (otherKindsAsGold && kind > EChestType.Gold)
             shown = EChestType.Gold;
-        if (shown is not (EChestType.Wood or EChestType.Silver or EChestType.Gold))
+        var row = shown is EChestType.Wood or EChestType.Silver or EChestType.Gold ? ChestContentTable.Shipped.Of(shown) : null;
+        // The gold line and the first card line are always there; the others show what the table lists.
+        ChestView.Show(rows[0]?.GameObject, true);
+        ChestView.Show(rows[1]?.GameObject, true);
+        for (int i = 2; i < rows.Length; i++)
+            ChestView.Show(rows[i]?.GameObject, row != null && i - 1 < row.Cards.Count);
+        if (row == null)
             throw new ArgumentOutOfRangeException("eChestType", kind, "No contents are known for this chest kind.");
         picture?.InitChest(kind);
         var text = StringTables.For(view.Context).Get(ProgressionText.Custom, ChestView.ChestNameKey(shown)!);
         ChestView.Set(name, text);
         ChestView.Set(nameBack, text);
-        var (gold, gray, green, blue) = shown switch
-        {
-            EChestType.Wood => ("10-50", "1-8", "", ""),
-            EChestType.Silver => ("50-100", "1-12", "0-4", "0-5"),
-            _ => ("50-150", "1-12", "0-7", "0-5"),
-        };
-        rows[0]?.SetGold(gold);
-        rows[1]?.SetCards(EAbilityClass.Gray, gray);
-        if (!wide)
-            return;
-        rows[2]?.SetCards(EAbilityClass.Green, green);
-        rows[3]?.SetCards(EAbilityClass.Blue, blue);
+        rows[0]?.SetGold(ChestContentTable.Range(row.GoldMin, row.GoldMax));
+        for (int i = 0; i < row.Cards.Count && i + 1 < rows.Length; i++)
+            rows[i + 1]?.SetCards(row.Cards[i].Rarity, row.Cards[i].Text);
     }
 }

@@ -56,10 +56,13 @@ public static class ChestTemplates
         Caption(root, "PlayerGold", new Vector2(980, 480), 300, 52, Gilt);
         var light = UiFactory.CreateImage(root, "Light", Vector2.Zero, new Vector2(760, 760), Color.White, ProgressionArt.Light(atlas));
         light.RaycastTarget = false;
-        var glare = UiFactory.CreateImage(root, "GoldGlare", new Vector2(0, 40), new Vector2(420, 420), Color.White, ProgressionArt.Coin(atlas));
+        // The gold glare shows only after a battle without a chest: it takes the chest's place, left of the panels.
+        var glare = UiFactory.CreateImage(root, "GoldGlare", new Vector2(-560, 40), new Vector2(420, 420), Color.White, ProgressionArt.Coin(atlas));
         glare.RaycastTarget = false;
         glare.GameObject.SetActive(false);
-        Chest(root, Vector2.Zero, 440);
+        var chest = Chest(root, Vector2.Zero, 440);
+        // Says that the chest waits for a tap; it moves with the chest and pulses with it.
+        TemplateKit.Localize(Caption(chest.GameObject, ChestView.TapHintPart, new Vector2(0, -245), 700, 34, TemplateKit.Ink), "ChestTapToOpen");
         Caption(root, "ChestNameBack", new Vector2(4, -334), 1200, 80, Color.Black.WithAlpha(0.6f));
         Caption(root, "ChestName", new Vector2(0, -330), 1200, 80, Gilt);
         Caption(root, "WinCaptionBack", new Vector2(4, 396), 1400, 110, Color.Black.WithAlpha(0.6f));

@@ -22,6 +22,10 @@ public class ChestView : ViewBase
     public Vector2 leftPosOfChest = new(-560, 0), centerPosOfChest = new(0, 0), leftPosOfLight = new(-560, 0), centerPosOfLight = new(0, 0);
     public ChestViewComponent? chestViewComponent;
     public Button? screenButton, continueButton;
+
+    /// <summary>The caption under the chest that tells the player to tap it.</summary>
+    public const string TapHintPart = "TapHint";
+    public Label? tapHint;
     public Color defaultColor = TemplateKit.Ink, badColor = Color.FromBytes(230, 80, 70);
 
     public event Action? OnOpenChest;
@@ -47,6 +51,7 @@ public class ChestView : ViewBase
         imageOfBackground = GameObject.Find("Light")?.GetComponent<Image>();
         chestViewComponent = GameObject.Find("Chest")?.GetComponent<ChestViewComponent>();
         screenButton = GameObject.Find("ScreenButton")?.GetComponent<Button>();
+        tapHint = GameObject.Find("Chest/" + TapHintPart)?.GetComponent<Label>();
         continueButton = GameObject.Find("ContinueButton")?.GetComponent<Button>();
     }
 
@@ -71,7 +76,14 @@ public class ChestView : ViewBase
         ViewsHelper.RemoveButtonEvent(continueButton, true);
     }
 
-    private void DropScreenButton() => ViewsHelper.RemoveButtonEvent(screenButton, true);
+    private void DropScreenButton()
+    {
+        ViewsHelper.RemoveButtonEvent(screenButton, true);
+        Show(tapHint?.GameObject, false);
+    }
+
+    /// <summary>True while the chest waits for a tap and its caption says so.</summary>
+    public bool ShowsTapHint => tapHint?.GameObject.ActiveInHierarchy ?? false;
 
     private void RaiseOpenChest() => OnOpenChest?.Invoke();
 
@@ -174,6 +186,7 @@ public class ChestView : ViewBase
     private void OpenWithScreen()
     {
         ViewsHelper.RemoveButtonEvent(screenButton, true);
+        Show(tapHint?.GameObject, false);
         chestViewComponent?.OpenChest();
     }
 
@@ -197,6 +210,7 @@ public class ChestView : ViewBase
         chestViewComponent.StopAnimationOfChest();
         chestViewComponent.GameObject.SetActive(true);
         chestViewComponent.PlayAnimationOfChest();
+        Show(tapHint?.GameObject, true);
     }
 
     private void StopGlare(bool shown)

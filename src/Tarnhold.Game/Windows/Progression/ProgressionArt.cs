@@ -89,6 +89,14 @@ public static class ProgressionArt
         });
     }
 
+    /// <summary>The tick of a taken reward, drawn over its dimmed face.</summary>
+    public static Sprite Check(SpriteAtlas atlas) => atlas.Paint("progression/check", 64, 64, c =>
+    {
+        c.FillCircle(32, 32, 30, Color.White);
+        c.FillTriangle(14, 32, 26, 46, 28, 38, Color.FromBytes(30, 90, 40));
+        c.FillTriangle(26, 46, 50, 18, 28, 38, Color.FromBytes(30, 90, 40));
+    });
+
     public static Sprite Coin(SpriteAtlas atlas) => atlas.Paint("reward/gold", 64, 64, c =>
     {
         c.FillCircle(32, 32, 30, Color.FromBytes(170, 120, 20));

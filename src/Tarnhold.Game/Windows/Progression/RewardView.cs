@@ -34,6 +34,11 @@ public class RewardView : ViewBase
     public const int TemplateRowInset = 40;
 
     public Label? playerGold;
+
+    private const string MoneyType = "Money";
+    private int _shownGold;
+    // The gold of each card not yet counted into the shown gold.
+    private int[] _goldOnCard = [];
     public readonly List<RewardItemView> rewardItems = new();
     public Button? continueButton;
     public Button? bigNextButton;
@@ -76,17 +81,24 @@ public class RewardView : ViewBase
     public void InitWindow(int gold, IReadOnlyList<RewardData> rewards)
     {
         continueButton?.GameObject.SetActive(false);
-        if (playerGold != null)
-            playerGold.Text = gold.ToString("0,0", CultureInfo.InvariantCulture);
         foreach (var card in rewardItems)
             card.GameObject.SetActive(false);
         int count = Math.Min(rewards.Count, rewardItems.Count);
+        if (_goldOnCard.Length < rewardItems.Count)
+            _goldOnCard = new int[rewardItems.Count];
+        Array.Clear(_goldOnCard);
         for (int i = 0; i < count; i++)
         {
             var card = rewardItems[i];
             card.GameObject.SetActive(true);
             card.InitRewardItem(rewards[i]);
+            if (rewards[i]?.type == MoneyType && rewards[i].quantity > 0)
+                _goldOnCard[i] = rewards[i].quantity;
         }
+        // The counter starts on the gold before these rewards and counts each gold card in as it
+        // turns face up.
+        _shownGold = gold;
+        ShowGold();
         LayRow(count);
         // An empty list has nothing to turn: the player goes on at once.
         if (count == 0)
@@ -144,17 +156,50 @@ public class RewardView : ViewBase
         ViewsHelper.RemoveButtonEvent(openRewardItemsButton, true);
     }
 
-    /// <summary>After each turn: once every shown card is face up, the continue button shows.</summary>
+    /// <summary>
+    /// The gold before <paramref name="rewards"/>, for a <paramref name="total"/> that already holds
+    /// their gold (as the answer to an opened chest does); never below 0.
+    /// </summary>
+    public static int GoldBefore(int total, IReadOnlyList<RewardData> rewards)
+    {
+        int given = 0;
+        foreach (var reward in rewards)
+        {
+            if (reward?.type == MoneyType && reward.quantity > 0)
+                given += reward.quantity;
+        }
+        return Math.Max(0, total - given);
+    }
+
+    /// <summary>The gold the counter shows now.</summary>
+    public int ShownGold => _shownGold;
+
+    private void ShowGold()
+    {
+        if (playerGold != null)
+            playerGold.Text = _shownGold.ToString("0,0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>After each turn: a gold card's gold joins the counter; once every shown card is face up, the continue button shows.</summary>
     public void AnimationOfRewardsLogic()
     {
         int shown = 0, up = 0;
-        foreach (var card in rewardItems)
-            if (card.GameObject.ActiveSelf)
+        for (int i = 0; i < rewardItems.Count; i++)
+        {
+            var card = rewardItems[i];
+            if (!card.GameObject.ActiveSelf)
+                continue;
+            shown++;
+            if (card.IsFaceDown)
+                continue;
+            up++;
+            if (i < _goldOnCard.Length && _goldOnCard[i] > 0)
             {
-                shown++;
-                if (!card.IsFaceDown)
-                    up++;
+                _shownGold += _goldOnCard[i];
+                _goldOnCard[i] = 0;
+                ShowGold();
             }
+        }
         if (shown > 0 && shown == up)
         {
             continueButton?.GameObject.SetActive(true);

@@ -1,7 +1,9 @@
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Windows.Progression;
 
@@ -36,9 +38,12 @@ public class TournamentInfoPopupView : ViewBase
         StopAllRoutines();
     }
 
+    // The lobby steps this every second, also while the popup is closed: the text is built only when it changes.
+    private readonly CountdownText _countdown = new();
+
     public void UpdateTimer(int time, ETournamentStatus tournamentStatus)
     {
-        ChestView.Set(timerText, ProgressionText.Countdown(Context, time, "MinutesAndSeconds", "HoursAndMinutes"));
+        ChestView.Set(timerText, _countdown.For(StringTables.For(Context), time));
         timerBefore?.SetActive(tournamentStatus != ETournamentStatus.Summarize && tournamentStatus != ETournamentStatus.Process);
         timerLeft?.SetActive(tournamentStatus == ETournamentStatus.Process);
     }

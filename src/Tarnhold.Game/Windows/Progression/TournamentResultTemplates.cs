@@ -124,7 +124,9 @@ public static class TournamentResultTemplates
     public static ViewTemplate BattleResult() => new(nameof(TournamentBattleResultView), root =>
     {
         Window(root, "TournamentBattleResultTitle");
-        var rows = UiFactory.CreateRect(root, "Rows", new Vector2(0, 60), new Vector2(2000, 720)).GameObject;
+        // Rows and captions where the ordinary result table has them.
+        var rows = UiFactory.CreateRect(root, "Rows", new Vector2(0, 20), new Vector2(2000, 720)).GameObject;
+        MatchTemplates.ResultCaptions(root, new Vector2(0, 400));
         for (int i = 0; i < MatchTemplates.ResultRows; i++)
             MatchTemplates.ResultRow(rows, "Row" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 300 - i * 120));
         TournamentTemplates.Button(root, "LobbyButton", "TournamentBackToTournament", new Vector2(0, -420), new Vector2(520, 130));
@@ -133,6 +135,7 @@ public static class TournamentResultTemplates
     {
         new TemplatePart("LobbyButton", typeof(CustomButton)),
         new TemplatePart("Rows/Row0", typeof(BattleResultRowView)),
+        new TemplatePart(MatchTemplates.CaptionsPart + "/Rating", typeof(Label)),
     });
 
     private static void Bar(GameObject parent, Vector2 position)

@@ -133,6 +133,7 @@ public class TournamentVM : ViewModelBase<TournamentView>
         if (gameCore?.windowsState == null || !gameCore.TournamentTimeLeft())
             return;
         Send(AppAnalytics.ClickTournamentPlayBattleButton);
+        gameCore.CloseLobbyPopups();
         gameCore.windowsState.SetPopupWindow<TimerBeforeBattleVM>();
         gameCore.windowsState.GetWindow<TimerBeforeBattleVM>()?.InitWindowForTournamentBattle();
     }

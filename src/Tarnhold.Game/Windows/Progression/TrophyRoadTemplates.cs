@@ -72,10 +72,11 @@ public static class TrophyRoadTemplates
         var shade = UiFactory.CreateStretched(card, "Shade").GameObject.AddComponent<Image>();
         shade.Color = Color.Black.WithAlpha(0.45f);
         shade.RaycastTarget = false;
-        var taken = UiFactory.CreateImage(card, "Taken", new Vector2(0, 20), new Vector2(110, 110), Color.FromBytes(60, 190, 90), Check(row.Context.Atlas));
+        var taken = UiFactory.CreateImage(card, "Taken", new Vector2(0, 20), new Vector2(110, 110), Color.FromBytes(60, 190, 90), ProgressionArt.Check(row.Context.Atlas));
         taken.RaycastTarget = false;
+        // The badge stands out above the card; it catches the press itself, which goes up to the
+        // card's button, so pressing "Take!" takes the reward as pressing the card does.
         var take = UiFactory.CreateImage(card, "Take", new Vector2(0, 142), new Vector2(150, 46), TemplateKit.Accent);
-        take.RaycastTarget = false;
         TemplateKit.Localize(ChestTemplates.Caption(take.GameObject, "Text", Vector2.Zero, 150, 30, TemplateKit.Ink), "TrophyTake");
         take.GameObject.SetActive(false);
         return card;
@@ -120,11 +121,4 @@ public static class TrophyRoadTemplates
         ChestTemplates.Caption(face, "Count", new Vector2(0, -75), 170, 36, TemplateKit.Ink);
         return face.AddComponent(new T());
     }
-
-    private static Sprite Check(SpriteAtlas atlas) => atlas.Paint("progression/check", 64, 64, c =>
-    {
-        c.FillCircle(32, 32, 30, Color.White);
-        c.FillTriangle(14, 32, 26, 46, 28, 38, Color.FromBytes(30, 90, 40));
-        c.FillTriangle(26, 46, 50, 18, 28, 38, Color.FromBytes(30, 90, 40));
-    });
 }

@@ -48,6 +48,8 @@ public sealed class FirstRunTests
         Assert.True(await rig.RunUntil(() => reveal.view.continueButton!.GameObject.ActiveSelf, 5), "the card did not turn");
         Assert.False(card.IsFaceDown);
         Assert.Equal("20", card.countOfStuff!.Text);
+        // The day's gold is counted in as its card turns: the reveal ends on what the lobby shows.
+        Assert.Equal("550", reveal.view.playerGold.Text);
         await rig.RunUntil(() => false, 0.5);
         rig.Tap(reveal.view.continueButton);
 

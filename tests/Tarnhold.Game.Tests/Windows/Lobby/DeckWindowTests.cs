@@ -135,4 +135,30 @@ public sealed class DeckWindowTests
 
         Assert.False(view.adviceStrip!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_card_in_the_hand_offers_no_install_and_its_grey_button_says_where_it_is()
+    {
+        using var f = new WindowsFixture();
+        StringTables.For(f.Host.Context).AddTable("EN", "CustomStrings", new Dictionary<string, string> { ["CardInstall"] = "Install", ["CardInHand"] = "In hand" });
+        StringTables.For(f.Host.Context).AddTable("EN", "DisabledButtonsMessage", new Dictionary<string, string> { ["CardInDeck"] = "already in the hand" });
+        var view = Open(f, Card("Feat", -1), Card("Snare", 2));
+        var hints = new List<string>();
+        Tarnhold.Game.UI.ViewsHelper.Events(view).OnShowHelpsText += hints.Add;
+        var inHand = view.cardsInBag[1];
+        inHand.SetStatusToMoreInfoGameObject(true);
+        view.cardsInBag[0].SetStatusToMoreInfoGameObject(true);
+        f.Host.RunFrames(1);
+
+        var shownInHand = inHand.GameObject.GetComponentsInChildren<Tarnhold.Engine.UI.Label>()
+            .Where(l => l.GameObject.ActiveInHierarchy).Select(l => l.Text).ToArray();
+        Assert.DoesNotContain("Install", shownInHand);
+        Assert.Contains("In hand", shownInHand);
+        inHand.DisableInstallButton!.Press();
+        Assert.Equal(new[] { "already in the hand" }, hints);
+
+        var shownInBag = view.cardsInBag[0].GameObject.GetComponentsInChildren<Tarnhold.Engine.UI.Label>()
+            .Where(l => l.GameObject.ActiveInHierarchy).Select(l => l.Text).ToArray();
+        Assert.Contains("Install", shownInBag);
+    }
 }

@@ -1,3 +1,4 @@
+using Tarnhold.Engine.UI;
 using Tarnhold.Game.Meta.Records.Challenge;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.Battle.Client.Windows;
@@ -158,14 +159,25 @@ public class ChallengeTests
         rig.Tap(view.playRandomButton!);
         // The pick hides every take face, jumps, and settles with the server's day showing its own.
         Assert.True(await rig.RunUntil(() => !view.challengeComponents[0].takeObject!.ActiveSelf, 60));
-        // The server's answer may come after a late first reading of the challenge has shown day 0
-        // already, so the wait is for both: the server has the day and the view shows it.
+        // The pick shows where it stopped and what it gives; nothing is given before the day is taken.
+        Assert.True(await rig.RunUntil(() => view.challengeComponents[0].takeObject!.ActiveSelf, 60));
+        Assert.Equal("x30", view.challengeComponents[0].countOfRewardTextInTakeObject!.Text);
         bool Taken()
         {
             lock (rig.Server.State.Sync)
                 return account.ChallengeTaken.Contains(0);
         }
-        Assert.True(await rig.RunUntil(() => Taken() && view.challengeComponents[0].takeObject!.ActiveSelf, 60));
+        Assert.False(Taken());
+        int serverGold;
+        lock (rig.Server.State.Sync)
+            serverGold = account.Gold;
+
+        rig.Tap(view.challengeComponents[0].takeButton!);
+        // Taken: the day shows its tick over the dimmed reward, and the random button says no day is left to try.
+        Assert.True(await rig.RunUntil(Taken, 60), "the day was not taken");
+        Assert.True(await rig.RunUntil(() => view.challengeComponents[0].GetStatusOfBlockImage(), 60), "the day shows no taken face");
+        Assert.True(await rig.RunUntil(() => rig.Player.GoldValue == serverGold + 30, 60), "gold " + rig.Player.GoldValue + " after " + serverGold);
+        Assert.True(await rig.RunUntil(() => view.disabledPlayRandomButton!.GameObject.ActiveSelf && !view.playRandomButton!.GameObject.ActiveSelf, 60));
 
         rig.Tap(view.challengeViewRewardComponentsComponents[0].takeButton!);
         Assert.False(view.challengeViewRewardComponentsComponents[0].CanTake);
@@ -176,5 +188,28 @@ public class ChallengeTests
         lock (rig.Server.State.Sync)
             Assert.Contains(7, account.ChallengeSpecialTaken);
         Assert.NotEqual(gold, rig.Player.GoldValue);
+    }
+
+    [Fact]
+    public void A_taken_day_and_box_show_a_tick_over_the_dimmed_reward_and_a_locked_box_says_so()
+    {
+        using var f = new ProgressionFixture("RU");
+        var challenge = f.Open<ChallengeVM>();
+        var answer = Answer(i => i == 0 ? "Acquired" : "Denied");
+        answer.value.special_day_rewards[0].status = "Acquired";
+
+        challenge.UpdateRewards(answer);
+
+        var day = challenge.view!.challengeComponents[0];
+        Assert.True(day.blockedImage!.ActiveInHierarchy);
+        Assert.Equal(IconSprites.IdOf("check-mark"), day.blockedImage.Find("Check")!.GetComponent<Image>()!.Sprite!.Id);
+        Assert.True(day.blockedImage.GetComponent<Image>()!.Color.A > 0.3f);
+        var specials = challenge.view.challengeViewRewardComponentsComponents;
+        Assert.True(specials[0].checkMark!.ActiveSelf);
+        Assert.Equal(IconSprites.IdOf("check-mark"), specials[0].checkMark!.Find("Tick")!.GetComponent<Image>()!.Sprite!.Id);
+        Assert.False(specials[0].disableMark!.ActiveSelf);
+        Assert.True(specials[1].disableMark!.ActiveSelf);
+        Assert.Equal(f.Text("CustomStrings", "ChallengeLocked"), specials[1].disableMark!.Find("Text")!.GetComponent<Label>()!.Text);
+        Assert.False(specials[1].CanTake);
     }
 }

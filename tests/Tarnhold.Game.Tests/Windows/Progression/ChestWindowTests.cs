@@ -238,4 +238,44 @@ public class ChestWindowTests
             CultureInfo.CurrentCulture = culture;
         }
     }
+
+    [Theory]
+    [InlineData("EN", EWindow.Store)]
+    [InlineData("RU", EWindow.Battle)]
+    public void A_chest_that_waits_for_a_tap_pulses_and_says_so_until_it_is_tapped(string locale, EWindow from)
+    {
+        using var f = new ProgressionFixture(locale);
+        var chest = f.Open<ChestVM>();
+
+        if (from == EWindow.Store)
+            chest.InitWindow(100, EChestType.Silver, from, null);
+        else
+            chest.view!.InitWindow(100, EChestType.Wood, 1, 60, 25);
+
+        var view = chest.view!;
+        Assert.True(view.ShowsTapHint);
+        Assert.Equal(f.Text("CustomStrings", "ChestTapToOpen"), view.tapHint!.Text);
+        f.Run(0.2);
+        Assert.True(view.chestViewComponent!.myRectTransform!.LocalScale.X > 1.005f, "the chest does not pulse");
+        view.screenButton!.Press();
+        Assert.False(view.ShowsTapHint);
+    }
+
+    [Fact]
+    public void The_gold_glare_after_a_lost_battle_leaves_the_place_gold_and_rating_panels_clear()
+    {
+        using var f = new ProgressionFixture();
+        var chest = f.Open<ChestVM>();
+
+        chest.InitWindow(80, EChestType.None, EWindow.Battle, Result(2, 15));
+        f.Run(0.1);
+
+        var view = chest.view!;
+        // The glare pulses to 1.05 of its size: the check allows for its largest.
+        var glare = view.goldGlareObject!.RectTransform!.WorldRect;
+        float grow = glare.Width * 0.03f;
+        var widest = new Tarnhold.Engine.Scene.Rect(glare.X - grow, glare.Y - grow, glare.Width + 2 * grow, glare.Height + 2 * grow);
+        foreach (var panel in new[] { view.placeCaption!, view.winGoldPanel!, view.winRatingPanel!, view.goldRushPanel! })
+            Assert.False(widest.Overlaps(panel.RectTransform!.WorldRect), panel.Name + " lies under the gold glare");
+    }
 }

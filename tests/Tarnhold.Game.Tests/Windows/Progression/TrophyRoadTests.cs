@@ -124,6 +124,44 @@ public class TrophyRoadTests
     }
 
     [Theory]
+    [InlineData("EN")]
+    [InlineData("RU")]
+    public void The_lobby_and_the_road_call_the_road_by_one_name(string locale)
+    {
+        using var f = new ProgressionFixture(locale);
+        var lobby = f.Open<Tarnhold.Game.Windows.Lobby.Home.LobbyVm>().view!;
+        string inLobby = lobby.RoadOfTrophyButton!.GameObject.Find("Caption")!.GetComponent<Tarnhold.Engine.UI.Label>()!.Text;
+        var road = f.Open<TrophyRoadVM>().view!;
+        string title = road.GameObject.GetComponentsInChildren<Tarnhold.Engine.UI.Label>()
+            .First(l => l.GameObject.Name == WindowTemplates.TitlePart).Text;
+
+        Assert.False(string.IsNullOrEmpty(inLobby));
+        Assert.Equal(inLobby, title);
+    }
+
+    [Fact]
+    public void The_take_badge_is_pressed_like_its_card()
+    {
+        using var f = new ProgressionFixture();
+        var view = Build(f, Road());
+        var claims = new List<int>();
+        view.OnClickReward += claims.Add;
+        var card = view.Cards[0].Card;
+        Assert.True(card.TakeMarkerShown);
+        f.Run(3); // the road's scroll to the step comes to rest
+
+        var badge = card.GameObject.Find("Take")!.RectTransform!.WorldRect;
+        var host = f.Windows.Host;
+        host.Pointer.Press(new System.Numerics.Vector2(badge.X + badge.Width / 2, badge.Y + badge.Height / 2));
+        host.RunFrames(2);
+        host.Pointer.Release();
+        host.RunFrames(2);
+
+        Assert.Equal(new[] { 100 }, claims);
+        Assert.False(card.TakeMarkerShown);
+    }
+
+    [Theory]
     [InlineData(4, "TryGetTrophyUndeserved")]
     [InlineData(1, "TryGetTrophyWasTaken")]
     public void A_step_not_reached_or_taken_answers_with_a_hint_and_claims_nothing(int card, string hint)

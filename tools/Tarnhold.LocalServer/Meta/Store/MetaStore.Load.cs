@@ -34,7 +34,9 @@ internal sealed partial class MetaStore
             ReadRows(at, "cards", "SELECT account_uuid, " + CardColumns + " FROM cards ORDER BY account_uuid, position", reader =>
             {
                 var owner = Owner(byUuid, reader, at);
-                var card = new MetaCard(Text(reader, 1, at, "name"), Int(reader, 2, at, "name_value"), Text(reader, 3, at, "rare_class"))
+                // A card's class is the catalogue's, whatever an older store wrote beside it.
+                string name = Text(reader, 1, at, "name");
+                var card = new MetaCard(name, Int(reader, 2, at, "name_value"), CardCatalogue.RarityOf(name))
                 {
                     HandIndex = Int(reader, 4, at, "hand_index"),
                     LevelIndex = Int(reader, 5, at, "level_index"),

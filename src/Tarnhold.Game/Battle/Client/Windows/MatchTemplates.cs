@@ -142,8 +142,13 @@ public static class MatchTemplates
         ResultCaptions(root, new Vector2(0, 400));
         for (int i = 0; i < ResultRows; i++)
             ResultRow(rows, "Row" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 300 - i * 120));
-        var gold = UiFactory.CreateLabel(root, BattleResultView.GoldPart, "00", 56, new Vector2(-800, -420), new Vector2(400, 90));
+        // The player's gold with its coin.
+        UiFactory.CreateImage(root, BattleResultView.GoldPart + "Coin", new Vector2(-960, -420), new Vector2(72, 72), Color.White,
+            ProgressionArt.Coin(root.Context.Atlas)).RaycastTarget = false;
+        // The number starts beside the coin and grows to the right.
+        var gold = UiFactory.CreateLabel(root, BattleResultView.GoldPart, "00", 56, new Vector2(-740, -420), new Vector2(340, 90));
         gold.Color = TemplateKit.Accent;
+        gold.Alignment = ETextAnchor.MiddleLeft;
         TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.LobbyButtonPart, "", new Vector2(-200, -420), new Vector2(420, 130)), "ResultLobby");
         TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.StartBattleButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultPlayAgain");
         var reward = TemplateKit.Localize(TemplateKit.Button(root, BattleResultView.SerialRewardButtonPart, "", new Vector2(300, -420), new Vector2(420, 130)), "ResultReward");
@@ -165,8 +170,8 @@ public static class MatchTemplates
 
     public const string CaptionsPart = "Captions";
 
-    // The column captions over the table, at the rows' column positions.
-    private static void ResultCaptions(GameObject root, Vector2 position)
+    // The column captions over the table, at the rows' column positions; the tournament's table has them too.
+    internal static void ResultCaptions(GameObject root, Vector2 position)
     {
         var captions = UiFactory.CreateRect(root, CaptionsPart, position, new Vector2(2000, 60)).GameObject;
         Caption(captions, "Place", new Vector2(-880, 0), 160, "ResultColumnPlace");

@@ -76,8 +76,12 @@ public static class AccountTemplates
         {
             var caption = button.Find("Text")!.RectTransform!;
             caption.Stretch(0, 70, 0, 0);
-            var price = UiFactory.CreateLabel(button, "Price", string.Empty, 46f, new Vector2(0, -45), new Vector2(480, 60));
+            // The number starts just after its coin; the view centres the pair for each price.
+            var coin = UiFactory.CreateImage(button, PaidChangeView.CoinName, new Vector2(-150, -45), new Vector2(48, 48), Color.White, CardArt.Coin(frame.Context.Atlas));
+            coin.RaycastTarget = false;
+            var price = UiFactory.CreateLabel(button, "Price", string.Empty, 46f, new Vector2(61, -45), new Vector2(350, 60));
             price.Color = TemplateKit.Ink;
+            price.Alignment = ETextAnchor.MiddleLeft;
         }
     }
 

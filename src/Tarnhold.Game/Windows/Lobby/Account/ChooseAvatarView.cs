@@ -78,12 +78,23 @@ public class ChooseAvatarView : PaidChangeView
         contentAvatars.SizeDelta = new Vector2(Slot * shown, contentAvatars.SizeDelta.Y);
     }
 
-    // One step is the row's width over the number of avatar buttons; there is no stop at either end.
+    // One step is the row's width over the number of avatar buttons in it, one slot, so the row
+    // always stops with whole avatars in view; there is no stop at either end. Hidden buttons
+    // take no room in the row and so do not count, or a step would fall short of a slot and
+    // leave a sliver of an avatar's frame at the edge.
     private void Scroll(int direction)
     {
-        if (contentAvatars == null || avatarsSelectButtons.Count == 0)
+        if (contentAvatars == null)
             return;
-        float step = contentAvatars.SizeDelta.X / avatarsSelectButtons.Count;
+        int shown = 0;
+        foreach (var button in avatarsSelectButtons)
+        {
+            if (button.GameObject.ActiveSelf)
+                shown++;
+        }
+        if (shown == 0)
+            return;
+        float step = contentAvatars.SizeDelta.X / shown;
         contentAvatars.KillTweens(complete: true);
         var target = contentAvatars.LocalPosition + new Vector3(direction * step, 0f, 0f);
         contentAvatars.TweenLocalMove(target, 0.5f).SetEase(EEase.OutSine);

@@ -17,6 +17,11 @@ public abstract class PaidChangeView : ViewBase
     public const string PricePart = "Frame/ConfirmButton/Price";
     public const string DisabledPricePart = "Frame/DisableConfirmButton/Price";
 
+    /// <summary>The coin beside each price, a sibling of the price label.</summary>
+    public const string CoinName = "Coin";
+
+    private const float CoinGap = 12f;
+
     public Button? backButton;
     public Button? confirmButton;
     public Button? disabledConfirmButton;
@@ -54,13 +59,28 @@ public abstract class PaidChangeView : ViewBase
     public void ShowPrice(int cost, int gold)
     {
         var text = cost.ToString("N0", CultureInfo.InvariantCulture);
-        if (priceRename != null)
-            priceRename.Text = text;
-        if (priceRenameOnDisabledButton != null)
-            priceRenameOnDisabledButton.Text = text;
+        ShowWithCoin(priceRename, text);
+        ShowWithCoin(priceRenameOnDisabledButton, text);
         bool canPay = cost < gold;
         confirmButton?.GameObject.SetActive(canPay);
         disabledConfirmButton?.GameObject.SetActive(!canPay);
+    }
+
+    // The coin and the number stand centred together on the button, the coin first, whatever
+    // the number's width; the number is drawn from its label's left edge.
+    private static void ShowWithCoin(Label? price, string text)
+    {
+        if (price == null)
+            return;
+        price.Text = text;
+        var coin = price.GameObject.Parent?.Find(CoinName)?.RectTransform;
+        var label = price.GameObject.RectTransform;
+        if (coin == null || label == null)
+            return;
+        float coinWidth = coin.SizeDelta.X;
+        float left = -(coinWidth + CoinGap + price.PreferredWidth) / 2f;
+        coin.AnchoredPosition = new System.Numerics.Vector2(left + coinWidth / 2f, label.AnchoredPosition.Y);
+        label.AnchoredPosition = new System.Numerics.Vector2(left + coinWidth + CoinGap + label.SizeDelta.X / 2f, label.AnchoredPosition.Y);
     }
 
     /// <summary>True when the confirm button, not its grey twin, is offered.</summary>

@@ -102,6 +102,8 @@ public partial class LobbyView
         return null;
     }
 
+    private readonly CountdownText _tournamentCountdownText = new();
+
     /// <summary>Draws the tournament button once: the started or not-started look, its fill and the time left.</summary>
     public void UpdateTournamentButton(bool isStarted, int secondsLeft, int totalSeconds)
     {
@@ -113,7 +115,7 @@ public partial class LobbyView
             tournamentStartedProgressImage.FillAmount = fill;
         if (tournamentNotStartedProgressImage != null)
             tournamentNotStartedProgressImage.FillAmount = fill;
-        var text = LobbyNumbers.Countdown(StringTables.For(Context), secondsLeft);
+        var text = _tournamentCountdownText.For(StringTables.For(Context), secondsLeft);
         if (tournamentNotStartedProgressText != null)
             tournamentNotStartedProgressText.Text = text;
         if (tournamentStartedProgressText != null)

@@ -67,6 +67,7 @@ public partial class LobbyVm
         var windows = gameCore?.windowsState;
         if (windows == null)
             return;
+        gameCore?.CloseLobbyPopups();
         windows.SetPopupWindow<TimerBeforeBattleVM>();
         windows.GetWindow<TimerBeforeBattleVM>()?.InitWindowForBattle();
     }

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tarnhold.Engine;
+using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Tournaments;
@@ -80,43 +83,97 @@ public partial class LobbyVm
     /// <summary>Starts the countdown on the frame loop and returns at once.</summary>
     public void UpdateTournamentButton()
     {
-        if (gameCore != null)
-            gameCore.Forget(TournamentCountdown(_tournamentCancellationToken.Token), "LobbyVm.UpdateTournamentButton");
+        var context = view?.Context;
+        if (gameCore == null || context == null)
+            return;
+        _countdown ??= new TournamentCountdown(this);
+        _countdown.Start(context, _tournamentCancellationToken.Token);
     }
 
-    private async Task TournamentCountdown(CancellationToken ct)
+    // One step of the countdown: false when it ends (no tournament, the lobby reopened for the phase end).
+    private bool TournamentCountdownStep(EngineContext context)
     {
-        var context = view?.Context;
-        if (context == null)
-            return;
-        while (!ct.IsCancellationRequested)
+        var info = Player?.TournamentInfoData;
+        if (info == null || NoTournament(info))
+            return false;
+        var serverNow = context.Time.GetUtcNow().UtcDateTime.AddHours(ServerClockHours);
+        if (serverNow > info.completionTimer)
         {
-            var info = Player?.TournamentInfoData;
-            if (info == null || NoTournament(info))
+            if (_reloadedForPhaseEnd == info.completionTimer || gameCore == null)
+                return false;
+            _reloadedForPhaseEnd = info.completionTimer;
+            gameCore.Forget(gameCore.OpenLobby(true), "LobbyVm.UpdateTournamentButton");
+            return false;
+        }
+        var status = ParseEnum(info.status, ETournamentStatus.NotStarted);
+        int secondsLeft = (int)(info.completionTimer - serverNow).TotalSeconds;
+        // Until the player has closed the tournament information once, it counts down with the button.
+        if (Player?.NeedShowTournamentInfo == 0)
+            gameCore?.windowsState?.GetWindow<TournamentInfoPopupVM>()?.UpdateTimer(secondsLeft, status);
+        view?.UpdateTournamentButton(status == ETournamentStatus.Process, secondsLeft, info.tournamentOriginTime);
+        return true;
+    }
+
+    private TournamentCountdown? _countdown;
+
+    // Steps the countdown once a second of scaled time from the frame scheduler, building nothing
+    // while it waits; a cancelled token or a step that ends stops it, a failing step is reported once.
+    private sealed class TournamentCountdown(LobbyVm owner) : IFrameTickable
+    {
+        private const double StepSeconds = 1.0;
+        private EngineContext? _context;
+        private CancellationToken _ct;
+        private double _due;
+
+        public void Start(EngineContext context, CancellationToken ct)
+        {
+            Stop();
+            _context = context;
+            _ct = ct;
+            if (!Step(context))
                 return;
-            var serverNow = context.Time.GetUtcNow().UtcDateTime.AddHours(ServerClockHours);
-            if (serverNow > info.completionTimer)
+            context.Scheduler.AddTickable(this);
+        }
+
+        public void FrameTick()
+        {
+            var context = _context;
+            if (context == null)
+                return;
+            if (_ct.IsCancellationRequested)
             {
-                if (_reloadedForPhaseEnd == info.completionTimer || gameCore == null)
-                    return;
-                _reloadedForPhaseEnd = info.completionTimer;
-                await gameCore.OpenLobby(true);
+                Stop();
                 return;
             }
-            var status = ParseEnum(info.status, ETournamentStatus.NotStarted);
-            int secondsLeft = (int)(info.completionTimer - serverNow).TotalSeconds;
-            // Until the player has closed the tournament information once, it counts down with the button.
-            if (Player?.NeedShowTournamentInfo == 0)
-                gameCore?.windowsState?.GetWindow<TournamentInfoPopupVM>()?.UpdateTimer(secondsLeft, status);
-            view!.UpdateTournamentButton(status == ETournamentStatus.Process, secondsLeft, info.tournamentOriginTime);
+            if (context.Clock.Time >= _due - 1e-9)
+                Step(context);
+        }
+
+        private bool Step(EngineContext context)
+        {
+            bool goOn;
             try
             {
-                await context.Scheduler.DelayMs(1000, realtime: false, ct);
+                goOn = !_ct.IsCancellationRequested && owner.TournamentCountdownStep(context);
             }
-            catch (OperationCanceledException)
+            catch (Exception e)
             {
-                return;
+                context.Log.Exception("LobbyVm.UpdateTournamentButton", e);
+                goOn = false;
             }
+            if (!goOn)
+            {
+                Stop();
+                return false;
+            }
+            _due = context.Clock.Time + StepSeconds;
+            return true;
+        }
+
+        private void Stop()
+        {
+            _context?.Scheduler.RemoveTickable(this);
+            _context = null;
         }
     }
 }

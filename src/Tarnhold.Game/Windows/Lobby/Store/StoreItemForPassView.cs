@@ -6,7 +6,10 @@ using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Store;
 
-/// <summary>The premium-pass block, for display: its price and whether it is active. The store buys nothing from it.</summary>
+/// <summary>
+/// The premium-pass block, for display: its price and whether it is active. The pass is not sold
+/// on the desktop, so its buy button says so in the floating hint, as a grey twin would.
+/// </summary>
 public class StoreItemForPassView : Component
 {
     public GameObject? activatedFlag, deactivatedFlag;
@@ -28,8 +31,10 @@ public class StoreItemForPassView : Component
 
     protected override void OnEnable()
     {
-        ViewsHelper.AddButtonEvent(buyPremiumPassButton, () => OnClickBuyButton?.Invoke(), ESoundType.Button, playAnimation: true);
-        string hint = StringTables.For(Context).Get("DisabledButtonsMessage", "PremiumPassActivated");
+        var tables = StringTables.For(Context);
+        ViewsHelper.AddDisableButtonEvent(buyPremiumPassButton, tables.Get("DisabledButtonsMessage", "NotSoldOnDesktop"), ESoundType.Button, playAnimation: true);
+        ViewsHelper.AddButtonEvent(buyPremiumPassButton, () => OnClickBuyButton?.Invoke(), null, playAnimation: false);
+        string hint = tables.Get("DisabledButtonsMessage", "PremiumPassActivated");
         ViewsHelper.AddDisableButtonEvent(buyPremiumPassButtonDisable, hint, ESoundType.Button, playAnimation: true);
     }
 

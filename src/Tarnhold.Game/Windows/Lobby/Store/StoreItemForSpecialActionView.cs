@@ -10,7 +10,8 @@ namespace Tarnhold.Game.Windows.Lobby.Store;
 
 /// <summary>
 /// The special-action block, for display: one tile per item (up to its tiles), sized to the
-/// number of items, with its price and a profit badge. The store buys nothing from it.
+/// number of items, with its price and a profit badge. The offer is not sold on the desktop: its
+/// buy button and its tiles say so in the floating hint, as a grey twin would.
 /// </summary>
 public class StoreItemForSpecialActionView : Component
 {
@@ -62,14 +63,21 @@ public class StoreItemForSpecialActionView : Component
 
     protected override void OnEnable()
     {
-        ViewsHelper.AddButtonEvent(buyPremiumPassButton, () => OnClickBuyButton?.Invoke(), ESoundType.Button, playAnimation: true);
-        string hint = StringTables.For(Context).Get("DisabledButtonsMessage", "WaitNextPromotion");
+        var tables = StringTables.For(Context);
+        string notSold = tables.Get("DisabledButtonsMessage", "NotSoldOnDesktop");
+        ViewsHelper.AddDisableButtonEvent(buyPremiumPassButton, notSold, ESoundType.Button, playAnimation: true);
+        ViewsHelper.AddButtonEvent(buyPremiumPassButton, () => OnClickBuyButton?.Invoke(), null, playAnimation: false);
+        string hint = tables.Get("DisabledButtonsMessage", "WaitNextPromotion");
         ViewsHelper.AddDisableButtonEvent(buyPremiumPassButtonDisable, hint, ESoundType.Button, playAnimation: true);
+        for (int i = 0; i < storeNewItems.Count; i++)
+            ViewsHelper.AddDisableButtonEvent(storeNewItems[i].maimButton, notSold, ESoundType.Button, playAnimation: true);
     }
 
     protected override void OnDisable()
     {
         ViewsHelper.RemoveButtonEvent(buyPremiumPassButton, needDoKill: true);
         ViewsHelper.RemoveButtonEvent(buyPremiumPassButtonDisable, needDoKill: true);
+        for (int i = 0; i < storeNewItems.Count; i++)
+            ViewsHelper.RemoveButtonEvent(storeNewItems[i].maimButton, needDoKill: true);
     }
 }

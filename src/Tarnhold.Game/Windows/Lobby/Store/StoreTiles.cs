@@ -23,7 +23,7 @@ public static class StoreTiles
         plate.GameObject.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var tile = new StoreNewItemView
         {
-            maimButton = plate.GameObject.AddComponent(new CustomButton { TargetGraphic = plate }),
+            maimButton = plate.GameObject.AddComponent(new CustomButton { TargetGraphic = plate, RestScale = new Vector3(scale, scale, 1f) }),
             restScale = new Vector3(scale, scale, 1f),
         };
         var go = plate.GameObject;

@@ -73,6 +73,39 @@ public class BattleResultTests
     }
 
     [Fact]
+    public async Task The_rows_show_each_players_rating_after_the_battle_and_the_abilities_the_battle_reported()
+    {
+        var battles = new RecordingBattles();
+        await using var rig = await MatchRig.Start(o =>
+        {
+            o.MatchingMs = 500;
+            o.FullMs = 200;
+            o.CountdownMs = 1000;
+        }, battles);
+        rig.PressPlay();
+        Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 10), "the match did not start");
+        var match = battles.Opened[0];
+        var own = match.Participants[0];
+        var bot = match.Participants[1];
+        match.Finish(new Dictionary<string, int> { [own.LocalUid] = 1, [bot.LocalUid] = 2 },
+            new Dictionary<string, IReadOnlyList<string>> { [own.LocalUid] = ["FastBoots"], [bot.LocalUid] = ["Diplomacy", "LongBow"] });
+        var result = rig.Windows.GetWindow<BattleResultVM>()!;
+
+        var summary = rig.Host.Start(() => rig.Core.SummarizeBattleAsync(rig.Driver.MatchToken, false));
+        Assert.True(await rig.RunUntil(() => summary.IsCompleted, 20));
+        rig.Core.OpenBattleResult();
+        Assert.True(await rig.RunUntil(() => result.view!.panels[1].GameObject.ActiveSelf, 10), "the table was not filled");
+
+        var rows = result.view!.panels;
+        Assert.Equal((own.Rating + 25).ToString(CultureInfo.InvariantCulture), rows[0].ratingValue!.Text);
+        Assert.Equal(Math.Max(0, bot.Rating - 10).ToString(CultureInfo.InvariantCulture), rows[1].ratingValue!.Text);
+        Assert.True(rows[0].abilityBackgrounds[0].GameObject.ActiveSelf);
+        Assert.False(rows[0].abilityBackgrounds[1].GameObject.ActiveSelf);
+        Assert.Equal("1", rows[0].abilityLevels[0].Text);
+        Assert.True(rows[1].abilityBackgrounds[0].GameObject.ActiveSelf && rows[1].abilityBackgrounds[1].GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public async Task A_result_poll_that_runs_out_without_an_answer_leads_back_to_the_lobby()
     {
         await using var rig = await MatchRig.StartScripted();

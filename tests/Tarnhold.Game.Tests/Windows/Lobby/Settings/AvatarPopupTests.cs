@@ -46,6 +46,23 @@ public sealed class AvatarPopupTests
         return doc.RootElement.GetProperty("avatar_id").GetInt32();
     }
 
+    // Once the row has come to rest, every avatar stands whole inside the window onto the row or
+    // wholly outside it: no sliver of one is left at an edge.
+    private static void AssertNoSliver(StartUpRig rig, ChooseAvatarView view)
+    {
+        rig.Host.RunFrames(40);
+        var window = view.contentAvatars!.GameObject.Parent!.RectTransform!.WorldRect;
+        foreach (var button in view.avatarsSelectButtons)
+        {
+            if (!button.GameObject.ActiveSelf)
+                continue;
+            var r = button.GameObject.RectTransform!.WorldRect;
+            bool inside = r.X >= window.X - 0.5f && r.XMax <= window.XMax + 0.5f;
+            bool outside = r.XMax <= window.X + 0.5f || r.X >= window.XMax - 0.5f;
+            Assert.True(inside || outside, "an avatar is cut by the edge at " + r.X + ".." + r.XMax + " of " + window.X + ".." + window.XMax);
+        }
+    }
+
     [Theory]
     [InlineData(EAuthType.guest, 0, false, 1)]
     [InlineData(EAuthType.guest, 2, false, 3)]
@@ -135,11 +152,15 @@ public sealed class AvatarPopupTests
         await using var rig = await SignedIn(analytics);
         var view = await OpenAvatars(rig);
         var row = view.contentAvatars!;
-        float step = row.SizeDelta.X / view.avatarsSelectButtons.Count;
-        Assert.True(step > 0);
+        // A guest's row lacks the photo slot: a step is still one whole avatar.
+        Assert.False(view.avatarsSelectButtons[0].GameObject.ActiveSelf);
+        float step = ChooseAvatarView.Slot;
 
         for (int i = 0; i < 5; i++)
+        {
             await Press(rig, view.rightButton);
+            AssertNoSliver(rig, view);
+        }
         Assert.Equal(-5 * step, row.LocalPosition.X, 1);
         await Press(rig, view.leftButton);
         Assert.Equal(-4 * step, row.LocalPosition.X, 1);

@@ -53,6 +53,24 @@ public sealed class RenamePopupTests
         Assert.Equal(offered, view.confirmButton!.GameObject.ActiveSelf);
         Assert.Equal(!offered, view.disabledConfirmButton!.GameObject.ActiveSelf);
         Assert.Equal((shown, shown), (view.priceRename!.Text, view.priceRenameOnDisabledButton!.Text));
+        AssertCoinBeforePrice(offered ? view.priceRename : view.priceRenameOnDisabledButton!);
+    }
+
+    // The price shows its coin: on the button, just before the number, neither over the other.
+    private static void AssertCoinBeforePrice(Tarnhold.Engine.UI.Label price)
+    {
+        var coin = price.GameObject.Parent!.Find(PaidChangeView.CoinName)!;
+        Assert.True(coin.ActiveInHierarchy);
+        var coinRect = coin.RectTransform!.WorldRect;
+        var textRect = price.GameObject.RectTransform!.WorldRect;
+        float textLeft = textRect.X;
+        float textRight = textLeft + price.PreferredWidth * textRect.Width / price.GameObject.RectTransform.SizeDelta.X;
+        var button = price.GameObject.Parent.RectTransform!.WorldRect;
+        Assert.InRange(coinRect.XMax, textLeft - 30f, textLeft + 0.5f);
+        Assert.InRange(coinRect.X, button.X, button.XMax);
+        Assert.InRange(textRight, button.X, button.XMax);
+        // The pair stands centred on the button.
+        Assert.InRange((coinRect.X + textRight) / 2f - (button.X + button.XMax) / 2f, -2f, 2f);
     }
 
     [Fact]
