@@ -60,12 +60,30 @@ internal sealed class AbilityRoadDemo : ScriptedRun
         var battle = core.battleDriver!.Battle!;
         var self = battle.SelfPlayer!;
         int before = Strongest(battle, self);
-        Summary.Add("offered=" + string.Join("|", battle.CurrentOfferedPack!.Types()));
+        var pressed = battle.CurrentOfferedPack!;
+        string offered = string.Join("|", pressed.Types());
+        Summary.Add("offered=" + offered);
         await Shot("1-offer.png", "units_before=" + before);
 
         view.abilitiesButtonsList[0].Press();
-        await Until(() => self.AbilityContainer.Count > 0 && view.choosenAbilities.Count > 0, 10);
-        await Until(() => Strongest(battle, self) != before, 10);
+        // An offer lasts a few seconds, and on a busy machine the shot above can outlast it: the
+        // server then refuses the late choice. The same three come round again with the hand, and
+        // the first of them is chosen again as soon as they are offered.
+        double giveUpAt = Context.Clock.UnscaledTime + 120;
+        while (!(self.AbilityContainer.Count > 0 && view.choosenAbilities.Count > 0))
+        {
+            if (Context.Clock.UnscaledTime > giveUpAt)
+                throw new TimeoutException(GetType().Name + " waited 120 s in vain for its choice to be taken");
+            var current = battle.CurrentOfferedPack;
+            if (current != null && current != pressed && view.HasChoiceOfAbilities)
+            {
+                pressed = current;
+                if (string.Join("|", current.Types()) == offered)
+                    view.abilitiesButtonsList[0].Press();
+            }
+            await Context.Scheduler.NextFrame();
+        }
+        await Until(() => Strongest(battle, self) != before, 60);
         await Context.Scheduler.Delay(1.5, realtime: true);
         Summary.Add("held=" + self.AbilityContainer.GetByType(view.choosenAbilities[0])?.GetType().Name);
         Summary.Add("strip=" + string.Join("|", view.choosenAbilities));

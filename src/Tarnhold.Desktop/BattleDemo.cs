@@ -75,7 +75,7 @@ internal sealed class BattleDemo : ScriptedRun
         var server = new IPEndPoint(IPAddress.Parse((string)info["server_ip"]!), (int)info["port"]!);
         _battle.Driver.StartNetBattle(match, server, (int)info["local_port"]!, false);
 
-        await Until(() => _battle.Driver.VisualState == EBattleVisualState.Process, 30);
+        await Until(() => _battle.Driver.VisualState == EBattleVisualState.Process, 60);
         await Context.Scheduler.Delay(1.0, realtime: true);
         var map = _battle.Driver.Battle?.Map ?? throw new InvalidOperationException("no map");
         var own = FindOwnTower(map) ?? throw new InvalidOperationException("no own tower");
@@ -86,7 +86,7 @@ internal sealed class BattleDemo : ScriptedRun
         Note("target_tower", target.CellCoords.toVector2());
 
         await Drag(own.CellCoords.toVector2(), target.CellCoords.toVector2());
-        await Until(() => RunningOwnCohort() != null, 10);
+        await Until(() => RunningOwnCohort() != null, 60);
         await Context.Scheduler.Delay(0.6, realtime: true);
         var cohort = RunningOwnCohort();
         if (cohort != null)

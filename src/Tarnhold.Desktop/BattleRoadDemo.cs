@@ -49,23 +49,23 @@ internal sealed class BattleRoadDemo : ScriptedRun
         var core = Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>()!;
         var windows = core.windowsState!;
         var loading = windows.GetWindow<LoadingVM>()!;
-        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 30);
+        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 60);
         loading.view!.forwardButton!.Press();
-        await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 30);
+        await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 60);
         await TakeTheRewards(windows);
-        await Until(() => windows.ActiveWindow is LobbyVm, 10);
+        await Until(() => windows.ActiveWindow is LobbyVm, 60);
         await Context.Scheduler.Delay(1.0, realtime: true);
         await Shot("1-lobby.png", "lobby=" + windows.GetWindow<LobbyVm>()!.IsActive);
 
         await CloseLobbyPopups(windows);
         windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!.Press();
         var timer = windows.GetWindow<TimerBeforeBattleVM>()!;
-        await Until(() => timer.IsActive && timer.MatchToken.Length > 0, 10);
+        await Until(() => timer.IsActive && timer.MatchToken.Length > 0, 60);
         await Context.Scheduler.Delay(1.2, realtime: true);
         await Shot("2-matchmaking.png", "timer=" + timer.view!.timerCountText!.Text);
 
         var battleWindow = windows.GetWindow<BattleWindowVM>()!;
-        await Until(() => battleWindow.IsActive, 30);
+        await Until(() => battleWindow.IsActive, 60);
         await Context.Scheduler.Delay(4.0, realtime: true);
         await Shot("3-battle.png", "units=" + UnitLabels(battleWindow.view!));
 
@@ -73,14 +73,14 @@ internal sealed class BattleRoadDemo : ScriptedRun
         // the player surrenders, which ends the battle as a defeat.
         var popup = windows.GetWindow<BattleExitPopupVM>()!;
         battleWindow.view!.LeaveFromGameButton!.Press();
-        await Until(() => popup.IsActive, 5);
+        await Until(() => popup.IsActive, 60);
         await Context.Scheduler.Delay(0.5, realtime: true);
         await Shot("3b-exit-popup.png", "popup=" + popup.IsActive + "|" + popup.view!.surrenderButtonCaption!.Text);
         popup.view.continueButton!.Press();
         await Context.Scheduler.Delay(0.5, realtime: true);
         Summary.Add("continued=" + (!popup.IsActive && battleWindow.IsActive));
         battleWindow.view.LeaveFromGameButton.Press();
-        await Until(() => popup.IsActive, 5);
+        await Until(() => popup.IsActive, 60);
         popup.view.surrenderButton!.Press();
         var result = windows.GetWindow<BattleResultVM>()!;
         var notReady = windows.GetWindow<BattleResultNotReadyVM>()!;
@@ -90,14 +90,14 @@ internal sealed class BattleRoadDemo : ScriptedRun
         {
             sawWaiting |= notReady.IsActive;
             return chest.IsActive || result.IsActive;
-        }, 30);
+        }, 60);
         if (chest.IsActive)
         {
             // The gold and chest screen comes first; a left battle won no chest, so its continue leads on.
             await Context.Scheduler.Delay(1.0, realtime: true);
             await Shot("4a-chest.png", "gold_screen=" + chest.view!.continueButton!.GameObject.ActiveSelf);
             chest.view.continueButton.Press();
-            await Until(() => result.IsActive, 30);
+            await Until(() => result.IsActive, 60);
         }
         await Context.Scheduler.Delay(1.0, realtime: true);
         Summary.Add("waiting=" + sawWaiting);
@@ -108,15 +108,15 @@ internal sealed class BattleRoadDemo : ScriptedRun
     // day's reward from today's tile, and the reveal of what it gave.
     private async Task TakeTheRewards(WindowsState windows)
     {
-        await Until(() => windows.ActiveWindow is OfflineRewardVM or DayRewardVM or LobbyVm, 30);
+        await Until(() => windows.ActiveWindow is OfflineRewardVM or DayRewardVM or LobbyVm, 60);
         if (windows.ActiveWindow is OfflineRewardVM offline)
         {
             await Context.Scheduler.Delay(0.8, realtime: true);
             await Shot("0a-offline-gold.png", "offline=" + offline.view!.RewardMoneyCount!.Text);
             offline.view.TakeButton!.Press();
-            await Until(() => windows.ActiveWindow is not OfflineRewardVM, 30);
+            await Until(() => windows.ActiveWindow is not OfflineRewardVM, 60);
         }
-        await Until(() => windows.ActiveWindow is DayRewardVM or LobbyVm, 30);
+        await Until(() => windows.ActiveWindow is DayRewardVM or LobbyVm, 60);
         if (windows.ActiveWindow is DayRewardVM daily)
         {
             await Context.Scheduler.Delay(0.8, realtime: true);
@@ -126,12 +126,12 @@ internal sealed class BattleRoadDemo : ScriptedRun
                 today.Press();
             else
                 daily.view.exitButton!.Press();
-            await Until(() => windows.ActiveWindow is not DayRewardVM, 30);
+            await Until(() => windows.ActiveWindow is not DayRewardVM, 60);
         }
         if (windows.ActiveWindow is RewardVM reveal)
         {
             reveal.view!.openRewardItemsButton!.Press();
-            await Until(() => reveal.view.continueButton!.GameObject.ActiveSelf, 10);
+            await Until(() => reveal.view.continueButton!.GameObject.ActiveSelf, 60);
             await Context.Scheduler.Delay(0.6, realtime: true);
             await Shot("0c-reveal.png", "reveal=" + reveal.view.rewardItems[0].countOfStuff!.Text);
             reveal.view.continueButton!.Press();

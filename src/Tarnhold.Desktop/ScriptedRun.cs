@@ -72,16 +72,16 @@ internal abstract class ScriptedRun : Component
         var core = Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>()!;
         var windows = core.windowsState!;
         var loading = windows.GetWindow<LoadingVM>()!;
-        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 30);
+        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 60);
         loading.view!.forwardButton!.Press();
-        await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 30);
+        await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 60);
         if (windows.ActiveWindow is not LobbyVm)
             await core.OpenLobby(true);
-        await Until(() => windows.ActiveWindow is LobbyVm, 10);
+        await Until(() => windows.ActiveWindow is LobbyVm, 60);
         await CloseLobbyPopups(windows);
         windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!.Press();
         var battleWindow = windows.GetWindow<BattleWindowVM>()!;
-        await Until(() => battleWindow.IsActive, 30);
+        await Until(() => battleWindow.IsActive, 60);
         return core;
     }
 

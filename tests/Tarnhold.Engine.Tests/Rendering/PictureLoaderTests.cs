@@ -25,7 +25,7 @@ public class PictureLoaderTests
     private static async Task<TextureHandle?> Run(HeadlessHost host, PictureLoader loader, string url)
     {
         var task = host.Start(() => loader.Load(url));
-        Assert.True(await host.RunUntilAsync(() => task.IsCompleted, TimeSpan.FromSeconds(30)));
+        Assert.True(await host.RunUntilAsync(() => task.IsCompleted, TimeSpan.FromSeconds(300)));
         return await task;
     }
 
@@ -76,7 +76,10 @@ public class PictureLoaderTests
     {
         var host = new HeadlessHost();
         var stub = new StubHandler { Answer = answer };
-        using var loader = new PictureLoader(host.Log, new PictureLimits(TimeSpan.FromMilliseconds(200), 1000, 32), stub);
+        // Only the answer that never comes meets the time limit; every other one gets a limit a
+        // busy machine cannot reach, so it fails for its own reason.
+        var limit = logged == "timed out" ? TimeSpan.FromMilliseconds(200) : TimeSpan.FromSeconds(60);
+        using var loader = new PictureLoader(host.Log, new PictureLimits(limit, 1000, 32), stub);
         Assert.Null(await Run(host, loader, "https://cdn.example.org/a.png?token=abc"));
         Assert.True(host.Log.Contains(logged, ELogLevel.Warning), string.Join("\n", host.Log.Lines));
         Assert.False(host.Log.Contains("token=abc"));

@@ -9,8 +9,21 @@ public sealed class SettingsTests : IDisposable
 
     private string FilePath => Path.Combine(_folder, "settings.json");
 
+    // Every file store a test opens: closed before the folder goes, so a write-behind still
+    // queued on a busy machine cannot write into the folder while it is being deleted.
+    private readonly List<JsonFileSettings> _stores = new();
+
+    private JsonFileSettings Open(string path, ILog? log = null)
+    {
+        var store = new JsonFileSettings(path, log);
+        _stores.Add(store);
+        return store;
+    }
+
     public void Dispose()
     {
+        foreach (var store in _stores)
+            store.Dispose();
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);
     }
@@ -21,7 +34,7 @@ public sealed class SettingsTests : IDisposable
         yield return new object[] { "file" };
     }
 
-    private ISettings Make(string kind) => kind == "memory" ? new MemorySettings() : new JsonFileSettings(FilePath);
+    private ISettings Make(string kind) => kind == "memory" ? new MemorySettings() : Open(FilePath);
 
     [Theory]
     [MemberData(nameof(Stores))]
@@ -51,13 +64,13 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Values_survive_a_reload_from_disk()
     {
-        var first = new JsonFileSettings(FilePath);
+        var first = Open(FilePath);
         first.SetInt("SessionNumber", 41);
         first.SetString("Language", "Загрузка");
         first.SetFloat("VolumeOfSounds", 0.25f);
         first.Flush();
 
-        var second = new JsonFileSettings(FilePath);
+        var second = Open(FilePath);
         Assert.Equal(41, second.GetInt("SessionNumber"));
         Assert.Equal("Загрузка", second.GetString("Language"));
         Assert.Equal(0.25f, second.GetFloat("VolumeOfSounds"));
@@ -66,9 +79,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void A_write_interrupted_before_the_replace_leaves_the_previous_file_intact()
     {
-        // Disposed before the folder is removed: the write behind of the second value may still be
-        // trying its temporary file when the test ends.
-        using var store = new JsonFileSettings(FilePath);
+        var store = Open(FilePath);
         store.SetInt("SessionNumber", 1);
         store.Flush();
         var before = File.ReadAllText(FilePath);
@@ -78,7 +89,7 @@ public sealed class SettingsTests : IDisposable
         store.Flush();
 
         Assert.Equal(before, File.ReadAllText(FilePath));
-        Assert.Equal(1, new JsonFileSettings(FilePath).GetInt("SessionNumber"));
+        Assert.Equal(1, Open(FilePath).GetInt("SessionNumber"));
         Assert.Equal(2, store.GetInt("SessionNumber"));
     }
 
@@ -97,7 +108,7 @@ public sealed class SettingsTests : IDisposable
         Directory.CreateDirectory(_folder);
         File.WriteAllText(FilePath, content);
         var log = new RecordingLog();
-        var store = new JsonFileSettings(FilePath, log);
+        var store = Open(FilePath, log);
 
         Assert.Equal(5, store.GetInt("SessionNumber", 5));
         Assert.Equal("EN", store.GetString("Language", "EN"));
@@ -106,7 +117,7 @@ public sealed class SettingsTests : IDisposable
         store.SetInt("SessionNumber", 6);
         store.SetString("Language", "RU");
         store.Flush();
-        var reloaded = new JsonFileSettings(FilePath);
+        var reloaded = Open(FilePath);
         Assert.Equal(6, reloaded.GetInt("SessionNumber"));
         Assert.Equal("RU", reloaded.GetString("Language"));
     }
@@ -114,16 +125,16 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Writes_are_saved_behind_the_caller_and_coalesced_into_the_latest_values()
     {
-        var store = new JsonFileSettings(FilePath);
+        var store = Open(FilePath);
         for (int second = 1; second <= 500; second++)
             store.SetInt("BattleTime", second);
         store.SetString("BattleStatus", "end");
 
         // The writer catches up on its own; flushing is only needed before a quit.
         var deadline = Environment.TickCount64 + 10_000;
-        while (Environment.TickCount64 < deadline && new JsonFileSettings(FilePath).GetString("BattleStatus", "") != "end")
+        while (Environment.TickCount64 < deadline && Open(FilePath).GetString("BattleStatus", "") != "end")
             Thread.Yield();
-        var saved = new JsonFileSettings(FilePath);
+        var saved = Open(FilePath);
         Assert.Equal("end", saved.GetString("BattleStatus"));
         Assert.Equal(500, saved.GetInt("BattleTime"));
         Assert.False(File.Exists(FilePath + ".tmp"));
@@ -137,7 +148,7 @@ public sealed class SettingsTests : IDisposable
         var blocked = Path.Combine(_folder, "blocked");
         File.WriteAllText(blocked, "");
         var log = new RecordingLog();
-        var store = new JsonFileSettings(Path.Combine(blocked, "settings.json"), log);
+        var store = Open(Path.Combine(blocked, "settings.json"), log);
 
         store.SetInt("SessionNumber", 1);
         store.SetString("Language", "RU");
@@ -154,7 +165,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Saving_resumes_once_the_folder_can_be_written_again()
     {
-        var store = new JsonFileSettings(FilePath);
+        var store = Open(FilePath);
         store.BeforeReplace = () => throw new UnauthorizedAccessException("read-only");
         store.SetInt("SessionNumber", 1);
         store.Flush();
@@ -165,6 +176,6 @@ public sealed class SettingsTests : IDisposable
         store.Flush();
 
         Assert.False(store.CannotSave);
-        Assert.Equal(2, new JsonFileSettings(FilePath).GetInt("SessionNumber"));
+        Assert.Equal(2, Open(FilePath).GetInt("SessionNumber"));
     }
 }

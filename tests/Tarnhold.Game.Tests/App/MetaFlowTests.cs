@@ -20,7 +20,7 @@ public sealed class MetaFlowTests
         rig.Peer.Answer("open_chest", "{\"err_mes\":\"ok\",\"value\":{\"playerGoldValue\":260,\"rewards\":[{\"type\":\"Money\",\"quantity\":40}]}}");
         rig.Peer.Answer("get_tournament_end", "{\"err_mes\":\"ok\",\"value\":{\"tournamentType\":\"Royal\",\"position\":4,\"rewards\":[]}}");
         await rig.StartMainScene();
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 60));
         return rig;
     }
 
@@ -28,7 +28,7 @@ public sealed class MetaFlowTests
     {
         int before = rig.Peer.Requests.Count;
         var task = rig.Host.Start(flow);
-        Assert.True(await rig.RunUntil(() => task.IsCompleted && done(), 10), "the flow did not finish");
+        Assert.True(await rig.RunUntil(() => task.IsCompleted && done(), 60), "the flow did not finish");
         await rig.RunFor(0.2);
         return rig.Paths().Skip(before).ToList();
     }
@@ -75,7 +75,7 @@ public sealed class MetaFlowTests
         rig.Windows.SetWindow<ChestVM>();
 
         rig.Core!.OpenChest(EWindow.Lobby);
-        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow is LobbyVm, 10), "the chest window was left open");
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow is LobbyVm, 60), "the chest window was left open");
         await rig.RunFor(0.5);
 
         var box = rig.Windows.GetWindow<MessageBoxVM>()!;

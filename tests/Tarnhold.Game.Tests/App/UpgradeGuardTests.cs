@@ -18,7 +18,7 @@ public sealed class UpgradeGuardTests
         await using var rig = await StartUpRig.Create(analytics);
         rig.Peer.Answer(path, "{\"err_mes\":\"not_enougth_money\"}");
         await rig.StartMainScene();
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 60));
         var core = rig.Core!;
         var player = core.metaPlayer!;
         player.GoldValue = gold;

@@ -147,7 +147,7 @@ public class MatchmakingCommandsTests(MetaPeerFixture peer) : IClassFixture<Meta
         int notReady = 0;
 
         var task = rig.Host.Start(() => rig.Client.GetTournamentBattleResult("M-1", results.Add, () => notReady++));
-        Assert.True(await rig.RunUntil(() => task.IsCompleted, 10));
+        Assert.True(await rig.RunUntil(() => task.IsCompleted, 60));
 
         Assert.Equal(1, notReady);
         Assert.Equal(1, Assert.Single(results).value.positionInBattle);

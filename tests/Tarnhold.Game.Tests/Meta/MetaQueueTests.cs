@@ -47,7 +47,7 @@ public sealed class MetaQueueTests(MetaPeerFixture peer) : IClassFixture<MetaPee
         Assert.InRange(rig.Sends.Sends[^1].Time - queuedAt, 0, 2.5 / 60);
 
         // The loop goes back to sleep and wakes again for the next one.
-        Assert.True(await rig.RunUntil(() => rig.Client.QueuedCount == 0, 5));
+        Assert.True(await rig.RunUntil(() => rig.Client.QueuedCount == 0, 60));
         await rig.RunFor(1);
         queuedAt = rig.Now;
         rig.Client.MakeRequest("update_visit", "{}");

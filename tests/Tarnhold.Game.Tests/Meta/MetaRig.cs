@@ -72,7 +72,7 @@ public sealed class MetaRig : IAsyncDisposable
                 return false;
             Host.RunFrames(1);
             if (Client.SendInFlight)
-                await Task.Delay(1);
+                await RealTimePacing.Frame(() => Client.SendInFlight, Host.FrameSeconds);
             else if (++idle % 32 == 0)
                 await Task.Delay(1); // give the pool back now and then: other tests share it
         }

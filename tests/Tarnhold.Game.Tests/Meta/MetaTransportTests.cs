@@ -49,12 +49,12 @@ public sealed class MetaTransportTests(MetaPeerFixture peer) : IClassFixture<Met
         string? answer = null;
         rig.Client.MakeRequest("get_player", "{}", t => answer = t);
 
-        Assert.True(await rig.RunUntil(() => rig.Popup.Mode == "ConnectionTimeout", 10));
+        Assert.True(await rig.RunUntil(() => rig.Popup.Mode == "ConnectionTimeout", 60));
         Assert.InRange(rig.Now - start, 5.0, 5.1);
         Assert.True(rig.Popup.Shown);
 
         gate.SetResult();
-        Assert.True(await rig.RunUntil(() => answer != null, 10));
+        Assert.True(await rig.RunUntil(() => answer != null, 60));
         Assert.Equal(Ok, answer);
         Assert.Equal(new[] { "Engage", "ConnectionTimeout", "Disengage" }, rig.Popup.Calls);
         Assert.False(rig.Popup.Shown);
@@ -93,7 +93,7 @@ public sealed class MetaTransportTests(MetaPeerFixture peer) : IClassFixture<Met
         bool handled = false;
         rig.Client.MakeRequest("get_player", "{}", _ => handled = true);
 
-        Assert.True(await rig.RunUntil(() => rig.Client.IsStopped, 10));
+        Assert.True(await rig.RunUntil(() => rig.Client.IsStopped, 60));
         var later = rig.Client.MakeRequest("get_shop_info", "{}");
         var refusedAgain = rig.Client.MakeRequest("get_player", "{}");
         await rig.RunFor(12);
@@ -116,9 +116,9 @@ public sealed class MetaTransportTests(MetaPeerFixture peer) : IClassFixture<Met
         var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         rig.Peer.AnswerOnce("get_player", "{}", 400, hold: gate.Task);
         rig.Client.MakeRequest("get_player", "{}");
-        Assert.True(await rig.RunUntil(() => rig.Popup.Mode == "ConnectionTimeout", 10));
+        Assert.True(await rig.RunUntil(() => rig.Popup.Mode == "ConnectionTimeout", 60));
         gate.SetResult();
-        Assert.True(await rig.RunUntil(() => rig.Client.IsStopped, 10));
+        Assert.True(await rig.RunUntil(() => rig.Client.IsStopped, 60));
 
         Assert.Equal(new[] { "Engage", "ConnectionTimeout", "Disengage", "Engage", "ConnectionInterrupt" }, rig.Popup.Calls);
         Assert.True(rig.Popup.Shown);

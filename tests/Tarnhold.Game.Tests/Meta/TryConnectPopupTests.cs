@@ -134,7 +134,9 @@ public sealed class TryConnectPopupTests : IDisposable
             if (_windows.Host.Clock.UnscaledTime >= end)
                 return false;
             _windows.Host.RunFrames(1);
-            if (client.SendInFlight || ++idle % 32 == 0)
+            if (client.SendInFlight)
+                await RealTimePacing.Frame(() => client.SendInFlight, _windows.Host.FrameSeconds);
+            else if (++idle % 32 == 0)
                 await Task.Delay(1);
         }
         return true;

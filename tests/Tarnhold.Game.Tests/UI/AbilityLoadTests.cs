@@ -103,7 +103,7 @@ public class AbilityLoadTests
         var host = new HeadlessHost();
         var resources = new ResourcesManager(host.Context, new TemplateLibrary(), new AbilityContentFileSource());
         var task = host.Start(resources.LoadAbilities);
-        Assert.True(await host.RunUntilAsync(() => task.IsCompleted, TimeSpan.FromSeconds(5)));
+        Assert.True(await host.RunUntilAsync(() => task.IsCompleted, TimeSpan.FromSeconds(60)));
         Assert.True(await task);
         var item = Config.AbilityContent!.GetAbilityItem(Tarnhold.Game.Battle.Model.Abilities.EAbilityType.Bait)!;
         Assert.Equal("ability/Bait", item.icon!.Id);

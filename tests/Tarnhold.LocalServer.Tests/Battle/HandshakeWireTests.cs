@@ -84,7 +84,8 @@ public sealed class HandshakeWireTests
         }
         // A burst may overflow a socket queue, so the client pings until it hears, as a real one does.
         byte[]? pong = null;
-        for (int tries = 0; tries < 10 && pong == null; tries++)
+        long giveUpAt = Environment.TickCount64 + RawClient.ExpectedWithinMs;
+        while (pong == null && Environment.TickCount64 < giveUpAt)
         {
             client.Send("09 01 00000000 01 00000000");
             try

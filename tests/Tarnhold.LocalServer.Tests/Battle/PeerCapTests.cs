@@ -20,7 +20,7 @@ public sealed class PeerCapTests
                 client.Send("05 09 0100");
             }
             foreach (var client in clients)
-                Assert.Equal(RawClient.Hex("00000000 0B 09 0100"), await client.ReceiveAsync(5000));
+                Assert.Equal(RawClient.Hex("00000000 0B 09 0100"), await client.ReceiveAsync());
             Assert.False(log.Contains("refused", ELogLevel.Warning));
         }
         finally
@@ -42,7 +42,7 @@ public sealed class PeerCapTests
             {
                 clients.Add(new RawClient(server.Port));
                 clients[k].Send("05 09 0100");
-                Assert.Equal(RawClient.Hex("00000000 0B 09 0100"), await clients[k].ReceiveAsync(5000));
+                Assert.Equal(RawClient.Hex("00000000 0B 09 0100"), await clients[k].ReceiveAsync());
             }
             using var refused = new RawClient(server.Port);
             for (int k = 0; k < 50; k++)

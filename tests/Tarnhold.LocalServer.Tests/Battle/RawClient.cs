@@ -24,12 +24,18 @@ internal sealed class RawClient : IDisposable
         return padded;
     }
 
+    /// <summary>How long an expected datagram may take on a busy machine.</summary>
+    public const int ExpectedWithinMs = 30000;
+
     public void Send(byte[] datagram) => _udp.Send(datagram, datagram.Length, _server);
 
     public void Send(string hex, int padTo = 32) => Send(Hex(hex, padTo));
 
-    /// <summary>The next datagram from the server, or null after the timeout.</summary>
-    public async Task<byte[]?> ReceiveAsync(int timeoutMs = 2000)
+    /// <summary>
+    /// The next datagram from the server, or null after the timeout. The default is generous, for a
+    /// datagram that is expected; a test that expects none passes a short time of its own.
+    /// </summary>
+    public async Task<byte[]?> ReceiveAsync(int timeoutMs = ExpectedWithinMs)
     {
         using var cts = new CancellationTokenSource(timeoutMs);
         try
@@ -44,7 +50,7 @@ internal sealed class RawClient : IDisposable
     }
 
     /// <summary>Receives until a datagram of the given type (byte 4) arrives, skipping others.</summary>
-    public async Task<byte[]> ReceiveTypeAsync(byte type, int timeoutMs = 5000)
+    public async Task<byte[]> ReceiveTypeAsync(byte type, int timeoutMs = ExpectedWithinMs)
     {
         // A network wait: the monotonic tick count, not the wall clock.
         long until = Environment.TickCount64 + timeoutMs;

@@ -105,10 +105,12 @@ public sealed class GuestBattleTests
             while (won == null)
                 await Task.Delay(10);
 
-            for (int tries = 0; tries < 16; tries++)
+            // The server settles the result a moment after the battle ends: ask until it has, within a minute.
+            long giveUpAt = Environment.TickCount64 + 60000;
+            while (true)
             {
                 result = await Ask("get_battle_result", MetaBody.WithSuid(meta.Suid).Add("match_uid", matchUid));
-                if ((int)result["positionInBattle"]! != -1)
+                if ((int)result["positionInBattle"]! != -1 || Environment.TickCount64 > giveUpAt)
                     break;
                 await Task.Delay(100);
             }

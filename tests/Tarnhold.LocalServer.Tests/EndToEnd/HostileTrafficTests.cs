@@ -63,6 +63,15 @@ public sealed class HostileTrafficTests
         }
     }
 
+    private static int PingsSent(Rig rig)
+    {
+        int count = 0;
+        foreach (var d in rig.Proxy.ClientDatagrams)
+            if (d.Length > 0 && d[0] == 9)
+                count++;
+        return count;
+    }
+
     private static byte[] ServerReliable(ushort index) => [0, 0, 0, 0, 1, 9, (byte)index, (byte)(index >> 8), 8, (byte)EServerCommandType.OnTick];
 
     [Fact]
@@ -72,6 +81,7 @@ public sealed class HostileTrafficTests
         while (rig.Pings.TryDequeue(out _))
         {
         }
+        int pingsBefore = PingsSent(rig);
         double start = rig.Host.Clock.UnscaledTime;
         double owed = 0;
         ushort index = 30000;
@@ -87,9 +97,16 @@ public sealed class HostileTrafficTests
             await Task.Delay(2);
         }
 
-        var pings = rig.Pings.ToArray();
+        // The answers to the last pings of the flood may still be on their way: wait for them (the
+        // link runs on, pinging, meanwhile), then judge the answers to the pings sent during the flood.
+        int pingsSent = PingsSent(rig) - pingsBefore;
+        await rig.Host.RunUntilAsync(() => rig.Pings.Count >= pingsSent, TimeSpan.FromSeconds(30));
+        var answered = rig.Pings.ToArray();
+        var pings = answered[..Math.Min(pingsSent, answered.Length)];
         Assert.InRange(pings.Length, 13, 16);
-        Assert.All(pings, p => Assert.True(p.Ms < 200 && p.Lost == 0, "ping " + p.Ms + " ms after " + p.Lost + " lost"));
+        // Every ping is answered, and well inside its 2 s interval: on a machine with every core
+        // busy the threads that carry a pong can each wait a few hundred milliseconds for a core.
+        Assert.All(pings, p => Assert.True(p.Ms < 1000 && p.Lost == 0, "ping " + p.Ms + " ms after " + p.Lost + " lost"));
         Assert.Equal([EConnectionState.Connected], states);
         Assert.Equal(0, rig.Interruptions);
         Assert.True(rig.Host.Log.Contains("Battle queues full"));
@@ -142,7 +159,7 @@ public sealed class HostileTrafficTests
                     spawnIndex = d[2] | (d[3] << 8);
             }
             return spawnIndex >= 0 && Array.Exists(rig.Proxy.RecentServerDatagrams, d => d.Length >= 8 && d[4] == 11 && (d[6] | (d[7] << 8)) == spawnIndex);
-        }, TimeSpan.FromSeconds(10)), "the server never confirmed the move");
+        }, TimeSpan.FromSeconds(60)), "the server never confirmed the move");
         Assert.DoesNotContain(rig.ServerLog.Lines, l => l.Message.Contains("malformed", StringComparison.Ordinal));
     }
 

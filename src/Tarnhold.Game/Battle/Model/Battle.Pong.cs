@@ -8,21 +8,22 @@ public sealed partial class Battle
     /// <summary>
     /// Applies a pong on the frame thread: the server's tick t gives <see cref="TickDifference"/>
     /// and <see cref="serverDeltaTime"/> (time behind the server, less one tick); the ping is the
-    /// one measured when the pong arrived. A tick the server cannot have reached by now (see
-    /// <see cref="PongTickGuard"/>) is ignored, so a forged pong cannot make the client race ahead.
+    /// one measured when the pong arrived. A pong whose tick the server cannot have reached by now
+    /// (see <see cref="PongTickGuard"/>) is ignored whole, its ping too, so a forged pong can
+    /// neither make the client race ahead nor change the ping shown.
     /// </summary>
     public void OnPong(Packet packet, int pingMs)
     {
         int t = 0;
         if (packet.Remaining > 0 && !packet.ReadValue<int>(out t))
             return;
-        ServerPing = pingMs;
         double now = Services.Clock.UnscaledTime;
         if (!_pongTicks.Accept(t, now))
         {
             _log.Warning("Pong with an implausible server tick ignored: " + t + " local tick:" + _tickCount);
             return;
         }
+        ServerPing = pingMs;
         serverTickCount = t;
         _serverTickAt = now;
         _hasServerTick = true;

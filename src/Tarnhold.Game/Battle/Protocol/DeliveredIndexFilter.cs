@@ -16,11 +16,19 @@ internal sealed class DeliveredIndexFilter
     /// <summary>True when the index has not been delivered within the window; records it.</summary>
     public bool Accept(ushort index, double nowMs)
     {
-        long now = (long)nowMs + 1;
-        long last = _deliveredAt[index];
-        if (last != 0 && now - last < WindowMs)
+        if (!IsFresh(index, nowMs))
             return false;
-        _deliveredAt[index] = now;
+        Record(index, nowMs);
         return true;
     }
+
+    /// <summary>True when the index has not been delivered within the window.</summary>
+    public bool IsFresh(ushort index, double nowMs)
+    {
+        long last = _deliveredAt[index];
+        return last == 0 || (long)nowMs + 1 - last >= WindowMs;
+    }
+
+    /// <summary>Records the index as delivered now.</summary>
+    public void Record(ushort index, double nowMs) => _deliveredAt[index] = (long)nowMs + 1;
 }

@@ -75,6 +75,10 @@ internal static class PacketBufferReader
         private Packet _first;
     }
 
+    /// <summary>How many messages unpacking the buffer queues: its non-empty entries, 0 when it is malformed.</summary>
+    public static int Places(ReadOnlySpan<byte> buffer) =>
+        TryCount(buffer, out _, out int nonEmpty) ? nonEmpty : 0;
+
     /// <summary>True when every entry's length lies inside the buffer; the count of entries to read.</summary>
     internal static bool TryCount(ReadOnlySpan<byte> buffer, out int count) => TryCount(buffer, out count, out _);
 

@@ -37,22 +37,33 @@ internal sealed class PartPacketAssembler
     internal PartPacketHandler Handler(int sliceId) => _handlers[sliceId % _handlers.Length];
 
     /// <summary>Takes the bytes after the reliable index of a received part; true when a message was completed.</summary>
-    public bool HandlePartPacket(ReadOnlySpan<byte> body, double nowMs)
+    public bool HandlePartPacket(ReadOnlySpan<byte> body, double nowMs) =>
+        Handle(body, nowMs) == EPartOutcome.Completed;
+
+    /// <summary>
+    /// Takes a received part, as <see cref="HandlePartPacket"/>; false only when the part would
+    /// complete a message the incoming queue has no room for. That part is not kept and must not
+    /// be confirmed: the server sends it again, and the message is completed then.
+    /// </summary>
+    public bool TryTakePart(ReadOnlySpan<byte> body, double nowMs) =>
+        Handle(body, nowMs) != EPartOutcome.NoRoom;
+
+    private EPartOutcome Handle(ReadOnlySpan<byte> body, double nowMs)
     {
         var reader = new TaggedReader(body);
         if (!reader.ReadByte(out byte sliceId) || !reader.ReadInt(out int stamp))
-            return false;
+            return EPartOutcome.Ignored;
         if (sliceId >= _handlers.Length)
-            return false;
+            return EPartOutcome.Ignored;
         if (stamp == _completedStamps[sliceId])
-            return false;
+            return EPartOutcome.Ignored;
         if (!reader.ReadInt(out int partNumber))
-            return false;
+            return EPartOutcome.Ignored;
         var handler = _handlers[sliceId];
         if (!reader.ReadInt(out int partCount) || !reader.ReadByte(out byte countType))
-            return false;
+            return EPartOutcome.Ignored;
         if (partCount <= 0 || partCount > MaxPartCount || partNumber > MaxPartCount)
-            return false;
+            return EPartOutcome.Ignored;
         if (!handler.IsPacketReleased && (handler.Stamp != stamp || nowMs - handler.LastActivityMs > ExpiryMs))
             handler.Reset();
         if (handler.IsPacketReleased)
@@ -62,30 +73,32 @@ internal sealed class PartPacketAssembler
             handler.LastActivityMs = nowMs;
         }
         if (!reader.ReadInt(out int length) || !reader.ReadSpan(length, out var slice))
-            return false;
+            return EPartOutcome.Ignored;
         if (handler.CollectedBytes + (long)length > MaxMessageBytes)
         {
             handler.Reset();
-            return false;
+            return EPartOutcome.Ignored;
         }
         if (!handler.TryAddData(slice.ToArray(), partNumber))
-            return false;
+            return EPartOutcome.Ignored;
         handler.LastActivityMs = nowMs;
         if (!handler.IsFullPacketCollected)
-            return false;
-        _completedStamps[sliceId] = stamp;
+            return EPartOutcome.Collected;
         var type = handler.FullPacketType;
-        HandleRestoredPacket(handler.ReleasePacket(), type);
-        return true;
-    }
-
-    /// <summary>A reassembled buffer (a packet over bytes of its own) is unpacked in place; anything else is one message.</summary>
-    public void HandleRestoredPacket(Packet packet, EPacketCountType countType)
-    {
-        if (countType == EPacketCountType.Multiple)
-            PacketBufferReader.UnpackOwned(packet.Data, _queue);
+        var packet = handler.JoinParts();
+        int places = type == EPacketCountType.Multiple ? PacketBufferReader.Places(packet.Data) : 1;
+        if (places > 0 && !_queue.TryReserve(places))
+        {
+            handler.TakeBack(partNumber);
+            return EPartOutcome.NoRoom;
+        }
+        handler.Reset();
+        _completedStamps[sliceId] = stamp;
+        if (type == EPacketCountType.Multiple)
+            PacketBufferReader.UnpackOwned(packet.Data, new ReservedIncoming(_queue));
         else
-            _queue.Enqueue(packet);
+            _queue.EnqueueReserved(packet);
+        return EPartOutcome.Completed;
     }
 
     /// <summary>Drops unfinished messages that have waited longer than <see cref="ExpiryMs"/>.</summary>

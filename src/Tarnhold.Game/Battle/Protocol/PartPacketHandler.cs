@@ -86,6 +86,31 @@ public sealed class PartPacketHandler
     /// <summary>Joins the slots in part order into one incoming packet and resets the handler.</summary>
     public Packet ReleasePacket()
     {
+        var packet = JoinParts();
+        Reset();
+        return packet;
+    }
+
+    /// <summary>
+    /// Gives back the slice of part <paramref name="n"/> (1-based), collected last: the handler is
+    /// collecting again and takes the part when it comes anew.
+    /// </summary>
+    public void TakeBack(int n)
+    {
+        if (_handlerState == EPartPacketHandlerState.Released || n <= 0 || n > _slicedParts.Count)
+            return;
+        var slice = _slicedParts[n - 1];
+        if (slice == null)
+            return;
+        _slicedParts[n - 1] = null;
+        _collectedPartCount--;
+        CollectedBytes -= slice.Length;
+        _handlerState = EPartPacketHandlerState.Collecting;
+    }
+
+    /// <summary>Joins the slots in part order into one incoming packet, keeping them.</summary>
+    public Packet JoinParts()
+    {
         int total = 0;
         foreach (var part in _slicedParts)
             total += part?.Length ?? 0;
@@ -98,7 +123,6 @@ public sealed class PartPacketHandler
             part.CopyTo(bytes, at);
             at += part.Length;
         }
-        Reset();
         return new Packet(bytes);
     }
 

@@ -116,9 +116,11 @@ public sealed partial class SocketClient
         _nextDropReportAtMs = now + ReportIntervalMs;
         var (confirms, resends) = _sendBufferPackets.TakeDropped();
         int incoming = _packetQueue.TakeDropped();
-        if (confirms == 0 && resends == 0 && incoming == 0)
+        int deferred = _packetQueue.TakeDeferred();
+        if (confirms == 0 && resends == 0 && incoming == 0 && deferred == 0)
             return;
-        _log.Warning("Battle queues full in the last second: dropped " + confirms + " confirmations, " + resends + " resends, " + incoming + " received messages");
+        _log.Warning("Battle queues full in the last second: dropped " + confirms + " confirmations, " + resends + " resends, " + incoming
+            + " received messages; left " + deferred + " reliable messages unconfirmed for the server to send again");
     }
 
     private void SendDataToServer(OutgoingItem item)
@@ -157,7 +159,7 @@ public sealed partial class SocketClient
             if (_isActive)
             {
                 _log.Exception("SocketClient.SendDataToServer", e);
-                AppAnalytics.ReportError("exception_send_data_to_srv");
+                AppAnalytics.ReportError(AnalyticsErrorCodes.SendDataToServer, e);
             }
         }
         finally
@@ -183,7 +185,7 @@ public sealed partial class SocketClient
             catch (Exception e)
             {
                 _log.Exception("SocketClient.AcceptPacketsInMainThread", e);
-                AppAnalytics.ReportError("exception_accept_packets_inmain");
+                AppAnalytics.ReportError(AnalyticsErrorCodes.AcceptPacketsInMain, e);
             }
         }
     }

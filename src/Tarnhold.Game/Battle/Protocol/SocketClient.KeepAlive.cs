@@ -106,12 +106,17 @@ public sealed partial class SocketClient
         double now = NowMs;
         lock (_pingLock)
         {
-            _pongReceived = true;
             _serverLastPingTime = now;
-            int ms = (int)Math.Clamp(now - _pingAskTime, 0, int.MaxValue);
-            int interval = Math.Max(Config.PingMsDelay, 1);
-            _loosedPingTries = Math.Max(ms / interval - 1, 0);
-            _pingMs = ms % interval;
+            // Only the first pong after a ping answers it; any further one (a copy, or one nobody
+            // asked for) would measure from a ping that was already answered.
+            if (!_pongReceived)
+            {
+                _pongReceived = true;
+                int ms = (int)Math.Clamp(now - _pingAskTime, 0, int.MaxValue);
+                int interval = Math.Max(Config.PingMsDelay, 1);
+                _loosedPingTries = Math.Max(ms / interval - 1, 0);
+                _pingMs = ms % interval;
+            }
         }
         if (ChangeState(EConnectionState.Interrupted, EConnectionState.Connected))
             OnConnectionRestored?.Invoke();

@@ -45,7 +45,7 @@ public sealed partial class SocketClient
                 if (!_isActive)
                     return;
                 _log.Exception("SocketClient.ListenLoop", e);
-                AppAnalytics.ReportError("exception_listen_loop");
+                AppAnalytics.ReportError(AnalyticsErrorCodes.ListenLoop, e);
             }
         }
     }
@@ -85,19 +85,15 @@ public sealed partial class SocketClient
         switch (type)
         {
             case EPacketType.Reliable:
-                _sendBufferPackets.AddConfirm(index);
-                if (_delivered.Accept(index, NowMs))
-                    _packetQueue.Enqueue(new Packet(payload.ToArray()));
+                if (TakeReliable(index, 1))
+                    _packetQueue.EnqueueReserved(new Packet(payload.ToArray()));
                 break;
             case EPacketType.ReliableBuffer:
-                _sendBufferPackets.AddConfirm(index);
-                if (_delivered.Accept(index, NowMs))
-                    PacketBufferReader.Unpack(payload, _packetQueue);
+                if (TakeReliable(index, PacketBufferReader.Places(payload)))
+                    PacketBufferReader.Unpack(payload, new ReservedIncoming(_packetQueue));
                 break;
             case EPacketType.ReliablePart:
-                _sendBufferPackets.AddConfirm(index);
-                if (_delivered.Accept(index, NowMs))
-                    _partPackets.HandlePartPacket(payload, NowMs);
+                TakeReliablePart(index, payload);
                 break;
             case EPacketType.Connected:
                 HandleConnected();
@@ -112,6 +108,39 @@ public sealed partial class SocketClient
                 reliablePackets.Confirm(index);
                 break;
         }
+    }
+
+    // A server reliable message is confirmed only once it has its places in the incoming queue:
+    // when the frame thread has fallen so far behind that they are not free, it is left
+    // unconfirmed and the server sends it again. A copy of one already taken is confirmed again
+    // and not taken twice. True when the caller is to queue the message into its reserved places.
+    private bool TakeReliable(ushort index, int places)
+    {
+        double now = NowMs;
+        if (!_delivered.IsFresh(index, now))
+        {
+            _sendBufferPackets.AddConfirm(index);
+            return false;
+        }
+        if (places > 0 && !_packetQueue.TryReserve(places))
+            return false;
+        _delivered.Record(index, now);
+        _sendBufferPackets.AddConfirm(index);
+        return places > 0;
+    }
+
+    // A part is confirmed once it is kept; the part that completes a message only when the whole
+    // message has its places in the incoming queue.
+    private void TakeReliablePart(ushort index, ReadOnlySpan<byte> payload)
+    {
+        double now = NowMs;
+        if (_delivered.IsFresh(index, now))
+        {
+            if (!_partPackets.TryTakePart(payload, now))
+                return;
+            _delivered.Record(index, now);
+        }
+        _sendBufferPackets.AddConfirm(index);
     }
 
     private void HandleConnected()
@@ -137,7 +166,7 @@ public sealed partial class SocketClient
             if (!_isActive)
                 return;
             _log.Exception("SocketClient.SendDataToServer", e);
-            AppAnalytics.ReportError("exception_send_data_to_srv");
+            AppAnalytics.ReportError(AnalyticsErrorCodes.SendDataToServer, e);
         }
     }
 }

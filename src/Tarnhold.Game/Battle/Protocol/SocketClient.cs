@@ -162,7 +162,7 @@ public sealed partial class SocketClient : IFrameTickable
         catch (Exception e)
         {
             _log.Exception("SocketClient.InitSocket", e);
-            AppAnalytics.ReportError("exception_init_socket");
+            AppAnalytics.ReportError(AnalyticsErrorCodes.InitSocket, e);
             return false;
         }
     }

@@ -75,6 +75,9 @@ public sealed class FirstRunRig : IAsyncDisposable
         Host.RunFrames(1);
     }
 
+    // Work that finishes in real time, outside the frame loop: the tables loading, an HTTP send.
+    private bool OutsideWorkBusy() => (_tables != null && !_tables.IsCompleted) || Core?.metaClient?.SendInFlight == true;
+
     /// <summary>Runs frames until the condition holds; HTTP exchanges get real time to finish.</summary>
     public async Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30)
     {
@@ -85,8 +88,9 @@ public sealed class FirstRunRig : IAsyncDisposable
             if (Host.Clock.UnscaledTime >= end)
                 return false;
             Host.RunFrames(1);
-            var client = Core?.metaClient;
-            if ((_tables != null && !_tables.IsCompleted) || (client != null && (client.SendInFlight || client.QueuedCount > 0)) || ++n % 2 == 0)
+            if (OutsideWorkBusy())
+                await RealTimePacing.Frame(OutsideWorkBusy, Host.FrameSeconds);
+            else if (++n % 2 == 0)
                 await Task.Delay(1);
         }
         return true;

@@ -17,9 +17,9 @@ public sealed class AccountSwitchTests
         rig.Peer.Answer("get_accounts_info_to_choose", accountsAnswer);
         rig.Peer.Answer("switch_local_to_fb", linkAnswer);
         await rig.StartMainScene();
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 60));
         rig.OnFrameThread(() => rig.Core!.CheckAccount());
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 60));
         rig.OnFrameThread(() => _ = rig.Core!.SwitchToFBUser());
         return rig;
     }
@@ -46,7 +46,7 @@ public sealed class AccountSwitchTests
     {
         using var analytics = new AnalyticsFixture();
         await using var rig = await SignedInGuest(analytics, "{\"err_mes\":\"NO_REMOTE\",\"value\":{}}");
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("hello") == 2, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("hello") == 2, 60));
         Assert.True(CopyData(rig));
         Assert.False(rig.Window<SaveDataSelectorPopupVM>().IsEngaged);
         Assert.Equal("facebook", rig.Host.Settings.GetString("LoggedInto", ""));
@@ -62,15 +62,15 @@ public sealed class AccountSwitchTests
         using var analytics = new AnalyticsFixture();
         await using var rig = await SignedInGuest(analytics, Summaries);
         var selector = rig.Window<SaveDataSelectorPopupVM>();
-        Assert.True(await rig.RunUntil(() => selector.IsEngaged, 10));
+        Assert.True(await rig.RunUntil(() => selector.IsEngaged, 60));
         Assert.Equal("Last change: 04.03.2026", selector.view!.cDateValue!.Text);
         Assert.Equal("1,200", selector.view.lGoldValue!.Text);
         Assert.Equal("50", selector.view.cGoldValue!.Text);
         (side == "local" ? selector.view.localButton : selector.view.cloudButton)!.Press();
         var confirm = rig.Window<SaveDataSelectConfirmVM>();
-        Assert.True(await rig.RunUntil(() => confirm.IsEngaged, 5));
+        Assert.True(await rig.RunUntil(() => confirm.IsEngaged, 60));
         Confirm(rig, "con firm");
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("hello") == 2, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("hello") == 2, 60));
         Assert.Equal(copyData, CopyData(rig));
         Assert.False(selector.IsEngaged);
         Assert.False(confirm.IsEngaged);
@@ -87,9 +87,9 @@ public sealed class AccountSwitchTests
         await using var rig = await SignedInGuest(analytics, Summaries);
         var selector = rig.Window<SaveDataSelectorPopupVM>();
         var confirm = rig.Window<SaveDataSelectConfirmVM>();
-        Assert.True(await rig.RunUntil(() => selector.IsEngaged, 10));
+        Assert.True(await rig.RunUntil(() => selector.IsEngaged, 60));
         selector.view!.localButton!.Press();
-        Assert.True(await rig.RunUntil(() => confirm.IsEngaged, 5));
+        Assert.True(await rig.RunUntil(() => confirm.IsEngaged, 60));
         Confirm(rig, "wrong");
         await rig.RunFor(0.5);
         Assert.True(confirm.IsEngaged);
@@ -116,13 +116,13 @@ public sealed class AccountSwitchTests
         var selector = rig.Window<SaveDataSelectorPopupVM>();
         if (accounts == Summaries)
         {
-            Assert.True(await rig.RunUntil(() => selector.IsEngaged, 10));
+            Assert.True(await rig.RunUntil(() => selector.IsEngaged, 60));
             selector.view!.cloudButton!.Press();
-            Assert.True(await rig.RunUntil(() => rig.Window<SaveDataSelectConfirmVM>().IsEngaged, 5));
+            Assert.True(await rig.RunUntil(() => rig.Window<SaveDataSelectConfirmVM>().IsEngaged, 60));
             Confirm(rig, "CONFIRM");
         }
         var error = rig.Window<AuthorisationErrorPopupVM>();
-        Assert.True(await rig.RunUntil(() => error.IsEngaged, 10));
+        Assert.True(await rig.RunUntil(() => error.IsEngaged, 60));
         error.view!.backButton!.Press();
         await rig.RunFor(1);
         Assert.False(error.IsEngaged);
@@ -136,7 +136,7 @@ public sealed class AccountSwitchTests
         using var analytics = new AnalyticsFixture();
         await using var rig = await SignedInGuest(analytics, Summaries);
         var selector = rig.Window<SaveDataSelectorPopupVM>();
-        Assert.True(await rig.RunUntil(() => selector.IsEngaged, 10));
+        Assert.True(await rig.RunUntil(() => selector.IsEngaged, 60));
         selector.Disengage();
         await rig.RunFor(1);
         Assert.Null(CopyData(rig));

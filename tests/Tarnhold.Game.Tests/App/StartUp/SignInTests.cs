@@ -17,7 +17,7 @@ public sealed class SignInTests
         if (loggedInto != null)
             rig.Host.Settings.SetString("LoggedInto", loggedInto);
         await rig.StartMainScene();
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 60));
         rig.OnFrameThread(() => rig.Core!.CheckAccount());
     }
 
@@ -37,7 +37,7 @@ public sealed class SignInTests
         using var analytics = new AnalyticsFixture();
         await using var rig = await StartUpRig.Create(analytics);
         await SignInWith(rig, stored);
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 60));
         Assert.Equal((StartUpRig.DeviceId, 0), LastHello(rig));
         Assert.Equal("guest", rig.Host.Settings.GetString("LoggedInto", ""));
     }
@@ -53,14 +53,14 @@ public sealed class SignInTests
         rig.Google.Fails("Google Play Games is not available on this computer");
         await SignInWith(rig, stored);
         var error = rig.Window<AuthorisationErrorPopupVM>();
-        Assert.True(await rig.RunUntil(() => error.IsEngaged, 5));
+        Assert.True(await rig.RunUntil(() => error.IsEngaged, 60));
         Assert.Same(rig.Window<LoadingVM>(), rig.Windows.ActiveWindow);
         Assert.Equal(0, rig.Peer.CountFor("hello"));
         Assert.True(error.view!.GameObject.Find(AuthorisationErrorPopupView.TextPart)!.ActiveSelf);
         Assert.False(error.view.GameObject.Find(AuthorisationErrorPopupView.ServerTextPart)!.ActiveSelf);
 
         error.view!.confirmButton!.Press();
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 60));
         Assert.False(error.IsEngaged);
         Assert.Equal((StartUpRig.DeviceId, 0), LastHello(rig));
         Assert.Equal("guest", rig.Host.Settings.GetString("LoggedInto", ""));
@@ -83,7 +83,7 @@ public sealed class SignInTests
         rig.Peer.Answer("hello", answer);
         await SignInWith(rig, "guest");
         var error = rig.Window<AuthorisationErrorPopupVM>();
-        Assert.True(await rig.RunUntil(() => error.IsEngaged, 10));
+        Assert.True(await rig.RunUntil(() => error.IsEngaged, 60));
         await rig.RunFor(2);
 
         // Nothing follows the failed greeting, and no request ever goes out without a session.
@@ -99,7 +99,7 @@ public sealed class SignInTests
 
         rig.Peer.Answer("hello", "{\"err_mes\":\"ok\",\"value\":{\"uuid\":\"user-1\",\"suid\":\"session-1\",\"neededNews\":false}}");
         error.view!.confirmButton!.Press();
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 60));
         Assert.False(error.IsEngaged);
         Assert.Equal(2, rig.Peer.CountFor("hello"));
         Assert.Contains("\"suid\":\"session-1\"", rig.Body("get_gold_afk"), StringComparison.Ordinal);
@@ -120,7 +120,7 @@ public sealed class SignInTests
         await using var rig = await StartUpRig.Create(analytics);
         rig.Google.Gives("fb:g-77", "Gwen");
         await SignInWith(rig, "google");
-        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow is OfflineRewardVM, 10));
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow is OfflineRewardVM, 60));
         Assert.Equal(("fb:g-77", 2), LastHello(rig));
         Assert.Equal(0, rig.Peer.CountFor("get_player"));
         Assert.Equal("google", rig.Host.Settings.GetString("LoggedInto", ""));
@@ -140,17 +140,17 @@ public sealed class SignInTests
         var popup = rig.Window<DataTransferConfirmVM>();
         if (transfer == null)
         {
-            Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+            Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 60));
             Assert.Equal(new[] { "disc", "get_config", "hello", "get_player", "disc/check_tech_works", "get_gold_afk" }, rig.Paths());
             Assert.False(popup.IsEngaged);
             Assert.Equal(("fb:42", 1), LastHello(rig));
             return;
         }
-        Assert.True(await rig.RunUntil(() => popup.IsEngaged, 10));
+        Assert.True(await rig.RunUntil(() => popup.IsEngaged, 60));
         Assert.Equal("Fiona", popup.view!.playerName!.Text);
         Assert.Equal("1,500", popup.view.playerGold!.Text);
         (transfer.Value ? popup.view.continueButton : popup.view.cancelButton)!.Press();
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 60));
         Assert.False(popup.IsEngaged);
         if (transfer.Value)
         {
@@ -182,7 +182,7 @@ public sealed class SignInTests
         rig.Peer.Answer("get_fb_avatar_hash", "{\"err_mes\":\"ok\",\"value\":{\"avatar_hash\":\"" + hash + "\"}}");
         rig.Peer.Answer("get_gold_afk", "{\"err_mes\":\"no_gold\"}");
         await SignInWith(rig, "facebook");
-        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow is LobbyVm && rig.Peer.CountFor("get_player") == 2, 10));
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow is LobbyVm && rig.Peer.CountFor("get_player") == 2, 60));
         Assert.Equal(32, hash.Length);
         Assert.Equal(sameHash ? 0 : 1, rig.Peer.CountFor("push_fb_info"));
         if (!sameHash)

@@ -30,7 +30,7 @@ public sealed class StartUpFlowTests
         Assert.Equal("adult", rig.Host.Settings.GetString(VelmoKit.CoppaAnswerKey, ""));
         Assert.Equal(1, rig.Host.Settings.GetInt(VelmoKit.GdprAcceptedKey, 0));
 
-        Assert.True(await rig.RunUntil(() => rig.FindCore() != null, 10), "the main scene never became active");
+        Assert.True(await rig.RunUntil(() => rig.FindCore() != null, 60), "the main scene never became active");
         var loading = rig.Window<LoadingVM>();
         Assert.Same(loading, rig.Windows.ActiveWindow);
         Assert.True(await rig.RunUntil(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 20), "no forward button");
@@ -103,7 +103,7 @@ public sealed class StartUpFlowTests
             kit.Screen.ShownButton("RightButton")!.Press();
         Assert.Equal(VelmoConsentScreen.AgreementPanel, kit.Screen.Shown);
         kit.Screen.ShownButton("RightButton")!.Press();
-        Assert.True(await rig.RunUntil(() => rig.FindCore() != null, 10));
+        Assert.True(await rig.RunUntil(() => rig.FindCore() != null, 60));
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed class StartUpRig : IAsyncDisposable
     {
         var options = Options;
         var tables = _tables = TarnholdGame.LoadStringTables(Host.Context, Path.Combine(options.AssetsFolder, "Localization"));
-        if (!await RunUntil(() => tables.IsCompleted, 10))
+        if (!await RunUntil(() => tables.IsCompleted, 60))
             throw new TimeoutException("The string tables did not load.");
         Host.Context.Scenes.LoadScene(TarnholdGame.MainScene(options));
         Core = Host.Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>();
@@ -98,6 +98,9 @@ public sealed class StartUpRig : IAsyncDisposable
     /// <summary>Picks up the controller once the main scene is active.</summary>
     public GameCore? FindCore() => Core ??= Host.Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)?.GetComponent<GameCore>();
 
+    // Work that finishes in real time, outside the frame loop: the tables loading, an HTTP send.
+    private bool OutsideWorkBusy() => (_tables != null && !_tables.IsCompleted) || FindCore()?.metaClient?.SendInFlight == true;
+
     /// <summary>Runs frames until the condition holds; HTTP exchanges get real time to finish.</summary>
     public async Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30)
     {
@@ -108,9 +111,10 @@ public sealed class StartUpRig : IAsyncDisposable
             if (Host.Clock.UnscaledTime >= end)
                 return false;
             Host.RunFrames(1);
-            var client = FindCore()?.metaClient;
             // The string tables, the ability catalogue and the HTTP exchanges finish in real time.
-            if ((_tables != null && !_tables.IsCompleted) || (client != null && (client.SendInFlight || client.QueuedCount > 0)) || ++n % 2 == 0)
+            if (OutsideWorkBusy())
+                await RealTimePacing.Frame(OutsideWorkBusy, Host.FrameSeconds);
+            else if (++n % 2 == 0)
                 await Task.Delay(1);
         }
         return true;

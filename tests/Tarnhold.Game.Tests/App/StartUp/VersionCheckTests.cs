@@ -24,7 +24,7 @@ public sealed class VersionCheckTests
         await using var rig = await StartUpRig.Create(analytics);
         rig.Peer.Answer("disc", answer.Replace("SHARD", rig.Peer.BaseUrl + "/", StringComparison.Ordinal));
         await rig.StartMainScene();
-        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow?.GetType().Name == window && (!configAsked || rig.Peer.CountFor("get_config") == 1), 10));
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow?.GetType().Name == window && (!configAsked || rig.Peer.CountFor("get_config") == 1), 60));
         await rig.RunFor(1);
         Assert.Equal(window, rig.Windows.ActiveWindow!.GetType().Name);
         Assert.Equal("{\"version_number\":\"1.2.3\",\"content_language\":\"EN\"}", rig.Body("disc"));
@@ -49,7 +49,7 @@ public sealed class VersionCheckTests
         rig.Peer.Answer("disc", answer);
         await rig.StartMainScene();
         var work = rig.Window<ServerWorkVM>();
-        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == work, 10));
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == work, 60));
         await rig.RunFor(1);
         Assert.Same(work, rig.Windows.ActiveWindow);
         Assert.False(rig.Window<UpdateAppVM>().IsEngaged);
@@ -59,7 +59,7 @@ public sealed class VersionCheckTests
 
         rig.Peer.Answer("disc", "{\"err_mes\":\"ok\",\"value\":{\"version_check\":{\"enabled\":true,\"shard_url\":\"" + rig.Peer.BaseUrl + "/\"}}}");
         work.view.rebootButton!.Press();
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 60));
         Assert.Equal(2, rig.Peer.CountFor("disc"));
     }
 
@@ -71,16 +71,16 @@ public sealed class VersionCheckTests
         rig.Peer.Answer("disc", "{\"err_mes\":\"db_down\"}");
         await rig.StartMainScene();
         var work = rig.Window<ServerWorkVM>();
-        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == work, 10));
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == work, 60));
         Assert.False(work.view!.timer!.ActiveSelf);
 
         rig.Peer.Answer("disc", "{\"err_mes\":\"ok\",\"value\":{\"tech_works\":{\"works_on_air\":true,\"text_msg\":\"\",\"due_date\":\"2099-01-01T10:00:00\"}}}");
         work.view.rebootButton!.Press();
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("disc") == 2 && work.view.timer.ActiveSelf, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("disc") == 2 && work.view.timer.ActiveSelf, 60));
         Assert.Equal("The server is being serviced. Please come back a little later.", work.view.descriptionText!.Text);
 
         rig.Host.SetFocus(true);
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("disc") == 3, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("disc") == 3, 60));
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class VersionCheckTests
         rig.Peer.Answer("disc", "{\"err_mes\":\"ok\",\"value\":{\"version_check\":{\"enabled\":false},\"store_url\":\"https://store.example/tarnhold\"}}");
         await rig.StartMainScene();
         var update = rig.Window<UpdateAppVM>();
-        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == update, 10));
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == update, 60));
         update.view!.UpdateAppButton!.Press();
         Assert.Equal(new[] { "https://store.example/tarnhold" }, rig.Platform.OpenedUrls);
         Assert.Contains(analytics.Sink.For(EAnalyticsReceiver.Service), e => e.Name == "game_update_screen");

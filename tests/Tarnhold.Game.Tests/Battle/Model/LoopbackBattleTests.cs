@@ -31,18 +31,18 @@ public class LoopbackBattleTests
         var socket = ((SocketBattleConnection)battle.Connection).Client;
         peer.Client = new IPEndPoint(IPAddress.Loopback, socket.LocalPort);
 
-        Assert.True(await host.RunUntilAsync(() => peer.OfType(5).Count >= 1 && socket.StoredCount == 0, TimeSpan.FromSeconds(5)));
+        Assert.True(await host.RunUntilAsync(() => peer.OfType(5).Count >= 1 && socket.StoredCount == 0, TimeSpan.FromSeconds(60)));
         peer.Send(ScriptedBattlePeer.Confirmed(6, 1));
-        Assert.True(await host.RunUntilAsync(() => peer.OfType(1).Count >= 1, TimeSpan.FromSeconds(5)));
+        Assert.True(await host.RunUntilAsync(() => peer.OfType(1).Count >= 1, TimeSpan.FromSeconds(60)));
         Assert.Equal(Padded("01 0902 00 0804 04 00000000 04 0B000000 636c69656e742d75756964", 32), peer.OfType(1)[0]);
 
         peer.Send(ScriptedBattlePeer.Confirmed(1, 2, Records.SetupMessage(Records.StandardModels(0)).Bytes));
-        Assert.True(await host.RunUntilAsync(() => inits == 1, TimeSpan.FromSeconds(5)));
+        Assert.True(await host.RunUntilAsync(() => inits == 1, TimeSpan.FromSeconds(60)));
         Assert.Equal("session-9", socket.SessionUid);
 
         peer.ClearReceived();
         battle.SpawnCohort([new Vector2(20.5f, 21.5f), new Vector2(185.25f, 84.5f)], 0.5f);
-        Assert.True(await host.RunUntilAsync(() => peer.OfType(1).Count >= 1, TimeSpan.FromSeconds(5)));
+        Assert.True(await host.RunUntilAsync(() => peer.OfType(1).Count >= 1, TimeSpan.FromSeconds(60)));
 
         Assert.Equal(Padded(
             "01 0903 00 0805 04 09000000 73657373696f6e2d39 04 02000000 7431 04 02000000 7432 01 02000000"

@@ -71,7 +71,7 @@ public class TickTests
         Assert.Equal(applied ? serverTick : 0, f.Battle.serverTickCount);
         Assert.Equal(applied ? serverTick - 95 : 0, f.Battle.TickDifference);
         Assert.Equal(applied ? 0.1f * (serverTick - 96) : 0f, f.Battle.serverDeltaTime, 4);
-        Assert.Equal(42, f.Battle.ServerPing);
+        Assert.Equal(applied ? 42 : 0, f.Battle.ServerPing); // a forged pong does not change the ping shown either
         Assert.Equal(!applied, f.Host.Log.Contains("Pong with an implausible server tick ignored: " + serverTick));
     }
 

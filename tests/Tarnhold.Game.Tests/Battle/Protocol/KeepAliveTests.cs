@@ -23,6 +23,31 @@ public class KeepAliveTests
         Assert.Equal(1, link.Pongs);
     }
 
+    // Pongs that answer no ping (the ping was answered already) arrive 1,200 ms after it: the
+    // reading stays the answer's, whether they came as copies or forged with any tick.
+    [Theory]
+    [InlineData(42)]
+    [InlineData(0x7FFFFFFF)]
+    public async Task PongsAfterTheAnswer_LeaveThePingReading(int tick)
+    {
+        using var link = new BattleLink();
+        link.Peer.AutoPong = false;
+        await link.Handshake();
+        link.Host.RunFrames(21);
+        link.Client.HandleDatagram(Datagram(10, TagInt(42)));
+        link.Host.RunFrames(51);
+        for (int i = 0; i < 3; i++)
+            link.Client.HandleDatagram(Datagram(10, TagInt(tick)));
+        Assert.Equal(350, link.Client.PingMs);
+        Assert.Equal(0, link.Client.LoosedPingTries);
+        Assert.Equal(4, link.Pongs);
+
+        // The next ping is answered and measured as usual.
+        link.Host.RunFrames(48 + 6);
+        link.Client.HandleDatagram(Datagram(10, TagInt(43)));
+        Assert.Equal(100, link.Client.PingMs);
+    }
+
     [Fact]
     public async Task Silence_InterruptsThenDisconnects_AndAPongRestores()
     {

@@ -71,8 +71,15 @@ public class SendQueueTests
         Assert.True(client.InitSocket(IPAddress.Loopback, 0));
         client.StartListenLoop();
         host.RunFrames(1);
-        for (int i = 0; i < OutgoingQueue.MaxConfirms + 500; i++)
-            client.HandleDatagram(ServerReliable(i));
+        // Nothing is sent, but what arrives is delivered (a reliable message is confirmed only
+        // once it is queued for delivery): the confirmations fill the send queue past its bound.
+        client.AcceptPacketsInMainThread();
+        for (int i = 0; i < OutgoingQueue.MaxConfirms + 500; i += 1000)
+        {
+            for (int k = i; k < Math.Min(i + 1000, OutgoingQueue.MaxConfirms + 500); k++)
+                client.HandleDatagram(ServerReliable(k));
+            host.RunFrames(1);
+        }
         host.RunFrames(70);
         for (int i = 0; i < 300; i++)
             client.HandleDatagram(ServerReliable(OutgoingQueue.MaxConfirms + 1000 + i));

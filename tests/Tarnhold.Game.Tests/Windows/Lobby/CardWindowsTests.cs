@@ -70,7 +70,9 @@ public sealed class CardWindowsTests
         rig.Core.SetInfoOfCard(Card(1, 2, 50), from);
 
         rig.Windows.GetWindow<DescriptionCardVM>()!.view!.backButton!.Press();
-        await rig.RunFor(1);
+        // Going back may ask the server first (the lobby does): wait for the window, not for a time.
+        Assert.True(await rig.RunUntilSettled(() => rig.Windows.ActiveWindow?.GetType() == expected), "active: " + rig.Windows.ActiveWindow?.GetType().Name);
+        await rig.RunFor(0.5);
 
         Assert.Equal(expected, rig.Windows.ActiveWindow!.GetType());
     }
@@ -85,7 +87,7 @@ public sealed class CardWindowsTests
         Assert.IsType<BagWindowVM>(rig.Windows.ActiveWindow);
 
         rig.Windows.GetWindow<BagWindowVM>()!.view!.BackButton!.Press();
-        await rig.RunFor(1);
+        Assert.True(await rig.RunUntilSettled(() => rig.Windows.ActiveWindow is LobbyVm), "active: " + rig.Windows.ActiveWindow?.GetType().Name);
 
         Assert.IsType<LobbyVm>(rig.Windows.ActiveWindow);
     }

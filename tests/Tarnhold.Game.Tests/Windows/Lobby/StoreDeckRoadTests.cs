@@ -91,7 +91,8 @@ public sealed class StoreDeckRoadTests
         // A hand card offered as the card from the bag: the server turns the swap down.
         deck.InstallLogicButton(handCard.format!);
         slot.ConfirmButton!.Press();
-        await rig.RunFor(2);
+        Assert.True(await rig.RunUntilSettled(() => true), "the swap was not answered");
+        await rig.RunFor(0.5);
 
         Assert.Equal(before, deck.cardsInDeck[0].format!.name);
         Assert.Equal(1, handCard.format!.HandIndex);

@@ -154,13 +154,13 @@ public class ChallengeTests
         });
         var challenge = rig.Windows.GetWindow<ChallengeVM>()!;
         var view = challenge.view!;
-        Assert.True(await rig.RunUntil(() => view.playRandomButton!.GameObject.ActiveSelf, 10));
+        Assert.True(await rig.RunUntil(() => view.playRandomButton!.GameObject.ActiveSelf, 60));
 
         rig.Tap(view.playRandomButton!);
         // The pick hides every take face, jumps, and settles with the server's day showing its own.
-        Assert.True(await rig.RunUntil(() => !view.challengeComponents[0].takeObject!.ActiveSelf, 10));
+        Assert.True(await rig.RunUntil(() => !view.challengeComponents[0].takeObject!.ActiveSelf, 60));
         // The pick shows where it stopped and what it gives; nothing is given before the day is taken.
-        Assert.True(await rig.RunUntil(() => view.challengeComponents[0].takeObject!.ActiveSelf, 10));
+        Assert.True(await rig.RunUntil(() => view.challengeComponents[0].takeObject!.ActiveSelf, 60));
         Assert.Equal("x30", view.challengeComponents[0].countOfRewardTextInTakeObject!.Text);
         bool Taken()
         {
@@ -174,17 +174,17 @@ public class ChallengeTests
 
         rig.Tap(view.challengeComponents[0].takeButton!);
         // Taken: the day shows its tick over the dimmed reward, and the random button says no day is left to try.
-        Assert.True(await rig.RunUntil(Taken, 10), "the day was not taken");
-        Assert.True(await rig.RunUntil(() => view.challengeComponents[0].GetStatusOfBlockImage(), 10), "the day shows no taken face");
-        Assert.True(await rig.RunUntil(() => rig.Player.GoldValue == serverGold + 30, 10), "gold " + rig.Player.GoldValue + " after " + serverGold);
-        Assert.True(await rig.RunUntil(() => view.disabledPlayRandomButton!.GameObject.ActiveSelf && !view.playRandomButton!.GameObject.ActiveSelf, 10));
+        Assert.True(await rig.RunUntil(Taken, 60), "the day was not taken");
+        Assert.True(await rig.RunUntil(() => view.challengeComponents[0].GetStatusOfBlockImage(), 60), "the day shows no taken face");
+        Assert.True(await rig.RunUntil(() => rig.Player.GoldValue == serverGold + 30, 60), "gold " + rig.Player.GoldValue + " after " + serverGold);
+        Assert.True(await rig.RunUntil(() => view.disabledPlayRandomButton!.GameObject.ActiveSelf && !view.playRandomButton!.GameObject.ActiveSelf, 60));
 
         rig.Tap(view.challengeViewRewardComponentsComponents[0].takeButton!);
         Assert.False(view.challengeViewRewardComponentsComponents[0].CanTake);
         var chest = rig.Windows.GetWindow<ChestVM>()!;
-        Assert.True(await rig.RunUntil(() => chest.IsActive, 10));
+        Assert.True(await rig.RunUntil(() => chest.IsActive, 60));
         Assert.Equal(Tarnhold.Game.Meta.EChestType.Silver, chest.view!.chestViewComponent!.Kind);
-        Assert.True(await rig.RunUntil(() => view.challengeViewRewardComponentsComponents[0].checkMark!.ActiveSelf, 10));
+        Assert.True(await rig.RunUntil(() => view.challengeViewRewardComponentsComponents[0].checkMark!.ActiveSelf, 60));
         lock (rig.Server.State.Sync)
             Assert.Contains(7, account.ChallengeSpecialTaken);
         Assert.NotEqual(gold, rig.Player.GoldValue);

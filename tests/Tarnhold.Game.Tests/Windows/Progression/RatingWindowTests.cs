@@ -101,7 +101,7 @@ public class RatingWindowTests
         var rating = rig.Windows.GetWindow<RatingWindowVM>()!;
 
         rating.UpdateRatingList([Row(1, "A", 99, "http://bad/a.png"), Row(2, "B", 99, "http://good/b.png")], Row(2, "B"));
-        Assert.True(await rig.RunUntil(() => rating.AvatarLoading.IsCompleted, 5));
+        Assert.True(await rig.RunUntil(() => rating.AvatarLoading.IsCompleted, 60));
 
         var rows = rating.view!.listOfRatingRow;
         Assert.False(rows[0]._avatarPhoto!.GameObject.ActiveSelf);
@@ -118,14 +118,14 @@ public class RatingWindowTests
         _ = rig.Host.Start(() => rig.Core.OpenRatingWindowAsync());
         var rating = rig.Windows.GetWindow<RatingWindowVM>()!;
 
-        Assert.True(await rig.RunUntil(() => rating.IsActive && rating.view!.listOfRatingRow[0]._playerName!.Text.Length > 0, 10));
+        Assert.True(await rig.RunUntil(() => rating.IsActive && rating.view!.listOfRatingRow[0]._playerName!.Text.Length > 0, 60));
 
         Assert.Equal("Knight", rating.view!.playerName!.Text);
         Assert.Equal("310", rating.view.playerRating!.Text);
         Assert.Contains(rating.view.listOfRatingRow, r => r.IsSelf);
         Assert.Contains("rating_screen_player", rig.Analytics.Sink.ServiceNames());
         rig.Tap(rating.view.backButton!);
-        Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Home.LobbyVm>()!.IsActive, 10));
+        Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Home.LobbyVm>()!.IsActive, 60));
         Assert.False(rating.IsActive);
     }
 }

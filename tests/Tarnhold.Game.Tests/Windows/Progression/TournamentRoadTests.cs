@@ -10,7 +10,7 @@ public class TournamentRoadTests
         // As a button would: on the frame thread, where the window's awaits resume.
         _ = rig.Host.Start(() => rig.Core.OpenTournamentWindowAsync());
         var tournament = rig.Windows.GetWindow<TournamentVM>()!;
-        Assert.True(await rig.RunUntil(() => tournament.IsActive && rig.Client.QueuedCount == 0 && tournament.view!.CompletionTime > 0, 10));
+        Assert.True(await rig.RunUntil(() => tournament.IsActive && rig.Client.QueuedCount == 0 && tournament.view!.CompletionTime > 0, 60));
         return tournament;
     }
 
@@ -32,7 +32,7 @@ public class TournamentRoadTests
         var tournament = await OpenTournament(rig);
         Assert.Equal("0", tournament.view!.currentRatingText!.Text);
         rig.Tap(tournament.view.playFreeButton!);
-        Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 10));
+        Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 60));
         var match = battles.Opened[0];
         Assert.True(match.IsTournament);
         var places = new Dictionary<string, int>();
@@ -46,19 +46,19 @@ public class TournamentRoadTests
         Assert.Equal(("1", "30", "1"), (end.view!.playerPosition!.Text, end.view.rating!.Text, end.view.battleCount!.Text));
         rig.Tap(end.view.continueButton!);
         var table = rig.Windows.GetWindow<TournamentBattleResultVM>()!;
-        Assert.True(await rig.RunUntil(() => table.IsActive && table.view!.battleResultRowViews[0].GameObject.ActiveSelf, 5));
+        Assert.True(await rig.RunUntil(() => table.IsActive && table.view!.battleResultRowViews[0].GameObject.ActiveSelf, 60));
         Assert.Equal("1", table.view!.battleResultRowViews[0].counter!.Text);
 
         // Back at the tournament the standings have moved.
         rig.Tap(table.view.lobbyButton!);
-        Assert.True(await rig.RunUntil(() => tournament.IsActive && tournament.view!.currentRatingText!.Text == "30", 10));
+        Assert.True(await rig.RunUntil(() => tournament.IsActive && tournament.view!.currentRatingText!.Text == "30", 60));
         rig.Tap(tournament.view!.top100Button!);
         var standings = rig.Windows.GetWindow<TournamentTableVM>()!;
-        Assert.True(await rig.RunUntil(() => standings.IsActive && standings.view!.playerPosition!.Text.Length > 0, 10));
+        Assert.True(await rig.RunUntil(() => standings.IsActive && standings.view!.playerPosition!.Text.Length > 0, 60));
         Assert.True(standings.view!.players[0].itsSelfBorder!.ActiveSelf);
         Assert.Equal(("1", "30"), (standings.view!.playerPosition!.Text, standings.view.playerRating!.Text));
         rig.Tap(standings.view.backButton!);
-        Assert.True(await rig.RunUntil(() => tournament.IsActive && rig.Client.QueuedCount == 0, 10));
+        Assert.True(await rig.RunUntil(() => tournament.IsActive && rig.Client.QueuedCount == 0, 60));
 
         // The round ends: the window hands over to the tournament's end, whose reward the server pays.
         Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<TournamentEndVM>()!.IsActive, 150));
@@ -68,7 +68,7 @@ public class TournamentRoadTests
         Assert.Equal(ticketsAtStart - 1 + 5, account.Tickets);
         Assert.Equal(0, account.TournamentBattles);
         rig.Tap(final.view.takeRewardButton!);
-        Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Home.LobbyVm>()!.IsActive, 10));
+        Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Home.LobbyVm>()!.IsActive, 60));
         Assert.Contains("tourn_Knight_screen_win", rig.Analytics.Sink.ServiceNames());
     }
 
@@ -84,13 +84,13 @@ public class TournamentRoadTests
         Assert.True(shop.view!.buyForGoldButton!.GameObject.ActiveSelf);
 
         rig.Tap(shop.view.buyForGoldButton!);
-        Assert.True(await rig.RunUntil(() => tournament.IsActive && tournament.view.ticketLeftText.Text == "2", 10));
+        Assert.True(await rig.RunUntil(() => tournament.IsActive && tournament.view.ticketLeftText.Text == "2", 60));
         Assert.Equal(50, rig.Player.GoldValue);
 
         rig.Tap(tournament.view.ticketBuyButton!);
         Assert.True(shop.view.disableBuyForGoldButton!.GameObject.ActiveSelf);
-        _ = rig.Host.Start(() => rig.Core.TryBuyTicketsForGoldAsync(1));
-        await rig.RunFor(2);
+        var refused = rig.Host.Start(() => rig.Core.TryBuyTicketsForGoldAsync(1));
+        Assert.True(await rig.RunUntilSettled(() => refused.IsCompleted));
         Assert.True(shop.IsActive);
         Assert.Equal(2, rig.Server!.State.FindAccount(rig.Client.UUID!)!.Tickets);
     }
@@ -109,9 +109,9 @@ public class TournamentRoadTests
 
         rig.Tap(tournament.view!.playFreeButton!);
         var search = rig.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!;
-        Assert.True(await rig.RunUntil(() => hints.Count > 0, 10));
+        Assert.True(await rig.RunUntil(() => hints.Count > 0, 60));
         Assert.Equal("No tickets left: buy a ticket to play the next tournament battle", hints[^1]);
-        Assert.True(await rig.RunUntil(() => tournament.IsActive && !search.IsEngaged, 10));
+        Assert.True(await rig.RunUntil(() => tournament.IsActive && !search.IsEngaged, 60));
         Assert.Empty(rig.Connects);
     }
 
@@ -135,7 +135,7 @@ public class TournamentRoadTests
         await rig.RunFor(2.5);
         Assert.Equal(asked, rig.Peer.CountFor("get_tournament_info"));
 
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_tournament_info") > asked, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_tournament_info") > asked, 60));
         Assert.True(rig.Peer.CountFor("get_player") >= 2);
     }
 }

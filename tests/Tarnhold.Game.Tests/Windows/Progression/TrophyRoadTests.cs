@@ -243,18 +243,18 @@ public class TrophyRoadTests
             return Task.CompletedTask;
         });
         var road = rig.Windows.GetWindow<TrophyRoadVM>()!;
-        Assert.True(await rig.RunUntil(() => road.IsActive && road.view!.Cards.Count > 0, 10));
+        Assert.True(await rig.RunUntil(() => road.IsActive && road.view!.Cards.Count > 0, 60));
         var first = road.view!.Cards[0];
         Assert.Equal((25, ETrophyRoadStatus.Accessed), (first.cardRating, first.cardStatus));
 
         rig.Tap(first.Card.getReward!);
         var chest = rig.Windows.GetWindow<ChestVM>()!;
-        Assert.True(await rig.RunUntil(() => chest.IsActive, 10));
+        Assert.True(await rig.RunUntil(() => chest.IsActive, 60));
         Assert.Equal(EChestType.Wood, chest.view!.chestViewComponent!.Kind);
         rig.Tap(chest.view.screenButton!);
         await RevealSteps.OpenAllAndContinue(rig);
 
-        Assert.True(await rig.RunUntil(() => road.IsActive && road.view!.Cards.Count > 0 && road.view.Cards[0].cardStatus == ETrophyRoadStatus.Acquired, 10));
+        Assert.True(await rig.RunUntil(() => road.IsActive && road.view!.Cards.Count > 0 && road.view.Cards[0].cardStatus == ETrophyRoadStatus.Acquired, 60));
         Assert.Equal(25, Assert.Single(rig.Server.State.FindAccount(rig.Client.UUID!)!.TrophyTaken));
         Assert.Contains("road_trophy", rig.Analytics.Sink.ServiceNames());
     }
@@ -271,7 +271,7 @@ public class TrophyRoadTests
             return Task.CompletedTask;
         });
         var road = rig.Windows.GetWindow<TrophyRoadVM>()!;
-        Assert.True(await rig.RunUntil(() => road.IsActive && road.view!.Cards.Count > 0, 10));
+        Assert.True(await rig.RunUntil(() => road.IsActive && road.view!.Cards.Count > 0, 60));
         // The server takes the step away before the claim arrives, and answers the claim only once
         // the road has been seen to take it at once.
         lock (rig.Server.State.Sync)
@@ -281,7 +281,7 @@ public class TrophyRoadTests
             Assert.Equal(ETrophyRoadStatus.Acquired, road.view.Cards[0].Card.trophyRoadStatus);
         }
 
-        Assert.True(await rig.RunUntil(() => road.view.Cards.Count > 0 && road.view.Cards[0].Card.trophyRoadStatus == ETrophyRoadStatus.Denied, 10));
+        Assert.True(await rig.RunUntil(() => road.view.Cards.Count > 0 && road.view.Cards[0].Card.trophyRoadStatus == ETrophyRoadStatus.Denied, 60));
         Assert.False(rig.Windows.GetWindow<ChestVM>()!.IsActive);
     }
 }

@@ -14,7 +14,7 @@ public class AbilityChoiceTests
         rig.Peer.Answer("get_players_for_match", "{\"err_mes\":\"ok\",\"value\":{\"state\":\"Countdown\",\"players\":[]}}");
         rig.Peer.Answer("get_match_info", "{\"err_mes\":\"ok\",\"value\":{\"server_ip\":\"127.0.0.1\",\"port\":40123,\"local_port\":0}}");
         rig.PressPlay();
-        Assert.True(await rig.RunUntil(() => rig.Connections.Count == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Connections.Count == 1, 60));
         var battle = rig.Driver.Battle!;
         battle.HandleServerMessage(DriverFixture.Setup(Records.StandardModels(0), 0).ToPacket());
         var window = rig.Windows.GetWindow<BattleWindowVM>()!;

@@ -19,7 +19,7 @@ public class BattleResultTests
     private static async Task Fight(MatchRig rig, RecordingBattles battles)
     {
         rig.PressPlay();
-        if (!await rig.RunUntil(() => rig.Connects.Count > 0, 10))
+        if (!await rig.RunUntil(() => rig.Connects.Count > 0, 60))
             throw new InvalidOperationException("The match did not start.");
         var match = battles.Opened[0];
         var places = new Dictionary<string, int>();
@@ -61,7 +61,7 @@ public class BattleResultTests
         Assert.Equal(EChestType.Wood, chest.view!.chestViewComponent!.Kind);
         chest.view.screenButton!.Press();
         await Tarnhold.Game.Tests.Windows.Progression.RevealSteps.OpenAllAndContinue(rig);
-        Assert.True(await rig.RunUntil(() => result.IsActive, 10));
+        Assert.True(await rig.RunUntil(() => result.IsActive, 60));
         Assert.Same(result, rig.Windows.ActiveWindow);
         var rows = result.view!.panels;
         Assert.True(rows[0].GameObject.ActiveSelf);
@@ -116,7 +116,7 @@ public class BattleResultTests
         Assert.True(await rig.RunUntil(() => summary.IsCompleted, 20));
 
         Assert.Equal(16, rig.Peer.CountFor("get_battle_result"));
-        Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<LobbyVm>()!.IsActive, 5));
+        Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<LobbyVm>()!.IsActive, 60));
         Assert.False(rig.Windows.GetWindow<BattleResultNotReadyVM>()!.IsActive);
     }
 

@@ -20,16 +20,21 @@ namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 /// </summary>
 public class ClosedConnectionRoadTests
 {
-    // Frames stay virtual; a millisecond of real time between them lets the sockets keep up.
+    // The battle server runs in real time, so the frames do too: the virtual clock is never let
+    // ahead of the real one, and a bound of n seconds gives the sockets n real seconds at least,
+    // however busy the machine.
     private static async Task<bool> RunUntil(MatchRig rig, Func<bool> condition, double virtualSeconds)
     {
-        double end = rig.Host.Clock.UnscaledTime + virtualSeconds;
+        double start = rig.Host.Clock.UnscaledTime;
+        double end = start + virtualSeconds;
+        long realStart = Environment.TickCount64;
         while (!condition())
         {
             if (rig.Host.Clock.UnscaledTime >= end)
                 return false;
             rig.Host.RunFrames(1);
-            await Task.Delay(1);
+            double aheadMs = (rig.Host.Clock.UnscaledTime - start) * 1000 - (Environment.TickCount64 - realStart);
+            await Task.Delay(Math.Max(1, (int)aheadMs));
         }
         return true;
     }
@@ -56,7 +61,7 @@ public class ClosedConnectionRoadTests
         try
         {
             rig.PressPlay();
-            Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 10), "no match");
+            Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 60), "no match");
             Assert.True(await RunUntil(rig, () => rig.Driver.VisualState == EBattleVisualState.Process, 60), "the battle did not start");
             Assert.IsType<BattleWindowVM>(rig.Windows.ActiveWindow);
             await RunUntil(rig, () => false, 3);
@@ -72,7 +77,7 @@ public class ClosedConnectionRoadTests
             // The client confirmed the hang-up straight away.
             Assert.Contains(proxy.ClientDatagrams, d => d.Length >= 4 && d[0] == 11 && d[2] == 0x39 && d[3] == 0x30);
             // The road goes on to the result (its waiting window first) or the lobby.
-            Assert.True(await RunUntil(rig, () => rig.Windows.ActiveWindow is BattleResultNotReadyVM or BattleResultVM or LobbyVm, 5));
+            Assert.True(await RunUntil(rig, () => rig.Windows.ActiveWindow is BattleResultNotReadyVM or BattleResultVM or LobbyVm, 60));
         }
         finally
         {

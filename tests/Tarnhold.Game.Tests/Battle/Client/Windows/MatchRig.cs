@@ -158,7 +158,7 @@ internal sealed class MatchRig : IAsyncDisposable
                 return false;
             Host.RunFrames(1);
             if (Client.SendInFlight)
-                await Task.Delay(1);
+                await RealTimePacing.Frame(() => Client.SendInFlight, Host.FrameSeconds);
             else if (++idle % 64 == 0)
                 await Task.Yield();
         }
@@ -166,6 +166,13 @@ internal sealed class MatchRig : IAsyncDisposable
     }
 
     public Task RunFor(double virtualSeconds) => RunUntil(() => false, virtualSeconds);
+
+    /// <summary>True when no meta request is queued or in flight: every answer asked for has been handled.</summary>
+    public bool MetaIdle => !Client.SendInFlight && Client.QueuedCount == 0;
+
+    /// <summary>Runs frames until the condition holds with every meta request answered; false after <paramref name="virtualSeconds"/>.</summary>
+    public Task<bool> RunUntilSettled(Func<bool> condition, double virtualSeconds = 60) =>
+        RunUntil(() => MetaIdle && condition(), virtualSeconds);
 
     private IBattleConnection Connect(IPEndPoint server, int localPort)
     {

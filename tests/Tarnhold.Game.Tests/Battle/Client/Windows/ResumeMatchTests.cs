@@ -44,7 +44,16 @@ public class ResumeMatchTests
             return Task.CompletedTask;
         });
         Assert.Equal(takesOver, tookOver);
-        await rig.RunFor(3);
+        // Each road ends on what the server answers: wait for that end, then a little more for anything extra.
+        bool Reached() => road switch
+        {
+            "summary" => rig.Peer.CountFor("get_battle_result") == 1 && rig.Windows.GetWindow<ChestVM>()!.IsActive,
+            "tournament summary" => rig.Peer.CountFor("get_tournament_battle_result") == 1,
+            "search" or "tournament search" => rig.Timer.IsActive,
+            _ => true,
+        };
+        Assert.True(await rig.RunUntil(Reached, 60), "the road " + road + " did not end");
+        await rig.RunFor(1);
 
         Assert.Equal(road.EndsWith("search", StringComparison.Ordinal), rig.Timer.IsActive);
         if (road.EndsWith("search", StringComparison.Ordinal))

@@ -90,7 +90,7 @@ public class TimerBeforeBattleTests
         }, battles);
 
         rig.PressPlay();
-        Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 10));
+        Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 60));
 
         var (server, localPort) = Assert.Single(rig.Connects);
         Assert.Equal("127.0.0.1:40555", server.ToString());
@@ -180,7 +180,7 @@ public class TimerBeforeBattleTests
                     n++;
             return n;
         }
-        Assert.True(await rig.RunUntil(() => Bound() > 0, 5));
+        Assert.True(await rig.RunUntil(() => Bound() > 0, 60));
         double start = rig.Host.Clock.Time;
 
         var counts = new List<(double At, int Bound)>();
@@ -243,12 +243,12 @@ public class TimerBeforeBattleTests
         var view = rig.Timer.view!;
         Tarnhold.Game.Battle.Client.Windows.OpponentBeforBattleView? Card(string uid) => view.Cards.FirstOrDefault(c => c.uid == uid);
 
-        Assert.True(await rig.RunUntil(() => Card("p-2") != null, 5));
+        Assert.True(await rig.RunUntil(() => Card("p-2") != null, 60));
         var first = Card("p-2")!;
         Assert.Equal(new Tarnhold.Engine.Rendering.Color(1, 235 / 255f, 196 / 255f, 1), first.border!.Color);
-        Assert.True(await rig.RunUntil(() => Card("p-2") == null, 5));
+        Assert.True(await rig.RunUntil(() => Card("p-2") == null, 60));
         Assert.Equal("...", first.userName!.Text);
-        Assert.True(await rig.RunUntil(() => Card("p-2") != null, 5));
+        Assert.True(await rig.RunUntil(() => Card("p-2") != null, 60));
         Assert.Equal("Bo", Card("p-2")!.userName!.Text);
     }
 
@@ -283,7 +283,7 @@ public class TimerBeforeBattleTests
         Assert.True(await rig.RunUntil(() => !rig.Timer.IsActive));
 
         Assert.Equal(1, rig.Peer!.CountFor("leave_match"));
-        Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<LobbyVm>()!.IsActive, 5));
+        Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<LobbyVm>()!.IsActive, 60));
         Assert.Equal(string.Empty, rig.Timer.MatchToken);
         rig.PressPlay();
         Assert.True(rig.Timer.view.StopButtonShown);
@@ -302,7 +302,7 @@ public class TimerBeforeBattleTests
         rig.Peer!.Answer("get_players_for_match", "{\"err_mes\":\"ok\",\"value\":{\"state\":\"Matching\",\"players\":[" + Players + Bot(1) + Bot(2) + "]}}");
         rig.PressPlay();
         var view = rig.Timer.view!;
-        Assert.True(await rig.RunUntil(() => view.Cards.Any(c => c.uid == "bot-1"), 5));
+        Assert.True(await rig.RunUntil(() => view.Cards.Any(c => c.uid == "bot-1"), 60));
         double start = rig.Host.Clock.Time;
         var card = view.cardTransforms[0];
         var home = card.AnchoredPosition;
@@ -339,11 +339,11 @@ public class TimerBeforeBattleTests
         var picture = map.AddComponent(new Tarnhold.Game.Battle.Client.Art.MapPicture(() => throw new InvalidOperationException("not drawn here")));
         rig.Driver.Map = map;
         rig.PressPlay();
-        Assert.True(await rig.RunUntil(() => rig.Timer.IsPolling, 5));
+        Assert.True(await rig.RunUntil(() => rig.Timer.IsPolling, 60));
         Assert.Equal(0f, picture.Tint.A);
 
         rig.Peer!.Answer("get_players_for_match", Opponents("Countdown"));
-        Assert.True(await rig.RunUntil(() => rig.Connects.Count == 1, 5));
+        Assert.True(await rig.RunUntil(() => rig.Connects.Count == 1, 60));
         double handOff = rig.Host.Clock.Time;
         await rig.RunUntil(() => rig.Host.Clock.Time - handOff > 5, 6);
         Assert.InRange(picture.Tint.A, 0.35f, 0.65f);

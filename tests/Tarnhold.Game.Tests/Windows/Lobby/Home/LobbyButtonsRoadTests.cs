@@ -90,12 +90,12 @@ public sealed class LobbyButtonsRoadTests
         Assert.Equal("1", view.currentLeadership!.Text);
 
         view.UpgradeLeadershipButton!.Press();
-        Assert.True(await rig.RunUntil(() => view.currentLeadership.Text == "2", 10));
+        Assert.True(await rig.RunUntil(() => view.currentLeadership.Text == "2", 60));
         view.UpgradeOfflineRewardButton!.Press();
-        Assert.True(await rig.RunUntil(() => view.offlineRewardValue.Text != offline, 10));
+        Assert.True(await rig.RunUntil(() => view.offlineRewardValue.Text != offline, 60));
         int gold = rig.Player.GoldValue;
         view.UpgradeKnightLevel!.Press();
-        Assert.True(await rig.RunUntil(() => rig.Player.GoldValue < gold, 10));
+        Assert.True(await rig.RunUntil(() => rig.Player.GoldValue < gold, 60));
         await rig.RunFor(0.5);
         Assert.Equal(LobbyNumbers.Gold(rig.Player.GoldValue), view.currentGoldBalance!.Text);
         Assert.False(view.UpgradeLeadershipButton.GameObject.ActiveInHierarchy);

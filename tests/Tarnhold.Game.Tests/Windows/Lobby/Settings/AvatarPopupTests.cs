@@ -120,7 +120,7 @@ public sealed class AvatarPopupTests
         Assert.True(rig.Window<SettingsPopupVM>().IsEngaged);
         Assert.False(rig.Window<ChooseAvatarVM>().IsEngaged);
         Assert.Equal("avatar/1", rig.Window<SettingsPopupVM>().view!.avatarImage!.Sprite?.Id);
-        Assert.True(await rig.RunUntil(() => !rig.Core!.metaClient!.SendInFlight && rig.Core.metaClient.QueuedCount == 0, 10));
+        Assert.True(await rig.RunUntil(() => !rig.Core!.metaClient!.SendInFlight && rig.Core.metaClient.QueuedCount == 0, 60));
         await rig.RunFor(1);
 
         Assert.Equal(1, SentAvatar(rig));

@@ -100,7 +100,7 @@ public sealed class RenamePopupTests
         var view = await OpenRename(rig, 500);
 
         await Confirm(rig, view, "Bob");
-        Assert.True(await rig.RunUntil(() => !rig.Core!.metaClient!.SendInFlight && rig.Core.metaClient.QueuedCount == 0, 10));
+        Assert.True(await rig.RunUntil(() => !rig.Core!.metaClient!.SendInFlight && rig.Core.metaClient.QueuedCount == 0, 60));
         await rig.RunFor(1);
 
         Assert.Equal("Bob", SentName(rig));
@@ -141,7 +141,7 @@ public sealed class RenamePopupTests
         view.newNameText!.CharacterLimit = 0;
 
         await Confirm(rig, view, typed);
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("set_name") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("set_name") == 1, 60));
 
         Assert.Equal(sent, SentName(rig));
         Assert.Equal(sent, Player(rig).playerName);

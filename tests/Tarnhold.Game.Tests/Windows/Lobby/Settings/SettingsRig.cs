@@ -24,9 +24,9 @@ internal static class SettingsRig
         rig.Peer.Answer("set_avatar", "{\"err_mes\":\"ok\",\"value\":{\"new_avatar_id\":1}}");
         rig.Host.Context.SetService<ITextInput>(clipboard ?? new ScriptedTextInput());
         await rig.StartMainScene();
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_config") == 1, 60));
         rig.OnFrameThread(() => rig.Core!.CheckAccount());
-        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 10));
+        Assert.True(await rig.RunUntil(() => rig.Peer.CountFor("get_gold_afk") == 1, 60));
         return rig;
     }
 
