@@ -1,19 +1,9 @@
-using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Engine.Audio;
-using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
-using Tarnhold.Game.App;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.LocalServer;
 
 namespace Tarnhold.Desktop;

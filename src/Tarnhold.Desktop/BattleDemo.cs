@@ -12,7 +12,6 @@ using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.UI;
 using Tarnhold.LocalServer;
-using Tarnhold.Maps;
 
 namespace Tarnhold.Desktop;
 

@@ -1,8 +1,5 @@
-using Tarnhold.Engine.Audio;
-using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
-using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Platform;

@@ -1,16 +1,10 @@
-using System.Numerics;
-using Tarnhold.Engine.Audio;
-using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Start;
 using Tarnhold.LocalServer;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 

@@ -1,10 +1,5 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Desktop.Gallery;
 using Tarnhold.Engine.Audio;
-using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Platform;
 using Tarnhold.Engine.Raylib;
@@ -15,7 +10,6 @@ using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.App.Social;
 using Tarnhold.Game.App.Velmo;
 using Tarnhold.LocalServer;
-using Tarnhold.LocalServer.Meta;
 
 namespace Tarnhold.Desktop;
 

@@ -1,7 +1,7 @@
-using Tarnhold.Engine.Input;
 using System.Numerics;
 using Raylib_cs;
 using Tarnhold.Engine.Hosting;
+using Tarnhold.Engine.Input;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Storage;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using Tarnhold.Engine.Rendering;
 using EngineColor = Tarnhold.Engine.Rendering.Color;

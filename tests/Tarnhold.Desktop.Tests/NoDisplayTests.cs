@@ -1,5 +1,3 @@
-using Tarnhold.Desktop;
-
 namespace Tarnhold.Desktop.Tests;
 
 public class NoDisplayTests

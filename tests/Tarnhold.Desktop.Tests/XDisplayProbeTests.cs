@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Tarnhold.Desktop;
 
 namespace Tarnhold.Desktop.Tests;
 

@@ -1,10 +1,8 @@
-using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Connection;
 using BenchmarkDotNet.Attributes;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Benchmarks.Lobby;
 

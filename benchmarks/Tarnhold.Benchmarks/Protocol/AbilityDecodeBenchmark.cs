@@ -1,10 +1,6 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
 using BenchmarkDotNet.Attributes;
 using Tarnhold.Benchmarks.Battle;
 using Tarnhold.Engine.Hosting;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 using T = Tarnhold.Game.Battle.Model.Abilities.EAbilityType;

@@ -3,7 +3,6 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using LiteNetLib.Utils;
-using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Protocol;
 
 namespace Tarnhold.Benchmarks.Protocol;

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using BenchmarkDotNet.Attributes;
-using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Protocol;
 
 namespace Tarnhold.Benchmarks.Protocol;

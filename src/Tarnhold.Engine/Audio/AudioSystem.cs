@@ -1,4 +1,3 @@
-using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 
 namespace Tarnhold.Engine.Audio;

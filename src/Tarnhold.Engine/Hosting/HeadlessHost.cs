@@ -14,6 +14,9 @@ namespace Tarnhold.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : GameHostBase
 {
+    /// <param name="settings">The settings; by default an empty store in memory.</param>
+    /// <param name="frameSeconds">The virtual time one frame advances.</param>
+    /// <param name="screenSize">The virtual screen's size in pixels; by default 1624 by 750.</param>
     /// <param name="time">The wall clock; tests that read dates give a fake one, the rest get the system's.</param>
     /// <param name="fonts">Text measurement; by default the game's own font files where they lie next to the program, else an estimate.</param>
     public HeadlessHost(ISettings? settings = null, double frameSeconds = 1.0 / 60.0, Vector2? screenSize = null, TimeProvider? time = null, IFontMetrics? fonts = null)

@@ -7,7 +7,7 @@ namespace Tarnhold.Engine.Tweening;
 
 /// <summary>
 /// Starts tweens on transforms and graphics. Each tween is keyed by the object it changes
-/// (the transform, the graphic, the fade group), for <see cref="KillTweens"/> and <see cref="RewindTweens"/>.
+/// (the transform, the graphic, the fade group), for <see cref="KillTweens(Transform, bool)"/> and <see cref="RewindTweens(Transform)"/>.
 /// </summary>
 public static class TweenExtensions
 {

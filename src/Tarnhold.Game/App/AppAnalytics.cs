@@ -108,6 +108,8 @@ public static partial class AppAnalytics
     /// Sends one event to both receivers. With no parameters (null or empty) both get the bare name;
     /// otherwise each value is turned into text once and both get the same pairs in the same order.
     /// </summary>
+    /// <param name="nameEvent">The event's name.</param>
+    /// <param name="eventParma">The event's parameters, or null for none.</param>
     /// <param name="fbSumValue">Accepted and not used.</param>
     public static void SendMetricsEvent(string nameEvent, IReadOnlyDictionary<string, object>? eventParma = null, float? fbSumValue = null)
     {

@@ -1,7 +1,6 @@
 using System.Net;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Tournaments;

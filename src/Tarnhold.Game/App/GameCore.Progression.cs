@@ -1,6 +1,5 @@
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Matches;
-using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Progression;
 

@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Meta;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Meta;
 
 namespace Tarnhold.Game.App;
 

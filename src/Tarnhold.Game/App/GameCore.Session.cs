@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App.Velmo;
-using Tarnhold.Game.Meta;
 
 namespace Tarnhold.Game.App;
 

@@ -6,7 +6,6 @@ using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.UI.Widgets;
-using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.App;
 

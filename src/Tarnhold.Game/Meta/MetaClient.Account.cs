@@ -1,6 +1,5 @@
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Account;
-using Tarnhold.Game.Meta.Records.Discovery;
 
 namespace Tarnhold.Game.Meta;
 

@@ -1,5 +1,4 @@
 using Tarnhold.Game.Meta.Records;
-using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Tournaments;
 

@@ -1,7 +1,6 @@
 using Tarnhold.Game.App;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Cards;
-using Tarnhold.Game.Meta.Records.Store;
 
 namespace Tarnhold.Game.Meta;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta.Records;
-using Tarnhold.Game.Meta.Records.Matches;
 
 namespace Tarnhold.Game.Meta;
 

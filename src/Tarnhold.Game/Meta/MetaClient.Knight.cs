@@ -1,8 +1,8 @@
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Maps;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Profile;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Meta;
 

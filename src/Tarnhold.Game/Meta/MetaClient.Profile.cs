@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tarnhold.Game.Meta.Records;
-using Tarnhold.Game.Meta.Records.Profile;
 
 namespace Tarnhold.Game.Meta;
 

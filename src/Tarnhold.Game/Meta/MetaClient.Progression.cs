@@ -2,7 +2,6 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Challenge;
-using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Progression;
 
 namespace Tarnhold.Game.Meta;

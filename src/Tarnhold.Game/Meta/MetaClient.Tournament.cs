@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.UI;

@@ -10,7 +10,7 @@ namespace Tarnhold.Game.UI;
 /// Builds the card template that windows place: the face (its <see cref="CustomButton"/> is
 /// <see cref="CardView.MoreInfoButton"/>, the one the lobby binds), the rarity frame, icon, level badge, counter bar and arrow, the check
 /// mark, the highest-level caption, the info overlay with its three buttons, and the swap confirm
-/// button. The card is <see cref="BaseSize"/> units; <paramref name="scale"/> sizes it.
+/// button. The card is <see cref="BaseSize"/> units; the scale given to <see cref="Create"/> sizes it.
 /// </summary>
 public static class CardTemplate
 {

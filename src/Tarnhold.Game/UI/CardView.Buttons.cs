@@ -1,6 +1,5 @@
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Tweening;
-using Tarnhold.Engine.UI;
 
 namespace Tarnhold.Game.UI;
 

@@ -1,10 +1,6 @@
 using System.Text;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
-using Tarnhold.Game.Meta.Records.Daily;
-using Tarnhold.Game.Meta.Records.Matches;
-using Tarnhold.Game.Meta.Records.Profile;
-using Tarnhold.Game.Meta.Records.Progression;
 
 namespace Tarnhold.Game.Tests.Meta;
 

@@ -1,5 +1,4 @@
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.App;
 

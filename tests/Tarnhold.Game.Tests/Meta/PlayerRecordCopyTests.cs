@@ -1,5 +1,3 @@
-using Tarnhold.Game.Meta;
-
 namespace Tarnhold.Game.Tests.Meta;
 
 public sealed class PlayerRecordCopyTests(MetaPeerFixture peer) : IClassFixture<MetaPeerFixture>

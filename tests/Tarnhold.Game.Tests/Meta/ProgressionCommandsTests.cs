@@ -1,7 +1,6 @@
 using System.Text;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Meta;
-using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.Tests.App;
 

@@ -1,5 +1,4 @@
 using Tarnhold.Engine.Tweening;
-using Tarnhold.Engine.UI;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.Windows.Lobby.Connection;

@@ -1,12 +1,10 @@
-using Tarnhold.Game.App;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Localization;
-using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
 
 namespace Tarnhold.Game.Tests.UI;
 

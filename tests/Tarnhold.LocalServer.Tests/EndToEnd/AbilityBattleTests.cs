@@ -1,17 +1,16 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
 using System.Net;
 using System.Text.Json.Nodes;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Protocol.Chat;
 using Tarnhold.Game.Battle.Protocol.Offers;
 using Tarnhold.Game.Meta;
 using Tarnhold.LocalServer.Battle;
 using Tarnhold.LocalServer.Meta;
+using Tarnhold.Maps;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 
 namespace Tarnhold.LocalServer.Tests.EndToEnd;

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tarnhold.LocalServer.Meta;
 
 namespace Tarnhold.LocalServer.Tests.Meta;

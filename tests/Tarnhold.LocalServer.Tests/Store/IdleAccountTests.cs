@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Tarnhold.LocalServer.Meta;
 using Tarnhold.LocalServer.Tests.Meta;
 
 namespace Tarnhold.LocalServer.Tests.Store;

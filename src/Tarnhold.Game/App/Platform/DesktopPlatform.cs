@@ -17,7 +17,10 @@ public sealed class DesktopPlatform : IGamePlatform
     private readonly Func<string, string?> _environment;
     private readonly string? _language;
 
+    /// <param name="log">Where failures to open an address are written.</param>
+    /// <param name="quit">The host's own way to quit.</param>
     /// <param name="language">A language that stands in for the system's ("EN", "RU"), or null.</param>
+    /// <param name="environment">Reads an environment variable; by default the process's own.</param>
     public DesktopPlatform(ILog log, Action quit, string? language = null, Func<string, string?>? environment = null)
     {
         _log = log;

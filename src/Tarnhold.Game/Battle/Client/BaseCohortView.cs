@@ -1,10 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Scene;
-using Tarnhold.Engine.UI;
 using Tarnhold.Engine.Timing;
+using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model.Views;
 using EColor = Tarnhold.Engine.Rendering.Color;

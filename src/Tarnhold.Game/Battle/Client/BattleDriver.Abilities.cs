@@ -1,10 +1,8 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Client;
 

@@ -1,7 +1,3 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 

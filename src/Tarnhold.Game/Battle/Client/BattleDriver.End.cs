@@ -1,5 +1,5 @@
-using Tarnhold.Engine.Logging;
 using System.Collections;
+using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;

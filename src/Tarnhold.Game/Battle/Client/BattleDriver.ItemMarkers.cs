@@ -1,6 +1,3 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 

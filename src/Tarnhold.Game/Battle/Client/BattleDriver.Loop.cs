@@ -1,5 +1,3 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Views;
 using System.Collections;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
@@ -7,7 +5,6 @@ using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Battle.Client;

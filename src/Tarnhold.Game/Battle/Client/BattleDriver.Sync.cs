@@ -1,9 +1,5 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Engine.Logging;
 using System.Numerics;
+using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 

@@ -20,7 +20,9 @@ public sealed class BattleObjectViewModels : IBattleObjectViewModels
     private readonly GameCore? _gameCore;
     private AbilitiesEffectController? _effects;
 
+    /// <param name="resources">Where the views' prefabs and art are loaded from.</param>
     /// <param name="currentTick">The current battle's tick count, read by bombs on every update.</param>
+    /// <param name="gameCore">The game the fight views read from, or null where there is none.</param>
     public BattleObjectViewModels(ResourcesManager resources, Func<int> currentTick, GameCore? gameCore = null)
     {
         _resources = resources;

@@ -1,16 +1,12 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Engine.Localization;
-using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
-using Tarnhold.Game.UI;
 using Tarnhold.Game.Battle.Protocol.Offers;
+using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client;
 

@@ -5,10 +5,10 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Battle.Client.Windows;
 
 namespace Tarnhold.Game.Battle.Client;
 

@@ -1,4 +1,3 @@
-using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client.Art;

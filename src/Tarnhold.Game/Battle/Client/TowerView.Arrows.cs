@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Audio;
-using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Rendering;
+using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model.Views;
 

@@ -1,13 +1,9 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Model.Abilities;
 using System.Globalization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
-using Tarnhold.Game.Battle.Protocol.Offers;
 using Tarnhold.Game.Battle.Protocol.Chat;
+using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Battle.Model;
 

@@ -1,7 +1,6 @@
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;

@@ -1,13 +1,11 @@
-using Tarnhold.Game.Battle.Model.Views;
 using System.Net;
 using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Protocol.Offers;
 using Tarnhold.Game.Battle.Protocol.Chat;
+using Tarnhold.Game.Battle.Protocol.Offers;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

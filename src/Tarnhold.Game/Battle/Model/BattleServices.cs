@@ -1,11 +1,10 @@
-using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Maps;
 using Tarnhold.Game.Battle.Protocol.Abilities;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

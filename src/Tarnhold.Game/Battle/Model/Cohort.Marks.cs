@@ -2,7 +2,6 @@ using System.Numerics;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 

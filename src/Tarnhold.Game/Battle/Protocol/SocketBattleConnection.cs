@@ -1,6 +1,5 @@
 using System.Net;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Protocol;
 
 namespace Tarnhold.Game.Battle.Protocol;
 

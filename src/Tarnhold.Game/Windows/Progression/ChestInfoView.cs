@@ -1,6 +1,5 @@
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 

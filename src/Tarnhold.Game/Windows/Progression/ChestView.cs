@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
-using Tarnhold.Engine.Localization;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 

@@ -1,7 +1,6 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Progression;
 

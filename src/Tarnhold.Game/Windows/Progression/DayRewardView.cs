@@ -3,7 +3,6 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.UI;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Tarnhold.Engine.Localization;
 using Tarnhold.Engine;
+using Tarnhold.Engine.Localization;
 
 namespace Tarnhold.Game.Windows.Progression;
 

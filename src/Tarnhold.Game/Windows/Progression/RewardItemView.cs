@@ -3,7 +3,6 @@ using System.Numerics;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
-using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;

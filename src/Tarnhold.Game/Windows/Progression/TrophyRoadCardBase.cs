@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Tarnhold.Engine.Scene;
-using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Tarnhold.Game.App.Analytics;
-using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Connection;
 

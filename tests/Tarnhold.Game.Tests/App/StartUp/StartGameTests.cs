@@ -3,7 +3,6 @@ using Tarnhold.Engine.Hosting;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Platform;
-using Tarnhold.Game.Tests.App;
 
 namespace Tarnhold.Game.Tests.App.StartUp;
 

@@ -1,13 +1,10 @@
 using System.Text.Json;
-using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Velmo;
-using Tarnhold.Game.Windows.Progression;
-
-using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;
+using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Tests.App.StartUp;
 

@@ -4,7 +4,6 @@ using Tarnhold.Engine.Hosting;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.App.Social;
-using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.Meta;
 using Tarnhold.Game.UI;
 

@@ -1,5 +1,4 @@
 using Tarnhold.Game.App.Analytics;
-using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Lobby.Start;
 

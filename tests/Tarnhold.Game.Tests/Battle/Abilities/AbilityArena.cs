@@ -1,13 +1,7 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.App;
 using System.Numerics;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Tests.Battle.Model;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Tests.Battle.Abilities;
 

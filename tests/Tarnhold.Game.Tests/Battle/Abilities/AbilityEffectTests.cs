@@ -1,13 +1,8 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.App;
 using System.Numerics;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Tests.Battle.Model;
+using Tarnhold.Maps;
 using static Tarnhold.Game.Tests.Battle.Abilities.AbilityMessages;
 
 namespace Tarnhold.Game.Tests.Battle.Abilities;

@@ -1,16 +1,10 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.App;
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol.Offers;
+using Tarnhold.Maps;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 
 namespace Tarnhold.Game.Tests.Battle.Abilities;

@@ -1,6 +1,6 @@
-using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model.Abilities;
 
 namespace Tarnhold.Game.Tests.Battle.Client;

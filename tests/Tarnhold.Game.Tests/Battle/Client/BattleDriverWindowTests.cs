@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Tests.Battle.Model;
 

@@ -1,6 +1,5 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Tests.Battle.Client;
 

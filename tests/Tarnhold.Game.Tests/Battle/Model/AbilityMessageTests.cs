@@ -1,13 +1,7 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
-using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 using Tarnhold.Game.Battle.Protocol.Chat;
+using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 

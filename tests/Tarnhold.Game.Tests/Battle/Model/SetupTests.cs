@@ -1,6 +1,5 @@
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Tests.Battle.Model;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;

@@ -1,10 +1,3 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Protocol.Chat;
 using Tarnhold.Game.Tests.Battle.Model;
 

@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using Tarnhold.Engine.Hosting;
-using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Tests.App;
 using static Tarnhold.Game.Tests.Battle.Protocol.ScriptedBattlePeer;

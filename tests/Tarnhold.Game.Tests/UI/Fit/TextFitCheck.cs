@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Tarnhold.Engine.Localization;
-using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;

@@ -1,8 +1,7 @@
-using Tarnhold.Game.App;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;

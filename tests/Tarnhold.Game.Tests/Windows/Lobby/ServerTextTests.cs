@@ -1,12 +1,7 @@
-using Tarnhold.Game.App;
-using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.Windows.Lobby.Connection;
-using Tarnhold.Game.Windows.Lobby.Account;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Tests.UI;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Connection;
+using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;
 

@@ -4,7 +4,6 @@ using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.App.StartUp;
 using Tarnhold.Game.Tests.UI;
-using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Connection;

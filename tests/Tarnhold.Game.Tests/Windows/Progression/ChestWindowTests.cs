@@ -1,5 +1,5 @@
-using Tarnhold.Game.Battle.Model.Abilities;
 using System.Globalization;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Progression;

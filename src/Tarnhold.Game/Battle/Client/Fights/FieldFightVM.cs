@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;

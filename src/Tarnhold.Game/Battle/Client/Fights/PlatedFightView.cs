@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Audio;
-using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.Timing;
+using Tarnhold.Engine.Tweening;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model;
 using EColor = Tarnhold.Engine.Rendering.Color;

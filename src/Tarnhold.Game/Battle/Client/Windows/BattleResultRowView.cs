@@ -6,7 +6,6 @@ using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
-using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client.Windows;

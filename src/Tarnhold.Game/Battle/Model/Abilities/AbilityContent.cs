@@ -1,6 +1,4 @@
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Abilities;
 
 namespace Tarnhold.Game.Battle.Model.Abilities;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tarnhold.Game.Battle.Model.Abilities;
 
 namespace Tarnhold.Game.Battle.Model.Abilities;
 

@@ -1,6 +1,3 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>ArrowRain: shows the arrow rain on a tower while the server keeps it going.</summary>

@@ -1,8 +1,3 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Engine.Logging;
-
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Bait: releases bears from an ambush or obelisk and applies the server's word on each of them.</summary>

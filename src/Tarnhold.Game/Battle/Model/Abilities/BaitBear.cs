@@ -1,7 +1,5 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
 using System.Numerics;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model.Abilities;
 

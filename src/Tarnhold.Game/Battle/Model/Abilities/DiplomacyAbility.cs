@@ -1,6 +1,3 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Diplomacy: the cohorts that just won units over in a field fight, each for a few seconds.</summary>

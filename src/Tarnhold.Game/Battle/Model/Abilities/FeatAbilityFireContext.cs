@@ -1,6 +1,3 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>A Feat bomb was thrown; the bomb is a model object of its own.</summary>

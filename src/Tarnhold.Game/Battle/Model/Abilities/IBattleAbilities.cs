@@ -1,5 +1,3 @@
-using Tarnhold.Game.Battle.Model.Abilities;
-
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>

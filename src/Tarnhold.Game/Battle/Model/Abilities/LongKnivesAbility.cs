@@ -1,6 +1,3 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>LongKnives: the factor the side's marked ambushes draw their radius with; the last engage wins.</summary>

@@ -1,6 +1,3 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Marauder: the cohorts that just plundered, each for a few seconds; the side's towers show it meanwhile.</summary>

@@ -1,5 +1,3 @@
-using Tarnhold.Game.Battle.Model.Abilities;
-
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Knows no ability: created abilities and their events are logged and left alone.</summary>

@@ -1,11 +1,7 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Model.Abilities;
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
-using Tarnhold.Game.Battle.Model;
+using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Protocol.Abilities;
 

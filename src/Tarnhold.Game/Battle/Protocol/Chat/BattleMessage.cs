@@ -1,8 +1,4 @@
-using Tarnhold.Maps;
 using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Protocol.Chat;
 

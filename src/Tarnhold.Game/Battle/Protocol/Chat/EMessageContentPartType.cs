@@ -1,7 +1,3 @@
-using Tarnhold.Maps;
-using Tarnhold.Game.Battle.Model.Records;
-using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Model.Abilities;
 namespace Tarnhold.Game.Battle.Protocol.Chat;
 
 /// <summary>What one part of a chat message holds.</summary>

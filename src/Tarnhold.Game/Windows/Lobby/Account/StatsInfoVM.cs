@@ -1,7 +1,6 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;
 

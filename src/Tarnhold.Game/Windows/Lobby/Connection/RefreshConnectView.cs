@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 

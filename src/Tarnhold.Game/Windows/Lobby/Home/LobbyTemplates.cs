@@ -1,5 +1,5 @@
-using Tarnhold.Engine.Scene;
 using System.Numerics;
+using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 

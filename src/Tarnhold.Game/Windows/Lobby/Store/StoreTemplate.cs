@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Meta;

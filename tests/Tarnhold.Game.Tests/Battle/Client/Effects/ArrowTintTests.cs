@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Client.Art;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Effects;
 

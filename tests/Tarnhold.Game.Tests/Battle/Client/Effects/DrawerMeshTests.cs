@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Client.Effects;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Effects;

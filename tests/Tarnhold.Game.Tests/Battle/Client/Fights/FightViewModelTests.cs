@@ -3,7 +3,6 @@ using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Fights;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Tests.Battle.Model;
-using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Fights;
 

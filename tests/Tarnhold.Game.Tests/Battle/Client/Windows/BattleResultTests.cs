@@ -1,13 +1,11 @@
 using System.Globalization;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Client.Windows;
-using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
-using Tarnhold.Game.Meta;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
 

@@ -5,7 +5,6 @@ using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Tests.Battle.Model;
 using Tarnhold.Game.Tests.UI;
-using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 

@@ -1,15 +1,9 @@
-using Tarnhold.Game.App;
-using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.Windows.Lobby.Connection;
-using Tarnhold.Game.Windows.Lobby.Account;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Protocol;
-using Tarnhold.Game.Windows.Lobby;
+using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.LocalServer.Battle;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;

@@ -2,7 +2,6 @@ using System.Net;
 using System.Numerics;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client;
@@ -12,7 +11,6 @@ using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.Tests.Battle.Model;
 using Tarnhold.Game.Tests.Meta;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.LocalServer.Meta;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;

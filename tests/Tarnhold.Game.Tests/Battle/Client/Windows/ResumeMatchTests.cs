@@ -1,5 +1,3 @@
-using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Windows.Progression;
 

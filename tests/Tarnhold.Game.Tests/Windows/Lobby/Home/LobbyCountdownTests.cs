@@ -1,8 +1,5 @@
-using Tarnhold.Engine.Localization;
-using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Tournaments;
-using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
 using static Tarnhold.Game.Tests.Windows.Lobby.Home.LobbyRig;
 

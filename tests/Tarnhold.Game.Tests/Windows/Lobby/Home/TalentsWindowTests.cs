@@ -1,6 +1,5 @@
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Account;
-using Tarnhold.Game.Windows.Lobby.Home;
 using static Tarnhold.Game.Tests.Windows.Lobby.Home.LobbyRig;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby.Home;
