@@ -20,7 +20,7 @@ public sealed class MigrationTests
             Assert.Equal("ok", (string?)(await meta.CommandAsync("set_name", await meta.HelloAsync("came-back"), new JsonObject { ["name"] = "Back" }))["err_mes"]);
         }
         // The file as the first schema wrote it.
-        UnreadableRowTests.Sql(folder.Database, "ALTER TABLE accounts DROP COLUMN last_sign_in; UPDATE schema_version SET version = 1");
+        StoreSql.Run(folder.Database, "ALTER TABLE accounts DROP COLUMN last_sign_in; UPDATE schema_version SET version = 1");
 
         await using (var meta = await MetaFixture.StartAsync(o => o.DatabasePath = folder.Database))
         {

@@ -91,7 +91,7 @@ public sealed class ReadOnlyStoreTests
         // A chest left unopened and a tournament of yesterday whose end was not fetched.
         var origin = new DateTimeOffset(1970, 1, 1, 0, 0, 0, MetaState.ServerOffset);
         int yesterday = (int)Math.Floor((MetaFixture.Start - origin).TotalDays) - 1;
-        UnreadableRowTests.Sql(folder.Database, "INSERT INTO chests (account_uuid, position, chest_type) VALUES ('keeper', 0, 'Silver');"
+        StoreSql.Run(folder.Database, "INSERT INTO chests (account_uuid, position, chest_type) VALUES ('keeper', 0, 'Silver');"
             + "UPDATE accounts SET tournament_battles = 1 WHERE uuid = 'keeper';"
             + "INSERT INTO claims (account_uuid, kind, item) VALUES ('keeper', " + MetaSchema.TournamentRoundClaim + ", " + yesterday + ")");
         // A day later eight hours of offline gold wait, at 10 an hour.
@@ -152,7 +152,7 @@ public sealed class ReadOnlyStoreTests
         using var folder = new TempFolder();
         await using (var meta = await StartAsync(folder.Database))
             await meta.HelloAsync();
-        UnreadableRowTests.Sql(folder.Database, "UPDATE schema_version SET version = version + 1");
+        StoreSql.Run(folder.Database, "UPDATE schema_version SET version = version + 1");
         using (new ReadOnlyFile(folder.Database))
         {
             var refused = await Assert.ThrowsAsync<MetaStoreException>(() => MetaServer.StartAsync(new MetaServerOptions { DatabasePath = folder.Database }, new RecordingLog()));

@@ -17,14 +17,6 @@ public sealed class StoreFileTests
         o.NewAccountsPerAddress = 100;
     });
 
-    private static void Sql(string database, string sql)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
 
     [Fact]
     public async Task AStoreFromANewerServerIsRefusedAndLeftAsItIs()
@@ -32,7 +24,7 @@ public sealed class StoreFileTests
         using var folder = new TempFolder();
         await using (var meta = await StartAsync(folder.Database))
             await meta.HelloAsync();
-        Sql(folder.Database, "UPDATE schema_version SET version = version + 1");
+        StoreSql.Run(folder.Database, "UPDATE schema_version SET version = version + 1");
         byte[] before = SHA256.HashData(File.ReadAllBytes(folder.Database));
 
         var log = new RecordingLog();

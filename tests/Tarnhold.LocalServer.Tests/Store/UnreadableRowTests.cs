@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 using Tarnhold.Engine.Logging;
 using Tarnhold.LocalServer.Meta;
 using Tarnhold.LocalServer.Tests.Meta;
@@ -16,14 +15,6 @@ public sealed class UnreadableRowTests
         o.NewAccountsPerAddress = 100;
     });
 
-    internal static void Sql(string database, string sql)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
 
     public static TheoryData<string, string, string> Damages => new()
     {
@@ -55,7 +46,7 @@ public sealed class UnreadableRowTests
                 await meta.HelloAsync("old-" + i);
         }
         // WITHOUT ROWID tables have no rowid: a card is changed through a view of its key instead.
-        Sql(folder.Database, sql.Replace("UPDATE cards SET level_index = 1.5 WHERE position = 3",
+        StoreSql.Run(folder.Database, sql.Replace("UPDATE cards SET level_index = 1.5 WHERE position = 3",
             "UPDATE cards SET level_index = 1.5 WHERE position = 0", StringComparison.Ordinal));
         byte[] damaged = SHA256.HashData(File.ReadAllBytes(folder.Database));
 
@@ -82,7 +73,7 @@ public sealed class UnreadableRowTests
         using var folder = new TempFolder();
         await using (var meta = await StartAsync(folder.Database))
             await meta.HelloAsync("secret-uuid-of-a-player");
-        Sql(folder.Database, "UPDATE accounts SET rating = 'secret-uuid-of-a-player'");
+        StoreSql.Run(folder.Database, "UPDATE accounts SET rating = 'secret-uuid-of-a-player'");
 
         await using var again = await StartAsync(folder.Database);
 

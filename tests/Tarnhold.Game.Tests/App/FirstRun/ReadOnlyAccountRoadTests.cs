@@ -1,7 +1,6 @@
 using System.Net.Http.Json;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
@@ -33,7 +32,7 @@ public sealed class ReadOnlyAccountRoadTests
         var time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 26, 9, 0, 0, TimeSpan.Zero));
         await SaveAccount(folder.Database, time);
         if (chestWaiting)
-            Sql(folder.Database, "INSERT INTO chests (account_uuid, position, chest_type) VALUES ('" + FirstRunRig.DeviceId + "', 0, 'Silver')");
+            StoreSql.Run(folder.Database, "INSERT INTO chests (account_uuid, position, chest_type) VALUES ('" + FirstRunRig.DeviceId + "', 0, 'Silver')");
         // A day later: eight hours of offline gold and the next day's reward wait.
         time.Advance(TimeSpan.FromHours(26));
         byte[] before = SHA256.HashData(File.ReadAllBytes(folder.Database));
@@ -119,12 +118,4 @@ public sealed class ReadOnlyAccountRoadTests
         return read;
     }
 
-    private static void Sql(string database, string sql)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
 }
