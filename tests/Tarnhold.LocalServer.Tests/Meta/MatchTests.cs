@@ -1,18 +1,9 @@
 using System.Text.Json.Nodes;
-using Tarnhold.LocalServer.Meta;
 
 namespace Tarnhold.LocalServer.Tests.Meta;
 
 public sealed class MatchTests
 {
-    private sealed class FakeBattles : IMatchBattles
-    {
-        public List<MetaMatch> Opened { get; } = new();
-        public string Address => "127.0.0.1";
-        public int Port => 40123;
-        public void OpenBattle(MetaMatch match) => Opened.Add(match);
-    }
-
     private static JsonObject Uid(string matchUid) => new() { ["match_uid"] = matchUid };
 
     [Fact]

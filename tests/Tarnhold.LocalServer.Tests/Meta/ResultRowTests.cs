@@ -6,14 +6,6 @@ namespace Tarnhold.LocalServer.Tests.Meta;
 /// <summary>The rows of a battle result tell each player's rating after the battle and the abilities used in it.</summary>
 public sealed class ResultRowTests
 {
-    private sealed class FakeBattles : IMatchBattles
-    {
-        public List<MetaMatch> Opened { get; } = new();
-        public string Address => "127.0.0.1";
-        public int Port => 40123;
-        public void OpenBattle(MetaMatch match) => Opened.Add(match);
-    }
-
     private static JsonObject Uid(string matchUid) => new() { ["match_uid"] = matchUid };
 
     private static async Task<JsonNode> Fought(MetaFixture meta, FakeBattles battles, string suid, int ownPlace)

@@ -5,8 +5,10 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Platform;
+using Tarnhold.Game.App.Velmo;
 using Tarnhold.Game.Tests.App.StartUp;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Lobby.Start;
 using Tarnhold.LocalServer;
 using Tarnhold.LocalServer.Meta;
 
@@ -73,6 +75,19 @@ public sealed class FirstRunRig : IAsyncDisposable
         Host.RunFrames(1);
         Host.Pointer.Release();
         Host.RunFrames(1);
+    }
+
+    /// <summary>Agrees to both consent questions and taps Forward on the loading window, as a new player does.</summary>
+    public async Task PassConsentAndLoading()
+    {
+        Assert.True(await RunUntil(() => VelmoKit.Of(Host.Context).Screen != null, 10), "no consent screen");
+        var kit = VelmoKit.Of(Host.Context);
+        Tap(kit.Screen!.ShownButton("RightButton"));
+        Tap(kit.Screen!.ShownButton("RightButton"));
+        Assert.True(await RunUntil(() => Core?.windowsState?.ActiveWindow is LoadingVM, 10), "no loading window");
+        var loading = Window<LoadingVM>();
+        Assert.True(await RunUntil(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 20), "no forward button");
+        Tap(loading.view!.forwardButton);
     }
 
     // Work that finishes in real time, outside the frame loop: the tables loading, an HTTP send.

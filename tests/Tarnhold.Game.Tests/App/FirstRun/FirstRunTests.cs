@@ -1,6 +1,4 @@
-using Tarnhold.Game.App.Velmo;
 using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Start;
 using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Tests.App.FirstRun;
@@ -13,15 +11,7 @@ public sealed class FirstRunTests
     {
         using var analytics = new AnalyticsFixture();
         await using var rig = await FirstRunRig.Start(analytics);
-        Assert.True(await rig.RunUntil(() => VelmoKit.Of(rig.Host.Context).Screen != null, 10), "no consent screen");
-        var kit = VelmoKit.Of(rig.Host.Context);
-        rig.Tap(kit.Screen!.ShownButton("RightButton"));
-        rig.Tap(kit.Screen!.ShownButton("RightButton"));
-
-        Assert.True(await rig.RunUntil(() => rig.Core?.windowsState?.ActiveWindow is LoadingVM, 10), "no loading window");
-        var loading = rig.Window<LoadingVM>();
-        Assert.True(await rig.RunUntil(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 20), "no forward button");
-        rig.Tap(loading.view!.forwardButton);
+        await rig.PassConsentAndLoading();
 
         // A new account finds three hours of offline gold at 10 an hour.
         var offline = rig.Window<OfflineRewardVM>();

@@ -4,10 +4,8 @@ using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
-using Tarnhold.Game.App.Velmo;
 using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Start;
 using Tarnhold.LocalServer.Meta;
 using Tarnhold.LocalServer.Tests.Store;
 
@@ -42,14 +40,7 @@ public sealed class ReadOnlyAccountRoadTests
             using var analytics = new AnalyticsFixture();
             await using var rig = await FirstRunRig.Start(analytics, folder.Database, time);
             Assert.Equal(EStoreCondition.ReadOnly, rig.Servers.Meta.State.StoreCondition);
-            Assert.True(await rig.RunUntil(() => VelmoKit.Of(rig.Host.Context).Screen != null, 10), "no consent screen");
-            var kit = VelmoKit.Of(rig.Host.Context);
-            rig.Tap(kit.Screen!.ShownButton("RightButton"));
-            rig.Tap(kit.Screen!.ShownButton("RightButton"));
-            Assert.True(await rig.RunUntil(() => rig.Core?.windowsState?.ActiveWindow is LoadingVM, 10), "no loading window");
-            var loading = rig.Window<LoadingVM>();
-            Assert.True(await rig.RunUntil(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 20), "no forward button");
-            rig.Tap(loading.view!.forwardButton);
+            await rig.PassConsentAndLoading();
 
             var lobby = rig.Window<LobbyVm>();
             var popup = rig.Window<TryConnectVM>();

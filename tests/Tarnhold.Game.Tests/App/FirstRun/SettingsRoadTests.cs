@@ -1,8 +1,6 @@
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.App.Velmo;
 using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Start;
 using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.Tests.App.FirstRun;
@@ -13,14 +11,7 @@ public sealed class SettingsRoadTests
 {
     private static async Task<LobbyVm> ToLobby(FirstRunRig rig)
     {
-        Assert.True(await rig.RunUntil(() => VelmoKit.Of(rig.Host.Context).Screen != null, 10), "no consent screen");
-        var kit = VelmoKit.Of(rig.Host.Context);
-        rig.Tap(kit.Screen!.ShownButton("RightButton"));
-        rig.Tap(kit.Screen!.ShownButton("RightButton"));
-        Assert.True(await rig.RunUntil(() => rig.Core?.windowsState?.ActiveWindow is LoadingVM, 10), "no loading window");
-        var loading = rig.Window<LoadingVM>();
-        Assert.True(await rig.RunUntil(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 20), "no forward button");
-        rig.Tap(loading.view!.forwardButton);
+        await rig.PassConsentAndLoading();
         var offline = rig.Window<OfflineRewardVM>();
         Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == offline), "no offline gold");
         rig.Tap(offline.view!.TakeButton);
