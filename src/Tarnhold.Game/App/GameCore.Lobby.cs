@@ -1,154 +1,144 @@
+using Tarnhold.Game.App.Flows;
+using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Meta;
-using Tarnhold.Game.Meta.Records.Tournaments;
-using Tarnhold.Game.Windows.Lobby.Account;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Meta.Records.Cards;
+using Tarnhold.Game.Meta.Records.Daily;
+using Tarnhold.Game.Meta.Records.Progression;
+using Tarnhold.Game.Meta.Records.Store;
 
 namespace Tarnhold.Game.App;
 
-/// <summary>
-/// Opening and refreshing the lobby, the renewal of the player's data in its fixed order, and
-/// the knight's upgrades, each guarded locally so that nothing is sent the player cannot pay.
-/// </summary>
+// The reward chain, the lobby with its popups and the knight's upgrades, the store and the
+// cards; each is carried out by its flow.
 public partial class GameCore
 {
-    /// <summary>The talents window's reset price.</summary>
-    public const int TalentsResetCost = 200;
+    /// <inheritdoc cref="KnightUpgrades.TalentsResetCost"/>
+    public const int TalentsResetCost = KnightUpgrades.TalentsResetCost;
 
-    /// <summary>"main_menu", the maintenance check, then the lobby and the load of its data.</summary>
-    public async Task OpenLobby(bool needUpdate)
-    {
-        AppAnalytics.SendEvent("main_menu");
-        if (metaClient == null)
-            return;
-        await metaClient.CheckTechWorks(Platform.AppVersion, CheckVersionServerWorksCallback, () =>
-        {
-            windowsState?.SetWindow<LobbyVm>();
-            Forget(LoadPlayerInfo(needUpdate), "GameCore.LoadPlayerInfo");
-        });
-    }
+    /// <inheritdoc cref="RewardChain.OfferedAfkReward"/>
+    public (int Reward, string Token)? OfferedAfkReward => _rewards.OfferedAfkReward;
 
-    /// <summary>The social photo check, the renewal when asked, then the lobby redraws.</summary>
-    public async Task LoadPlayerInfo(bool needUpdate)
-    {
-        if (metaPlayer != null && metaPlayer.LoggedAuthType != EAuthType.guest)
-            await CheckAvatarHash();
-        if (needUpdate)
-            await RenewPlayer();
-        RedrawLobby();
-    }
+    /// <inheritdoc cref="RewardChain.OfferedDayReward"/>
+    public CheckDayRewardResponse.Dummy? OfferedDayReward => _rewards.OfferedDayReward;
 
-    /// <summary>
-    /// Refreshes the lobby after an answer changed the player: the maintenance check first, then
-    /// the lobby redraws. It never sets the lobby window itself.
-    /// </summary>
-    public void UpdateLobby() => Forget(UpdateLobbyAsync(), "GameCore.UpdateLobby");
+    /// <inheritdoc cref="RewardChain"/>
+    public void GetAFKReward() => _rewards.GetAFKReward();
 
-    private async Task UpdateLobbyAsync()
-    {
-        if (metaClient == null)
-            return;
-        await metaClient.CheckTechWorks(Platform.AppVersion, CheckVersionServerWorksCallback, RedrawLobby);
-    }
+    /// <inheritdoc cref="RewardChain.AfkRewardOffered"/>
+    public void GetAFKRewardCallback(int reward, string token) => _rewards.AfkRewardOffered(reward, token);
 
-    /// <summary>The lobby redraws from the player's meta state.</summary>
-    public void RedrawLobby() => windowsState?.GetWindow<LobbyVm>()?.Update();
+    public void onNoAFKRewardCallback() => _rewards.CheckDayReward();
 
-    /// <summary>
-    /// The visit, the profile, the knight and the cards, each awaited in this order; then a
-    /// waiting chest, or else a finished tournament's end, or else the resume of a match.
-    /// </summary>
-    public async Task RenewPlayer()
-    {
-        var client = metaClient;
-        if (client == null)
-            return;
-        await client.UpdateVisit();
-        await client.GetPlayer(false);
-        await client.GetKnightProps(false);
-        await GetPlayersCards();
-        if (metaPlayer?.HasChest == true)
-            await client.GetRewardFromChest(EWindow.Lobby);
-        else if (metaPlayer?.TournamentInfoData?.is_tournament_result_accessed == true)
-            await LoadTournamentEnd();
-        else
-            TryHandleBattleInfo();
-    }
+    /// <inheritdoc cref="RewardChain.ApplyReward"/>
+    public void ApplyReward(string rewardToken, bool doubled) => _rewards.ApplyReward(rewardToken, doubled);
 
-    public Task GetPlayersCards() => metaClient?.GatPlayersCards(UpdateCards) ?? Task.CompletedTask;
+    public void ApplyRewardCallback() => _rewards.RewardApplied();
 
-    public void UpdateCards()
-    {
-        windowsState?.GetWindow<BagWindowVM>()?.UpdateCards();
-        windowsState?.GetWindow<LobbyVm>()?.UpdateCardInHand();
-    }
+    public void CheckDayReward() => _rewards.CheckDayReward();
 
-    public void GetCriticalExperienceInLobby(int countOfSteps) => windowsState?.GetWindow<LobbyVm>()?.ShowCriticalXp(countOfSteps);
+    public void GetDayRewardCallback(CheckDayRewardResponse.Dummy result) => _rewards.DayRewardChecked(result);
 
-    /// <summary>A level step, only when the gold covers its cost (an equal amount is enough).</summary>
-    public void IncreaseKnightExperience()
-    {
-        if (metaPlayer == null || metaClient == null || metaPlayer.GoldValue < metaPlayer.LevelUpgradeCost)
-            return;
-        Forget(metaClient.SetKnightLevel(), "GameCore.IncreaseKnightExperience");
-    }
+    public void onNoDayRewardCallback() => _rewards.NoDayReward();
 
-    /// <summary>The offline-gold upgrade, only when the gold covers its cost.</summary>
-    public void IncreaseOfflineReward()
-    {
-        if (metaPlayer == null || metaClient == null || metaPlayer.GoldValue < metaPlayer.OfflineRewardUpgradeCost)
-            return;
-        Forget(metaClient.IncreaseOfflineReward(), "GameCore.IncreaseOfflineReward");
-    }
+    /// <inheritdoc cref="RewardChain.GetDayReward"/>
+    public void GetDayReward() => _rewards.GetDayReward();
 
-    /// <summary>A stat's next level, only while the knight has a free talent point.</summary>
-    public void IncreaseKnightStat(string statName, int statLevel)
-    {
-        if (metaPlayer == null || metaClient == null || metaPlayer.knight.FreeSkillPoints <= 0)
-            return;
-        metaClient.SetKnightStatLevel(statName, statLevel);
-    }
+    public void ShowDayReward(CheckDayRewardResponse.Dummy result) => _rewards.ShowDayReward(result);
 
-    public void OpenStatsInfo()
-    {
-        windowsState?.SetWindow<StatsInfoVM>();
-        AppAnalytics.SendEvent("screen_talents");
-        windowsState?.GetWindow<StatsInfoVM>()?.InitWindow(TalentsResetCost, null);
-    }
+    public void TakeSevenDayReward() => _rewards.TakeSevenDayReward();
 
-    public void SetConfirmPopup(int costOfReset)
-    {
-        windowsState?.SetPopupWindow<ConfrimResetStatsPopupVM>();
-        var popup = windowsState?.GetWindow<ConfrimResetStatsPopupVM>();
-        if (popup != null)
-            popup.resetMoneyCost = costOfReset;
-    }
+    public void ExitSevenDayReward() => _rewards.NoDayReward();
 
-    public void ResetSkills() => metaClient?.ResetKnight();
+    /// <inheritdoc cref="RewardChain.GetSerialReward"/>
+    public virtual void GetSerialReward() => _rewards.GetSerialReward();
 
-    // The end of a finished tournament. When it cannot be had the lobby opens without another
-    // renewal: the player record would report the result again and the lobby would reload forever.
-    private async Task LoadTournamentEnd()
-    {
-        var request = metaClient?.MakeRequest("get_tournament_end", MetaBody.WithSuid(metaClient.Suid).ToString());
-        if (request == null)
-            return;
-        var answer = MetaJson.Read(await request.AwaitData(), Meta.Records.MetaJsonContext.Default.GetTournamentEndResponse);
-        if (answer != null && answer.IsOk)
-        {
-            OpenTournamentEndWindow(answer.value);
-            return;
-        }
-        Context.Log.Error("get_tournament_end return request is ERROR:" + answer?.err_mes);
-        Forget(OpenLobby(false), "GameCore.OpenLobby");
-    }
+    /// <inheritdoc cref="RewardChain.ShowRewards"/>
+    public void TakeTodayRewardCallback(RewardData[] rewards) => _rewards.ShowRewards(rewards);
 
-    /// <summary>The tournament end window: an unknown type reads None; no rewards is a loss with 0 rewards.</summary>
-    public void OpenTournamentEndWindow(GetTournamentEndResponse.Dummy result)
-    {
-        var type = MetaEnum.ParseName(result.tournamentType, ETournamentType.None);
-        int count = result.rewards.Length > 0 ? result.rewards[0].quantity : 0;
-        windowsState?.SetWindow<TournamentEndVM>();
-        windowsState?.GetWindow<TournamentEndVM>()?.InitWindow(type, result.position, count != 0, count, result.army_shard);
-    }
+    /// <inheritdoc cref="LobbyFlow.OpenLobby"/>
+    public Task OpenLobby(bool needUpdate) => _lobby.OpenLobby(needUpdate);
+
+    /// <inheritdoc cref="LobbyFlow.LoadPlayerInfo"/>
+    public Task LoadPlayerInfo(bool needUpdate) => _lobby.LoadPlayerInfo(needUpdate);
+
+    /// <inheritdoc cref="LobbyFlow.UpdateLobby"/>
+    public void UpdateLobby() => Forget(_lobby.UpdateLobby(), "GameCore.UpdateLobby");
+
+    /// <inheritdoc cref="LobbyFlow.RedrawLobby"/>
+    public void RedrawLobby() => _lobby.RedrawLobby();
+
+    /// <inheritdoc cref="LobbyFlow.RenewPlayer"/>
+    public Task RenewPlayer() => _lobby.RenewPlayer();
+
+    public Task GetPlayersCards() => _lobby.GetPlayersCards();
+
+    public void UpdateCards() => _lobby.UpdateCards();
+
+    public void GetCriticalExperienceInLobby(int countOfSteps) => _lobby.ShowCriticalXp(countOfSteps);
+
+    /// <summary>Back to the lobby with a profile refresh, for the battle road's windows.</summary>
+    public void ReturnToLobby() => Forget(OpenLobby(true), "GameCore.OpenLobby");
+
+    /// <inheritdoc cref="KnightUpgrades.IncreaseKnightExperience"/>
+    public void IncreaseKnightExperience() => _knight.IncreaseKnightExperience();
+
+    /// <inheritdoc cref="KnightUpgrades.IncreaseOfflineReward"/>
+    public void IncreaseOfflineReward() => _knight.IncreaseOfflineReward();
+
+    /// <inheritdoc cref="KnightUpgrades.IncreaseKnightStat"/>
+    public void IncreaseKnightStat(string statName, int statLevel) => _knight.IncreaseKnightStat(statName, statLevel);
+
+    public void OpenStatsInfo() => _knight.OpenStatsInfo();
+
+    public void SetConfirmPopup(int costOfReset) => _knight.SetConfirmPopup(costOfReset);
+
+    public void ResetSkills() => _knight.ResetSkills();
+
+    public void SetSettingsPopup() => _popups.SetSettingsPopup();
+
+    /// <inheritdoc cref="LobbyPopups.UpdateSettingsPopup"/>
+    public void UpdateSettingsPopup() => _popups.UpdateSettingsPopup();
+
+    public Task SetChangeNamePopup() => _popups.SetChangeNamePopup();
+
+    public Task SetChooseAvatarPopup() => _popups.SetChooseAvatarPopup();
+
+    public void OpenPolicesPopup() => _popups.OpenPolicesPopup();
+
+    public void OpenLicenseInfoPopup() => _popups.OpenLicenseInfoPopup();
+
+    public void OpenOfferInfoPopup() => _popups.OpenOfferInfoPopup();
+
+    public void OpenTelegramPopUp() => _popups.OpenTelegramPopUp();
+
+    /// <inheritdoc cref="LobbyPopups.OpenTelegramChat"/>
+    public void OpenTelegramChat() => _popups.OpenTelegramChat();
+
+    /// <inheritdoc cref="LobbyPopups.OpenUrl"/>
+    public bool OpenUrl(string? url) => _popups.OpenUrl(url);
+
+    public void OpenStore(EWindow previousWindow) => _store.OpenStore(previousWindow);
+
+    public void OpenStoreCallback(GetShopInfoResponse.Dummy shopInfo, EWindow previousWindow) => _store.OpenStoreCallback(shopInfo, previousWindow);
+
+    public void OpenChestInfo(GetShopInfoResponse.ItemData item) => _store.OpenChestInfo(item);
+
+    /// <inheritdoc cref="StoreFlow.BuyChest"/>
+    public void BuyChest(GetShopInfoResponse.ItemData item) => _store.BuyChest(item);
+
+    /// <inheritdoc cref="StoreFlow.BuyStoreItem"/>
+    public void BuyStoreItem(string uuid, bool needInvokeCallback) => _store.BuyStoreItem(uuid, needInvokeCallback);
+
+    public void OpenChest(EWindow window) => _store.OpenChest(window);
+
+    /// <inheritdoc cref="StoreFlow.ChestOpenRefused"/>
+    public void ChestOpenRefused(EWindow window) => _store.ChestOpenRefused(window);
+
+    public void OpenChestWindow(IReadOnlyList<RewardData> rewards, EWindow window) => _store.OpenChestWindow(rewards, window);
+
+    public void SetInfoOfCard(AbilityData ability, EWindow initWindow) => _store.SetInfoOfCard(ability, initWindow);
+
+    public void OpenCardInfoPopup(EAbilityType type, EAbilityClass rarityClass) => _store.OpenCardInfoPopup(type, rarityClass);
+
+    public void OpenAbilitiesBag(EWindow window) => _store.OpenAbilitiesBag(window);
 }

@@ -1,123 +1,89 @@
+using Tarnhold.Game.App.Flows;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Progression;
 
 namespace Tarnhold.Game.App;
 
-// The chest window, the trophy road, the rating and the thirty-day challenge: the controller
-// opens them and passes the meta server's answers in.
+// The tournament, the chest window, the trophy road, the rating and the thirty-day challenge;
+// each is carried out by its flow.
 public partial class GameCore
 {
-    /// <summary>Makes the chest window the window and fills it.</summary>
-    public void ShowChest(int playerGold, EChestType chestType, EWindow previousWindow, GetBattleResultResponse.Dummy? battleResult = null)
-    {
-        if (windowsState == null)
-            return;
-        windowsState.SetWindow<ChestVM>();
-        windowsState.GetWindow<ChestVM>()?.InitWindow(playerGold, chestType, previousWindow, battleResult);
-    }
+    /// <inheritdoc cref="TournamentFlow.CurrentTournamentType"/>
+    public string CurrentTournamentType => _tournament.CurrentTournamentType;
 
-    /// <summary>Asks for the trophy road; its answer makes the road the window.</summary>
-    public void OpenTrophyRoad()
-    {
-        metaClient?.GetTrophyRoad(road =>
-        {
-            if (windowsState == null)
-                return;
-            windowsState.SetWindow<TrophyRoadVM>();
-            windowsState.GetWindow<TrophyRoadVM>()?.InitWindow(road);
-        });
-    }
+    /// <inheritdoc cref="TournamentFlow.OpenTournamentWindowAsync"/>
+    public void OpenTournamentWindow() => Forget(OpenTournamentWindowAsync(), "GameCore.OpenTournamentWindow");
 
-    /// <summary>
-    /// Claims the trophy-road step at <paramref name="rewardRating"/>. A chest opens the chest window;
-    /// a refused claim builds the road again from the server, so the card is not left marked taken.
-    /// </summary>
-    public void GetTrophyRoadReward(int rewardRating)
-    {
-        metaClient?.GetTrophyRoadReward(rewardRating, (chest, reward) =>
-        {
-            AppAnalytics.GetRewardFromRoadOfTrophy(rewardRating, reward.type + reward.quantity.ToString(System.Globalization.CultureInfo.InvariantCulture), GetPlayerDeviceID());
-            ShowChest(metaPlayer?.GoldValue ?? 0, chest, EWindow.TrophyRoad);
-        }, OpenTrophyRoad);
-    }
+    /// <inheritdoc cref="TournamentFlow.OpenTournamentWindowAsync"/>
+    public Task OpenTournamentWindowAsync() => _tournament.OpenTournamentWindowAsync();
 
-    /// <summary>The rating window with the player's own block, then the first 100 rows from the server.</summary>
+    /// <inheritdoc cref="TournamentFlow.TournamentTimeLeft"/>
+    public bool TournamentTimeLeft() => _tournament.TournamentTimeLeft();
+
+    public void InitBuyTicketForMoneyWindow(ETournamentStatus status, int ticketGoldCost) => _tournament.InitBuyTicketForMoneyWindow(status, ticketGoldCost);
+
+    /// <inheritdoc cref="TournamentFlow.OpenBuyTicketForMoneyWindow"/>
+    public void OpenBuyTicketForMoneyWindow(double deadline) => _tournament.OpenBuyTicketForMoneyWindow(deadline);
+
+    public void InitTournamentRewardsPopup(ETournamentType type, GetTournamentInfoResponse.PlaceRanges[] placeRanges) => _tournament.InitTournamentRewardsPopup(type, placeRanges);
+
+    public void OpenTournamentRewardsPopup() => _tournament.OpenTournamentRewardsPopup();
+
+    public void OpenTournamentChestInfo(EChestType chestType) => _tournament.OpenTournamentChestInfo(chestType);
+
+    /// <inheritdoc cref="TournamentFlow.OpenTournamentTable"/>
+    public void OpenTournamentTable() => _tournament.OpenTournamentTable();
+
+    public void CallbackGetTournamentTable(GetTournamentRatingResponse.RatingResponseValue value) => _tournament.ShowTournamentTable(value);
+
+    /// <inheritdoc cref="TournamentFlow.TryBuyTicketsForGoldAsync"/>
+    public void TryBuyTicketsForGold(int ticketCount) => Forget(TryBuyTicketsForGoldAsync(ticketCount), "GameCore.TryBuyTicketsForGold");
+
+    /// <inheritdoc cref="TournamentFlow.TryBuyTicketsForGoldAsync"/>
+    public Task TryBuyTicketsForGoldAsync(int ticketCount) => _tournament.TryBuyTicketsForGoldAsync(ticketCount);
+
+    /// <inheritdoc cref="TournamentFlow.GetTournamentEnd"/>
+    public Task GetTournamentEnd() => _tournament.GetTournamentEnd();
+
+    /// <inheritdoc cref="TournamentFlow.OpenTournamentEndWindow"/>
+    public void OpenTournamentEndWindow(GetTournamentEndResponse.Dummy result) => _tournament.OpenTournamentEndWindow(result);
+
+    /// <inheritdoc cref="ProgressionFlow.ShowChest"/>
+    public void ShowChest(int playerGold, EChestType chestType, EWindow previousWindow, GetBattleResultResponse.Dummy? battleResult = null) =>
+        _progression.ShowChest(playerGold, chestType, previousWindow, battleResult);
+
+    /// <inheritdoc cref="ProgressionFlow.OpenTrophyRoad"/>
+    public void OpenTrophyRoad() => _progression.OpenTrophyRoad();
+
+    /// <inheritdoc cref="ProgressionFlow.GetTrophyRoadReward"/>
+    public void GetTrophyRoadReward(int rewardRating) => _progression.GetTrophyRoadReward(rewardRating);
+
+    /// <inheritdoc cref="ProgressionFlow.OpenRatingWindowAsync"/>
     public void OpenRatingWindow() => Forget(OpenRatingWindowAsync(), "GameCore.OpenRatingWindow");
 
-    public async Task OpenRatingWindowAsync()
-    {
-        if (windowsState == null)
-            return;
-        windowsState.SetWindow<RatingWindowVM>();
-        var rating = windowsState.GetWindow<RatingWindowVM>();
-        rating?.InitWindow(metaPlayer?.AvatarTex, metaPlayer?.playerName ?? string.Empty,
-            (metaPlayer?.RatingValue ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (metaClient == null)
-            return;
-        var list = await metaClient.GetRatingList(100);
-        if (list != null)
-            UpdateRatingList(list.Value.Rows, list.Value.Self);
-    }
+    /// <inheritdoc cref="ProgressionFlow.OpenRatingWindowAsync"/>
+    public Task OpenRatingWindowAsync() => _progression.OpenRatingWindowAsync();
 
-    /// <summary>Passes the rating rows to the rating window, without making it the window.</summary>
-    public void UpdateRatingList(ViewsHelper.RatingRowStruct[] rows, ViewsHelper.RatingRowStruct self) =>
-        windowsState?.GetWindow<RatingWindowVM>()?.UpdateRatingList(rows, self);
+    /// <inheritdoc cref="ProgressionFlow.UpdateRatingList"/>
+    public void UpdateRatingList(ViewsHelper.RatingRowStruct[] rows, ViewsHelper.RatingRowStruct self) => _progression.UpdateRatingList(rows, self);
 
-    /// <summary>Makes the challenge the window, then asks for its state.</summary>
-    public void SetChallengeView()
-    {
-        if (windowsState == null)
-            return;
-        windowsState.SetWindow<ChallengeVM>();
-        GetThirtyDayChallengeInfo();
-    }
+    /// <inheritdoc cref="ProgressionFlow.SetChallengeView"/>
+    public void SetChallengeView() => _progression.SetChallengeView();
 
-    /// <summary>Asks for the challenge's state, which fills the registered challenge window.</summary>
-    public void GetThirtyDayChallengeInfo() =>
-        metaClient?.GetThirtyDayChallengeInfo(info => windowsState?.GetWindow<ChallengeVM>()?.UpdateRewards(info));
+    /// <inheritdoc cref="ProgressionFlow.GetThirtyDayChallengeInfo"/>
+    public void GetThirtyDayChallengeInfo() => _progression.GetThirtyDayChallengeInfo();
 
-    /// <summary>
-    /// Claims a challenge day, then asks for the challenge's state again, so the taken day and the
-    /// random button show what is left; a chest opens the chest window, which leads back to the challenge.
-    /// </summary>
-    public void GetEveryDayReward(int position)
-    {
-        metaClient?.GetEveryDayReward(position, chest => ShowChest(metaPlayer?.GoldValue ?? 0, chest, EWindow.Challenge));
-        GetThirtyDayChallengeInfo();
-    }
+    /// <inheritdoc cref="ProgressionFlow.GetEveryDayReward"/>
+    public void GetEveryDayReward(int position) => _progression.GetEveryDayReward(position);
 
-    /// <summary>Claims a special reward, then asks for the challenge's state again.</summary>
-    public void GetSpecialReward(int day)
-    {
-        metaClient?.GetSpecialReward(day, chest => ShowChest(metaPlayer?.GoldValue ?? 0, chest, EWindow.Challenge));
-        GetThirtyDayChallengeInfo();
-    }
+    /// <inheritdoc cref="ProgressionFlow.GetSpecialReward"/>
+    public void GetSpecialReward(int day) => _progression.GetSpecialReward(day);
 
-    /// <summary>Asks the server to pick a challenge day.</summary>
-    public void OpenRandomEverydayReward(Action<int> onPicked) => metaClient?.OpenRandomEverydayReward(onPicked);
+    /// <inheritdoc cref="ProgressionFlow.OpenRandomEverydayReward"/>
+    public void OpenRandomEverydayReward(Action<int> onPicked) => _progression.OpenRandomEverydayReward(onPicked);
 
-    /// <summary>Goes back to the window a chest or a reward was reached from.</summary>
-    public void ReturnTo(EWindow window)
-    {
-        switch (window)
-        {
-            case EWindow.Battle:
-                OpenBattleResult();
-                break;
-            case EWindow.TrophyRoad:
-                OpenTrophyRoad();
-                break;
-            case EWindow.Challenge:
-                SetChallengeView();
-                break;
-            case EWindow.Tournament:
-                OpenTournamentWindow();
-                break;
-            default:
-                ReturnToLobby();
-                break;
-        }
-    }
+    /// <inheritdoc cref="ProgressionFlow.ReturnTo"/>
+    public void ReturnTo(EWindow window) => _progression.ReturnTo(window);
 }

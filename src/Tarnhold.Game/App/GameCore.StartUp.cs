@@ -1,116 +1,74 @@
-using Tarnhold.Engine.Localization;
-using Tarnhold.Engine.Scene;
-using Tarnhold.Game.App.Platform;
+using System.Collections;
+using Tarnhold.Game.App.Flows;
 using Tarnhold.Game.Meta;
-using Tarnhold.Game.UI;
+using Tarnhold.Game.Meta.Records.Discovery;
 using Tarnhold.Game.Windows.Lobby.Connection;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.App;
 
-/// <summary>
-/// The controller's start: screen and frame settings, the session count, the language, the
-/// reminder notification, the loading window, the version check, the floating hint and the
-/// report of how the previous run ended.
-/// </summary>
+// The start, the version check, the sign-in, the account switch and the session's bookkeeping;
+// each is carried out by its flow.
 public partial class GameCore : IMetaClientHost
 {
-    private static GameCore? _instance;
+    /// <inheritdoc cref="StartUpFlow.StartGame"/>
+    public void StartGame() => _startUp.StartGame();
 
-    /// <summary>The meta-server client.</summary>
-    public MetaClient? metaClient;
-
-    /// <summary>The player's meta state.</summary>
-    public MetaPlayer? metaPlayer;
-
-    /// <summary>Local notifications.</summary>
-    public NotificationDriver? notificationDriver;
-
-    /// <summary>The parent of battle objects.</summary>
-    public GameObject? battleContainer;
-
-    /// <summary>The controller of the main scene; set when the first one is enabled and never cleared.</summary>
-    public static GameCore? Instance => _instance;
-
-    /// <summary>The current local time, from the engine's one wall clock.</summary>
-    public DateTime LocalNow() => Context.Time.GetLocalNow().DateTime;
-
-    private IGamePlatform Platform => GamePlatform.Of(Context);
-
-    protected override void OnEnable()
-    {
-        Interlocked.CompareExchange(ref _instance, this, null);
-    }
-
-    protected override void Start() => StartGame();
-
-    /// <summary>The nine steps of the start, in order; the window registry is started first.</summary>
-    public void StartGame()
-    {
-        windowsState?.StartUp();
-        WireConnectionPopup();
-        Platform.ApplyScreenSettings(neverSleep: true, targetFrameRate: 60);
-        AppAnalytics.SessionNumber += 1;
-        var language = string.Equals(Platform.SystemLanguage, "ru", StringComparison.OrdinalIgnoreCase) ? "RU" : "EN";
-        Context.Settings.SetString(StartUpKeys.Language, language);
-        StringTables.For(Context).SelectedLocale = language;
-        if (metaPlayer != null)
-            metaPlayer.NeedShowTournamentInfo = Context.Settings.GetInt(StartUpKeys.NeedShowTournamentInfo, 0);
-        ScheduleReminder();
-        windowsState?.SetWindow<LoadingVM>();
-        windowsState?.GetWindow<LoadingVM>()?.InitLoading();
-        CheckVersion();
-        if (windowsState != null)
-        {
-            windowsState.SetPopupWindow<HelpsWordsPopupVM>();
-            helpsWordsPopupVM = windowsState.GetWindow<HelpsWordsPopupVM>();
-            var events = ViewEvents.Of(Context);
-            events.OnShowHelpsText += ShowHelpsDisableText;
-            events.OnNeedStopHelpsText += DisableHelpsWords;
-        }
-        CheckDisconnectAnalytics();
-    }
-
-    // The connection popup is built with the registry, after the installer has run; what was
-    // given to it already is kept.
-    private void WireConnectionPopup()
-    {
-        var popup = windowsState?.GetWindow<TryConnectVM>();
-        if (popup == null)
-            return;
-        popup.metaClient ??= metaClient;
-        popup.restart ??= Restart;
-    }
-
-    private void ScheduleReminder()
-    {
-        if (notificationDriver == null)
-            return;
-        notificationDriver.ClearAllMessages();
-        var tables = StringTables.For(Context);
-        notificationDriver.CreatePushNotification(
-            tables.Get("CustomStrings", "PushMessageHead"),
-            tables.Get("CustomStrings", "PushMessageBody"),
-            LocalNow().AddHours(12));
-    }
+    /// <inheritdoc cref="StartUpFlow.Restart"/>
+    public void Restart() => _startUp.Restart();
 
     /// <summary>The connection popup of the registry, for the meta client.</summary>
     public IConnectionPopup? ConnectionPopup => windowsState?.GetWindow<TryConnectVM>() as IConnectionPopup;
 
-    /// <summary>
-    /// The player id of most analytics events: the device's unique identifier, one-way hashed,
-    /// because a guest's account uuid is that identifier and it opens the session on "hello".
-    /// </summary>
-    public string GetPlayerDeviceID() => OneWayId.Of(metaPlayer?.UniqueDeviceId);
+    /// <inheritdoc cref="VersionCheck.CheckVersion"/>
+    public void CheckVersion() => _version.CheckVersion();
 
-    /// <summary>The rating bucket of the player's rating, the first value of most analytics events.</summary>
-    public string GetPlayerRating() => PlayerRating.Bucket(metaPlayer?.RatingValue ?? 0);
+    /// <inheritdoc cref="VersionCheck.ServerWorks"/>
+    public void CheckVersionServerWorksCallback(string? techWorksText, DateTimeOffset dateEndWorks) => _version.ServerWorks(techWorksText, dateEndWorks);
 
-    /// <summary>Starts the application anew; the connection popup's restart button calls it.</summary>
-    public void Restart()
-    {
-        Context.Log.Info("Restarting the application");
-        Platform.Relaunch();
-    }
+    /// <inheritdoc cref="VersionCheck.NeedUpdate"/>
+    public void CheckVersionNeedUpdateCallback(CheckVersionResponse result) => _version.NeedUpdate(result);
+
+    /// <inheritdoc cref="VersionCheck.Ok"/>
+    public void CheckVersionOkCallback() => _version.Ok();
+
+    /// <inheritdoc cref="PreviousRunReport"/>
+    public void CheckDisconnectAnalytics() => PreviousRunReport.Send(Context.Settings);
+
+    /// <inheritdoc cref="SignInFlow.CheckAccount"/>
+    public void CheckAccount() => _signIn.CheckAccount();
+
+    public Task ContinueAsGuest() => _signIn.ContinueAsGuest();
+
+    /// <inheritdoc cref="SignInFlow.ContinueAsSocialUser"/>
+    public Task ContinueAsFBUser(SocialUserData? socialUserData) => _signIn.ContinueAsSocialUser(EAuthType.facebook, socialUserData);
+
+    /// <inheritdoc cref="SignInFlow.ContinueAsSocialUser"/>
+    public Task ContinueAsGoogleUser(SocialUserData? socialUserData) => _signIn.ContinueAsSocialUser(EAuthType.google, socialUserData);
+
+    public Task<SocialUserData?> DoFBAuth() => _signIn.DoFBAuth();
+
+    public Task<SocialUserData?> DoGPAuth() => _signIn.DoGPAuth();
+
+    /// <inheritdoc cref="SignInFlow.ShowNews"/>
+    public Task ShowNews() => SignInFlow.ShowNews();
+
+    /// <inheritdoc cref="AccountSwitch"/>
+    public Task SwitchToFBUser() => _accountSwitch.SwitchToSocialUser(EAuthType.facebook);
+
+    /// <inheritdoc cref="AccountSwitch"/>
+    public Task SwitchToGoogleUser() => _accountSwitch.SwitchToSocialUser(EAuthType.google);
+
+    /// <inheritdoc cref="SessionStats.SendUserStatInfo"/>
+    public void SendUserStatInfo(string userUUID) => _session.SendUserStatInfo(userUUID);
+
+    /// <inheritdoc cref="SessionStats.UpdateSessionTime"/>
+    public IEnumerator UpdateSessionTime() => _session.UpdateSessionTime();
+
+    /// <inheritdoc cref="SessionStats.CheckAvatarHash"/>
+    public Task CheckAvatarHash() => _session.CheckAvatarHash();
+
+    public Task PushFBInfoToCloud() => _session.PushFBInfoToCloud();
+
+    /// <inheritdoc cref="SessionStats.PhotoHash"/>
+    public static string PhotoHash(byte[]? png) => SessionStats.PhotoHash(png);
 }

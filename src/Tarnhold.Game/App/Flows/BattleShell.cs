@@ -1,62 +1,56 @@
 using System.Collections;
 using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Localization;
-using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Windows.Lobby.Connection;
 
-namespace Tarnhold.Game.App;
+namespace Tarnhold.Game.App.Flows;
 
-// What the battle driver uses of the application: the windows, the player's identity, the focus
-// check, the connection popup and the music.
-public partial class GameCore : IBattleShell
+/// <summary>
+/// What the battle driver uses of the application: the battle window, the connection popup, the
+/// focus check, the music and the zoom sound.
+/// </summary>
+internal sealed class BattleShell
 {
-    public const string ZoomSoundClip = "zoomSound";
+    private readonly GameCore _core;
     private AudioSource? _zoomSource;
     private Routine? _zoomFade;
 
-    public string ClientUUID => metaClient?.UUID ?? string.Empty;
-
-    public GameObject BattleContainer => battleContainer ??= GameObject.Scene.CreateObject("BattleContainer");
-
-    public IBattleWindow? BattleWindow => windowsState?.GetWindow<BattleWindowVM>();
-
-    public IBattleCountdownView? CountdownWindow => windowsState?.GetWindow<TimerBeforeBattleVM>();
+    public BattleShell(GameCore core) => _core = core;
 
     public void ShowBattleWindow()
     {
-        CloseLobbyPopups();
-        windowsState?.SetWindow<BattleWindowVM>();
+        _core.CloseLobbyPopups();
+        _core.windowsState?.SetWindow<BattleWindowVM>();
     }
 
     public void GetPlayerStateInBattle(string matchToken, Action<string, bool> answer) =>
-        metaClient?.GetPlayerStateInBattle(matchToken, true, r => answer(r.err_mes ?? string.Empty, r.value.is_active));
+        _core.metaClient?.GetPlayerStateInBattle(matchToken, true, r => answer(r.err_mes ?? string.Empty, r.value.is_active));
 
     public void ShowConnectionLost()
     {
-        windowsState?.SetPopupWindow<TryConnectVM>();
-        windowsState?.GetWindow<TryConnectVM>()?.ConnectionTimeout();
+        _core.windowsState?.SetPopupWindow<TryConnectVM>();
+        _core.windowsState?.GetWindow<TryConnectVM>()?.ConnectionTimeout();
     }
 
-    public void HideConnectionLost() => windowsState?.GetWindow<TryConnectVM>()?.Disengage();
+    public void HideConnectionLost() => _core.windowsState?.GetWindow<TryConnectVM>()?.Disengage();
 
     public void ShowConnectionClosed()
     {
         HideConnectionLost();
-        ShowHelpsDisableText(StringTables.For(Context).Get("CustomStrings", "BattleConnectionClosed"));
+        _core.ShowHelpsDisableText(StringTables.For(_core.Context).Get("CustomStrings", "BattleConnectionClosed"));
     }
 
     // Routed before it plays, so the first sound already goes through the battle group and its
     // volume: a source left on no group would start at full level for a muted player.
     public void StartBattleMusic()
     {
-        audioDriver?.StopBackgroundMusic();
-        audioDriver?.SetBattleBackgroundMixerGroupOnBackgroundSource();
-        audioDriver?.SetBattleBackgroundMusic();
+        var audio = _core.audioDriver;
+        audio?.StopBackgroundMusic();
+        audio?.SetBattleBackgroundMixerGroupOnBackgroundSource();
+        audio?.SetBattleBackgroundMusic();
     }
-
-    public void SetVolumeToSoundsWithoutSave(float decibels) => audioDriver?.SetVolumeToSoundsWithoutSave(decibels);
 
     /// <summary>
     /// Plays the zoom sound at <paramref name="volume"/> (0..1). It goes straight to the output:
@@ -67,7 +61,7 @@ public partial class GameCore : IBattleShell
         var source = ZoomSource();
         _zoomFade?.Stop();
         _zoomFade = null;
-        source.Clip ??= AudioSystem.For(Context).GetClip(ZoomSoundClip);
+        source.Clip ??= AudioSystem.For(_core.Context).GetClip(GameCore.ZoomSoundClip);
         source.Volume = volume;
         source.Play();
     }
@@ -82,12 +76,12 @@ public partial class GameCore : IBattleShell
     }
 
     private AudioSource ZoomSource() =>
-        _zoomSource ??= GameObject.CreateChild("ZoomSource").AddComponent(new AudioSource());
+        _zoomSource ??= _core.GameObject.CreateChild("ZoomSource").AddComponent(new AudioSource());
 
     private IEnumerator FadeZoom(AudioSource source, float seconds)
     {
         float from = source.Volume;
-        for (float t = 0f; t < seconds; t += Context.Clock.DeltaTime)
+        for (float t = 0f; t < seconds; t += _core.Context.Clock.DeltaTime)
         {
             source.Volume = from * (1f - t / seconds);
             yield return null;

@@ -4,12 +4,15 @@ using System.Security.Cryptography;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App.Velmo;
 
-namespace Tarnhold.Game.App;
+namespace Tarnhold.Game.App.Flows;
 
 /// <summary>The run's sign-in bookkeeping, the session timer and the profile photo upload.</summary>
-public partial class GameCore
+internal sealed class SessionStats
 {
+    private readonly GameCore _core;
     private bool _logged;
+
+    public SessionStats(GameCore core) => _core = core;
 
     /// <summary>
     /// Once per run, at the first greeting answer: the kit's and the tracker's user id, the
@@ -20,11 +23,12 @@ public partial class GameCore
     {
         if (_logged)
             return;
-        var kit = VelmoKit.Of(Context);
+        var context = _core.Context;
+        var kit = VelmoKit.Of(context);
         kit.setUserId(userUUID);
         // The tracker's events are written to the analytics file: they carry the uuid's tag only.
         kit.Ombrel.ForceCustomUserId(OneWayId.Of(userUUID));
-        var settings = Context.Settings;
+        var settings = context.Settings;
         if (settings.GetString(StartUpKeys.SavedUUID, string.Empty) != userUUID && settings.GetInt(StartUpKeys.RegistrationOmbrel, 0) == 0)
         {
             settings.SetInt(StartUpKeys.RegistrationOmbrel, 1);
@@ -32,8 +36,8 @@ public partial class GameCore
             kit.Ombrel.trackRegistrationEvent();
         }
         kit.Ombrel.trackLoginEvent();
-        StartRoutine(UpdateSessionTime());
-        AppAnalytics.LoadingScreen(GetPlayerRating(), OneWayId.Of(metaPlayer?.AuthID));
+        _core.StartRoutine(UpdateSessionTime());
+        AppAnalytics.LoadingScreen(_core.GetPlayerRating(), OneWayId.Of(_core.metaPlayer?.AuthID));
         AppAnalytics.LoadingScreenFirstTime();
         _logged = true;
     }
@@ -56,23 +60,24 @@ public partial class GameCore
         }
     }
 
-    private void StoreSessionTime() =>
-        Context.Settings.SetString(SettingKeys.LastSessionTime, LocalNow().ToString(CultureInfo.InvariantCulture));
-
     /// <summary>Uploads name and photo when the photo's hash differs from the one the server holds.</summary>
     public async Task CheckAvatarHash()
     {
-        if (metaClient == null)
+        var client = _core.metaClient;
+        if (client == null)
             return;
-        var hash = PhotoHash(metaPlayer?.SocialUserData?.photoPng);
-        var stored = await metaClient.GetFbAvatarHash();
+        var hash = PhotoHash(_core.metaPlayer?.SocialUserData?.photoPng);
+        var stored = await client.GetFbAvatarHash();
         if (hash != stored)
             await PushFBInfoToCloud();
     }
 
-    public Task PushFBInfoToCloud() => metaClient?.PushFbInfo(metaPlayer?.SocialUserData) ?? Task.CompletedTask;
+    public Task PushFBInfoToCloud() => _core.metaClient?.PushFbInfo(_core.metaPlayer?.SocialUserData) ?? Task.CompletedTask;
 
     /// <summary>MD5 of the photo's PNG bytes as 32 lower-case hexadecimal digits; empty without a photo.</summary>
     public static string PhotoHash(byte[]? png) =>
         png == null ? string.Empty : Convert.ToHexStringLower(MD5.HashData(png));
+
+    private void StoreSessionTime() =>
+        _core.Context.Settings.SetString(SettingKeys.LastSessionTime, _core.LocalNow().ToString(CultureInfo.InvariantCulture));
 }

@@ -1,0 +1,139 @@
+using System.Globalization;
+using Tarnhold.Game.Meta;
+using Tarnhold.Game.Meta.Records.Matches;
+using Tarnhold.Game.Meta.Records.Progression;
+using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Progression;
+
+namespace Tarnhold.Game.App.Flows;
+
+/// <summary>
+/// The chest window, the trophy road, the rating and the thirty-day challenge: they are opened
+/// here and the meta server's answers passed in; and the way back to where a chest was reached from.
+/// </summary>
+internal sealed class ProgressionFlow
+{
+    private readonly GameCore _core;
+
+    public ProgressionFlow(GameCore core) => _core = core;
+
+    private WindowsState? Windows => _core.windowsState;
+
+    private int Gold => _core.metaPlayer?.GoldValue ?? 0;
+
+    /// <summary>Makes the chest window the window and fills it.</summary>
+    public void ShowChest(int playerGold, EChestType chestType, EWindow previousWindow, GetBattleResultResponse.Dummy? battleResult)
+    {
+        var windows = Windows;
+        if (windows == null)
+            return;
+        windows.SetWindow<ChestVM>();
+        windows.GetWindow<ChestVM>()?.InitWindow(playerGold, chestType, previousWindow, battleResult);
+    }
+
+    /// <summary>Asks for the trophy road; its answer makes the road the window.</summary>
+    public void OpenTrophyRoad() => _core.metaClient?.GetTrophyRoad(ShowTrophyRoad);
+
+    /// <summary>
+    /// Claims the trophy-road step at <paramref name="rewardRating"/>. A chest opens the chest window;
+    /// a refused claim builds the road again from the server, so the card is not left marked taken.
+    /// </summary>
+    public void GetTrophyRoadReward(int rewardRating)
+    {
+        _core.metaClient?.GetTrophyRoadReward(rewardRating, (chest, reward) =>
+        {
+            AppAnalytics.GetRewardFromRoadOfTrophy(rewardRating, reward.type + reward.quantity.ToString(CultureInfo.InvariantCulture), _core.GetPlayerDeviceID());
+            ShowChest(Gold, chest, EWindow.TrophyRoad, null);
+        }, OpenTrophyRoad);
+    }
+
+    /// <summary>The rating window with the player's own block, then the first 100 rows from the server.</summary>
+    public async Task OpenRatingWindowAsync()
+    {
+        var windows = Windows;
+        if (windows == null)
+            return;
+        windows.SetWindow<RatingWindowVM>();
+        var player = _core.metaPlayer;
+        windows.GetWindow<RatingWindowVM>()?.InitWindow(player?.AvatarTex, player?.playerName ?? string.Empty,
+            (player?.RatingValue ?? 0).ToString(CultureInfo.InvariantCulture));
+        var client = _core.metaClient;
+        if (client == null)
+            return;
+        var list = await client.GetRatingList(100);
+        if (list != null)
+            UpdateRatingList(list.Value.Rows, list.Value.Self);
+    }
+
+    /// <summary>Passes the rating rows to the rating window, without making it the window.</summary>
+    public void UpdateRatingList(ViewsHelper.RatingRowStruct[] rows, ViewsHelper.RatingRowStruct self) =>
+        Windows?.GetWindow<RatingWindowVM>()?.UpdateRatingList(rows, self);
+
+    /// <summary>Makes the challenge the window, then asks for its state.</summary>
+    public void SetChallengeView()
+    {
+        var windows = Windows;
+        if (windows == null)
+            return;
+        windows.SetWindow<ChallengeVM>();
+        GetThirtyDayChallengeInfo();
+    }
+
+    /// <summary>Asks for the challenge's state, which fills the registered challenge window.</summary>
+    public void GetThirtyDayChallengeInfo() =>
+        _core.metaClient?.GetThirtyDayChallengeInfo(info => Windows?.GetWindow<ChallengeVM>()?.UpdateRewards(info));
+
+    /// <summary>
+    /// Claims a challenge day, then asks for the challenge's state again, so the taken day and the
+    /// random button show what is left; a chest opens the chest window, which leads back to the challenge.
+    /// </summary>
+    public void GetEveryDayReward(int position)
+    {
+        _core.metaClient?.GetEveryDayReward(position, ChallengeChest);
+        GetThirtyDayChallengeInfo();
+    }
+
+    /// <summary>Claims a special reward, then asks for the challenge's state again.</summary>
+    public void GetSpecialReward(int day)
+    {
+        _core.metaClient?.GetSpecialReward(day, ChallengeChest);
+        GetThirtyDayChallengeInfo();
+    }
+
+    /// <summary>Asks the server to pick a challenge day.</summary>
+    public void OpenRandomEverydayReward(Action<int> onPicked) => _core.metaClient?.OpenRandomEverydayReward(onPicked);
+
+    /// <summary>Goes back to the window a chest or a reward was reached from.</summary>
+    public void ReturnTo(EWindow window)
+    {
+        switch (window)
+        {
+            case EWindow.Battle:
+                _core.OpenBattleResult();
+                break;
+            case EWindow.TrophyRoad:
+                OpenTrophyRoad();
+                break;
+            case EWindow.Challenge:
+                SetChallengeView();
+                break;
+            case EWindow.Tournament:
+                _core.OpenTournamentWindow();
+                break;
+            default:
+                _core.ReturnToLobby();
+                break;
+        }
+    }
+
+    private void ShowTrophyRoad(GetTrophyRoadResponse.Dummy road)
+    {
+        var windows = Windows;
+        if (windows == null)
+            return;
+        windows.SetWindow<TrophyRoadVM>();
+        windows.GetWindow<TrophyRoadVM>()?.InitWindow(road);
+    }
+
+    private void ChallengeChest(EChestType chest) => ShowChest(Gold, chest, EWindow.Challenge, null);
+}
