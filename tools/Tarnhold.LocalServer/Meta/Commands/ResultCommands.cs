@@ -1,13 +1,25 @@
 using System.Text.Json.Nodes;
+using Tarnhold.Engine.Logging;
 
 namespace Tarnhold.LocalServer.Meta;
 
-internal sealed partial class MetaCommands
+/// <summary>
+/// A match's results: who joined it so far, then the places once the battle is over, paid out
+/// once to the account (gold, rating, a chest, the tournament's score).
+/// </summary>
+internal sealed class ResultCommands(MetaState state, ILog log, MatchCommands matches, TournamentRounds rounds) : CommandFamily(state)
 {
     private const int WinGold = 60;
     private const int LossGold = 15;
     private const int WinRating = 25;
     private const int LossRating = 10;
+
+    public void Register(CommandRoutes routes)
+    {
+        routes.Session("get_players_for_match", (a, body) => matches.WithMatch(a, body, m => Ok(MatchPlayers(m))));
+        routes.Session("get_battle_result", (a, body) => matches.WithMatch(a, body, m => Ok(BattleResult(a, m))));
+        routes.Session("get_tournament_battle_result", (a, body) => matches.WithMatch(a, body, m => Ok(TournamentBattleResult(a, m))));
+    }
 
     /// <summary>
     /// The player's place once the result may be told, paying it out once; -1 while the battle goes
@@ -37,21 +49,21 @@ internal sealed partial class MetaCommands
             a.PendingChests.Add("Wood");
         if (m.IsTournament)
         {
-            EnterTournamentRound(a);
+            rounds.EnterRound(a);
             a.TournamentBattles++;
             a.TournamentWins += won ? 1 : 0;
             a.TournamentRating += won ? 30 : 5;
         }
         if (a.Match == m)
             a.Match = null;
-        _log.Info("battle result: place " + place + " of " + m.Participants.Count);
+        log.Info("battle result: place " + place + " of " + m.Participants.Count);
         return place;
     }
 
     private JsonObject MatchPlayers(MetaMatch m)
     {
         var players = new JsonArray();
-        int visible = VisibleSides(m);
+        int visible = matches.VisibleSides(m);
         for (int i = 0; i < visible; i++)
             players.Add(ResultPlayer(m, i, -1));
         return new JsonObject
@@ -65,7 +77,7 @@ internal sealed partial class MetaCommands
             ["chests"] = new JsonArray(),
             ["chosenAbilities"] = new JsonArray(),
             ["players"] = players,
-            ["state"] = MatchState(m),
+            ["state"] = matches.MatchState(m),
         };
     }
 
@@ -135,7 +147,7 @@ internal sealed partial class MetaCommands
             ["nextBattleTicketCost"] = 1,
             ["nextBattleIndex"] = a.TournamentBattles,
             ["isTournamentActive"] = true,
-            ["tournamentTimerSeconds"] = TournamentSecondsLeft(),
+            ["tournamentTimerSeconds"] = rounds.SecondsLeft(),
             ["isWonTournament"] = false,
             ["players"] = players,
         };
@@ -154,7 +166,7 @@ internal sealed partial class MetaCommands
             return list;
         foreach (var name in names)
         {
-            var card = participant.AccountUuid == a.Uuid ? FindCard(a, name) : null;
+            var card = participant.AccountUuid == a.Uuid ? MetaRewards.FindCard(a, name) : null;
             list.Add(new JsonObject
             {
                 ["name"] = name,
@@ -183,38 +195,6 @@ internal sealed partial class MetaCommands
             ["recruitmentLevel"] = 0,
             ["speedLevel"] = 0,
             ["chosenAbilities"] = new JsonArray(),
-        };
-    }
-
-    private JsonObject BattleInfo(MetaAccount a)
-    {
-        var m = a.Match;
-        if (m == null)
-        {
-            return new JsonObject
-            {
-                ["activeBattleUID"] = "",
-                ["battle_state"] = "None",
-                ["battle_player_state"] = "None",
-                ["match_uid"] = "",
-                ["countdown"] = 0,
-                ["start_date"] = "",
-                ["max_ms_to_battle"] = MaxMsToBattle,
-                ["match_type"] = "Basic",
-            };
-        }
-        Advance(m);
-        string state = MatchState(m);
-        return new JsonObject
-        {
-            ["activeBattleUID"] = state is "Fight" or "Done" ? m.Uid : "",
-            ["battle_state"] = state,
-            ["battle_player_state"] = m.Left ? "Inactive" : "Active",
-            ["match_uid"] = m.Uid,
-            ["countdown"] = (int)Math.Max(0, CountdownEndMs - Elapsed(m)),
-            ["start_date"] = MetaState.Text(m.CreatedAt),
-            ["max_ms_to_battle"] = MaxMsToBattle,
-            ["match_type"] = m.IsTournament ? "Tournament" : "Basic",
         };
     }
 }

@@ -2,10 +2,20 @@ using System.Text.Json.Nodes;
 
 namespace Tarnhold.LocalServer.Meta;
 
-internal sealed partial class MetaCommands
+/// <summary>The thirty-day challenge: a reward a day since the account was made, and the special days.</summary>
+internal sealed class ChallengeCommands(MetaState state) : CommandFamily(state)
 {
     private const int ChallengeDays = 30;
     private static readonly int[] SpecialDays = [7, 14, 21, 30];
+
+    public void Register(CommandRoutes routes)
+    {
+        routes.Session("get_everyday_rewards_short_info", (a, _) => Ok(Flags(a)));
+        routes.Session("get_everyday_rewards_info", (a, _) => Ok(ChallengeInfo(a)));
+        routes.Session("get_everyday_reward", TakeChallengeDay);
+        routes.Session("get_special_everyday_reward", TakeChallengeSpecial);
+        routes.Session("open_random_everyday_reward", OpenRandomDay);
+    }
 
     /// <summary>Days of the challenge reached: the first on the day the account was made, one more each server day.</summary>
     private int ChallengeReached(MetaAccount a)
@@ -22,7 +32,7 @@ internal sealed partial class MetaCommands
 
     private static JsonObject DayReward(int position) => position % 5 == 4 ? MetaRecords.Chest("Wood", position + 1) : MetaRecords.Money(30, position + 1);
 
-    private JsonObject ChallengeFlags(MetaAccount a)
+    public JsonObject Flags(MetaAccount a)
     {
         bool accessed = false, special = false;
         for (int p = 0; p < ChallengeDays; p++)
@@ -51,7 +61,7 @@ internal sealed partial class MetaCommands
         return new JsonObject
         {
             ["caption"] = "Thirty days",
-            ["exist_try_random_reward"] = ChallengeFlags(a)["exist_try_random_reward"]!.GetValue<bool>(),
+            ["exist_try_random_reward"] = Flags(a)["exist_try_random_reward"]!.GetValue<bool>(),
             ["everyday_rewards"] = days,
             ["special_day_rewards"] = specials,
         };
@@ -64,7 +74,7 @@ internal sealed partial class MetaCommands
         if (DayStatus(a, p) != "Accessed")
             return Error("reward_not_accessed");
         var reward = DayReward(p);
-        Grant(a, reward);
+        MetaRewards.Grant(a, reward);
         a.ChallengeTaken.Add(p);
         return Ok(new JsonObject { ["playerGoldValue"] = a.Gold, ["position"] = p, ["status"] = "Acquired", ["rewards"] = MetaRecords.List(reward) });
     }
@@ -76,7 +86,7 @@ internal sealed partial class MetaCommands
         if (SpecialStatus(a, day) != "Accessed")
             return Error("reward_not_accessed");
         var reward = MetaRecords.Chest("Silver", day);
-        Grant(a, reward);
+        MetaRewards.Grant(a, reward);
         a.ChallengeSpecialTaken.Add(day);
         return Ok(new JsonObject { ["playerGoldValue"] = a.Gold, ["day"] = day, ["status"] = "Acquired", ["rewards"] = MetaRecords.List(reward) });
     }

@@ -1,33 +1,35 @@
 using System.Text.Json.Nodes;
+using Tarnhold.Engine.Logging;
 
 namespace Tarnhold.LocalServer.Meta;
 
-internal sealed partial class MetaCommands
+/// <summary>
+/// Matchmaking: forming a match with bots, its state through matching, countdown and fight, and
+/// opening its battle on the battle server (or settling it without one).
+/// </summary>
+internal sealed class MatchCommands(MetaState state, IMatchBattles? battles, ILog log, TournamentRounds rounds) : CommandFamily(state)
 {
-    private const int MaxMsToBattle = 60000;
+    public const int MaxMsToBattle = 60000;
     /// <summary>Every level has four start towers.</summary>
     private const int MaxSides = 4;
     private static readonly string[] BotNames = ["Ragnar", "Isolde", "Bertram", "Yrsa", "Osric", "Mathilde", "Leofric", "Sigrun", "Aldous"];
 
-    private void RegisterMatches()
+    public void Register(CommandRoutes routes)
     {
-        Session("wonna_fight", WannaFight);
-        Session("get_players_for_match", (a, body) => WithMatch(a, body, m => Ok(MatchPlayers(m))));
-        Session("get_match_info", (a, body) => WithMatch(a, body, MatchInfo));
-        Session("leave_match", (a, body) => WithMatch(a, body, m =>
+        routes.Session("wonna_fight", WannaFight);
+        routes.Session("get_match_info", (a, body) => WithMatch(a, body, MatchInfo));
+        routes.Session("leave_match", (a, body) => WithMatch(a, body, m =>
         {
             m.Left = true;
             return Ok();
         }));
-        Session("get_battle_player_state", (a, body) => WithMatch(a, body, m => Ok(new JsonObject
+        routes.Session("get_battle_player_state", (a, body) => WithMatch(a, body, m => Ok(new JsonObject
         {
             ["is_active"] = !m.Left && m.Places == null,
             ["is_tournament"] = m.IsTournament,
         })));
-        Session("get_battle_social_info", (a, body) => WithMatch(a, body, m => Ok(SocialInfo(a, m))));
-        Session("get_battle_result", (a, body) => WithMatch(a, body, m => Ok(BattleResult(a, m))));
-        Session("get_tournament_battle_result", (a, body) => WithMatch(a, body, m => Ok(TournamentBattleResult(a, m))));
-        Session("get_serial_progress", (a, _) => Ok(MetaRecords.Serial(a)));
+        routes.Session("get_battle_social_info", (a, body) => WithMatch(a, body, m => Ok(SocialInfo(a, m))));
+        routes.Session("get_serial_progress", (a, _) => Ok(MetaRecords.Serial(a)));
     }
 
     private JsonObject WannaFight(MetaAccount a, JsonObject body)
@@ -39,7 +41,7 @@ internal sealed partial class MetaCommands
         if (tournament)
         {
             // The end of the last tournament is fetched before the next one is played.
-            if (TournamentResultWaiting(a))
+            if (rounds.ResultWaiting(a))
                 return Error("tournament_result_waiting");
             if (a.Tickets <= 0)
                 return Error("not_enough_tickets");
@@ -61,7 +63,7 @@ internal sealed partial class MetaCommands
         }
         State.AddMatch(match);
         a.Match = match;
-        _log.Info("wonna_fight: match with " + sides + " sides formed");
+        log.Info("wonna_fight: match with " + sides + " sides formed");
         return Ok(FightData(match));
     }
 
@@ -74,7 +76,7 @@ internal sealed partial class MetaCommands
     };
 
     /// <summary>Runs a match command for a match of the signed-in account; another account's token is unknown to it.</summary>
-    private JsonObject WithMatch(MetaAccount a, JsonObject body, Func<MetaMatch, JsonObject> handler)
+    public JsonObject WithMatch(MetaAccount a, JsonObject body, Func<MetaMatch, JsonObject> handler)
     {
         var match = State.FindMatch(Str(body, "match_uid"));
         if (match == null || match.AccountUuid != a.Uuid)
@@ -96,9 +98,9 @@ internal sealed partial class MetaCommands
         if (elapsed >= State.Options.MatchingMs + State.Options.FullMs && !m.BattleOpened)
         {
             m.BattleOpened = true;
-            _battles?.OpenBattle(m);
+            battles?.OpenBattle(m);
         }
-        if (_battles == null && elapsed >= CountdownEndMs + State.Options.OfflineBattleMs)
+        if (battles == null && elapsed >= CountdownEndMs + State.Options.OfflineBattleMs)
         {
             var places = new Dictionary<string, int>();
             for (int i = 0; i < m.Participants.Count; i++)
@@ -107,7 +109,7 @@ internal sealed partial class MetaCommands
         }
     }
 
-    private string MatchState(MetaMatch m)
+    public string MatchState(MetaMatch m)
     {
         if (m.Left)
             return "Cancelled";
@@ -123,7 +125,7 @@ internal sealed partial class MetaCommands
     }
 
     /// <summary>The sides that have joined so far: bots trickle in while the match is Matching.</summary>
-    private int VisibleSides(MetaMatch m)
+    public int VisibleSides(MetaMatch m)
     {
         int bots = m.Participants.Count - 1;
         double share = State.Options.MatchingMs <= 0 ? 1 : Elapsed(m) / State.Options.MatchingMs;
@@ -136,7 +138,7 @@ internal sealed partial class MetaCommands
         if (!m.BattleOpened && !m.Left && m.Places == null)
         {
             m.BattleOpened = true;
-            _battles?.OpenBattle(m);
+            battles?.OpenBattle(m);
         }
         double left = Math.Max(0, CountdownEndMs - Elapsed(m));
         return Ok(new JsonObject
@@ -145,8 +147,8 @@ internal sealed partial class MetaCommands
             ["start_date"] = MetaState.Text(m.CreatedAt),
             ["countdown"] = (float)left,
             ["onlyBots"] = true,
-            ["server_ip"] = _battles?.Address ?? "127.0.0.1",
-            ["port"] = _battles?.Port ?? 0,
+            ["server_ip"] = battles?.Address ?? "127.0.0.1",
+            ["port"] = battles?.Port ?? 0,
             ["local_port"] = 0,
         });
     }
@@ -177,5 +179,38 @@ internal sealed partial class MetaCommands
             });
         }
         return players;
+    }
+
+    /// <summary>The account's running match as the player record tells it.</summary>
+    public JsonObject BattleInfo(MetaAccount a)
+    {
+        var m = a.Match;
+        if (m == null)
+        {
+            return new JsonObject
+            {
+                ["activeBattleUID"] = "",
+                ["battle_state"] = "None",
+                ["battle_player_state"] = "None",
+                ["match_uid"] = "",
+                ["countdown"] = 0,
+                ["start_date"] = "",
+                ["max_ms_to_battle"] = MaxMsToBattle,
+                ["match_type"] = "Basic",
+            };
+        }
+        Advance(m);
+        string state = MatchState(m);
+        return new JsonObject
+        {
+            ["activeBattleUID"] = state is "Fight" or "Done" ? m.Uid : "",
+            ["battle_state"] = state,
+            ["battle_player_state"] = m.Left ? "Inactive" : "Active",
+            ["match_uid"] = m.Uid,
+            ["countdown"] = (int)Math.Max(0, CountdownEndMs - Elapsed(m)),
+            ["start_date"] = MetaState.Text(m.CreatedAt),
+            ["max_ms_to_battle"] = MaxMsToBattle,
+            ["match_type"] = m.IsTournament ? "Tournament" : "Basic",
+        };
     }
 }

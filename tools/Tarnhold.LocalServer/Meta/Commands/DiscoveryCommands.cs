@@ -2,13 +2,14 @@ using System.Text.Json.Nodes;
 
 namespace Tarnhold.LocalServer.Meta;
 
-internal sealed partial class MetaCommands
+/// <summary>The version check with the maintenance notice, and the battle constants.</summary>
+internal sealed class DiscoveryCommands(MetaState state, CommandContext context) : CommandFamily(state)
 {
-    private void RegisterDiscovery()
+    public void Register(CommandRoutes routes)
     {
-        Open(DiscoveryPath, body => Ok(VersionCheck(Str(body, "version_number"))));
-        Open(DiscoveryPath + "/check_tech_works", body => Ok(VersionCheck(Str(body, "version_number"))));
-        Open("get_config", _ => Ok(BattleConfig()));
+        routes.Open(MetaCommands.DiscoveryPath, body => Ok(VersionCheck(Str(body, "version_number"))));
+        routes.Open(MetaCommands.DiscoveryPath + "/check_tech_works", body => Ok(VersionCheck(Str(body, "version_number"))));
+        routes.Open("get_config", _ => Ok(BattleConfig()));
     }
 
     private JsonObject VersionCheck(string? version)
@@ -27,7 +28,7 @@ internal sealed partial class MetaCommands
             ["version_check"] = new JsonObject
             {
                 ["enabled"] = enabled,
-                ["shard_url"] = ShardUrl,
+                ["shard_url"] = context.ShardUrl,
             },
             ["store_url"] = options.StoreUrl,
         };
@@ -37,8 +38,8 @@ internal sealed partial class MetaCommands
     private static JsonObject BattleConfig() => new()
     {
         ["MaxAFKGoldSpeedLevel"] = 10,
-        ["MaxKnightLevel"] = MaxKnightLevel,
-        ["MaxKnightStatLevel"] = MaxStatLevel,
+        ["MaxKnightLevel"] = ProfileCommands.MaxKnightLevel,
+        ["MaxKnightStatLevel"] = ProfileCommands.MaxStatLevel,
         ["TowerSpawnLimit"] = 100,
         ["NeutralTowerStartUnits"] = 10,
         ["TowerShootRadius"] = 10f,
@@ -76,7 +77,4 @@ internal sealed partial class MetaCommands
         ["maxAttemptsToRestartMiniGame"] = 1,
         ["pauseTimeToNextPhase"] = 0,
     };
-
-    private const int MaxKnightLevel = 30;
-    private const int MaxStatLevel = 10;
 }

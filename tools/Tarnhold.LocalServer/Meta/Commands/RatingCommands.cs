@@ -2,26 +2,18 @@ using System.Text.Json.Nodes;
 
 namespace Tarnhold.LocalServer.Meta;
 
-internal sealed partial class MetaCommands
+/// <summary>The trophy road of rewards by rating, and the rating list of all players.</summary>
+internal sealed class RatingCommands(MetaState state) : CommandFamily(state)
 {
     private const int TrophyStep = 25;
     private const int TrophySteps = 28;
-    private const int TicketGoldCost = 100;
     private static readonly string[] RatingBots = ["Ragnar", "Isolde", "Bertram", "Yrsa", "Osric"];
 
-    private void RegisterProgression()
+    public void Register(CommandRoutes routes)
     {
-        Session("get_trophy_road_info", (a, _) => Ok(TrophyRoad(a)));
-        Session("get_trophy_road_reward", TakeTrophy);
-        Session("get_everyday_rewards_info", (a, _) => Ok(ChallengeInfo(a)));
-        Session("get_everyday_reward", TakeChallengeDay);
-        Session("get_special_everyday_reward", TakeChallengeSpecial);
-        Session("open_random_everyday_reward", OpenRandomDay);
-        Session("get_all_rating", RatingList);
-        Session("get_tournament_info", (a, _) => Ok(TournamentState(a)));
-        Session("get_tournament_end", (a, _) => TournamentEnd(a));
-        Session("get_tournament_rating", (a, _) => Ok(TournamentRating(a)));
-        Session("buy_tournament_ticket", BuyTickets);
+        routes.Session("get_trophy_road_info", (a, _) => Ok(TrophyRoad(a)));
+        routes.Session("get_trophy_road_reward", TakeTrophy);
+        routes.Session("get_all_rating", RatingList);
     }
 
     private static string TrophyStatus(MetaAccount a, int rating)
@@ -29,7 +21,7 @@ internal sealed partial class MetaCommands
 
     private static JsonObject TrophyReward(int k) => k % 2 == 1 ? MetaRecords.Chest(k % 4 == 1 ? "Wood" : "Silver") : MetaRecords.Money(50 * k);
 
-    private static JsonObject TrophyFlags(MetaAccount a)
+    public static JsonObject TrophyFlags(MetaAccount a)
     {
         bool access = false;
         int previous = 0;
@@ -73,7 +65,7 @@ internal sealed partial class MetaCommands
         if (TrophyStatus(a, rating) != "Accessed")
             return Error("reward_not_accessed");
         var reward = TrophyReward(rating / TrophyStep);
-        Grant(a, reward);
+        MetaRewards.Grant(a, reward);
         a.TrophyTaken.Add(rating);
         return Ok(new JsonObject { ["rewards"] = MetaRecords.List(reward) });
     }
@@ -107,17 +99,5 @@ internal sealed partial class MetaCommands
                 all.Add(node);
         }
         return Ok(new JsonObject { ["selfRating"] = self, ["all"] = all });
-    }
-
-    private JsonObject BuyTickets(MetaAccount a, JsonObject body)
-    {
-        if (Int(body, "ticket_count") is not int count || count is < 1 or > 10)
-            return BadArgument("ticket_count");
-        int cost = count * TicketGoldCost;
-        if (a.Gold < cost)
-            return Error("not_enougth_money");
-        a.Gold -= cost;
-        a.Tickets += count;
-        return Ok(new JsonObject { ["treasureValue"] = a.Gold, ["tickets_count"] = a.Tickets });
     }
 }

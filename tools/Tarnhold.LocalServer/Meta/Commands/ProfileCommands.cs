@@ -3,22 +3,25 @@ using Tarnhold.Engine.Text;
 
 namespace Tarnhold.LocalServer.Meta;
 
-internal sealed partial class MetaCommands
+/// <summary>The player's own record: the knight, its stats and levels, the avatar and the name.</summary>
+internal sealed class ProfileCommands(MetaState state, PlayerRecord player) : CommandFamily(state)
 {
+    public const int MaxKnightLevel = 30;
+    public const int MaxStatLevel = 10;
     private const int ResetKnightCost = 100;
     private const int ChangeCost = 100;
 
-    private void RegisterProfile()
+    public void Register(CommandRoutes routes)
     {
-        Session("get_player", (a, body) => Ok(PlayerData(a, Str(body, "suid"))));
-        Session("get_knight_props", (a, _) => Ok(MetaRecords.Knight(a)));
-        Session("set_knight_stat_level", SetStatLevel);
-        Session("reset_knight", ResetKnight);
-        Session("up_knight_level", UpKnightLevel);
-        Session("get_avatar_change_cost", (a, _) => Ok(new JsonObject { ["cost"] = (double)(a.AvatarChanges == 0 ? 0 : ChangeCost) }));
-        Session("get_name_change_cost", (a, _) => Ok(new JsonObject { ["cost"] = (double)(a.NameChanges == 0 ? 0 : ChangeCost) }));
-        Session("set_avatar", SetAvatar);
-        Session("set_name", SetName);
+        routes.Session("get_player", (a, body) => Ok(player.Data(a, Str(body, "suid"))));
+        routes.Session("get_knight_props", (a, _) => Ok(MetaRecords.Knight(a)));
+        routes.Session("set_knight_stat_level", SetStatLevel);
+        routes.Session("reset_knight", ResetKnight);
+        routes.Session("up_knight_level", UpKnightLevel);
+        routes.Session("get_avatar_change_cost", (a, _) => Ok(new JsonObject { ["cost"] = (double)(a.AvatarChanges == 0 ? 0 : ChangeCost) }));
+        routes.Session("get_name_change_cost", (a, _) => Ok(new JsonObject { ["cost"] = (double)(a.NameChanges == 0 ? 0 : ChangeCost) }));
+        routes.Session("set_avatar", SetAvatar);
+        routes.Session("set_name", SetName);
     }
 
     private JsonObject SetStatLevel(MetaAccount a, JsonObject body)
@@ -100,7 +103,7 @@ internal sealed partial class MetaCommands
     private static JsonObject SetName(MetaAccount a, JsonObject body)
     {
         string? name = Str(body, "name");
-        if (name == null || !ValidName(name))
+        if (name == null || !NameRule.Valid(name))
             return BadArgument("name");
         int cost = a.NameChanges == 0 ? 0 : ChangeCost;
         if (a.Gold < cost)
@@ -110,47 +113,4 @@ internal sealed partial class MetaCommands
         a.Name = ShownText.Clean(name);
         return Ok(new JsonObject { ["new_name"] = a.Name });
     }
-
-    private JsonObject PlayerData(MetaAccount a, string? suid) => new()
-    {
-        ["uuid"] = a.Uuid,
-        ["suid"] = suid,
-        ["port"] = 0,
-        ["name"] = a.Name,
-        ["rating"] = a.Rating,
-        ["avatar_id"] = a.AvatarId,
-        ["transferStatus"] = a.TransferStatus,
-        ["free_skill_points"] = a.FreeSkillPoints,
-        ["knight_upgrade_cost"] = a.KnightLevelStepCost,
-        ["knight_level_step"] = a.KnightLevelStep,
-        ["knight_next_level_steps_count"] = a.KnightNextLevelSteps,
-        ["knight_level_step_cost"] = a.KnightLevelStepCost,
-        ["gold"] = a.Gold,
-        ["gold_speed"] = a.GoldSpeed,
-        ["gold_level"] = a.GoldLevel,
-        ["afk_up_cost"] = a.AfkUpCost,
-        ["maxAfkGoldLevel"] = MaxAfkLevel,
-        ["battleCount"] = a.BattleCount,
-        ["currentGoldInStory"] = 0,
-        ["currentTradersInStory"] = 0,
-        ["currentCamelsInStory"] = 0,
-        ["currentNode"] = 0,
-        ["currentPhase"] = 0,
-        ["battle_info"] = BattleInfo(a),
-        ["neededNews"] = false,
-        // A chest waits unopened while the store cannot save its opening.
-        ["has_chest"] = State.KeepsChanges && a.PendingChests.Count > 0,
-        ["serial_reward"] = MetaRecords.Serial(a),
-        ["everyday_event_data"] = ChallengeFlags(a),
-        ["trophy_road_data"] = TrophyFlags(a),
-        ["shop_data"] = new JsonObject { ["everyday_reward_accessed"] = a.LastGift != State.Today },
-        ["tournament_info"] = TournamentInfo(a),
-        ["ticket_count"] = a.Tickets,
-        ["army_shards"] = MetaRecords.List(new JsonObject
-        {
-            ["quantity"] = 0,
-            ["target_full_quantity"] = 10,
-            ["shard_type"] = "Infernal",
-        }),
-    };
 }

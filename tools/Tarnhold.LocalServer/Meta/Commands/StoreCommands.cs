@@ -8,7 +8,7 @@ namespace Tarnhold.LocalServer.Meta;
 /// a premium pass and a special action of three items for display. An item sold out today is sent
 /// with quantity 0, so the client shows it sold rather than missing.
 /// </summary>
-internal sealed partial class MetaCommands
+internal sealed class StoreCommands(MetaState state) : CommandFamily(state)
 {
     public const string GiftUuid = "gift-gold";
     public const int GiftGold = 50;
@@ -26,6 +26,12 @@ internal sealed partial class MetaCommands
         ("chest-silver", "Silver", 300),
         ("chest-gold", "Gold", 600),
     ];
+
+    public void Register(CommandRoutes routes)
+    {
+        routes.Session("get_shop_info", (a, _) => Ok(new JsonObject { ["playerGoldValue"] = a.Gold, ["shopItems"] = ShopItems(a) }));
+        routes.Session("shop_buy_item", BuyItem);
+    }
 
     private JsonObject ShopItems(MetaAccount a)
     {

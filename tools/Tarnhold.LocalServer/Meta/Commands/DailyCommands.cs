@@ -3,18 +3,19 @@ using System.Text.Json.Nodes;
 
 namespace Tarnhold.LocalServer.Meta;
 
-internal sealed partial class MetaCommands
+/// <summary>Gold earned while away, the seven-day event and the win-streak reward.</summary>
+internal sealed class DailyCommands(MetaState state) : CommandFamily(state)
 {
-    private const int MaxAfkLevel = 10;
+    public const int MaxAfkLevel = 10;
     /// <summary>Offline gold stops growing after this many hours away.</summary>
     private const int AfkCapHours = 8;
 
-    private void RegisterDaily()
+    public void Register(CommandRoutes routes)
     {
-        Session("up_gold_afk", UpGoldAfk);
-        Session("get_gold_afk", GetGoldAfk);
-        Session("apply_gold_token", ApplyGoldToken);
-        Session("get_day_event_short_info", (a, _) => Ok(new JsonObject
+        routes.Session("up_gold_afk", UpGoldAfk);
+        routes.Session("get_gold_afk", GetGoldAfk);
+        routes.Session("apply_gold_token", ApplyGoldToken);
+        routes.Session("get_day_event_short_info", (a, _) => Ok(new JsonObject
         {
             ["caption"] = "",
             ["description"] = "",
@@ -23,10 +24,9 @@ internal sealed partial class MetaCommands
             ["current_day"] = TodayIndex(a),
             ["accessed_reward"] = DayRewardDue(a),
         }));
-        Session("get_day_event_full_info", (a, _) => Ok(DayEvent(a, SevenDayRewards(), DayRewardDue(a))));
-        Session("get_today_reward", TakeDayReward);
-        Session("get_serial_reward", TakeSerialReward);
-        Session("get_everyday_rewards_short_info", (a, _) => Ok(ChallengeFlags(a)));
+        routes.Session("get_day_event_full_info", (a, _) => Ok(DayEvent(a, SevenDayRewards(), DayRewardDue(a))));
+        routes.Session("get_today_reward", TakeDayReward);
+        routes.Session("get_serial_reward", TakeSerialReward);
     }
 
     private static JsonObject UpGoldAfk(MetaAccount a, JsonObject body)
@@ -122,7 +122,7 @@ internal sealed partial class MetaCommands
         if (!DayRewardDue(a))
             return Ok(new JsonObject { ["success_acquired"] = false, ["rewards"] = new JsonArray() });
         var reward = SevenDayRewards()[a.DayIndex];
-        Grant(a, reward);
+        MetaRewards.Grant(a, reward);
         a.LastDayReward = State.Today;
         a.DayIndex = (a.DayIndex + 1) % 7;
         return Ok(new JsonObject { ["success_acquired"] = true, ["rewards"] = MetaRecords.List(reward) });
@@ -133,7 +133,7 @@ internal sealed partial class MetaCommands
         if (a.SerialSteps < MetaRecords.SerialTotal)
             return Error("reward_not_accessed");
         var reward = MetaRecords.Chest("Silver");
-        Grant(a, reward);
+        MetaRewards.Grant(a, reward);
         a.SerialSteps = 0;
         return Ok(DayEvent(a, [reward], false));
     }

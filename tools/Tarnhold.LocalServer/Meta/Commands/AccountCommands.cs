@@ -1,47 +1,49 @@
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Text;
 
 namespace Tarnhold.LocalServer.Meta;
 
-internal sealed partial class MetaCommands
+/// <summary>Signing in, the social links and the choice between local and cloud progress.</summary>
+internal sealed class AccountCommands(MetaState state, CommandContext context, PlayerRecord player, ILog log) : CommandFamily(state)
 {
     /// <summary>The largest social photo the server keeps, in bytes.</summary>
     private const int MaxPhotoBytes = 1 << 20;
 
-    private void RegisterAccount()
+    public void Register(CommandRoutes routes)
     {
-        Open("hello", Hello);
-        Open("push_ping_info", _ => Ok());
-        Session("update_visit", (_, _) => Ok());
-        Session("add_metric_link", (_, _) => Ok());
-        Session("set_transfer_status", (a, body) =>
+        routes.Open("hello", Hello);
+        routes.Open("push_ping_info", _ => Ok());
+        routes.Session("update_visit", (_, _) => Ok());
+        routes.Session("add_metric_link", (_, _) => Ok());
+        routes.Session("set_transfer_status", (a, body) =>
         {
             if (Int(body, "transferStatus") is not int status)
                 return BadArgument("transferStatus");
             a.TransferStatus = status;
             return Ok();
         });
-        Session("push_fb_info", PushFbInfo);
-        Session("get_fb_avatar_hash", (a, _) => Ok(new JsonObject
+        routes.Session("push_fb_info", PushFbInfo);
+        routes.Session("get_fb_avatar_hash", (a, _) => Ok(new JsonObject
         {
             ["avatar_hash"] = a.SocialPhoto == null ? "" : Convert.ToHexStringLower(MD5.HashData(a.SocialPhoto)),
         }));
-        Session("switch_local_to_fb", (a, body) => SwitchToSocial(a, body, "fb_user_id"));
-        Session("switch_local_to_google", (a, body) => SwitchToSocial(a, body, "google_user_id"));
-        Session("get_accounts_info_to_choose", AccountsToChoose);
-        Session("choose_progress", ChooseProgress);
-        Session("get_support_token", (_, _) => Ok(MetaState.NewToken()));
+        routes.Session("switch_local_to_fb", (a, body) => SwitchToSocial(a, body, "fb_user_id"));
+        routes.Session("switch_local_to_google", (a, body) => SwitchToSocial(a, body, "google_user_id"));
+        routes.Session("get_accounts_info_to_choose", AccountsToChoose);
+        routes.Session("choose_progress", ChooseProgress);
+        routes.Session("get_support_token", (_, _) => Ok(MetaState.NewToken()));
     }
 
     private JsonObject Hello(JsonObject body)
     {
         string? uuid = Str(body, "uuid");
-        if (string.IsNullOrWhiteSpace(uuid) || uuid.Length > 128 || HasControl(uuid))
+        if (string.IsNullOrWhiteSpace(uuid) || uuid.Length > 128 || NameRule.HasControl(uuid))
             return BadArgument("uuid");
         if (Int(body, "auth_mode") is not (0 or 1 or 2))
             return BadArgument("auth_mode");
-        var account = State.GetOrCreate(uuid, _address, out string? refusal);
+        var account = State.GetOrCreate(uuid, context.Address, out string? refusal);
         if (account == null)
             return Error(refusal!);
         // The device is noted for the next sign-in; a store that cannot be written keeps the one it has.
@@ -50,14 +52,14 @@ internal sealed partial class MetaCommands
         State.SignedIn(account);
         string suid = State.OpenSession(account);
         // The uuid alone opens a session for its account, so it stays out of the log.
-        _log.Info("hello: an account signed in");
-        return Ok(PlayerData(account, suid));
+        log.Info("hello: an account signed in");
+        return Ok(player.Data(account, suid));
     }
 
     private JsonObject PushFbInfo(MetaAccount account, JsonObject body)
     {
         string? name = Str(body, "fb_name");
-        if (name != null && ValidName(name))
+        if (name != null && NameRule.Valid(name))
             account.Name = ShownText.Clean(name);
         string? photo = Str(body, "avatar_data");
         if (!string.IsNullOrEmpty(photo))
@@ -67,7 +69,7 @@ internal sealed partial class MetaCommands
                 return BadArgument("avatar_data");
             account.SocialPhoto = bytes[..length];
         }
-        return Ok(new JsonObject { ["avatar_url"] = ShardUrl + "avatars/" + Uri.EscapeDataString(account.Uuid) + ".png" });
+        return Ok(new JsonObject { ["avatar_url"] = context.ShardUrl + "avatars/" + Uri.EscapeDataString(account.Uuid) + ".png" });
     }
 
     /// <summary>
@@ -107,7 +109,7 @@ internal sealed partial class MetaCommands
         string? socialId = Str(body, "fb_id");
         var remote = socialId == null ? null : State.FindBySocialId(socialId);
         var chosen = cloud && remote != null ? remote : account;
-        return Ok(PlayerData(chosen, State.OpenSession(chosen)));
+        return Ok(player.Data(chosen, State.OpenSession(chosen)));
     }
 
     private JsonObject Summary(MetaAccount a)
@@ -124,27 +126,5 @@ internal sealed partial class MetaCommands
             ["used_skill_points_count"] = used,
             ["free_skill_points_count"] = a.FreeSkillPoints,
         };
-    }
-
-    /// <summary>
-    /// A player name: 1 to 24 characters once cleaned by the rule the client applies too
-    /// (<see cref="ShownText"/>), with at least one that draws. Bidirectional and other formatting
-    /// characters are dropped rather than refused; line breaks and other controls are refused.
-    /// </summary>
-    private static bool ValidName(string name)
-    {
-        string cleaned = ShownText.Clean(name);
-        return cleaned.Length is > 0 and <= 24 && !HasControl(name.Trim());
-    }
-
-    /// <summary>Control characters (line breaks among them) have no place in ids and names, nor in the log.</summary>
-    private static bool HasControl(string text)
-    {
-        foreach (char c in text)
-        {
-            if (char.IsControl(c))
-                return true;
-        }
-        return false;
     }
 }
