@@ -1,15 +1,64 @@
+using Tarnhold.LocalServer.Meta;
+
 namespace Tarnhold.LocalServer.Battle;
 
-internal sealed partial class SimBattle
+/// <summary>
+/// How a battle ends: sides that leave or lose all they had are out, the last side standing wins,
+/// and the match gets the places and the abilities each side played.
+/// </summary>
+internal sealed class SimEnd(SimField field, SimAbilities abilities, MetaMatch match)
 {
+    private readonly List<SimPlayer> _eliminated = new();
+    private readonly Dictionary<SimPlayer, float> _unitsBefore = new();
+    private readonly List<SimPlayer> _outNow = new();
+
+    public bool Ended { get; private set; }
+    public long EndedAtMs { get; private set; }
+
+    /// <summary>Nobody registered in time: the real sides are out and the first bot wins.</summary>
+    public void NobodyRegistered(long nowMs)
+    {
+        field.Log.Warning("Battle: nobody registered in time; the bots win");
+        foreach (var p in field.Players)
+        {
+            if (p.Type == SimPlayer.RealPlayer)
+                Eliminate(p, true);
+        }
+        SimPlayer? bot = null;
+        foreach (var p in field.Players)
+            bot ??= p.Type == SimPlayer.Bot ? p : null;
+        Finish(bot, nowMs);
+    }
+
+    /// <summary>A side surrenders or its client goes: it is out, and its towers turn neutral.</summary>
+    public void Leave(SimPlayer player, bool isDisconnect)
+    {
+        if (!player.Left && player.ExternalUid != null)
+            field.Broadcast(BattleMessages.Leave(player.ExternalUid));
+        player.Left = true;
+        Eliminate(player, isDisconnect);
+    }
+
+    /// <summary>Notes each side's units as the tick begins, to settle a tick in which every side falls.</summary>
+    public void CountUnitsBefore()
+    {
+        var units = _unitsBefore;
+        units.Clear();
+        foreach (var c in field.Cohorts)
+        {
+            if (!c.IsGone && c.Owner.IsSide)
+                units[c.Owner] = units.GetValueOrDefault(c.Owner) + c.Units;
+        }
+    }
+
     private bool HasForces(SimPlayer p)
     {
-        foreach (var t in _towers)
+        foreach (var t in field.Towers)
         {
             if (t.Owner == p)
                 return true;
         }
-        foreach (var c in _cohorts)
+        foreach (var c in field.Cohorts)
         {
             if (c.Owner == p && !c.IsGone && c.Units >= 1)
                 return true;
@@ -23,24 +72,24 @@ internal sealed partial class SimBattle
             return;
         p.Alive = false;
         _eliminated.Add(p);
-        foreach (var t in _towers)
+        foreach (var t in field.Towers)
         {
             if (t.Owner == p)
-                ChangeOwner(t, _neutral);
+                field.ChangeOwner(t, field.Neutral);
         }
-        Broadcast(BattleMessages.Set(p.Id, BattleMessages.TypePlayer, "isAlive", false));
-        Broadcast(BattleMessages.Lose(p.ServerUid, isDisconnect));
-        _log.Info("Battle: " + p.Id + " is out");
+        field.Broadcast(BattleMessages.Set(p.Id, BattleMessages.TypePlayer, "isAlive", false));
+        field.Broadcast(BattleMessages.Lose(p.ServerUid, isDisconnect));
+        field.Log.Info("Battle: " + p.Id + " is out");
     }
 
     /// <summary>A side with neither towers nor cohorts is out; when one side is left it wins.</summary>
-    private void CheckEnd(long nowMs)
+    public void CheckEnd(long nowMs)
     {
         SimPlayer? last = null;
         int alive = 0;
         var outNow = _outNow;
         outNow.Clear();
-        foreach (var p in _players)
+        foreach (var p in field.Players)
         {
             if (!p.IsSide || !p.Alive)
                 continue;
@@ -72,24 +121,24 @@ internal sealed partial class SimBattle
     private void Finish(SimPlayer? winner, long nowMs)
     {
         Ended = true;
-        Running = false;
+        field.Running = false;
         EndedAtMs = nowMs;
         var places = new Dictionary<string, int>();
         int place = 1;
         if (winner != null)
         {
             places[winner.Id] = place++;
-            Broadcast(BattleMessages.End(winner.ServerUid));
+            field.Broadcast(BattleMessages.End(winner.ServerUid));
         }
         for (int k = _eliminated.Count - 1; k >= 0; k--)
             places[_eliminated[k].Id] = place++;
-        foreach (var p in _players)
+        foreach (var p in field.Players)
         {
             if (p.IsSide)
                 places.TryAdd(p.Id, place++);
         }
-        Match.Finish(places, UsedAbilities());
-        _log.Info("Battle: over after " + Tick + " ticks; winner " + (winner?.Id ?? "none"));
+        match.Finish(places, UsedAbilities());
+        field.Log.Info("Battle: over after " + field.Tick + " ticks; winner " + (winner?.Id ?? "none"));
     }
 
     /// <summary>Ends a battle that failed: no winner is told, and the match gets places in side order.</summary>
@@ -98,26 +147,26 @@ internal sealed partial class SimBattle
         if (Ended)
             return;
         Ended = true;
-        Running = false;
+        field.Running = false;
         EndedAtMs = nowMs;
         var places = new Dictionary<string, int>();
-        foreach (var p in _players)
+        foreach (var p in field.Players)
         {
             if (p.IsSide)
                 places[p.Id] = places.Count + 1;
         }
-        Match.Finish(places, UsedAbilities());
+        match.Finish(places, UsedAbilities());
     }
 
     /// <summary>The abilities each side played, by side id, each kind once, in the order first played.</summary>
     private Dictionary<string, IReadOnlyList<string>> UsedAbilities()
     {
         var used = new Dictionary<string, IReadOnlyList<string>>();
-        foreach (var a in _abilities)
+        foreach (var a in abilities.All)
         {
-            if (a.Type >= Meta.MetaStarter.AbilityNames.Length)
+            if (a.Type >= MetaStarter.AbilityNames.Length)
                 continue;
-            string name = Meta.MetaStarter.AbilityNames[a.Type];
+            string name = MetaStarter.AbilityNames[a.Type];
             if (!used.TryGetValue(a.Owner.Id, out var list))
                 used[a.Owner.Id] = list = new List<string>();
             var names = (List<string>)list;

@@ -1,22 +1,27 @@
 namespace Tarnhold.LocalServer.Battle;
 
-internal sealed partial class SimBattle
+/// <summary>Cohorts reaching a tower: joining their own garrison, taking an empty tower, or fighting for it round by round.</summary>
+internal sealed class SimTowerFights(SimField field)
 {
+    private readonly List<SimFight> _fights = new();
+
+    public IReadOnlyList<SimFight> Fights => _fights;
+
     /// <summary>A cohort at the end of its path: it joins a tower of its side, takes an empty one, or attacks.</summary>
-    private void Arrive(SimCohort c)
+    public void Arrive(SimCohort c)
     {
         var tower = c.Target;
         if (tower == null)
         {
-            SetState(c, SimCohort.Disposed);
+            field.SetState(c, SimCohort.Disposed);
             return;
         }
         c.Position = tower.Position;
         var g = tower.Garrison;
         if (tower.Owner == c.Owner)
         {
-            SetUnits(g, Math.Min(_options.GarrisonLimit, g.Units + c.Units));
-            SetState(c, SimCohort.Disposed);
+            field.SetUnits(g, Math.Min(field.Options.GarrisonLimit, g.Units + c.Units));
+            field.SetState(c, SimCohort.Disposed);
             return;
         }
         if (g.Units < 1)
@@ -24,17 +29,17 @@ internal sealed partial class SimBattle
             Capture(tower, c);
             return;
         }
-        var fight = new SimFight(NewId("fight"), c, g, tower);
+        var fight = new SimFight(field.NewId("fight"), c, g, tower);
         _fights.Add(fight);
-        Broadcast(BattleMessages.NewModel(fight.Id, BattleMessages.TypeTowerFight, BattleRecords.TowerFight(fight)));
-        SetState(c, SimCohort.TowerFight);
-        SetState(g, SimCohort.TowerFight);
+        field.Broadcast(BattleMessages.NewModel(fight.Id, BattleMessages.TypeTowerFight, BattleRecords.TowerFight(fight)));
+        field.SetState(c, SimCohort.TowerFight);
+        field.SetState(g, SimCohort.TowerFight);
     }
 
     /// <summary>Every round the garrison, then the attacker, loses a unit; the one left standing keeps or takes the tower.</summary>
-    private void Fight()
+    public void Fight()
     {
-        if (Tick % _options.TicksPerFightRound != 0)
+        if (field.Tick % field.Options.TicksPerFightRound != 0)
             return;
         for (int k = 0; k < _fights.Count; k++)
         {
@@ -51,20 +56,20 @@ internal sealed partial class SimBattle
             }
             // The attacker strikes first, so a tower is only ever taken by a cohort with units left.
             if (!f.Defender.Shielded)
-                SetUnits(f.Defender, f.Defender.Units - 1);
+                field.SetUnits(f.Defender, f.Defender.Units - 1);
             if (f.Defender.Units < 1)
             {
                 EndFight(f);
                 Capture(f.Tower, f.Attacker);
                 continue;
             }
-            SetUnits(f.Attacker, f.Attacker.Units - 1);
+            field.SetUnits(f.Attacker, f.Attacker.Units - 1);
             if (f.Attacker.Units < 1)
             {
                 EndFight(f);
-                SetState(f.Attacker, SimCohort.Disposed);
+                field.SetState(f.Attacker, SimCohort.Disposed);
                 if (!UnderAttack(f.Tower))
-                    SetState(f.Defender, SimCohort.InTower);
+                    field.SetState(f.Defender, SimCohort.InTower);
             }
         }
     }
@@ -72,7 +77,7 @@ internal sealed partial class SimBattle
     private void EndFight(SimFight f)
     {
         f.State = SimFight.End;
-        Broadcast(BattleMessages.Set(f.Id, BattleMessages.TypeTowerFight, "state", SimFight.End));
+        field.Broadcast(BattleMessages.Set(f.Id, BattleMessages.TypeTowerFight, "state", SimFight.End));
     }
 
     private bool UnderAttack(SimTower tower)
@@ -90,16 +95,26 @@ internal sealed partial class SimBattle
     {
         var old = tower.Garrison;
         if (old != attacker)
-            SetState(old, SimCohort.Disposed);
+            field.SetState(old, SimCohort.Disposed);
         attacker.Tower = tower;
         attacker.Target = null;
         attacker.Path.Clear();
         attacker.Position = tower.Position;
         attacker.State = SimCohort.InTower;
         tower.Garrison = attacker;
-        Broadcast(BattleMessages.Set(attacker.Id, BattleMessages.TypeCohort, "tower", tower.Id));
+        field.Broadcast(BattleMessages.Set(attacker.Id, BattleMessages.TypeCohort, "tower", tower.Id));
         tower.Owner = attacker.Owner;
-        Broadcast(BattleMessages.Set(tower.Id, TypeOf(tower), "owner", attacker.Owner.Id));
-        _log.Info("Battle: " + attacker.Owner.Id + " took " + tower.Id);
+        field.Broadcast(BattleMessages.Set(tower.Id, SimField.TypeOf(tower), "owner", attacker.Owner.Id));
+        field.Log.Info("Battle: " + attacker.Owner.Id + " took " + tower.Id);
+    }
+
+    /// <summary>Drops the fights that ended this tick.</summary>
+    public void RemoveEnded()
+    {
+        for (int k = _fights.Count - 1; k >= 0; k--)
+        {
+            if (_fights[k].State == SimFight.End)
+                _fights.RemoveAt(k);
+        }
     }
 }

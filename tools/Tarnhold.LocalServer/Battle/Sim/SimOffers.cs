@@ -1,6 +1,7 @@
 namespace Tarnhold.LocalServer.Battle;
 
-internal sealed partial class SimBattle
+/// <summary>The abilities offered to the real sides every so often, and the choice a side makes from its offer.</summary>
+internal sealed class SimOffers(SimField field, SimAbilities abilities)
 {
     private const int OfferSize = 3;
     private const byte AbilityCount = 22;
@@ -8,11 +9,11 @@ internal sealed partial class SimBattle
     private readonly Dictionary<SimPlayer, (string PackId, byte[] Types)> _offers = new();
 
     /// <summary>Every so often each real side is offered three abilities to choose from, taken from its hand in turn.</summary>
-    private void Offers()
+    public void Step()
     {
-        if (_options.OfferEveryTicks <= 0 || Tick % _options.OfferEveryTicks != 0)
+        if (field.Options.OfferEveryTicks <= 0 || field.Tick % field.Options.OfferEveryTicks != 0)
             return;
-        foreach (var p in _players)
+        foreach (var p in field.Players)
         {
             if (p.Type != SimPlayer.RealPlayer || !p.Alive || p.Peer == null)
                 continue;
@@ -20,14 +21,14 @@ internal sealed partial class SimBattle
             for (int k = 0; k < OfferSize; k++)
             {
                 // From the side's hand when it has one, so the player is offered its own cards.
-                int turn = Tick / _options.OfferEveryTicks + k;
-                int pick = _options.OfferEveryAbility ? turn % AbilityCount
-                    : p.Hand.Count > 0 ? p.Hand[turn % p.Hand.Count] : _random.Next(AbilityCount);
+                int turn = field.Tick / field.Options.OfferEveryTicks + k;
+                int pick = field.Options.OfferEveryAbility ? turn % AbilityCount
+                    : p.Hand.Count > 0 ? p.Hand[turn % p.Hand.Count] : field.Random.Next(AbilityCount);
                 types[k] = (byte)Math.Clamp(pick, 0, AbilityCount - 1);
             }
-            string pack = NewId("pack");
+            string pack = field.NewId("pack");
             _offers[p] = (pack, types);
-            var offer = new WireWriter().RawInt(_options.OfferTimeMs).RawString(pack).RawInt(OfferSize);
+            var offer = new WireWriter().RawInt(field.Options.OfferTimeMs).RawString(pack).RawInt(OfferSize);
             foreach (byte type in types)
                 offer.RawByte(type).RawInt(0);
             p.Peer.Outbox.Add(BattleMessages.Offer(offer.ToArray()));
@@ -46,10 +47,10 @@ internal sealed partial class SimBattle
             return "ability " + type + " was not offered";
         _offers.Remove(player);
         Chosen.Add((player.Id, type));
-        PlayAbility(player, type);
+        abilities.Play(player, type);
         return null;
     }
 
     /// <summary>The abilities chosen so far, by side id.</summary>
-    internal List<(string Player, byte Type)> Chosen { get; } = new();
+    public List<(string Player, byte Type)> Chosen { get; } = new();
 }

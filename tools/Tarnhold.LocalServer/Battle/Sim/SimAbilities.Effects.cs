@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tarnhold.LocalServer.Battle;
 
 // What each ability does on the server, and the events that tell the clients.
-internal sealed partial class SimBattle
+internal sealed partial class SimAbilities
 {
     private static WireWriter P => AbilityWire.Payload();
 
@@ -22,8 +22,8 @@ internal sealed partial class SimBattle
                 // Two units of the nearest enemy go over to the side's strongest garrison.
                 var from = Enemy(p);
                 var to = OwnGarrison(p);
-                SetUnits(from, from.Units - 2);
-                SetUnits(to, to.Units + 2);
+                field.SetUnits(from, from.Units - 2);
+                field.SetUnits(to, to.Units + 2);
                 Send(a, "fire", P.RawString(from.Id).RawString(to.Id).RawString("null").RawInt(2));
                 break;
             }
@@ -60,15 +60,15 @@ internal sealed partial class SimBattle
                 a.Cohort = OwnMarching(p);
                 Send(a, "engage", P.RawString(a.Cohort.Id).RawInt(30));
                 var burning = Enemy(p);
-                SetUnits(burning, burning.Units - 1);
-                Send(a, "fire", P.RawInt(Tick + 30).RawByte(1).RawString(burning.Id));
+                field.SetUnits(burning, burning.Units - 1);
+                Send(a, "fire", P.RawInt(field.Tick + 30).RawByte(1).RawString(burning.Id));
                 DisengageLater(a, () => Send(a, "disengage", P.RawString(a.Cohort.Id)));
                 break;
             }
             case SimAbility.Marauder:
             {
                 var c = OwnGarrison(p);
-                SetUnits(c, c.Units + 3);
+                field.SetUnits(c, c.Units + 3);
                 Send(a, "fire", P.RawString(c.Id).RawInt(3));
                 break;
             }
@@ -94,7 +94,7 @@ internal sealed partial class SimBattle
             case SimAbility.FightSpirit:
             {
                 var parent = OwnGarrison(p);
-                SetUnits(parent, parent.Units + 2);
+                field.SetUnits(parent, parent.Units + 2);
                 Send(a, "fire", P.RawString(parent.Id).RawString(parent.Id));
                 break;
             }
@@ -150,7 +150,7 @@ internal sealed partial class SimBattle
             Send(a, "fire", P.RawString(fight));
             return;
         }
-        SetUnits(enemy, enemy.Units - 2);
+        field.SetUnits(enemy, enemy.Units - 2);
         Send(a, "fire", P.RawString(fight).RawBool(enemy.Units < 1));
     }
 
@@ -164,8 +164,8 @@ internal sealed partial class SimBattle
         Later(1, () =>
         {
             Send(a, "disengage", P.Cells(cells[1..]).RawString(enemy.Id));
-            Broadcast(BattleMessages.Set(enemy.Id, BattleMessages.TypeCohort, "stunned", true));
-            Later(_options.AbilityTicks, () => Broadcast(BattleMessages.Set(enemy.Id, BattleMessages.TypeCohort, "stunned", false)));
+            field.Broadcast(BattleMessages.Set(enemy.Id, BattleMessages.TypeCohort, "stunned", true));
+            Later(field.Options.AbilityTicks, () => field.Broadcast(BattleMessages.Set(enemy.Id, BattleMessages.TypeCohort, "stunned", false)));
         });
     }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tarnhold.LocalServer.Battle;
 
 // Abilities that put objects of their own on the map: Feat's bomb, Sapper's mine and Bait's bears.
-internal sealed partial class SimBattle
+internal sealed partial class SimAbilities
 {
     private const float BombRadius = 2.5f;
     private const int BombFlightTicks = 10, BombFuseTicks = 20, BombDamage = 3;
@@ -15,15 +15,15 @@ internal sealed partial class SimBattle
     {
         var from = Site(a.Owner, "tower");
         var at = Enemy(a.Owner).Position;
-        string id = NewId("bomb");
+        string id = field.NewId("bomb");
         var record = new WireWriter().RawFloat(BombRadius).RawVector2(from.Position).RawVector2(at).RawString(a.Owner.Id)
-            .RawInt(Tick + BombFuseTicks).RawBool(false).RawBool(true).RawInt(Tick).RawInt(Tick + BombFlightTicks).ToArray();
-        Broadcast(BattleMessages.NewModel(id, BattleMessages.TypeBomb, record));
+            .RawInt(field.Tick + BombFuseTicks).RawBool(false).RawBool(true).RawInt(field.Tick).RawInt(field.Tick + BombFlightTicks).ToArray();
+        field.Broadcast(BattleMessages.NewModel(id, BattleMessages.TypeBomb, record));
         Send(a, "fire", P.RawString(id));
         Later(BombFuseTicks, () =>
         {
             Hurt(a.Owner, at, BombRadius, BombDamage);
-            Broadcast(BattleMessages.Set(id, BattleMessages.TypeBomb, "fired", true));
+            field.Broadcast(BattleMessages.Set(id, BattleMessages.TypeBomb, "fired", true));
         });
     }
 
@@ -32,10 +32,10 @@ internal sealed partial class SimBattle
     {
         var layer = OwnGarrison(a.Owner);
         var at = layer.Position + new Vector2(1, 1);
-        string id = NewId("mine");
+        string id = field.NewId("mine");
         var record = new WireWriter().RawFloat(1.5f).RawFloat(3f).RawBool(false).RawVector2(at).RawVector2(at).RawString(a.Owner.Id)
-            .RawString(layer.Id).RawInt(Tick + 3000).RawBool(false).RawBool(true).RawBool(false).ToArray();
-        Broadcast(BattleMessages.NewModel(id, BattleMessages.TypeMine, record));
+            .RawString(layer.Id).RawInt(field.Tick + 3000).RawBool(false).RawBool(true).RawBool(false).ToArray();
+        field.Broadcast(BattleMessages.NewModel(id, BattleMessages.TypeMine, record));
         Send(a, "engage", P.RawString(id));
     }
 
@@ -58,14 +58,14 @@ internal sealed partial class SimBattle
         int bear = NewBear();
         Send(a, "engage", P.RawString(home.Id).RawInt(1).RawInt(bear).RawFloat(2f).RawFloat(2f).RawFloat(1f).RawFloat(40f));
         Send(a, "fire", BearState(home, bear, BearPatrol).RawVector2(home.Position).RawFloat(2f).RawFloat(0f));
-        Later(_options.AbilityTicks / 2, () =>
+        Later(field.Options.AbilityTicks / 2, () =>
         {
             var prey = Enemy(a.Owner);
             Send(a, "fire", BearState(home, bear, BearPounceOnCohort).RawVector2(prey.Position).RawString(prey.Id));
-            Later(_options.AbilityTicks / 2, () =>
+            Later(field.Options.AbilityTicks / 2, () =>
             {
                 if (!prey.IsGone)
-                    SetUnits(prey, prey.Units - 2);
+                    field.SetUnits(prey, prey.Units - 2);
                 Send(a, "fire", BearState(home, bear, BearDefeat));
                 Send(a, "disengage", P.RawString(home.Id));
             });
@@ -73,5 +73,5 @@ internal sealed partial class SimBattle
     }
 
     private WireWriter BearState(SimTower home, int bear, byte state) =>
-        P.RawString(home.Id).RawInt(bear).RawByte(BaitChangeState).RawInt(Tick).RawByte(state);
+        P.RawString(home.Id).RawInt(bear).RawByte(BaitChangeState).RawInt(field.Tick).RawByte(state);
 }
