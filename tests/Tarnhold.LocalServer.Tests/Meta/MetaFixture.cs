@@ -81,6 +81,21 @@ internal sealed class MetaFixture : IAsyncDisposable
         return PostAsync(path, body);
     }
 
+    /// <summary>Asks for a match ("wonna_fight") and returns its token.</summary>
+    public async Task<string> FindMatchAsync(string suid)
+        => (string)(await CommandAsync("wonna_fight", suid))["value"]!["match_uid"]!;
+
+    /// <summary>Posts a command about the match <paramref name="match"/>.</summary>
+    public Task<JsonObject> MatchCommandAsync(string path, string suid, string match)
+        => CommandAsync(path, suid, new JsonObject { ["match_uid"] = match });
+
+    /// <summary>Moves the clock past the match's countdown and polls it once, which opens its battle.</summary>
+    public async Task CountDownAsync(string suid, string match)
+    {
+        Advance(10_000);
+        await MatchCommandAsync("get_players_for_match", suid, match);
+    }
+
     public async ValueTask DisposeAsync()
     {
         Http.Dispose();

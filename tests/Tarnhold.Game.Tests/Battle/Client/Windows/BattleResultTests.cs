@@ -8,6 +8,7 @@ using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
+using Tarnhold.LocalServer.Tests.Meta;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 
@@ -19,11 +20,7 @@ public class BattleResultTests
         rig.PressPlay();
         if (!await rig.RunUntil(() => rig.Connects.Count > 0, 60))
             throw new InvalidOperationException("The match did not start.");
-        var match = battles.Opened[0];
-        var places = new Dictionary<string, int>();
-        for (int i = 0; i < match.Participants.Count; i++)
-            places[match.Participants[i].LocalUid] = i + 1;
-        match.Finish(places);
+        RecordingBattles.FinishInSeatOrder(battles.Opened[0]);
     }
 
     [Fact]

@@ -146,22 +146,8 @@ internal sealed class MatchRig : IAsyncDisposable
     }
 
     /// <summary>Runs frames until the condition holds; while a send is in flight frames are 1 ms of real time apart.</summary>
-    public async Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30)
-    {
-        double end = Host.Clock.UnscaledTime + virtualSeconds;
-        int idle = 0;
-        while (!condition())
-        {
-            if (Host.Clock.UnscaledTime >= end)
-                return false;
-            Host.RunFrames(1);
-            if (Client.SendInFlight)
-                await RealTimePacing.Frame(() => Client.SendInFlight, Host.FrameSeconds);
-            else if (++idle % 64 == 0)
-                await Task.Yield();
-        }
-        return true;
-    }
+    public Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30) =>
+        RealTimePacing.RunUntil(Host, condition, () => Client.SendInFlight, virtualSeconds, idleBurst: 64);
 
     public Task RunFor(double virtualSeconds) => RunUntil(() => false, virtualSeconds);
 
@@ -192,14 +178,4 @@ internal sealed class MatchRig : IAsyncDisposable
             await Peer.DisposeAsync();
         Analytics.Dispose();
     }
-}
-
-/// <summary>A battle server that only says where it is and records the battles it is asked to open.</summary>
-internal sealed class RecordingBattles : IMatchBattles
-{
-    public string Address { get; set; } = "127.0.0.1";
-    public int Port { get; set; } = 40123;
-    public List<MetaMatch> Opened { get; } = new();
-
-    public void OpenBattle(MetaMatch match) => Opened.Add(match);
 }
