@@ -37,6 +37,24 @@ internal sealed class MetaFixture : IAsyncDisposable
         return new MetaFixture(server, log, new HttpClient { BaseAddress = new Uri(server.Root) }, time);
     }
 
+    /// <summary>
+    /// A meta server on the store file <paramref name="database"/>, whose accounts outlive it. The
+    /// tests sign many guests in from one address, so the burst of new accounts is wide; at
+    /// <paramref name="now"/> when given.
+    /// </summary>
+    public static async Task<MetaFixture> StartOnFileAsync(string database, Action<MetaServerOptions>? configure = null, DateTimeOffset? now = null)
+    {
+        var meta = await StartAsync(o =>
+        {
+            o.DatabasePath = database;
+            o.NewAccountsPerAddress = 100;
+            configure?.Invoke(o);
+        });
+        if (now != null)
+            meta.Time.SetUtcNow(now.Value);
+        return meta;
+    }
+
     public void Advance(int ms) => Time.Advance(TimeSpan.FromMilliseconds(ms));
 
     /// <summary>Posts a raw body and returns the status and the answer text.</summary>
