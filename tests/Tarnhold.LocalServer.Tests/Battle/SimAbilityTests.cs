@@ -9,10 +9,11 @@ public sealed class SimAbilityTests
 {
     private static (SimBattle Battle, BattlePeer Peer, SimPlayer Me, long Now) Running()
     {
-        var options = new BattleServerOptions
+        var options = SimRig.Still(o =>
         {
-            CountdownMs = 0, BotThinkTicks = 0, OfferEveryTicks = 1, OfferEveryAbility = true, StormTimeToStart = 1000, TowerShootRadius = 0, GrowthTicks = 100000,
-        };
+            o.OfferEveryTicks = 1;
+            o.OfferEveryAbility = true;
+        });
         var rig = SimRig.Start(options, firstTick: true);
         return (rig.Battle, rig.Peer, rig.Me, 100);
     }

@@ -8,11 +8,12 @@ public sealed class SimOpenFightTests
 {
     private static (SimBattle Battle, BattlePeer Peer, SimPlayer Me, SimPlayer Bot) Running()
     {
-        var options = new BattleServerOptions
+        var options = SimRig.Still(o =>
         {
-            CountdownMs = 0, BotThinkTicks = 0, OfferEveryTicks = 0, StormTimeToStart = 1000, TowerShootRadius = 0, GrowthTicks = 100000,
-            CohortSpeed = 4, TicksPerFightRound = 1,
-        };
+            o.OfferEveryTicks = 0;
+            o.CohortSpeed = 4;
+            o.TicksPerFightRound = 1;
+        });
         var rig = SimRig.Start(options, firstTick: true);
         return (rig.Battle, rig.Peer, rig.Me, rig.Battle.Players.Single(p => p.Type == SimPlayer.Bot));
     }

@@ -21,6 +21,20 @@ internal sealed class SimRig
     public BattlePeer Peer { get; }
     public SimPlayer Me { get; }
 
+    /// <summary>
+    /// Options for a battle where nothing happens but what the test does: it starts at once, the
+    /// bots stay idle, the storm waits, towers neither shoot nor grow their garrisons.
+    /// </summary>
+    public static BattleServerOptions Still(Action<BattleServerOptions> configure)
+    {
+        var options = new BattleServerOptions
+        {
+            CountdownMs = 0, BotThinkTicks = 0, StormTimeToStart = 1000, TowerShootRadius = 0, GrowthTicks = 100000,
+        };
+        configure(options);
+        return options;
+    }
+
     /// <summary>The battle on <paramref name="level"/>, registered at time 0; with <paramref name="firstTick"/> its first tick has run, at 100 ms.</summary>
     public static SimRig Start(BattleServerOptions options, int bots = 1, int level = 0, bool firstTick = false)
     {

@@ -19,13 +19,7 @@ public class TournamentRoadTests
     public async Task A_tournament_is_played_through_from_its_window_to_its_reward()
     {
         var battles = new RecordingBattles();
-        await using var rig = await MatchRig.Start(o =>
-        {
-            o.MatchingMs = 500;
-            o.FullMs = 200;
-            o.CountdownMs = 1000;
-            o.TournamentSeconds = 120;
-        }, battles);
+        await using var rig = await MatchRig.StartQuick(battles, o => o.TournamentSeconds = 120);
         var account = rig.Server!.State.FindAccount(rig.Client.UUID!)!;
         int ticketsAtStart = account.Tickets;
 

@@ -90,6 +90,18 @@ internal sealed class MatchRig : IAsyncDisposable
     public static Task<MatchRig> Start(Action<MetaServerOptions>? configure = null, IMatchBattles? battles = null) =>
         StartLocal(new AnalyticsFixture(), configure, battles);
 
+    /// <summary>
+    /// A rig whose matches reach their battle in under two virtual seconds (half a second of
+    /// matching, 0.2 s full, a one-second countdown), its battles opened on <paramref name="battles"/>.
+    /// </summary>
+    public static Task<MatchRig> StartQuick(IMatchBattles battles, Action<MetaServerOptions>? configure = null) => Start(o =>
+    {
+        o.MatchingMs = 500;
+        o.FullMs = 200;
+        o.CountdownMs = 1000;
+        configure?.Invoke(o);
+    }, battles);
+
     public static Task<MatchRig> StartScripted() => StartScripted(new AnalyticsFixture());
 
     /// <summary>A rig whose client reads its wall clock off the frames too, for countdowns of the client's own.</summary>
