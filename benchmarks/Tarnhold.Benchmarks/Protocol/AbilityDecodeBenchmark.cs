@@ -3,7 +3,7 @@ using Tarnhold.Benchmarks.Battle;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
-using T = Tarnhold.Game.Battle.Model.Abilities.EAbilityType;
+using T = Tarnhold.Game.Battle.Protocol.Abilities.EAbilityType;
 
 namespace Tarnhold.Benchmarks.Protocol;
 

@@ -5,6 +5,7 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Battle.Protocol.Chat;
 using Tarnhold.Game.Battle.Protocol.Offers;
 using Tarnhold.Game.Meta;

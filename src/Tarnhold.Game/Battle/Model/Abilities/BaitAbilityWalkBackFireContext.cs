@@ -1,3 +1,4 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Maps;
 namespace Tarnhold.Game.Battle.Model.Abilities;
 

@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>BrotherHood: the cohorts the server put under the ability, marked with them and with the items they hold.</summary>

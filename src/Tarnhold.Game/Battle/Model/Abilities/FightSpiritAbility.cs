@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>FightSpirit: a cohort and the child it split off, each marked for a few seconds.</summary>

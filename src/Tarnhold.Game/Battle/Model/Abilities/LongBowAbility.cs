@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>LongBow: sets a tower's range factor and shows the ability on it.</summary>

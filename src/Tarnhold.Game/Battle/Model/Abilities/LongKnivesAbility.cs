@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>LongKnives: the factor the side's marked ambushes draw their radius with; the last engage wins.</summary>

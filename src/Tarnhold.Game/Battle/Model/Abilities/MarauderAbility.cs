@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Marauder: the cohorts that just plundered, each for a few seconds; the side's towers show it meanwhile.</summary>

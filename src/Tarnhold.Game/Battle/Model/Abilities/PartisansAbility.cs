@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Partisans: the side's ambushes show the mark while it holds the ability; spawn speeds are the server's.</summary>

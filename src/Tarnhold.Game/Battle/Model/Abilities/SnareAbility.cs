@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Snare: the server decides the snared fight; nothing is kept here.</summary>

@@ -1,6 +1,3 @@
-using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
-
 namespace Tarnhold.Game.Battle.Protocol.Abilities;
 
 /// <summary>A Bait was created; nothing is read.</summary>

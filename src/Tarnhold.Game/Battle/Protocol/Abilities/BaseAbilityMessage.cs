@@ -1,6 +1,3 @@
-using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
-
 namespace Tarnhold.Game.Battle.Protocol.Abilities;
 
 /// <summary>Base of every ability codec: the message kind, the ability and its server id.</summary>

@@ -1,6 +1,3 @@
-using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
-
 namespace Tarnhold.Game.Battle.Protocol.Abilities;
 
 /// <summary>A Diplomacy was created; its payload holds one float that nothing uses.</summary>

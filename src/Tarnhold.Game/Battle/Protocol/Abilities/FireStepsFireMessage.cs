@@ -1,5 +1,4 @@
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 
 namespace Tarnhold.Game.Battle.Protocol.Abilities;

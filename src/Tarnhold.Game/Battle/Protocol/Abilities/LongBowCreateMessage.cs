@@ -1,6 +1,3 @@
-using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
-
 namespace Tarnhold.Game.Battle.Protocol.Abilities;
 
 /// <summary>A LongBow was created; its payload is empty and nothing is read.</summary>

@@ -1,6 +1,5 @@
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 
 namespace Tarnhold.Game.Battle.Protocol.Abilities;

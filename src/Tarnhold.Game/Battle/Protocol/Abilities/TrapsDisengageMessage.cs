@@ -1,6 +1,5 @@
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Maps;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 

@@ -1,5 +1,4 @@
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Maps;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 

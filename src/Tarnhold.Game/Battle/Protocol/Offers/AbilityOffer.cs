@@ -1,5 +1,5 @@
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Protocol.Offers;
 

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model.Abilities;
+namespace Tarnhold.Game.Battle.Protocol.Abilities;
 
 /// <summary>What a bait bear is doing, as the server's state byte.</summary>
 public enum EBaitBearState : byte

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model.Abilities;
+namespace Tarnhold.Game.Battle.Protocol.Abilities;
 
 /// <summary>The state byte of an ability message; the client reads past it.</summary>
 public enum EAbilityState : byte

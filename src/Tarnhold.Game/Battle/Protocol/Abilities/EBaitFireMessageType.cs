@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model.Abilities;
+namespace Tarnhold.Game.Battle.Protocol.Abilities;
 
 /// <summary>What a bait fire event reports about its bear.</summary>
 public enum EBaitFireMessageType : byte

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model.Records;
+namespace Tarnhold.Game.Battle.Protocol.Abilities;
 
 /// <summary>The first byte of an ability message.</summary>
 public enum EAbilityMessageType : byte

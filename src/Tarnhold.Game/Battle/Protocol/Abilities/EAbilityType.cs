@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model.Abilities;
+namespace Tarnhold.Game.Battle.Protocol.Abilities;
 
 /// <summary>The 22 battle abilities, as their type byte on the wire.</summary>
 public enum EAbilityType : byte
