@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Tarnhold.Benchmarks.Battle;
 using Tarnhold.Engine.Hosting;
-using Tarnhold.Game.Battle.Protocol.Abilities;
+using Tarnhold.Game.Battle.Model.Abilities;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 using T = Tarnhold.Game.Battle.Protocol.Abilities.EAbilityType;
 

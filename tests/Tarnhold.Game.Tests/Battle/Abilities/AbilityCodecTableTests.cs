@@ -1,6 +1,5 @@
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Battle.Protocol.Offers;
 using Tarnhold.Game.Tests.Battle.Model;
 using T = Tarnhold.Game.Battle.Protocol.Abilities.EAbilityType;

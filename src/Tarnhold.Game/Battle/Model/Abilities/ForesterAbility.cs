@@ -24,3 +24,42 @@ public sealed class ForesterAbility : BaseAbility, IAbilityEngage, IAbilityDisen
             cohorts.Remove(c);
     }
 }
+
+/// <summary>A cohort comes out of the forest.</summary>
+public sealed class ForesterAbilityDisengageContext : AbilityContext
+{
+    public ForesterAbilityDisengageContext(Cohort? cohort)
+    {
+        this.cohort = cohort;
+    }
+
+    public Cohort? cohort { get; }
+}
+
+/// <summary>A cohort goes into the forest.</summary>
+public sealed class ForesterAbilityEngageContext : AbilityContext
+{
+    public ForesterAbilityEngageContext(Cohort? cohort)
+    {
+        this.cohort = cohort;
+    }
+
+    public Cohort? cohort { get; }
+}
+
+/// <summary>Forester's contexts from its event messages, the ids resolved to this battle's objects.</summary>
+public static class ForesterContexts
+{
+    public static AbilityContext? Form(BaseAbilityMessage message, Battle battle) => message switch
+    {
+        ForesterEngageMessage m => m.FormContext(battle),
+        ForesterDisengageMessage m => m.FormContext(battle),
+        _ => null,
+    };
+
+    public static AbilityContext FormContext(this ForesterEngageMessage m, Battle battle) =>
+        new ForesterAbilityEngageContext(AbilityLookups.Cohort(battle, m.CohortId));
+
+    public static AbilityContext FormContext(this ForesterDisengageMessage m, Battle battle) =>
+        new ForesterAbilityDisengageContext(AbilityLookups.Cohort(battle, m.CohortId));
+}

@@ -23,3 +23,48 @@ public sealed class LongKnivesAbility : BaseAbility, IAbilityEngage, IAbilityDis
     {
     }
 }
+
+/// <summary>An ambush's radius bonus ends.</summary>
+public sealed class LongKnivesAbilityDisengageContext : AbilityContext
+{
+    public LongKnivesAbilityDisengageContext(AmbushTower? tower, float radiusBonus)
+    {
+        this.tower = tower;
+        this.radiusBonus = radiusBonus;
+    }
+
+    public AmbushTower? tower { get; }
+
+    public float radiusBonus { get; }
+}
+
+/// <summary>An ambush's radius grows by a factor.</summary>
+public sealed class LongKnivesAbilityEngageContext : AbilityContext
+{
+    public LongKnivesAbilityEngageContext(AmbushTower? tower, float radiusBonus)
+    {
+        this.tower = tower;
+        this.radiusBonus = radiusBonus;
+    }
+
+    public AmbushTower? tower { get; }
+
+    public float radiusBonus { get; }
+}
+
+/// <summary>LongKnives' contexts from its event messages, the ids resolved to this battle's objects.</summary>
+public static class LongKnivesContexts
+{
+    public static AbilityContext? Form(BaseAbilityMessage message, Battle battle) => message switch
+    {
+        LongKnivesEngageMessage m => m.FormContext(battle),
+        LongKnivesDisengageMessage m => m.FormContext(battle),
+        _ => null,
+    };
+
+    public static AbilityContext FormContext(this LongKnivesEngageMessage m, Battle battle) =>
+        new LongKnivesAbilityEngageContext(AbilityLookups.Ambush(battle, m.AmbushId), m.RadiusBonus);
+
+    public static AbilityContext FormContext(this LongKnivesDisengageMessage m, Battle battle) =>
+        new LongKnivesAbilityDisengageContext(AbilityLookups.Ambush(battle, m.AmbushId), m.RadiusBonus);
+}

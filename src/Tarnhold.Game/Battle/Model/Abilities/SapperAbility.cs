@@ -21,3 +21,27 @@ public sealed class SapperAbility : BaseAbility, IAbilityEngage
         Mark(Cohorts, mine.parentCohort, MarkDurationMs);
     }
 }
+
+/// <summary>A sapper laid a mine.</summary>
+public sealed class SapperAbilityEngageContext : AbilityContext
+{
+    public SapperAbilityEngageContext(AbilityMine? mine)
+    {
+        this.mine = mine;
+    }
+
+    public AbilityMine? mine { get; }
+}
+
+/// <summary>Sapper's contexts from its event messages, the ids resolved to this battle's objects.</summary>
+public static class SapperContexts
+{
+    public static AbilityContext? Form(BaseAbilityMessage message, Battle battle) => message switch
+    {
+        SapperEngageMessage m => m.FormContext(battle),
+        _ => null,
+    };
+
+    public static AbilityContext FormContext(this SapperEngageMessage m, Battle battle) =>
+        new SapperAbilityEngageContext(AbilityLookups.Mine(battle, m.MineId));
+}
