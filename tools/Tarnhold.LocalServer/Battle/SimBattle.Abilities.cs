@@ -18,9 +18,7 @@ internal sealed partial class SimBattle
     {
         var a = new SimAbility(NewId("ability"), type, p);
         _abilities.Add(a);
-        // Diplomacy's create carries one float; every other create is empty.
-        var create = type == SimAbility.Diplomacy ? AbilityWire.Payload().RawFloat(1f).ToArray() : [];
-        Broadcast(BattleMessages.Ability(p.Id, AbilityWire.Create(a, create)));
+        Broadcast(BattleMessages.Ability(p.Id, AbilityWire.Create(a)));
         try
         {
             Apply(a);

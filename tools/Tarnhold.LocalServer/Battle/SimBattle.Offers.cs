@@ -3,7 +3,7 @@ namespace Tarnhold.LocalServer.Battle;
 internal sealed partial class SimBattle
 {
     private const int OfferSize = 3;
-    private const byte AbilityCount = 22;
+    private static byte AbilityCount => AbilityWireTable.Count;
 
     private readonly Dictionary<SimPlayer, (string PackId, byte[] Types)> _offers = new();
 
