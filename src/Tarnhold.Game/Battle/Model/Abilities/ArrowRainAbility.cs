@@ -25,10 +25,10 @@ public sealed class ArrowRainAbility : BaseAbility, IAbilityEngage, IAbilityDise
     private InvalidDataException NoTower(string what) => new("ArrowRain " + Id + " " + what + " without a known tower");
 }
 
-/// <summary>A tower's arrow rain ends.</summary>
-public sealed class ArrowRainAbilityDisengageContext : AbilityContext
+/// <summary>A tower starts an arrow rain.</summary>
+public sealed class ArrowRainAbilityEngageContext : AbilityContext
 {
-    public ArrowRainAbilityDisengageContext(Tower? tower)
+    public ArrowRainAbilityEngageContext(Tower? tower)
     {
         this.tower = tower;
     }
@@ -36,10 +36,10 @@ public sealed class ArrowRainAbilityDisengageContext : AbilityContext
     public Tower? tower { get; }
 }
 
-/// <summary>A tower starts an arrow rain.</summary>
-public sealed class ArrowRainAbilityEngageContext : AbilityContext
+/// <summary>A tower's arrow rain ends.</summary>
+public sealed class ArrowRainAbilityDisengageContext : AbilityContext
 {
-    public ArrowRainAbilityEngageContext(Tower? tower)
+    public ArrowRainAbilityDisengageContext(Tower? tower)
     {
         this.tower = tower;
     }

@@ -90,17 +90,6 @@ public sealed class BaitAbility : BaseAbility, IAbilityEngage, IAbilityDisengage
     }
 }
 
-/// <summary>The bait of an ambush or obelisk ends.</summary>
-public sealed class BaitAbilityDisengageContext : AbilityContext
-{
-    public BaitAbilityDisengageContext(BaseTower? tower)
-    {
-        this.tower = tower;
-    }
-
-    public BaseTower? tower { get; }
-}
-
 /// <summary>Bears are released from an ambush or obelisk.</summary>
 public sealed class BaitAbilityEngageContext : AbilityContext
 {
@@ -125,6 +114,17 @@ public sealed class BaitAbilityEngageContext : AbilityContext
     public float patrolSpeed { get; }
 
     public float health { get; }
+}
+
+/// <summary>The bait of an ambush or obelisk ends.</summary>
+public sealed class BaitAbilityDisengageContext : AbilityContext
+{
+    public BaitAbilityDisengageContext(BaseTower? tower)
+    {
+        this.tower = tower;
+    }
+
+    public BaseTower? tower { get; }
 }
 
 /// <summary>Bait's contexts from its event messages, the home, cohorts and bears resolved in this battle.</summary>

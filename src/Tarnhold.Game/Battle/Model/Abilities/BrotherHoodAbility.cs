@@ -25,20 +25,6 @@ public sealed class BrotherHoodAbility : BaseAbility, IAbilityEngage, IAbilityDi
     }
 }
 
-/// <summary>A cohort leaves BrotherHood.</summary>
-public sealed class BrotherHoodAbilityDisengageContext : AbilityContext
-{
-    public BrotherHoodAbilityDisengageContext(Cohort? cohort, float appearTime)
-    {
-        this.cohort = cohort;
-        this.appearTime = appearTime;
-    }
-
-    public Cohort? cohort { get; }
-
-    public float appearTime { get; }
-}
-
 /// <summary>A cohort comes under BrotherHood; the disappear time is the server's and unused here.</summary>
 public sealed class BrotherHoodAbilityEngageContext : AbilityContext
 {
@@ -51,6 +37,20 @@ public sealed class BrotherHoodAbilityEngageContext : AbilityContext
     public Cohort? cohort { get; }
 
     public float disappearTime { get; }
+}
+
+/// <summary>A cohort leaves BrotherHood.</summary>
+public sealed class BrotherHoodAbilityDisengageContext : AbilityContext
+{
+    public BrotherHoodAbilityDisengageContext(Cohort? cohort, float appearTime)
+    {
+        this.cohort = cohort;
+        this.appearTime = appearTime;
+    }
+
+    public Cohort? cohort { get; }
+
+    public float appearTime { get; }
 }
 
 /// <summary>BrotherHood's contexts from its event messages, the ids resolved to this battle's objects.</summary>

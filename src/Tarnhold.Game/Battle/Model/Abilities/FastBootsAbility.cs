@@ -44,10 +44,10 @@ public sealed class FastBootsAbility : BaseAbility, IAbilityEngage, IAbilityDise
     }
 }
 
-/// <summary>A cohort loses its fast boots.</summary>
-public sealed class FastBootsAbilityDisengageContext : AbilityContext
+/// <summary>A cohort gets fast boots.</summary>
+public sealed class FastBootsAbilityEngageContext : AbilityContext
 {
-    public FastBootsAbilityDisengageContext(Cohort? cohort)
+    public FastBootsAbilityEngageContext(Cohort? cohort)
     {
         this.cohort = cohort;
     }
@@ -55,10 +55,10 @@ public sealed class FastBootsAbilityDisengageContext : AbilityContext
     public Cohort? cohort { get; }
 }
 
-/// <summary>A cohort gets fast boots.</summary>
-public sealed class FastBootsAbilityEngageContext : AbilityContext
+/// <summary>A cohort loses its fast boots.</summary>
+public sealed class FastBootsAbilityDisengageContext : AbilityContext
 {
-    public FastBootsAbilityEngageContext(Cohort? cohort)
+    public FastBootsAbilityDisengageContext(Cohort? cohort)
     {
         this.cohort = cohort;
     }

@@ -54,41 +54,6 @@ public sealed class FireStepsAbility : BaseAbility, IAbilityEngage, IAbilityDise
     }
 }
 
-/// <summary>A bait bear burns until a server tick.</summary>
-public sealed class FireStepsAbilityBearFireContext : FireStepsAbilityFireContext
-{
-    public FireStepsAbilityBearFireContext(int EndFiringTick, int bearUniqueId)
-        : base(EndFiringTick)
-    {
-        this.bearUniqueId = bearUniqueId;
-    }
-
-    public int bearUniqueId { get; }
-}
-
-/// <summary>A cohort burns until a server tick.</summary>
-public sealed class FireStepsAbilityCohortFireContext : FireStepsAbilityFireContext
-{
-    public FireStepsAbilityCohortFireContext(int EndFiringTick, Cohort? cohort)
-        : base(EndFiringTick)
-    {
-        this.cohort = cohort;
-    }
-
-    public Cohort? cohort { get; }
-}
-
-/// <summary>A cohort stops leaving fire behind.</summary>
-public sealed class FireStepsAbilityDisengageContext : AbilityContext
-{
-    public FireStepsAbilityDisengageContext(Cohort? cohort)
-    {
-        this.cohort = cohort;
-    }
-
-    public Cohort? cohort { get; }
-}
-
 /// <summary>A cohort starts leaving fire behind for a while.</summary>
 public sealed class FireStepsAbilityEngageContext : AbilityContext
 {
@@ -103,6 +68,17 @@ public sealed class FireStepsAbilityEngageContext : AbilityContext
     public int fireDurationMs { get; }
 }
 
+/// <summary>A cohort stops leaving fire behind.</summary>
+public sealed class FireStepsAbilityDisengageContext : AbilityContext
+{
+    public FireStepsAbilityDisengageContext(Cohort? cohort)
+    {
+        this.cohort = cohort;
+    }
+
+    public Cohort? cohort { get; }
+}
+
 /// <summary>Something caught fire until a server tick.</summary>
 public abstract class FireStepsAbilityFireContext : AbilityContext
 {
@@ -112,6 +88,30 @@ public abstract class FireStepsAbilityFireContext : AbilityContext
     }
 
     public int EndFiringTick { get; }
+}
+
+/// <summary>A cohort burns until a server tick.</summary>
+public sealed class FireStepsAbilityCohortFireContext : FireStepsAbilityFireContext
+{
+    public FireStepsAbilityCohortFireContext(int EndFiringTick, Cohort? cohort)
+        : base(EndFiringTick)
+    {
+        this.cohort = cohort;
+    }
+
+    public Cohort? cohort { get; }
+}
+
+/// <summary>A bait bear burns until a server tick.</summary>
+public sealed class FireStepsAbilityBearFireContext : FireStepsAbilityFireContext
+{
+    public FireStepsAbilityBearFireContext(int EndFiringTick, int bearUniqueId)
+        : base(EndFiringTick)
+    {
+        this.bearUniqueId = bearUniqueId;
+    }
+
+    public int bearUniqueId { get; }
 }
 
 /// <summary>FireSteps' contexts from its event messages, the ids resolved to this battle's objects.</summary>

@@ -25,10 +25,10 @@ public sealed class ForesterAbility : BaseAbility, IAbilityEngage, IAbilityDisen
     }
 }
 
-/// <summary>A cohort comes out of the forest.</summary>
-public sealed class ForesterAbilityDisengageContext : AbilityContext
+/// <summary>A cohort goes into the forest.</summary>
+public sealed class ForesterAbilityEngageContext : AbilityContext
 {
-    public ForesterAbilityDisengageContext(Cohort? cohort)
+    public ForesterAbilityEngageContext(Cohort? cohort)
     {
         this.cohort = cohort;
     }
@@ -36,10 +36,10 @@ public sealed class ForesterAbilityDisengageContext : AbilityContext
     public Cohort? cohort { get; }
 }
 
-/// <summary>A cohort goes into the forest.</summary>
-public sealed class ForesterAbilityEngageContext : AbilityContext
+/// <summary>A cohort comes out of the forest.</summary>
+public sealed class ForesterAbilityDisengageContext : AbilityContext
 {
-    public ForesterAbilityEngageContext(Cohort? cohort)
+    public ForesterAbilityDisengageContext(Cohort? cohort)
     {
         this.cohort = cohort;
     }

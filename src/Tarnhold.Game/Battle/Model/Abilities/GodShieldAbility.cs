@@ -25,17 +25,6 @@ public sealed class GodShieldAbility : BaseAbility, IAbilityEngage, IAbilityDise
     }
 }
 
-/// <summary>A cohort's shield is gone.</summary>
-public sealed class GodShieldAbilityDisengageContext : AbilityContext
-{
-    public GodShieldAbilityDisengageContext(Cohort? cohort)
-    {
-        this.cohort = cohort;
-    }
-
-    public Cohort? cohort { get; }
-}
-
 /// <summary>A cohort is shielded.</summary>
 public sealed class GodShieldAbilityEngageContext : AbilityContext
 {
@@ -48,6 +37,17 @@ public sealed class GodShieldAbilityEngageContext : AbilityContext
     public Cohort? cohort { get; }
 
     public int coolDownFinishTick { get; }
+}
+
+/// <summary>A cohort's shield is gone.</summary>
+public sealed class GodShieldAbilityDisengageContext : AbilityContext
+{
+    public GodShieldAbilityDisengageContext(Cohort? cohort)
+    {
+        this.cohort = cohort;
+    }
+
+    public Cohort? cohort { get; }
 }
 
 /// <summary>GodShield's contexts from its event messages, the ids resolved to this battle's objects.</summary>

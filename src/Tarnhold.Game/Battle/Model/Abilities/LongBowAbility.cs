@@ -45,10 +45,10 @@ public sealed class LongBowAbility : BaseAbility, IAbilityEngage, IAbilityDiseng
     private InvalidDataException NoTower(string what) => new("LongBow " + Id + " " + what + " without a known tower");
 }
 
-/// <summary>A tower's range bonus ends.</summary>
-public sealed class LongBowAbilityDisengageContext : AbilityContext
+/// <summary>A tower shoots farther by a factor.</summary>
+public sealed class LongBowAbilityEngageContext : AbilityContext
 {
-    public LongBowAbilityDisengageContext(Tower? tower, float distanceBonus)
+    public LongBowAbilityEngageContext(Tower? tower, float distanceBonus)
     {
         this.tower = tower;
         this.distanceBonus = distanceBonus;
@@ -59,10 +59,10 @@ public sealed class LongBowAbilityDisengageContext : AbilityContext
     public float distanceBonus { get; }
 }
 
-/// <summary>A tower shoots farther by a factor.</summary>
-public sealed class LongBowAbilityEngageContext : AbilityContext
+/// <summary>A tower's range bonus ends.</summary>
+public sealed class LongBowAbilityDisengageContext : AbilityContext
 {
-    public LongBowAbilityEngageContext(Tower? tower, float distanceBonus)
+    public LongBowAbilityDisengageContext(Tower? tower, float distanceBonus)
     {
         this.tower = tower;
         this.distanceBonus = distanceBonus;

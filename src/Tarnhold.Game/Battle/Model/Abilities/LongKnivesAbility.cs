@@ -24,10 +24,10 @@ public sealed class LongKnivesAbility : BaseAbility, IAbilityEngage, IAbilityDis
     }
 }
 
-/// <summary>An ambush's radius bonus ends.</summary>
-public sealed class LongKnivesAbilityDisengageContext : AbilityContext
+/// <summary>An ambush's radius grows by a factor.</summary>
+public sealed class LongKnivesAbilityEngageContext : AbilityContext
 {
-    public LongKnivesAbilityDisengageContext(AmbushTower? tower, float radiusBonus)
+    public LongKnivesAbilityEngageContext(AmbushTower? tower, float radiusBonus)
     {
         this.tower = tower;
         this.radiusBonus = radiusBonus;
@@ -38,10 +38,10 @@ public sealed class LongKnivesAbilityDisengageContext : AbilityContext
     public float radiusBonus { get; }
 }
 
-/// <summary>An ambush's radius grows by a factor.</summary>
-public sealed class LongKnivesAbilityEngageContext : AbilityContext
+/// <summary>An ambush's radius bonus ends.</summary>
+public sealed class LongKnivesAbilityDisengageContext : AbilityContext
 {
-    public LongKnivesAbilityEngageContext(AmbushTower? tower, float radiusBonus)
+    public LongKnivesAbilityDisengageContext(AmbushTower? tower, float radiusBonus)
     {
         this.tower = tower;
         this.radiusBonus = radiusBonus;

@@ -23,10 +23,10 @@ public sealed class ObsessedAbility : BaseAbility, IAbilityEngage, IAbilityDisen
     }
 }
 
-/// <summary>An obelisk's faster spawning ends.</summary>
-public sealed class ObsessedAbilityDisengageContext : AbilityContext
+/// <summary>An obelisk spawns faster.</summary>
+public sealed class ObsessedAbilityEngageContext : AbilityContext
 {
-    public ObsessedAbilityDisengageContext(ObeliskTower obelisk, float spawnSpeed)
+    public ObsessedAbilityEngageContext(ObeliskTower obelisk, float spawnSpeed)
     {
         this.obelisk = obelisk;
         this.spawnSpeed = spawnSpeed;
@@ -37,10 +37,10 @@ public sealed class ObsessedAbilityDisengageContext : AbilityContext
     public float spawnSpeed { get; }
 }
 
-/// <summary>An obelisk spawns faster.</summary>
-public sealed class ObsessedAbilityEngageContext : AbilityContext
+/// <summary>An obelisk's faster spawning ends.</summary>
+public sealed class ObsessedAbilityDisengageContext : AbilityContext
 {
-    public ObsessedAbilityEngageContext(ObeliskTower obelisk, float spawnSpeed)
+    public ObsessedAbilityDisengageContext(ObeliskTower obelisk, float spawnSpeed)
     {
         this.obelisk = obelisk;
         this.spawnSpeed = spawnSpeed;

@@ -23,10 +23,10 @@ public sealed class PartisansAbility : BaseAbility, IAbilityEngage, IAbilityDise
     }
 }
 
-/// <summary>An ambush stops spawning partisans.</summary>
-public sealed class PartisansAbilityDisengageContext : AbilityContext
+/// <summary>An ambush spawns partisans at a speed.</summary>
+public sealed class PartisansAbilityEngageContext : AbilityContext
 {
-    public PartisansAbilityDisengageContext(AmbushTower Ambush, float SpawnSpeed)
+    public PartisansAbilityEngageContext(AmbushTower Ambush, float SpawnSpeed)
     {
         this.Ambush = Ambush;
         this.SpawnSpeed = SpawnSpeed;
@@ -37,10 +37,10 @@ public sealed class PartisansAbilityDisengageContext : AbilityContext
     public float SpawnSpeed { get; }
 }
 
-/// <summary>An ambush spawns partisans at a speed.</summary>
-public sealed class PartisansAbilityEngageContext : AbilityContext
+/// <summary>An ambush stops spawning partisans.</summary>
+public sealed class PartisansAbilityDisengageContext : AbilityContext
 {
-    public PartisansAbilityEngageContext(AmbushTower Ambush, float SpawnSpeed)
+    public PartisansAbilityDisengageContext(AmbushTower Ambush, float SpawnSpeed)
     {
         this.Ambush = Ambush;
         this.SpawnSpeed = SpawnSpeed;

@@ -51,17 +51,6 @@ public class SpiritsAbility : BaseAbility, IAbilityEngage, IAbilityDisengage, IA
     }
 }
 
-/// <summary>The spirits of a tower are gone.</summary>
-public sealed class SpiritsAbilityDisengageContext : AbilityContext
-{
-    public SpiritsAbilityDisengageContext(Tower? tower)
-    {
-        this.tower = tower;
-    }
-
-    public Tower? tower { get; }
-}
-
 /// <summary>A spirit starts circling a tower.</summary>
 public sealed class SpiritsAbilityEngageContext : AbilityContext
 {
@@ -80,6 +69,17 @@ public sealed class SpiritsAbilityEngageContext : AbilityContext
     public float startAngle { get; }
 
     public float speed { get; }
+}
+
+/// <summary>The spirits of a tower are gone.</summary>
+public sealed class SpiritsAbilityDisengageContext : AbilityContext
+{
+    public SpiritsAbilityDisengageContext(Tower? tower)
+    {
+        this.tower = tower;
+    }
+
+    public Tower? tower { get; }
 }
 
 /// <summary>A spirit touched a cohort, or its touch wore off.</summary>

@@ -30,6 +30,17 @@ public sealed class TrapsAbility : BaseAbility, IAbilityEngage, IAbilityDisengag
     }
 }
 
+/// <summary>Traps were laid on these cells.</summary>
+public sealed class TrapsAbilityEngageContext : AbilityContext
+{
+    public TrapsAbilityEngageContext(CellCoords[] TrapsCoords)
+    {
+        this.TrapsCoords = TrapsCoords;
+    }
+
+    public CellCoords[] TrapsCoords { get; }
+}
+
 /// <summary>A trap caught a cohort; these cells still hold traps.</summary>
 public sealed class TrapsAbilityDisengageContext : AbilityContext
 {
@@ -42,17 +53,6 @@ public sealed class TrapsAbilityDisengageContext : AbilityContext
     public CellCoords[] RestTrapCoords { get; }
 
     public Cohort? StunnedCohort { get; }
-}
-
-/// <summary>Traps were laid on these cells.</summary>
-public sealed class TrapsAbilityEngageContext : AbilityContext
-{
-    public TrapsAbilityEngageContext(CellCoords[] TrapsCoords)
-    {
-        this.TrapsCoords = TrapsCoords;
-    }
-
-    public CellCoords[] TrapsCoords { get; }
 }
 
 /// <summary>Traps' contexts from its event messages, the ids resolved to this battle's objects.</summary>
