@@ -1,12 +1,14 @@
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.LocalServer.Battle;
+using Tarnhold.LocalServer.Meta;
 
 namespace Tarnhold.LocalServer.Tests.Battle;
 
 /// <summary>
 /// The server's ability table against the client's: one row per client ability type, under the
-/// same byte and name, and each row's create payload is one the client's create codec reads.
+/// same byte, the type's name the one the server's cards carry, and each row's create payload
+/// one the client's create codec reads.
 /// </summary>
 public class AbilityWireTableTests
 {
@@ -24,8 +26,8 @@ public class AbilityWireTableTests
     {
         var row = Assert.Single(AbilityWireTable.All, r => r.Type == (byte)type);
 
-        Assert.Equal(type.ToString(), row.Name);
         Assert.Same(row, AbilityWireTable.Row((byte)type));
+        Assert.Equal(type.ToString(), MetaStarter.AbilityNames[row.Type]);
     }
 
     [Theory]
