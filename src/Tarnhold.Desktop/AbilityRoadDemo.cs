@@ -2,7 +2,7 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App.Platform;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.LocalServer;
 

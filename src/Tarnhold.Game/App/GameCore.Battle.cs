@@ -1,6 +1,6 @@
 using System.Net;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Tournaments;

@@ -1,5 +1,4 @@
 using Tarnhold.Engine.Scene;
-using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby;

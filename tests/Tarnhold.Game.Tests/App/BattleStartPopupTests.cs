@@ -1,4 +1,4 @@
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Home;

@@ -105,7 +105,7 @@ public class IconPictureTests
             var stat = KnightStatArt.All[i];
             data.Add(WindowTemplates.WindowFolder + nameof(LobbyView), stat.Name + "/Icon", stat.SpriteId);
             data.Add(WindowTemplates.WindowFolder + nameof(StatsInfoView), "StatIcon" + i, stat.SpriteId);
-            data.Add(WindowTemplates.WindowFolder + nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/TalentIcon" + i, stat.SpriteId);
+            data.Add(WindowTemplates.WindowFolder + nameof(Tarnhold.Game.Battle.Client.Windows.BattleResultView), "Row0/TalentIcon" + i, stat.SpriteId);
         }
         return data;
     }
@@ -124,9 +124,9 @@ public class IconPictureTests
     }
 
     [Theory]
-    [InlineData(nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/RatingIcon", "trophy")]
-    [InlineData(nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/Medals/Gold", "medal")]
-    [InlineData(nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/Medals/Brass", "medal")]
+    [InlineData(nameof(Tarnhold.Game.Battle.Client.Windows.BattleResultView), "Row0/RatingIcon", "trophy")]
+    [InlineData(nameof(Tarnhold.Game.Battle.Client.Windows.BattleResultView), "Row0/Medals/Gold", "medal")]
+    [InlineData(nameof(Tarnhold.Game.Battle.Client.Windows.BattleResultView), "Row0/Medals/Brass", "medal")]
     [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Day0/Blocked/Check", "check-mark")]
     [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Check/Tick", "check-mark")]
     [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Locked/Shade/Lock", "padlock")]

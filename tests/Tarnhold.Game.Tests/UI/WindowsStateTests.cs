@@ -53,7 +53,7 @@ namespace Tarnhold.Game.Tests.UI
             using var f = new WindowsFixture();
             Assert.NotNull(f.Windows.GetWindow<TryConnectVM>());
             Assert.NotNull(f.Windows.GetWindow<DayRewardVM>());
-            Assert.NotNull(f.Windows.GetWindow<Tarnhold.Game.Battle.Client.BattleWindowVM>());
+            Assert.NotNull(f.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.BattleWindowVM>());
             Assert.All(f.Windows.Windows, w => Assert.NotNull(((dynamic)w).view));
         }
 
@@ -183,7 +183,7 @@ namespace Tarnhold.Game.Tests.UI
 
             play.Press();
 
-            var timer = f.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!;
+            var timer = f.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.TimerBeforeBattleVM>()!;
             Assert.True(timer.IsActive);
             Assert.Single(f.Analytics.Sink.ServiceNames(), n => n == "play_battle_player");
             Assert.Equal(new ESoundType?[] { ESoundType.Button }, sounds);

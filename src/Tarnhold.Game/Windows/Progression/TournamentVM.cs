@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.UI;

@@ -122,12 +122,12 @@ public class TournamentWindowTests
         tournament.InitWindow(Info());
 
         tournament.view!.playFreeButton!.Press();
-        Assert.False(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!.IsActive);
+        Assert.False(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.TimerBeforeBattleVM>()!.IsActive);
         Assert.DoesNotContain(f.Windows.Analytics.Sink.ServiceNames(), n => n.EndsWith("_play_battle_button", StringComparison.Ordinal));
 
         core.metaPlayer.TournamentInfoData.completionTimer = f.Windows.Time.GetUtcNow().UtcDateTime.AddHours(3).AddSeconds(60);
         tournament.view.playFreeButton.Press();
-        Assert.True(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!.IsActive);
+        Assert.True(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.TimerBeforeBattleVM>()!.IsActive);
     }
 
     [Theory]

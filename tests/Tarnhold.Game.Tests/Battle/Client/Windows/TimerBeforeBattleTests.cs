@@ -1,4 +1,4 @@
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Windows.Lobby.Home;
 

@@ -1,5 +1,5 @@
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Tests.Battle.Client.Windows;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Account;

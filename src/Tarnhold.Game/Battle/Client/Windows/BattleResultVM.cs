@@ -4,7 +4,7 @@ using Tarnhold.Game.App;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 /// <summary>
 /// The battle result window. It is prepared while hidden (analytics, avatars, the table) and set

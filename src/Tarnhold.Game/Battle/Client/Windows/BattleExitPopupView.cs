@@ -2,7 +2,7 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 /// <summary>
 /// The view of <see cref="BattleExitPopupVM"/>: the player line, the music and sounds sliders with

@@ -5,12 +5,11 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 // The ability offer (a panel of cards that slides in; one press chooses) and the strip of chosen
 // abilities.

@@ -6,10 +6,9 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 /// <summary>
 /// The matchmaking popup's view: the big countdown (or count-up) number, the stop button and ten

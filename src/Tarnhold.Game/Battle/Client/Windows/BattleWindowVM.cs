@@ -8,7 +8,7 @@ using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Battle.Protocol.Offers;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 /// <summary>
 /// The battle window: the driver feeds it (units, storm, offers, the end) and listens to its

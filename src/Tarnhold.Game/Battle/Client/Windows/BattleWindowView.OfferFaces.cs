@@ -2,7 +2,7 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 // The offered cards wear the deck's card face: the rarity's background and its tinted frame.
 public partial class BattleWindowView

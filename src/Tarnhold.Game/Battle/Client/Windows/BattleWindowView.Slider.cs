@@ -2,7 +2,7 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 // The cohort-size slider: positions 1 to 4 stand for 25 %, 50 %, 75 % and 100 % of a tower's units.
 public partial class BattleWindowView

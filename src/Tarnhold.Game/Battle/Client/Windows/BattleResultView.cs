@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Daily;
@@ -9,7 +8,7 @@ using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Progression;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 /// <summary>
 /// The battle result table: the players sorted by place, the player's gold, and the buttons back

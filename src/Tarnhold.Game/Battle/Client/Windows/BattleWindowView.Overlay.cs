@@ -2,7 +2,7 @@ using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 // The fades of the display: the opening fade-in, the map button's hide and show, the storm
 // message, and the end overlay after a victory, a defeat or the own defeat while others fight on.

@@ -2,9 +2,8 @@ using System.Numerics;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Client.Windows;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 // The window's motion: the zoom of the ring when the stop button withdraws, the spinning orbits,
 // the sand drawn toward the ring, the cards flying out and the closing zoom into the map.

@@ -10,7 +10,7 @@ using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 // The polling loop, the match states, the hand-off to the battle and the stop.
 public partial class TimerBeforeBattleVM

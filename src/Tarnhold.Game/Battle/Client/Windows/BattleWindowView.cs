@@ -6,7 +6,7 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 /// <summary>
 /// The heads-up display of a running battle: the unit bar, the storm timer and message, the

@@ -5,7 +5,7 @@ using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 /// <summary>
 /// The popup over a running battle that the leave button opens: the player line, the music and

@@ -1,11 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta.Records.Matches;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 // The opponent cards: binding listed players to free cards, freeing the cards of players who
 // left, revealing bots one after another, and the shuffled card order of every opening.

@@ -9,7 +9,7 @@ using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 /// <summary>
 /// The matchmaking popup: asks the meta server for a match, counts down (or up, for a tournament

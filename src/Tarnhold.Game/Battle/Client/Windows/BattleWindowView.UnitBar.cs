@@ -3,7 +3,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 // The unit bar: one segment per side, as wide as that side's share of all units, the own side first.
 public partial class BattleWindowView

@@ -3,7 +3,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
 
-namespace Tarnhold.Game.Battle.Client;
+namespace Tarnhold.Game.Battle.Client.Windows;
 
 /// <summary>
 /// The connection bars of the battle window: as many bars as the level (0 to 3) plus one, tinted
