@@ -7,7 +7,8 @@ using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
+using Tarnhold.Game.Windows.Progression.Rewards;
 using Tarnhold.LocalServer;
 
 namespace Tarnhold.Desktop;

@@ -6,7 +6,7 @@ using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Tournaments;
 
 namespace Tarnhold.Game.App;
 

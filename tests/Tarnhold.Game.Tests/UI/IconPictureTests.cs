@@ -127,9 +127,9 @@ public class IconPictureTests
     [InlineData(nameof(Tarnhold.Game.Battle.Client.Windows.BattleResultView), "Row0/RatingIcon", "trophy")]
     [InlineData(nameof(Tarnhold.Game.Battle.Client.Windows.BattleResultView), "Row0/Medals/Gold", "medal")]
     [InlineData(nameof(Tarnhold.Game.Battle.Client.Windows.BattleResultView), "Row0/Medals/Brass", "medal")]
-    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Day0/Blocked/Check", "check-mark")]
-    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Check/Tick", "check-mark")]
-    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Locked/Shade/Lock", "padlock")]
+    [InlineData(nameof(Tarnhold.Game.Windows.Progression.Challenges.ChallengeView), "Day0/Blocked/Check", "check-mark")]
+    [InlineData(nameof(Tarnhold.Game.Windows.Progression.Challenges.ChallengeView), "Special0/Check/Tick", "check-mark")]
+    [InlineData(nameof(Tarnhold.Game.Windows.Progression.Challenges.ChallengeView), "Special0/Locked/Shade/Lock", "padlock")]
     public void Marks_that_stood_as_plain_squares_show_their_picture(string template, string part, string picture)
     {
         var host = new HeadlessHost();
@@ -150,8 +150,8 @@ public class IconPictureTests
         var host = new HeadlessHost();
         var library = WindowTable.CreateLibrary();
         var resources = new ResourcesManager(host.Context, library);
-        var root = resources.Instantiate(library.Load(WindowTemplates.WindowFolder + nameof(Tarnhold.Game.Windows.Progression.ChestInfoView))!, host.Context.Scenes.Active.CreateObject("window", isRect: true));
-        var row = root.GetComponentsInChildren<Tarnhold.Game.Windows.Progression.ChestContentRow>(includeInactive: true)[0];
+        var root = resources.Instantiate(library.Load(WindowTemplates.WindowFolder + nameof(Tarnhold.Game.Windows.Progression.Chests.ChestInfoView))!, host.Context.Scenes.Active.CreateObject("window", isRect: true));
+        var row = root.GetComponentsInChildren<Tarnhold.Game.Windows.Progression.Chests.ChestContentRow>(includeInactive: true)[0];
         row.SetCards(rarity, "1-8");
         Assert.True(row.cardIcon!.GameObject.ActiveSelf);
         Assert.Equal(IconSprites.IdOf("card-random"), row.cardIcon.Sprite!.Id);

@@ -5,8 +5,11 @@ using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Settings;
 using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Lobby.Store;
+using Tarnhold.Game.Windows.Progression.Chests;
+using Tarnhold.Game.Windows.Progression.Rewards;
 
 namespace Tarnhold.Game.Tests.UI
 {

@@ -6,6 +6,7 @@ using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Meta.Records.Store;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 

@@ -1,6 +1,7 @@
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Tournaments;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 
@@ -187,6 +188,6 @@ public class TournamentWindowTests
         Assert.Equal("3", view.cardInHand[1].lvlCountOfCard!.Text);
         Assert.Equal(before, view.cardInHand[0].lvlCountOfCard?.Text);
         view.cardInHand[1].MoreInfoButton!.Press();
-        Assert.IsType<Tarnhold.Game.Windows.Lobby.Home.DescriptionCardVM>(f.Windows.Windows.ActiveWindow);
+        Assert.IsType<Tarnhold.Game.Windows.Lobby.Deck.DescriptionCardVM>(f.Windows.Windows.ActiveWindow);
     }
 }

@@ -6,7 +6,7 @@ using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
 

@@ -8,6 +8,7 @@ using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Tournaments;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
 
