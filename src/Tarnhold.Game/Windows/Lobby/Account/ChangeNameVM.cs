@@ -33,7 +33,7 @@ public class ChangeNameVM : PaidChangeVM<ChangeNameView>
             view.newNameText.Text = string.Empty;
     }
 
-    protected override void Confirm() => RenameUser();
+    protected override void OnConfirmPressed() => RenameUser();
 
     public void RenameUser()
     {

@@ -62,7 +62,7 @@ public class ChooseAvatarVM : PaidChangeVM<ChooseAvatarView>
             view.OnClickAvatarsSelect -= SelectAvatar;
     }
 
-    protected override void Confirm() => ReLoadUserAvatar();
+    protected override void OnConfirmPressed() => ReLoadUserAvatar();
 
     public void SelectAvatar(int number)
     {

@@ -1,16 +1,14 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>
-/// What the rename and avatar popups share: back closes the popup, confirm runs <see cref="Confirm"/>,
-/// and a change the player can pay for is reported (as paid where it costs gold), applied, shown in
-/// the settings popup and the lobby, and the popup closes. The player's record takes the gold and
-/// gives it back when the server refuses.
+/// What the rename and avatar popups share: back closes the popup, and a change the player can pay
+/// for is reported (as paid where it costs gold), applied, shown in the settings popup and the lobby,
+/// and the popup closes. The player's record takes the gold and gives it back when the server refuses.
 /// </summary>
-public abstract class PaidChangeVM<TView> : ViewModelBase<TView>
+public abstract class PaidChangeVM<TView> : TwoButtonPopupVM<TView>
     where TView : PaidChangeView
 {
     protected PaidChangeVM(GameObject canvas, GameCore? gameCore)
@@ -18,30 +16,13 @@ public abstract class PaidChangeVM<TView> : ViewModelBase<TView>
     {
     }
 
-    /// <summary>The confirm button's action: checks the choice and buys it.</summary>
-    protected abstract void Confirm();
-
-    protected override void OnEngage()
-    {
-        if (view == null)
-            return;
-        view.OnClickConfirm += Confirm;
-        view.OnClickBack += GoToBack;
-    }
-
-    protected override void OnDisengage()
-    {
-        if (view == null)
-            return;
-        view.OnClickConfirm -= Confirm;
-        view.OnClickBack -= GoToBack;
-    }
-
     public void GoToBack()
     {
         gameCore?.DisableHelpsWords();
         Disengage();
     }
+
+    protected sealed override void OnBackPressed() => GoToBack();
 
     /// <summary>True when the gold is strictly more than the price, as the confirm button shows it.</summary>
     protected static bool CanPay(int cost, int gold) => cost < gold;
