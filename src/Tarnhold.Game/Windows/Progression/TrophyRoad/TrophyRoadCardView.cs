@@ -1,5 +1,5 @@
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Windows.Progression.Chests;
 using Tarnhold.Game.Windows.Progression.Rewards;
