@@ -4,7 +4,6 @@ using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Windows;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.LocalServer;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;

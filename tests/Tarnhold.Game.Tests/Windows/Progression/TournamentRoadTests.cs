@@ -1,6 +1,5 @@
 using Tarnhold.Game.Tests.Battle.Client.Windows;
 using Tarnhold.Game.Windows.Progression.Tournaments;
-using Tarnhold.Game.Windows.Progression;
 using Tarnhold.LocalServer.Tests.Meta;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;

@@ -8,7 +8,6 @@ using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression.Chests;
-using Tarnhold.Game.Windows.Progression;
 using Tarnhold.LocalServer.Tests.Meta;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
