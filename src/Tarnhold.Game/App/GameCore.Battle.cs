@@ -2,6 +2,7 @@ using System.Net;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App.Flows;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Tournaments;

@@ -2,7 +2,7 @@ using System.Collections;
 using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Timing;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Windows.Lobby.Connection;
 
 namespace Tarnhold.Game.App.Flows;

@@ -1,5 +1,6 @@
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Meta;
+using Tarnhold.Game.Windows.Lobby.Deck;
 using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.App.Flows;

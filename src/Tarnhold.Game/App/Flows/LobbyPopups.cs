@@ -2,6 +2,7 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Settings;
 using Tarnhold.Game.Windows.Lobby.Start;
 
 namespace Tarnhold.Game.App.Flows;
