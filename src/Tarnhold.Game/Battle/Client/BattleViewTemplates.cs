@@ -63,13 +63,8 @@ public static class BattleViewTemplates
         ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
     };
 
-    private static readonly (string, Type)[] CohortParts =
-    {
-        ("body", typeof(AnimatedSheet)), ("cohortTransform", typeof(Transform)), ("captionSprite", typeof(WorldPlate)),
-        ("captionSprite/captionText", typeof(WorldLabel)), ("captionDamage", typeof(WorldPlate)), ("captionDamage/captionDamageText", typeof(WorldLabel)),
-        ("cohortFire", typeof(WorldSprite)), ("shieldObject", typeof(WorldSprite)), ("spiritsGlowObject", typeof(WorldSprite)),
-        ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
-    };
+    // A cohort's parts are drawn by its container's cohort pool; its strip is built with its first ability.
+    private static readonly (string, Type)[] CohortParts = [];
 
     private static TemplatePart[] Parts(params (string Path, Type Widget)[] parts)
     {
@@ -190,28 +185,14 @@ public static class BattleViewTemplates
 
     private static void BuildCohort(BaseCohortView view)
     {
-        var root = view.GameObject;
-        root.CreateChild("cohortTransform").Transform.LocalPosition = new Vector3(0, 0.4f, 0);
-        Sprite(root, "spiritsGlowObject", BattleArt.Glow, new Vector2(3.4f, 3.4f), Vector2.Zero, 29);
-        root.CreateChild("body").AddComponent(new AnimatedSheet { DrawOrder = 30, Size = new Vector2(2.8f, 2.8f) });
-        Sprite(root, "shieldObject", BattleArt.Shield, new Vector2(3.2f, 3.2f), Vector2.Zero, 31);
-        Sprite(root, "cohortFire", BattleArt.Fire, new Vector2(1.6f, 1.6f), new Vector2(0.6f, 0.8f), 32).GameObject.SetActive(false);
-        var plate = root.CreateChild("captionSprite").AddComponent(new WorldPlate { DrawOrder = 35, Width = 2f, Height = 1.2f });
-        plate.Transform.LocalPosition = new Vector3(-1f, -1.9f, 0);
-        plate.GameObject.CreateChild("captionText").AddComponent(new WorldLabel { DrawOrder = 36, FontSize = 1f, Color = Color.White });
-        var change = root.CreateChild("captionDamage").AddComponent(new WorldPlate { DrawOrder = 70, Width = 2f, Height = 1.2f });
-        // The change caption floats on its own, so it is culled on its own.
-        change.GameObject.AddComponent(new WorldBound());
-        change.GameObject.CreateChild("captionDamageText").AddComponent(new WorldLabel { DrawOrder = 71, FontSize = 1f, Color = Color.White });
         // On the view's own object, so the view can start it from its own OnEnable.
-        root.AddComponent(new AudioSource { Loop = true });
-        AddStrip(root);
-        root.AddComponent(new WorldBound());
+        view.GameObject.AddComponent(new AudioSource { Loop = true });
     }
 
     public const int StripSlots = 4;
+    public const int StripOrder = 55;
 
-    private static void AddStrip(GameObject root) => AbilityIndicatorView.Build(root, StripSlots, 55);
+    private static void AddStrip(GameObject root) => AbilityIndicatorView.Build(root, StripSlots, StripOrder);
 
     private static void BuildMonument(GameObject root)
     {

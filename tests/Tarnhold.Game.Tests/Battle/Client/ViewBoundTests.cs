@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Client.Fights;
 using Tarnhold.Game.Battle.Model.Abilities;
 
@@ -20,7 +21,7 @@ public class ViewBoundTests
     private static readonly EAbilityType[] FourAbilities = [EAbilityType.Sapper, EAbilityType.Traps, EAbilityType.Snare, EAbilityType.GodShield];
 
     [Fact]
-    public void A_cohort_with_every_overlay_and_a_floating_change_stays_inside_its_bound()
+    public void A_cohort_with_every_overlay_and_a_floating_change_is_drawn_whole_and_its_strip_stays_inside_its_bound()
     {
         using var f = new DriverFixture();
         var view = f.Resources.InstantiateBattlePrefab<InfantryCohortView>()!;
@@ -33,17 +34,26 @@ public class ViewBoundTests
         foreach (int count in Counts)
         {
             view.Count = count;
-            AssertInside(view.GameObject, "count " + count);
+            AssertInside(view.Strip.GameObject, "count " + count);
         }
         view.SetVisible(false);
         view.SetVisible(true);
         view.Count = 99999;
         view.ShowChangeUnits(-99999);
-        // Through the caption's whole float, and a while after it has gone.
+        // Through the caption's whole float, and a while after it has gone: the cohort in view
+        // draws its plate and count, its fire, and the change while it floats.
+        var renderer = (RecordingRenderer)f.Host.Renderer;
+        f.Host.Context.Camera.Position = At;
         for (int frame = 0; frame < 90; frame++)
         {
-            AssertInside(view.GameObject, "frame " + frame);
+            AssertInside(view.Strip.GameObject, "frame " + frame);
             f.Host.RunFrames(1);
+            var texts = renderer.Calls.Where(c => c.Kind == EDrawKind.Text).Select(c => c.Text).ToList();
+            Assert.Contains("99999", texts);
+            Assert.Equal(view.captionDamage.ActiveSelf && view.captionDamage.TextAlpha > 0f, texts.Contains("-99999"));
+            // Shown again, the cohort keeps its fire; the shield and the glow wait to be asked for again.
+            Assert.Contains(renderer.Calls, c => c.SpriteId == BattleArt.Fire);
+            Assert.DoesNotContain(renderer.Calls, c => c.SpriteId == BattleArt.Shield || c.SpriteId == BattleArt.Glow);
         }
     }
 
@@ -152,7 +162,7 @@ public class ViewBoundTests
 
     private static void Strip(BaseItemView view, bool isTower)
     {
-        var strip = (AbilityIndicatorView)view.AbilityIndicatorView;
+        var strip = view.AbilityIndicatorView;
         strip.InitView(isTower);
         foreach (var type in FourAbilities)
             strip.AddAbility(type);
