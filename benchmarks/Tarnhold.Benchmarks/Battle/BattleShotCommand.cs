@@ -11,7 +11,7 @@ namespace Tarnhold.Benchmarks.Battle;
 /// <summary>
 /// Pictures of the scaled battle scene, to compare two builds by eye and by pixels: a PNG from a
 /// real window (run it under a virtual screen) and a text list of the headless draw calls, both of
-/// the same frame of the same scene at N cohorts, with frames of a fixed length.
+/// the same frame of the same scene at N cohorts, with frames of a fixed length and wall time standing still.
 /// </summary>
 internal static class BattleShotCommand
 {
@@ -33,7 +33,7 @@ internal static class BattleShotCommand
 
     private static void WriteCalls(string path, int cohorts)
     {
-        var host = new HeadlessHost(screenSize: new Vector2(Width, Height));
+        var host = new HeadlessHost(screenSize: new Vector2(Width, Height), time: new StoppedTime());
         using var battle = ScaledBattleScene.Build(host.Context, host, cohorts);
         host.RunFrames(1);
         var renderer = (RecordingRenderer)host.Renderer;
@@ -43,10 +43,20 @@ internal static class BattleShotCommand
         Console.WriteLine(FormattableString.Invariant($"{renderer.Calls.Count} draw calls in {path}"));
     }
 
+    // Wall time that stands still, so what the scene shows depends on its frames alone and two builds compare.
+    private sealed class StoppedTime : TimeProvider
+    {
+        private static readonly DateTimeOffset At = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => At;
+
+        public override long GetTimestamp() => 0;
+    }
+
     private static bool WriteShot(string path, int cohorts)
     {
         string fonts = HeadlessHost.FontFolder;
-        using var host = RaylibHost.Open("battle-shot", new RecordingLog(), new MemorySettings(), fonts, TimeProvider.System, Width, Height);
+        using var host = RaylibHost.Open("battle-shot", new RecordingLog(), new MemorySettings(), fonts, new StoppedTime(), Width, Height);
         Raylib_cs.Raylib.BeginDrawing();
         using var battle = ScaledBattleScene.Build(host.Context, host, cohorts);
         Raylib_cs.Raylib.EndDrawing();

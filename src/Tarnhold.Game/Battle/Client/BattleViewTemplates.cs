@@ -43,7 +43,7 @@ public static class BattleViewTemplates
         ("range/smallRadiusLine", typeof(WorldPolyline)), ("range/radiusCircle", typeof(WorldSprite)),
         ("youHereLeft", typeof(WorldSprite)), ("youHereLeft/caption", typeof(WorldLabel)),
         ("youHereRight", typeof(WorldSprite)), ("youHereRight/caption", typeof(WorldLabel)),
-        ("arrows", typeof(ArrowVolley)), ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
+        ("arrows", typeof(ArrowVolley)),
     };
 
     private static readonly (string, Type)[] ObeliskParts =
@@ -52,7 +52,6 @@ public static class BattleViewTemplates
         ("obeliskOutline/damageIcon", typeof(WorldSprite)), ("obeliskOutline/speedIcon", typeof(WorldSprite)), ("obeliskOutline/spawnIcon", typeof(WorldSprite)),
         ("obeliskOutline/caption/captionSprite/captionText", typeof(WorldLabel)),
         ("ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin", typeof(WorldLabel)), ("playerMarker", typeof(WorldSprite)),
-        ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
     };
 
     private static readonly (string, Type)[] AmbushParts =
@@ -60,7 +59,6 @@ public static class BattleViewTemplates
         ("ambushOutline", typeof(WorldSprite)), ("ambushOutline/caption/captionSprite/captionText", typeof(WorldLabel)),
         ("ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin", typeof(WorldLabel)), ("playerMarker", typeof(WorldSprite)),
         ("range/radiusLine", typeof(WorldPolyline)), ("range/radiusCircle", typeof(WorldSprite)),
-        ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
     };
 
     // A cohort's parts are drawn by its container's cohort pool; its strip is built with its first ability.
@@ -89,15 +87,8 @@ public static class BattleViewTemplates
         BuildYouHere(root, "youHereLeft", -5.2f, 180f);
         BuildYouHere(root, "youHereRight", 5.2f, 0f);
         var arrows = root.CreateChild("arrows");
-        for (int k = 0; k < ArrowPool; k++)
-        {
-            var arrow = arrows.CreateChild("arrow" + k);
-            arrow.CreateChild(TowerView.ArrowFlySource).AddComponent(new AudioSource());
-            arrow.CreateChild(TowerView.ArrowDownSource).AddComponent(new AudioSource());
-            arrow.SetActive(false);
-        }
-        arrows.AddComponent(new ArrowVolley { SpriteId = BattleArt.Arrow, Size = new Vector2(1.6f, 0.4f), DrawOrder = 45 });
-        AddStrip(root);
+        arrows.AddComponent(new ArrowVolley { SpriteId = BattleArt.Arrow, Size = new Vector2(1.6f, 0.4f), DrawOrder = 45, Capacity = ArrowPool });
+        // The strip is built with the item's first ability.
         root.AddComponent(new WorldBound());
         root.AddComponent(view);
     }
@@ -116,7 +107,7 @@ public static class BattleViewTemplates
         Sprite(outline.GameObject, "speedIcon", BattleArt.SpeedIcon, new Vector2(1.2f, 1.2f), new Vector2(0, 2.4f), 23);
         Sprite(outline.GameObject, "spawnIcon", BattleArt.SpawnIcon, new Vector2(1.2f, 1.2f), new Vector2(0, 2.4f), 23);
         BuildCaption(outline.GameObject, -1.25f);
-        AddStrip(root);
+        // The strip is built with the item's first ability.
         root.AddComponent(new WorldBound());
         root.AddComponent(view);
     }
@@ -132,7 +123,7 @@ public static class BattleViewTemplates
         BuildRuinCaption(ruin.GameObject);
         var outline = Sprite(root, "ambushOutline", BattleArt.AmbushOutline, new Vector2(3.6f, 3.6f), Vector2.Zero, 22);
         BuildCaption(outline.GameObject, -1.6f);
-        AddStrip(root);
+        // The strip is built with the item's first ability.
         root.AddComponent(new WorldBound());
         root.AddComponent(view);
     }
@@ -191,8 +182,6 @@ public static class BattleViewTemplates
 
     public const int StripSlots = 4;
     public const int StripOrder = 55;
-
-    private static void AddStrip(GameObject root) => AbilityIndicatorView.Build(root, StripSlots, StripOrder);
 
     private static void BuildMonument(GameObject root)
     {
