@@ -31,18 +31,10 @@ public static class BattleViewTemplates
         Effects.EffectViewTemplates.Register(library);
     }
 
+    // A tower's outline, ruin, marker, range and captions are drawn by its container's tower pool;
+    // the you-are-here labels are built when the player's own tower first shows them.
     private static readonly (string, Type)[] TowerParts =
     {
-        ("towerOutline", typeof(WorldSprite)), ("towerOutline/body", typeof(WorldSprite)),
-        ("towerOutline/caption/captionSprite", typeof(WorldPlate)), ("towerOutline/caption/captionSprite/captionText", typeof(WorldLabel)),
-        ("towerOutline/caption/bottomChapterOfCaption", typeof(WorldPlate)),
-        ("ruinOutline", typeof(WorldSprite)), ("ruinOutline/captionInRuin/captionRuinSprite", typeof(WorldPlate)),
-        ("ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin", typeof(WorldLabel)),
-        ("ruinOutline/captionInRuin/bottomChapterOfCaptionInRuin", typeof(WorldPlate)),
-        ("playerMarker", typeof(WorldSprite)), ("range/bigRadiusLine", typeof(WorldPolyline)),
-        ("range/smallRadiusLine", typeof(WorldPolyline)), ("range/radiusCircle", typeof(WorldSprite)),
-        ("youHereLeft", typeof(WorldSprite)), ("youHereLeft/caption", typeof(WorldLabel)),
-        ("youHereRight", typeof(WorldSprite)), ("youHereRight/caption", typeof(WorldLabel)),
         ("arrows", typeof(ArrowVolley)),
     };
 
@@ -77,19 +69,9 @@ public static class BattleViewTemplates
         var view = new TowerView();
         for (int k = 0; k < BattleArt.RuinCount; k++)
             view.ruinsSprites.Add(BattleArt.RuinSprite(k));
-        BuildRange(root, withInnerLine: true);
-        Sprite(root, "playerMarker", BattleArt.Marker, new Vector2(4.2f, 2.1f), new Vector2(0, -0.9f), 18);
-        var ruin = Sprite(root, "ruinOutline", BattleArt.RuinSprite(0), new Vector2(4f, 4f), Vector2.Zero, 20);
-        BuildRuinCaption(ruin.GameObject);
-        var outline = Sprite(root, "towerOutline", BattleArt.TowerOutline, new Vector2(4f, 4f), Vector2.Zero, 22);
-        Sprite(outline.GameObject, "body", BattleArt.TowerBody, new Vector2(4f, 4f), Vector2.Zero, 21);
-        BuildCaption(outline.GameObject, 0f);
-        BuildYouHere(root, "youHereLeft", -5.2f, 180f);
-        BuildYouHere(root, "youHereRight", 5.2f, 0f);
         var arrows = root.CreateChild("arrows");
         arrows.AddComponent(new ArrowVolley { SpriteId = BattleArt.Arrow, Size = new Vector2(1.6f, 0.4f), DrawOrder = 45, Capacity = ArrowPool });
-        // The strip is built with the item's first ability.
-        root.AddComponent(new WorldBound());
+        // The strip is built with the tower's first ability.
         root.AddComponent(view);
     }
 
@@ -162,7 +144,8 @@ public static class BattleViewTemplates
         plate.GameObject.CreateChild("captionTextInRuin").AddComponent(new WorldLabel { DrawOrder = 41, FontSize = 1.15f, Color = Color.White });
     }
 
-    private static void BuildYouHere(GameObject root, string name, float x, float rotation)
+    /// <summary>Builds a you-are-here label under a tower, hidden until shown.</summary>
+    internal static GameObject BuildYouHere(GameObject root, string name, float x, float rotation)
     {
         var label = Sprite(root, name, BattleArt.YouHere, new Vector2(4.4f, 2.4f), Vector2.Zero, 60);
         label.Rotation = rotation;
@@ -172,6 +155,7 @@ public static class BattleViewTemplates
         // The mark over the player's own tower, in the player's language.
         var you = StringTables.For(root.Context).Get(TemplateKit.Strings, "YouHere");
         label.GameObject.CreateChild("caption").AddComponent(new WorldLabel { DrawOrder = 61, FontSize = 0.9f, Text = you, Color = Color.FromHex("#3b3129"), Offset = new Vector2(rotation == 0f ? 0.4f : -0.4f, 0f) });
+        return label.GameObject;
     }
 
     private static void BuildCohort(BaseCohortView view)

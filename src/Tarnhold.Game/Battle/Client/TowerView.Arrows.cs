@@ -68,7 +68,7 @@ public sealed partial class TowerView
         _soundPool.Stop(sound.Player, sound.Down);
     }
 
-    protected override void OnDisable()
+    private void SilenceArrows()
     {
         for (int k = 0; k < _sounds.Length; k++)
         {

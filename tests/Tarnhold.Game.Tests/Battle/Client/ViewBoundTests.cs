@@ -61,7 +61,7 @@ public class ViewBoundTests
     [InlineData(false, 1f)]
     [InlineData(false, 14f)]
     [InlineData(true, 6f)]
-    public void A_tower_with_its_labels_range_and_arrows_stays_inside_its_bounds(bool ruin, float radius)
+    public void A_tower_draws_its_caption_and_range_whole_and_its_strip_and_arrows_stay_inside_their_bounds(bool ruin, float radius)
     {
         using var f = new DriverFixture();
         var view = f.Resources.InstantiateBattlePrefab<TowerView>()!;
@@ -71,22 +71,25 @@ public class ViewBoundTests
         view.ShowRangeRadius(!ruin, radius, Color.White);
         view.DrawRadius(radius);
         view.ShowAsRuin(ruin);
+        view.ShowTowerTips();
         foreach (int count in Counts)
         {
             view.ShowCaptions(count, ruin, isSelf: count % 2 == 0, inFight: false);
-            AssertInside(view.GameObject, "count " + count);
+            AssertInside(view.Strip.GameObject, "count " + count);
         }
-        // A refit for another reason while the caption is narrow keeps what the wide one took in.
-        view.ShowAsRuin(ruin);
-        view.ShowCaptions(555, ruin, isSelf: false, inFight: false);
-        AssertInside(view.GameObject, "after a refit while narrow");
         view.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
         for (int k = 0; k < view.ArrowCount; k++)
             view.LaunchArrow(k, At + radius * new Vector2(MathF.Cos(k), MathF.Sin(k)), Color.White);
+        var renderer = (RecordingRenderer)f.Host.Renderer;
+        f.Host.Context.Camera.Position = At;
         for (int frame = 0; frame < 20; frame++)
         {
-            AssertInside(view.GameObject, "frame " + frame);
+            foreach (var part in new[] { view.Strip.GameObject, view.GameObject.Find("arrows")! })
+                AssertInside(part, "frame " + frame);
             f.Host.RunFrames(1);
+            // The tower in view draws its count on the plate of its outline, and its two range rings while it works.
+            Assert.Contains(renderer.Calls, c => c.Kind == EDrawKind.Text && c.Text == "99999");
+            Assert.Equal(ruin ? 0 : 2, renderer.Calls.Count(c => c.Kind == EDrawKind.LineStrip));
         }
     }
 
