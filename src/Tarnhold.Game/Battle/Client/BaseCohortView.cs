@@ -36,7 +36,11 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
 
     public bool IsSelf { get; set; }
 
-    public Vector3 Position => Transform.Position;
+    // The cohort's place lives in its slot; its object's transform follows only once a strip hangs from it.
+    public Vector3 Position => new(Slot.Position, _z);
+
+    private float _z;
+    private bool _transformFollows;
 
     protected override void Awake()
     {
@@ -58,10 +62,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     private static AudioMixerGroup MarchGroup(AudioMixer mixer, string name) =>
         mixer.FindGroup(name) ?? mixer.AddGroup(name, mixer.FindGroup("Sounds"));
 
-    // A view whose object is gone writes to a slot nothing draws.
-    private static CohortSlot s_detached;
-
-    private ref CohortSlot Slot => ref _slot >= 0 ? ref _pool[_slot] : ref s_detached;
+    private ref CohortSlot Slot => ref _slot >= 0 ? ref _pool[_slot] : ref _pool.Detached;
 
     protected override void OnEnable()
     {
@@ -162,7 +163,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     /// <summary>Turns the sheet toward <paramref name="dstCoords"/>: up, left, down or right; speed × 4 frames a second.</summary>
     public void SetAnimationFrame(Vector3 dstCoords, float speed)
     {
-        int row = RowToward(Transform.Position, dstCoords);
+        int row = RowToward(Position, dstCoords);
         float frames = speed * 4f;
         // Only this view turns its sheet: telling it the same again changes nothing.
         if (row != _sheetRow)
@@ -197,16 +198,26 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     {
         base.SetPosition(position);
         Slot.Position = position;
+        _z = 0f;
     }
 
     public void SetCohortPosition(Vector3 newPosition)
     {
-        Transform.Position = newPosition;
         Slot.Position = new Vector2(newPosition.X, newPosition.Y);
+        _z = newPosition.Z;
+        if (_transformFollows)
+            Transform.Position = newPosition;
     }
 
-    /// <summary>Asks for the transform a glide step moves, a few cohorts ahead of it.</summary>
-    internal void PrefetchMovedParts() => Engine.Scene.CacheHint.Prefetch(Transform);
+    // The strip hangs from the view's object: from now on the object moves with the cohort.
+    protected internal override void StripBuilt()
+    {
+        _transformFollows = true;
+        Transform.Position = Position;
+    }
+
+    /// <summary>Asks for the view a glide step moves, a few cohorts ahead of it.</summary>
+    internal void PrefetchMovedParts() => Engine.Scene.CacheHint.Prefetch(_transformFollows ? Transform : null);
 
     void ICohortView.SetPosition(Vector3 position) => SetCohortPosition(position);
 

@@ -31,6 +31,11 @@ public abstract class BaseItemView : Component
         _ => throw new InvalidOperationException(GetType().Name + " has no strip"),
     };
 
+    /// <summary>Called once a strip built with the first ability hangs from the view's object.</summary>
+    protected internal virtual void StripBuilt()
+    {
+    }
+
     /// <summary>Places the view at a map position (one cell per world unit).</summary>
     public virtual void SetPosition(Vector2 position) => Transform.Position = new Vector3(position.X, position.Y, 0f);
 

@@ -21,9 +21,6 @@ public sealed partial class TowerView : BaseItemView, ITowerView, IArrowLauncher
 
     private TowerViewPool _pool = null!;
     private int _slot = -1;
-    // A view whose object is gone writes to a slot nothing draws.
-    private static TowerSlot s_detached;
-
     /// <summary>Alternative ruin outlines; one is drawn at random per item.</summary>
     public List<string> ruinsSprites { get; } = new();
 
@@ -36,7 +33,7 @@ public sealed partial class TowerView : BaseItemView, ITowerView, IArrowLauncher
     /// <summary>Runs once the view has started, with its parts in place; the factory sets it.</summary>
     public Action<TowerView>? OnStarted { get; set; }
 
-    private ref TowerSlot Slot => ref _slot >= 0 ? ref _pool[_slot] : ref s_detached;
+    private ref TowerSlot Slot => ref _slot >= 0 ? ref _pool[_slot] : ref _pool.Detached;
 
     protected override void Awake()
     {

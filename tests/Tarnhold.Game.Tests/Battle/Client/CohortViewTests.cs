@@ -202,6 +202,22 @@ public class CohortViewTests
     }
 
     [Fact]
+    public void A_strip_built_with_the_first_ability_stands_over_the_cohort_and_marches_with_it()
+    {
+        using var f = new DriverFixture();
+        var view = View(f);
+        view.SetCohortPosition(new Vector3(30, 20, 0));
+        view.AbilityIndicatorView.InitView(false);
+        view.SetCohortPosition(new Vector3(31, 20, 0));
+        view.AbilityIndicatorView.AddAbility(Tarnhold.Game.Battle.Model.Abilities.EAbilityType.Sapper);
+        var strip = view.Strip.Transform;
+        Assert.Equal(new Vector3(31 + 1.1f, 20 + 2.1f, 0), strip.Position);
+        view.SetCohortPosition(new Vector3(40, 25, 0));
+        Assert.Equal(new Vector3(40 + 1.1f, 25 + 2.1f, 0), strip.Position);
+        Assert.Equal(new Vector3(40, 25, 0), view.Position);
+    }
+
+    [Fact]
     public void A_monument_fades_and_removes_itself()
     {
         using var f = new DriverFixture();

@@ -41,6 +41,7 @@ internal sealed class LazyStrip : IAbilityIndicatorView
     {
         if (Built != null)
             return Built;
+        _owner.StripBuilt();
         var strip = AbilityIndicatorView.Build(_owner.GameObject, _slots, _drawOrder);
         strip.GameObject.AddComponent(new WorldBound());
         Built = strip;
