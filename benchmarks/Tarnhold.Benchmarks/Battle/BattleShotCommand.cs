@@ -1,16 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Tarnhold.Engine.Hosting;
-using Tarnhold.Engine.Logging;
-using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Engine.Storage;
 
 namespace Tarnhold.Benchmarks.Battle;
 
 /// <summary>
 /// Pictures of the scaled battle scene, to compare two builds by eye and by pixels: a PNG from a
-/// real window (run it under a virtual screen) and a text list of the headless draw calls, both of
+/// real window on a virtual clock (run it under a virtual screen) and a text list of the headless draw calls, both of
 /// the same frame of the same scene at N cohorts, with frames of a fixed length and wall time standing still.
 /// </summary>
 internal static class BattleShotCommand
@@ -55,8 +52,7 @@ internal static class BattleShotCommand
 
     private static bool WriteShot(string path, int cohorts)
     {
-        string fonts = HeadlessHost.FontFolder;
-        using var host = RaylibHost.Open("battle-shot", new RecordingLog(), new MemorySettings(), fonts, new StoppedTime(), Width, Height);
+        using var host = ShotWindowHost.Open(Width, Height, new StoppedTime());
         Raylib_cs.Raylib.BeginDrawing();
         using var battle = ScaledBattleScene.Build(host.Context, host, cohorts);
         Raylib_cs.Raylib.EndDrawing();

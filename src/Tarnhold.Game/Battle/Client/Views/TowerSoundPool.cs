@@ -18,7 +18,7 @@ public sealed class TowerSoundPool : Component
     private int _nextPlayer;
     private int _cursor;
 
-    /// <summary>Sources made so far: as many as sounds have played at once.</summary>
+    /// <summary>Sources made so far: at least as many as sounds have played at once.</summary>
     public int SourceCount => _sources.Count;
 
     /// <summary>The pool under <paramref name="container"/>, made there when it has none.</summary>
@@ -76,8 +76,13 @@ public sealed class TowerSoundPool : Component
                 return at;
             }
         }
-        _sources.Add(GameObject.AddComponent(new AudioSource()));
-        _players.Add(0);
+        // None is silent: the pool doubles, so a battle that grows louder grows it only a few times.
+        for (int k = 0; k < Math.Max(8, n); k++)
+        {
+            _sources.Add(GameObject.AddComponent(new AudioSource()));
+            _players.Add(0);
+        }
+        _cursor = n + 1;
         return n;
     }
 }
