@@ -12,6 +12,8 @@ public static class Program
             return await ServerLoadCommand.Run(args);
         if (args.Length > 0 && args[0] == Battle.ViewMemoryCommand.Name)
             return Battle.ViewMemoryCommand.Run(args);
+        if (args.Length > 0 && args[0] == Battle.FrameAllocCommand.Name)
+            return Battle.FrameAllocCommand.Run(args);
         if (args.Length > 0 && args[0] == Battle.BattleShotCommand.Name)
             return Battle.BattleShotCommand.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
