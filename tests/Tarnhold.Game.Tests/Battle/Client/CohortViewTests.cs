@@ -209,7 +209,7 @@ public class CohortViewTests
         view.SetCohortPosition(new Vector3(30, 20, 0));
         view.AbilityIndicatorView.InitView(false);
         view.SetCohortPosition(new Vector3(31, 20, 0));
-        view.AbilityIndicatorView.AddAbility(Tarnhold.Game.Battle.Model.Abilities.EAbilityType.Sapper);
+        view.AbilityIndicatorView.AddAbility(Tarnhold.Game.Battle.Protocol.Abilities.EAbilityType.Sapper);
         var strip = view.Strip.Transform;
         Assert.Equal(new Vector3(31 + 1.1f, 20 + 2.1f, 0), strip.Position);
         view.SetCohortPosition(new Vector3(40, 25, 0));

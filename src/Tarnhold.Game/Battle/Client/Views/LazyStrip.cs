@@ -1,5 +1,5 @@
 using Tarnhold.Game.Battle.Client.Art;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Battle.Model.Views;
 
 namespace Tarnhold.Game.Battle.Client.Views;
