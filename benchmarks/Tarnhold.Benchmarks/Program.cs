@@ -14,8 +14,8 @@ public static class Program
             return Battle.ViewMemoryCommand.Run(args);
         if (args.Length > 0 && args[0] == Battle.FrameAllocCommand.Name)
             return Battle.FrameAllocCommand.Run(args);
-        if (args.Length > 0 && args[0] == Battle.BattleShotCommand.Name)
-            return Battle.BattleShotCommand.Run(args);
+        if (args.Length > 0 && args[0] == Battle.BattleDrawsCommand.Name)
+            return Battle.BattleDrawsCommand.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
