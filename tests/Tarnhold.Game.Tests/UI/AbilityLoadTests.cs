@@ -2,6 +2,7 @@ using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.UI;
 
@@ -28,7 +29,7 @@ public class AbilityLoadTests
     {
         var host = new HeadlessHost();
         var source = new ScriptedSource();
-        return (host, new ResourcesManager(host.Context, new TemplateLibrary(), source), source);
+        return (host, new ResourcesManager(host.Context, new TemplateLibrary(), new AbilityContentLoader(source)), source);
     }
 
     [Fact]
@@ -101,7 +102,7 @@ public class AbilityLoadTests
     public async Task Shipped_catalogue_loads_from_the_packaged_file_with_painted_icons()
     {
         var host = new HeadlessHost();
-        var resources = new ResourcesManager(host.Context, new TemplateLibrary(), new AbilityContentFileSource());
+        var resources = new ResourcesManager(host.Context, new TemplateLibrary(), new AbilityContentLoader());
         var task = host.Start(resources.LoadAbilities);
         Assert.True(await host.RunUntilAsync(() => task.IsCompleted, TimeSpan.FromSeconds(60)));
         Assert.True(await task);

@@ -1,7 +1,8 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.UI;
+namespace Tarnhold.Game.Cards;
 
 /// <summary>
 /// Paints the catalogue's icons into the sprite atlas: each ability its picture from the icon set in
