@@ -72,7 +72,15 @@ public sealed class NamespaceImportTests
         var cycles = Tree.Value.Cycles(Game);
         _output.WriteLine(cycles.Count + " namespace cycles under " + Game);
         foreach (var cycle in cycles)
+        {
             _output.WriteLine("  " + cycle.Count + ": " + string.Join(", ", cycle));
+            // One file for each edge inside the cycle, so the way out can be seen.
+            var shown = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var file in Tree.Value.Files.Where(f => cycle.Contains(f.Namespace)))
+                foreach (var import in file.Imports)
+                    if (import.Namespace != file.Namespace && cycle.Contains(import.Namespace) && shown.Add(file.Namespace + " " + import.Namespace))
+                        _output.WriteLine("    " + file.Namespace + " -> " + import.Namespace + "  " + file.Path + "(" + import.Line + "): " + import.Text);
+        }
         foreach (var leaf in new[] { Analytics, Settings })
             Assert.DoesNotContain(cycles, c => c.Contains(leaf));
     }
