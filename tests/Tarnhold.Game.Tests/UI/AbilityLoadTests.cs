@@ -99,6 +99,22 @@ public class AbilityLoadTests
     }
 
     [Fact]
+    public async Task A_manager_given_no_catalogue_loader_gives_false_with_a_warning_and_keeps_the_stored_catalogue()
+    {
+        using var analytics = new AnalyticsFixture();
+        var host = new HeadlessHost();
+        var resources = new ResourcesManager(host.Context, new TemplateLibrary());
+        var before = Config.AbilityContent;
+        var task = host.Start(resources.LoadAbilities);
+        Assert.True(task.IsCompleted);
+        Assert.False(await task);
+        Assert.Same(before, Config.AbilityContent);
+        Assert.Contains(host.Log.Lines, l => l.Level == ELogLevel.Warning && l.Message.Contains("ability catalogue", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == ELogLevel.Error);
+        Assert.Empty(analytics.Sink.Events);
+    }
+
+    [Fact]
     public async Task Shipped_catalogue_loads_from_the_packaged_file_with_painted_icons()
     {
         var host = new HeadlessHost();
