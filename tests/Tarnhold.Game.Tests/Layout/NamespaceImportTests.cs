@@ -69,7 +69,7 @@ public sealed class NamespaceImportTests
     [Fact]
     public void The_namespace_cycles_are_printed_and_no_leaf_is_in_one()
     {
-        var cycles = Tree.Value.Cycles(Game);
+        var cycles = NamespaceCycles.Find(Tree.Value, Game);
         _output.WriteLine(cycles.Count + " namespace cycles under " + Game);
         foreach (var cycle in cycles)
         {
@@ -118,7 +118,7 @@ public sealed class NamespaceImportTests
             ["D"] = new() { "E" },
             ["E"] = new(),
         };
-        var groups = SourceImports.StronglyConnected(edges).Where(g => g.Count > 1).ToList();
+        var groups = NamespaceCycles.StronglyConnected(edges).Where(g => g.Count > 1).ToList();
         Assert.Equal(new[] { "A", "B", "C" }, Assert.Single(groups));
     }
 
