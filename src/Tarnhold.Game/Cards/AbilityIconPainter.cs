@@ -1,6 +1,7 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Cards;
 

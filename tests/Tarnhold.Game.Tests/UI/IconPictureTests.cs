@@ -6,6 +6,7 @@ using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Cards;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Home;

@@ -5,7 +5,7 @@ using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Battle.Client;

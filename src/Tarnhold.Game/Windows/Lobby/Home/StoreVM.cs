@@ -2,6 +2,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Store;
 using Tarnhold.Game.UI;
