@@ -1,7 +1,7 @@
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Windows.Lobby.Account;
-using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Settings;
 
 namespace Tarnhold.Game.App;
 

@@ -1,7 +1,7 @@
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Tournaments;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Tournaments;
 
 namespace Tarnhold.Game.App;
 
