@@ -1,6 +1,7 @@
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Flows;
 using Tarnhold.Game.App.Social;
 using Tarnhold.Game.Battle.Client;

@@ -1,3 +1,4 @@
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Windows.Lobby.Account;
 
 namespace Tarnhold.Game.App.Flows;

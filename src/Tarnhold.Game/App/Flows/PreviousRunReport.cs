@@ -1,4 +1,6 @@
 using Tarnhold.Engine.Storage;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.App.Flows;
 
@@ -11,32 +13,32 @@ internal static class PreviousRunReport
 {
     public static void Send(ISettings s)
     {
-        if (!s.HasKey(StartUpKeys.InternetStatus))
-            s.SetString(StartUpKeys.InternetStatus, StartUpKeys.InternetNormal);
-        if (!s.HasKey(StartUpKeys.InternetStatusInBattle))
-            s.SetString(StartUpKeys.InternetStatusInBattle, StartUpKeys.InternetNormal);
-        if (!s.HasKey(StartUpKeys.BattleStatus))
-            s.SetString(StartUpKeys.BattleStatus, "end");
-        if (!s.HasKey(StartUpKeys.BattleTime))
-            s.SetInt(StartUpKeys.BattleTime, 0);
-        int battleTime = s.GetInt(StartUpKeys.BattleTime, 0);
-        if (s.GetString(StartUpKeys.InternetStatus, StartUpKeys.InternetNormal) == StartUpKeys.InternetLoss)
+        if (!SettingKeys.InternetStatus.IsStored(s))
+            SettingKeys.InternetStatus.Set(s, SettingKeys.InternetNormal);
+        if (!SettingKeys.InternetStatusInBattle.IsStored(s))
+            SettingKeys.InternetStatusInBattle.Set(s, SettingKeys.InternetNormal);
+        if (!SettingKeys.BattleStatus.IsStored(s))
+            SettingKeys.BattleStatus.Set(s, SettingKeys.BattleEnded);
+        if (!SettingKeys.BattleTime.IsStored(s))
+            SettingKeys.BattleTime.Set(s, 0);
+        int battleTime = SettingKeys.BattleTime.Get(s);
+        if (SettingKeys.InternetStatus.Get(s) == SettingKeys.InternetLoss)
             AppAnalytics.DisconnectInternet();
-        if (s.GetString(StartUpKeys.InternetStatusInBattle, StartUpKeys.InternetNormal) == StartUpKeys.InternetLoss)
+        if (SettingKeys.InternetStatusInBattle.Get(s) == SettingKeys.InternetLoss)
         {
             AppAnalytics.DisconnectInternetInBattle(battleTime);
         }
         else
         {
-            var status = s.GetString(StartUpKeys.BattleStatus, "end");
+            var status = SettingKeys.BattleStatus.Get(s);
             if (status == "begin")
                 AppAnalytics.DisconnectClose(battleTime);
             else if (status == "out_of_focus")
                 AppAnalytics.DisconnectRollUp(battleTime);
         }
-        s.SetString(StartUpKeys.InternetStatus, StartUpKeys.InternetNormal);
-        s.SetString(StartUpKeys.InternetStatusInBattle, StartUpKeys.InternetNormal);
-        s.SetString(StartUpKeys.BattleStatus, "end");
-        s.SetInt(StartUpKeys.BattleTime, 0);
+        SettingKeys.InternetStatus.Set(s, SettingKeys.InternetNormal);
+        SettingKeys.InternetStatusInBattle.Set(s, SettingKeys.InternetNormal);
+        SettingKeys.BattleStatus.Set(s, SettingKeys.BattleEnded);
+        SettingKeys.BattleTime.Set(s, 0);
     }
 }

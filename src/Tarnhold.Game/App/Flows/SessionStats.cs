@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using System.Security.Cryptography;
 using Tarnhold.Engine.Timing;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.App.Velmo;
 
 namespace Tarnhold.Game.App.Flows;
@@ -29,10 +31,10 @@ internal sealed class SessionStats
         // The tracker's events are written to the analytics file: they carry the uuid's tag only.
         kit.Ombrel.ForceCustomUserId(OneWayId.Of(userUUID));
         var settings = context.Settings;
-        if (settings.GetString(StartUpKeys.SavedUUID, string.Empty) != userUUID && settings.GetInt(StartUpKeys.RegistrationOmbrel, 0) == 0)
+        if (SettingKeys.SavedUUID.Get(settings) != userUUID && SettingKeys.RegistrationOmbrel.Get(settings) == 0)
         {
-            settings.SetInt(StartUpKeys.RegistrationOmbrel, 1);
-            settings.SetString(StartUpKeys.SavedUUID, userUUID);
+            SettingKeys.RegistrationOmbrel.Set(settings, 1);
+            SettingKeys.SavedUUID.Set(settings, userUUID);
             kit.Ombrel.trackRegistrationEvent();
         }
         kit.Ombrel.trackLoginEvent();
@@ -79,5 +81,5 @@ internal sealed class SessionStats
         png == null ? string.Empty : Convert.ToHexStringLower(MD5.HashData(png));
 
     private void StoreSessionTime() =>
-        _core.Context.Settings.SetString(SettingKeys.LastSessionTime, _core.LocalNow().ToString(CultureInfo.InvariantCulture));
+        SettingKeys.LastSessionTime.Set(_core.Context.Settings, _core.LocalNow().ToString(CultureInfo.InvariantCulture));
 }

@@ -1,3 +1,4 @@
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.App.Social;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Windows.Lobby.Connection;
@@ -19,9 +20,9 @@ internal sealed class SignInFlow
     public void CheckAccount()
     {
         var settings = _core.Context.Settings;
-        if (!settings.HasKey(StartUpKeys.LoggedInto))
-            settings.SetString(StartUpKeys.LoggedInto, EAuthType.guest.ToString());
-        var stored = settings.GetString(StartUpKeys.LoggedInto, EAuthType.guest.ToString());
+        if (!SettingKeys.LoggedInto.IsStored(settings))
+            SettingKeys.LoggedInto.Set(settings, EAuthType.guest.ToString());
+        var stored = SettingKeys.LoggedInto.Get(settings);
         switch (stored)
         {
             case "guest":

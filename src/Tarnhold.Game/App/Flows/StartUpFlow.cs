@@ -1,5 +1,7 @@
 using Tarnhold.Engine.Localization;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Platform;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Lobby.Home;
@@ -35,10 +37,10 @@ internal sealed class StartUpFlow
         Platform.ApplyScreenSettings(neverSleep: true, targetFrameRate: 60);
         AppAnalytics.SessionNumber += 1;
         var language = string.Equals(Platform.SystemLanguage, "ru", StringComparison.OrdinalIgnoreCase) ? "RU" : "EN";
-        context.Settings.SetString(StartUpKeys.Language, language);
+        SettingKeys.Language.Set(context.Settings, language);
         StringTables.For(context).SelectedLocale = language;
         if (_core.metaPlayer != null)
-            _core.metaPlayer.NeedShowTournamentInfo = context.Settings.GetInt(StartUpKeys.NeedShowTournamentInfo, 0);
+            _core.metaPlayer.NeedShowTournamentInfo = SettingKeys.NeedShowTournamentInfo.Get(context.Settings);
         ScheduleReminder();
         windows?.SetWindow<LoadingVM>();
         windows?.GetWindow<LoadingVM>()?.InitLoading();

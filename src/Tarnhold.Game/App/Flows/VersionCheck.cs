@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Localization;
 using Tarnhold.Game.App.Platform;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Meta.Records.Discovery;
 using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Lobby.Start;
@@ -16,7 +17,7 @@ internal sealed class VersionCheck
     /// <summary>Asks the discovery address whether this version may play.</summary>
     public void CheckVersion()
     {
-        var language = _core.Context.Settings.GetString(StartUpKeys.Language, "RU");
+        var language = SettingKeys.Language.Get(_core.Context.Settings);
         _core.metaClient?.CheckVersion(GamePlatform.Of(_core.Context).AppVersion, language, ServerWorks, NeedUpdate, Ok);
     }
 
