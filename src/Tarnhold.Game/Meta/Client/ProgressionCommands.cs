@@ -4,11 +4,11 @@ using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Challenge;
 using Tarnhold.Game.Meta.Records.Progression;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
 // The trophy road and the thirty-day challenge. The commands judge the answers and write the
 // gold; what a window shows next is up to the callbacks their callers give.
-public sealed partial class MetaClient
+internal sealed class ProgressionCommands(MetaTransport transport, MetaSession session) : MetaCommandFamily(transport, session)
 {
     /// <summary>The analytics code of a failed special-reward answer.</summary>
     public const string SpecialRewardErrorCode = "exception_get_special_reward";
@@ -16,7 +16,7 @@ public sealed partial class MetaClient
     /// <summary>"get_trophy_road_info": an "ok" answer's road goes to <paramref name="onRoad"/>; anything else does nothing.</summary>
     public bool GetTrophyRoad(Action<GetTrophyRoadResponse.Dummy> onRoad)
     {
-        return MakeRequest("get_trophy_road_info", MetaBody.WithSuid(_suid).ToString(), text =>
+        return MakeRequest("get_trophy_road_info", WithSuid().ToString(), text =>
         {
             var answer = MetaJson.Read(text, MetaJsonContext.Default.GetTrophyRoadResponse);
             if (answer != null && answer.IsOk)
@@ -31,7 +31,7 @@ public sealed partial class MetaClient
     /// </summary>
     public void GetTrophyRoadReward(int rewardRating, Action<EChestType, RewardData> onChest, Action? onRefused = null)
     {
-        var body = MetaBody.WithSuid(_suid).Add("rating", rewardRating).ToString();
+        var body = WithSuid().Add("rating", rewardRating).ToString();
         MakeRequest("get_trophy_road_reward", body, text =>
         {
             var answer = MetaJson.Read(text, MetaJsonContext.Default.GetTrophyRoadRewardResponse);
@@ -60,7 +60,7 @@ public sealed partial class MetaClient
     /// <summary>"get_everyday_rewards_info": an "ok" answer goes to <paramref name="onInfo"/>.</summary>
     public bool GetThirtyDayChallengeInfo(Action<GetThirtyChallengeResponse> onInfo)
     {
-        return MakeRequest("get_everyday_rewards_info", MetaBody.WithSuid(_suid).ToString(), text =>
+        return MakeRequest("get_everyday_rewards_info", WithSuid().ToString(), text =>
         {
             var answer = MetaJson.Read(text, MetaJsonContext.Default.GetThirtyChallengeResponse);
             if (answer != null && answer.IsOk)
@@ -71,7 +71,7 @@ public sealed partial class MetaClient
     /// <summary>"get_everyday_reward" for the day at <paramref name="index"/>: the gold is written, a chest goes to <paramref name="onChest"/>.</summary>
     public bool GetEveryDayReward(int index, Action<EChestType> onChest)
     {
-        var body = MetaBody.WithSuid(_suid).Add("position", index).ToString();
+        var body = WithSuid().Add("position", index).ToString();
         return MakeRequest("get_everyday_reward", body, text =>
         {
             try
@@ -92,7 +92,7 @@ public sealed partial class MetaClient
     /// <summary>"get_special_everyday_reward" for the special reward of <paramref name="index"/> (its day); as a day claim.</summary>
     public bool GetSpecialReward(int index, Action<EChestType> onChest)
     {
-        var body = MetaBody.WithSuid(_suid).Add("day", index).ToString();
+        var body = WithSuid().Add("day", index).ToString();
         return MakeRequest("get_special_everyday_reward", body, text =>
         {
             try
@@ -113,8 +113,8 @@ public sealed partial class MetaClient
     // The gold stays written when what follows fails: the server has paid it.
     private void TakeClaimedReward(int gold, RewardData[] rewards, Action<EChestType> onChest)
     {
-        if (metaPLayer != null)
-            metaPLayer.GoldValue = gold;
+        if (Player != null)
+            Player.GoldValue = gold;
         if (rewards.Length == 0)
             throw new InvalidOperationException("The claim's answer carries no reward.");
         if (rewards[0].type != "Chest")
@@ -128,7 +128,7 @@ public sealed partial class MetaClient
     /// <summary>"open_random_everyday_reward": an "ok" answer's position goes to <paramref name="callback"/>.</summary>
     public bool OpenRandomEverydayReward(Action<int>? callback)
     {
-        return MakeRequest("open_random_everyday_reward", MetaBody.WithSuid(_suid).ToString(), text =>
+        return MakeRequest("open_random_everyday_reward", WithSuid().ToString(), text =>
         {
             var answer = MetaJson.Read(text, MetaJsonContext.Default.OpenRandomEverydayRewardResponse);
             if (answer != null && answer.IsOk)

@@ -1,14 +1,19 @@
 using System.Globalization;
 using System.Text;
+using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
-// The request loop and the send cycle. Everything here runs on the frame thread: waits go
-// through the frame scheduler in unscaled time, and HTTP completions resume through the frame
-// synchronization context.
-public sealed partial class MetaClient
+/// <summary>
+/// The one first-in, first-out queue of meta requests with one in flight, and the loop on the
+/// frame thread that sends its head, retries it, and asks the player through the connection
+/// popup. Waits go through the frame scheduler in unscaled time; HTTP completions resume
+/// through the frame synchronization context.
+/// </summary>
+internal sealed class MetaTransport : IDisposable
 {
     private const int RetryPollMs = 500;
     private const int ConnectionErrorPauseMs = 5000;
@@ -24,6 +29,93 @@ public sealed partial class MetaClient
     // 25 s of the first try: 16.5 + 2.5 + the 5 s pause is 24 s. Four refused sends, 5 s
     // apart, all fit, with room for a slow first send.
     internal const double LastSendStartSeconds = 16.5;
+
+    private readonly Queue<VossikHttpRequest> _requests = new();
+    private readonly MetaHttpTransport _http;
+    private readonly Component _owner;
+    private readonly MetaSession _session;
+    private string _serverAddress = MetaClient.DefaultServerAddress;
+    private bool _stopped;
+    private bool _destroyed;
+    private Task? _loop;
+    private Task<MetaSendResult>? _send;
+    private TaskCompletionSource? _queued;
+
+    /// <param name="owner">The component whose engine context runs the loop.</param>
+    /// <param name="session">Where the connection popup is found.</param>
+    /// <param name="handler">The HTTP message handler; tests pass their own.</param>
+    public MetaTransport(Component owner, MetaSession session, HttpMessageHandler? handler)
+    {
+        _owner = owner;
+        _session = session;
+        _http = new MetaHttpTransport(handler);
+    }
+
+    /// <summary>True while the loop waits for the player to ask for a resend; the connection popup clears it.</summary>
+    public bool AwaitingUserRequestRetry { get; set; }
+
+    /// <summary>The player's shard, always ending in "/"; relative paths go under it.</summary>
+    public string ServerAddress
+    {
+        get => _serverAddress;
+        set => _serverAddress = value;
+    }
+
+    /// <summary>True once the server answered 400: nothing more is sent in this run.</summary>
+    public bool IsStopped => _stopped;
+
+    /// <summary>Requests waiting or in flight.</summary>
+    public int QueuedCount => _requests.Count;
+
+    /// <summary>True while an HTTP send has not finished on the frame thread.</summary>
+    public bool SendInFlight => _send is { IsCompleted: false };
+
+    /// <summary>The engine services of the owning component.</summary>
+    public EngineContext Context => _owner.Context;
+
+    private ILog Log => Context.Log;
+
+    /// <summary>
+    /// Queues a request for <paramref name="path"/>, or refuses it (null) when a request for the
+    /// same path is already queued or in flight. Never sends anything itself.
+    /// </summary>
+    public VossikHttpRequest? MakeRequest(string path, string requestString, WebAction? onSuccess = null)
+    {
+        var request = new VossikHttpRequest(path, requestString, onSuccess);
+        foreach (var queued in _requests)
+        {
+            if (queued.hashString == request.hashString)
+            {
+                Log.Warning("This type of request already exists!");
+                return null;
+            }
+        }
+        _requests.Enqueue(request);
+        WakeLoop();
+        return request;
+    }
+
+    /// <summary>Starts the request loop once.</summary>
+    public void Start()
+    {
+        _loop ??= RequestLoop();
+    }
+
+    /// <summary>Ends the loop and closes the connections; a send in flight fails quietly.</summary>
+    public void Dispose()
+    {
+        _destroyed = true;
+        WakeLoop();
+        _http.Dispose();
+    }
+
+    // Resumes the idle request loop on the next frame.
+    private void WakeLoop()
+    {
+        var queued = _queued;
+        _queued = null;
+        queued?.TrySetResult();
+    }
 
     private async Task RequestLoop()
     {
@@ -59,7 +151,7 @@ public sealed partial class MetaClient
                     head.Complete();
                     break;
                 case EWebRequestState.connection_error:
-                    while (awaitingUserRequestRetry && !_destroyed)
+                    while (AwaitingUserRequestRetry && !_destroyed)
                         await Context.Scheduler.DelayMs(RetryPollMs, realtime: true);
                     break;
                 case EWebRequestState.bad_request:
@@ -90,7 +182,7 @@ public sealed partial class MetaClient
 
             using var giveUp = new CancellationTokenSource();
             double sendStart = clock.UnscaledTime;
-            var send = _send = _transport.Post(uri, body, giveUp.Token);
+            var send = _send = _http.Post(uri, body, giveUp.Token);
             while (!send.IsCompleted)
             {
                 if (!giveUp.IsCancellationRequested && clock.UnscaledTime - sendStart > ConnectGiveUpSeconds)
@@ -99,7 +191,7 @@ public sealed partial class MetaClient
                 {
                     notice = true;
                     Log.Warning("Opened wifi window");
-                    var popup = gameCore?.ConnectionPopup;
+                    var popup = _session.Host?.ConnectionPopup;
                     popup?.Engage();
                     popup?.ConnectionTimeout();
                 }
@@ -154,7 +246,7 @@ public sealed partial class MetaClient
 
     private void EndCycle(EWebRequestState state, bool notice)
     {
-        var popup = gameCore?.ConnectionPopup;
+        var popup = _session.Host?.ConnectionPopup;
         if (notice)
         {
             popup?.Disengage();
@@ -170,7 +262,7 @@ public sealed partial class MetaClient
             popup?.Engage();
             popup?.ConnectionResendRequest();
             Context.Settings.SetString("InternetStatus", "internet_loss");
-            awaitingUserRequestRetry = true;
+            AwaitingUserRequestRetry = true;
         }
     }
 
