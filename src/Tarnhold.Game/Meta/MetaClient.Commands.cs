@@ -209,20 +209,20 @@ public sealed partial class MetaClient
     // The trophy road, the thirty-day challenge, the rating and tournaments.
 
     /// <inheritdoc cref="ProgressionCommands.GetTrophyRoad"/>
-    public bool GetTrophyRoad(Action<GetTrophyRoadResponse.Dummy> onRoad) => _progression.GetTrophyRoad(onRoad);
+    public Task<GetTrophyRoadResponse.Dummy?> GetTrophyRoad() => _progression.GetTrophyRoad();
 
     /// <inheritdoc cref="ProgressionCommands.GetTrophyRoadReward"/>
-    public void GetTrophyRoadReward(int rewardRating, Action<EChestType, RewardData> onChest, Action? onRefused = null) =>
-        _progression.GetTrophyRoadReward(rewardRating, onChest, onRefused);
+    public Task<MetaResult<(EChestType Chest, RewardData Reward)?>> GetTrophyRoadReward(int rewardRating) =>
+        _progression.GetTrophyRoadReward(rewardRating);
 
     /// <inheritdoc cref="ProgressionCommands.GetThirtyDayChallengeInfo"/>
-    public bool GetThirtyDayChallengeInfo(Action<GetThirtyChallengeResponse> onInfo) => _progression.GetThirtyDayChallengeInfo(onInfo);
+    public Task<GetThirtyChallengeResponse?> GetThirtyDayChallengeInfo() => _progression.GetThirtyDayChallengeInfo();
 
     /// <inheritdoc cref="ProgressionCommands.GetEveryDayReward"/>
-    public bool GetEveryDayReward(int index, Action<EChestType> onChest) => _progression.GetEveryDayReward(index, onChest);
+    public Task<EChestType?> GetEveryDayReward(int index) => _progression.GetEveryDayReward(index);
 
     /// <inheritdoc cref="ProgressionCommands.GetSpecialReward"/>
-    public bool GetSpecialReward(int index, Action<EChestType> onChest) => _progression.GetSpecialReward(index, onChest);
+    public Task<EChestType?> GetSpecialReward(int index) => _progression.GetSpecialReward(index);
 
     /// <inheritdoc cref="ProgressionCommands.OpenRandomEverydayReward"/>
     public bool OpenRandomEverydayReward(Action<int>? callback) => _progression.OpenRandomEverydayReward(callback);
@@ -234,7 +234,7 @@ public sealed partial class MetaClient
     public Task<GetTournamentInfoResponse.Dummy?> GetTournamentInfo() => _tournament.GetTournamentInfo();
 
     /// <inheritdoc cref="TournamentCommands.GetTournamentEnd"/>
-    public Task GetTournamentEnd(Action<GetTournamentEndResponse.Dummy> onEnd, Action onError) => _tournament.GetTournamentEnd(onEnd, onError);
+    public Task<MetaResult<GetTournamentEndResponse.Dummy>> GetTournamentEnd() => _tournament.GetTournamentEnd();
 
     /// <inheritdoc cref="TournamentCommands.GetTournamentRating"/>
     public Task GetTournamentRating(Action<GetTournamentRatingResponse.RatingResponseValue>? callback) => _tournament.GetTournamentRating(callback);

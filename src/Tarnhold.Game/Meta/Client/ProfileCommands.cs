@@ -35,6 +35,8 @@ internal sealed class ProfileCommands(MetaTransport transport, MetaSession sessi
     /// <summary>
     /// Queues "set_name"; false when refused as a duplicate. <paramref name="onRejected"/> runs
     /// when the server answers with anything but "ok", so the caller can undo its local change.
+    /// The undo is a handler rather than an awaited result because it must run inside the answer
+    /// handler, on the frame thread whoever paid, before the next request goes out.
     /// </summary>
     public bool SetNewName(string? name, Action? onRejected = null)
     {

@@ -47,22 +47,19 @@ internal sealed class TournamentCommands(MetaTransport transport, MetaSession se
     }
 
     /// <summary>
-    /// "get_tournament_end": an "ok" answer goes to <paramref name="onEnd"/>; any other answer to
-    /// <paramref name="onError"/>, then its code is logged. A refused request calls neither.
+    /// "get_tournament_end": the "ok" answer's value; any other answer fails, and its code is
+    /// logged. A refused request sends nothing.
     /// </summary>
-    public async Task GetTournamentEnd(Action<GetTournamentEndResponse.Dummy> onEnd, Action onError)
+    public async Task<MetaResult<GetTournamentEndResponse.Dummy>> GetTournamentEnd()
     {
         var request = MakeRequest("get_tournament_end", WithSuid().ToString());
         if (request == null)
-            return;
+            return MetaResult<GetTournamentEndResponse.Dummy>.Refused;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetTournamentEndResponse);
         if (answer != null && answer.IsOk)
-        {
-            onEnd(answer.value);
-            return;
-        }
-        onError();
+            return MetaResult<GetTournamentEndResponse.Dummy>.Ok(answer.value);
         Log.Error("get_tournament_end return request is ERROR:" + answer?.err_mes);
+        return MetaResult<GetTournamentEndResponse.Dummy>.Failed;
     }
 
     /// <summary>"get_tournament_rating": an "ok" answer's standings go to <paramref name="callback"/>.</summary>
