@@ -5,9 +5,9 @@ namespace Tarnhold.Game.Meta;
 
 /// <summary>
 /// The meta-server client: the component the windows and the controller call. It holds one
-/// <see cref="MetaTransport"/> (the queue of HTTP requests with one in flight, its retries and the
-/// resend popup) and the command families over it, one per kind of command, each with its own
-/// state; every command keeps its name here and hands on to its family.
+/// <see cref="MetaTransport"/> (the queue of HTTP requests with one in flight, its send cycles
+/// with their retries, and the resend popup) and the command families over it, one per kind of
+/// command, each with its own state; every command keeps its name here and hands on to its family.
 /// </summary>
 public sealed partial class MetaClient : Component
 {
@@ -23,7 +23,7 @@ public sealed partial class MetaClient : Component
     /// <inheritdoc cref="ProgressionCommands.SpecialRewardErrorCode"/>
     public const string SpecialRewardErrorCode = ProgressionCommands.SpecialRewardErrorCode;
 
-    internal const double ConnectGiveUpSeconds = MetaTransport.ConnectGiveUpSeconds;
+    internal const double ConnectGiveUpSeconds = MetaSendCycle.ConnectGiveUpSeconds;
 
     private readonly string _mainServerAddress;
     private readonly MetaSession _session = new();
