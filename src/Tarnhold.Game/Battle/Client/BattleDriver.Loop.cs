@@ -4,7 +4,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Battle.Client;

@@ -5,8 +5,8 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Client;
 
