@@ -1,7 +1,8 @@
 using System.Collections;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client;
@@ -146,8 +147,8 @@ public sealed partial class BattleDriver
         Guarded(DestroyBattleContainer);
         timerForAnalytics?.Stop();
         timerForAnalytics = null;
-        Context.Settings.SetString(BattleSettingKeys.BattleStatus, "end");
-        Context.Settings.SetInt(BattleSettingKeys.BattleTime, 0);
+        SettingKeys.BattleStatus.Set(Context.Settings, SettingKeys.BattleEnded);
+        SettingKeys.BattleTime.Set(Context.Settings, 0);
     }
 
     private bool Guarded(Action step)

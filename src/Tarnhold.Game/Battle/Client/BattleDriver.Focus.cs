@@ -1,3 +1,4 @@
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client;
@@ -14,11 +15,11 @@ public sealed partial class BattleDriver
             Log.Info("Is focused and active battle!");
             string token = _matchToken;
             _shell.GetPlayerStateInBattle(token, (errMes, isActive) => CheckStateAfterHide(token, errMes, isActive));
-            Context.Settings.SetString(BattleSettingKeys.BattleStatus, "begin");
+            SettingKeys.BattleStatus.Set(Context.Settings, SettingKeys.BattleBegun);
         }
         else
         {
-            Context.Settings.SetString(BattleSettingKeys.BattleStatus, "out_of_focus");
+            SettingKeys.BattleStatus.Set(Context.Settings, SettingKeys.BattleOutOfFocus);
         }
     }
 
@@ -71,12 +72,12 @@ public sealed partial class BattleDriver
     private void OnConnectionLostOnFrame()
     {
         _shell.ShowConnectionLost();
-        Context.Settings.SetString(BattleSettingKeys.InternetStatusInBattle, "internet_loss");
+        SettingKeys.InternetStatusInBattle.Set(Context.Settings, SettingKeys.InternetLoss);
     }
 
     private void OnConnectionRestoredOnFrame()
     {
         _shell.HideConnectionLost();
-        Context.Settings.SetString(BattleSettingKeys.InternetStatusInBattle, "internet_normal");
+        SettingKeys.InternetStatusInBattle.Set(Context.Settings, SettingKeys.InternetNormal);
     }
 }

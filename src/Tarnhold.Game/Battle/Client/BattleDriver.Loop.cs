@@ -2,7 +2,8 @@ using System.Collections;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Battle.Protocol.Offers;
@@ -64,8 +65,8 @@ public sealed partial class BattleDriver
         _isBattleEndHandled = false;
         _secondsOfBattle = 0;
         timerForAnalytics = StartRoutine(TimerForAnalytics());
-        Context.Settings.SetString(BattleSettingKeys.BattleStatus, "begin");
-        Context.Settings.SetInt(BattleSettingKeys.BattleTime, 0);
+        SettingKeys.BattleStatus.Set(Context.Settings, SettingKeys.BattleBegun);
+        SettingKeys.BattleTime.Set(Context.Settings, 0);
     }
 
     /// <summary>
@@ -157,7 +158,7 @@ public sealed partial class BattleDriver
         while (_battleVisualState != EBattleVisualState.End)
         {
             _secondsOfBattle++;
-            Context.Settings.SetInt(BattleSettingKeys.BattleTime, _secondsOfBattle);
+            SettingKeys.BattleTime.Set(Context.Settings, _secondsOfBattle);
             yield return second;
         }
     }

@@ -1,3 +1,4 @@
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Maps;
 
@@ -22,14 +23,14 @@ public sealed partial class BattleDriver
 
     public void PlayZoomMusic()
     {
-        float stored = Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, App.SettingKeys.DefaultVolume);
+        float stored = SettingKeys.VolumeOfSounds.Get(Context.Settings);
         _shell.PlayZoomSound(Math.Clamp((stored + 80f) / 80f, 0f, 1f));
         _shell.SetVolumeToSoundsWithoutSave(-80f);
     }
 
     public void StopZoomMusic()
     {
-        _shell.SetVolumeToSoundsWithoutSave(Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, App.SettingKeys.DefaultVolume));
+        _shell.SetVolumeToSoundsWithoutSave(SettingKeys.VolumeOfSounds.Get(Context.Settings));
         _shell.FadeOutZoomSound(1f);
     }
 

@@ -3,7 +3,8 @@ using System.Text;
 using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.Meta.Client;
 
@@ -172,7 +173,7 @@ internal sealed class MetaSendCycle : IDisposable
         {
             popup?.Engage();
             popup?.ConnectionResendRequest();
-            Context.Settings.SetString("InternetStatus", "internet_loss");
+            SettingKeys.InternetStatus.Set(Context.Settings, SettingKeys.InternetLoss);
             AwaitingUserRequestRetry = true;
         }
     }
