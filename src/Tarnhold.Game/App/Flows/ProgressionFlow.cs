@@ -2,7 +2,6 @@ using System.Globalization;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Matches;
-using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Progression.Challenges;
 using Tarnhold.Game.Windows.Progression.Chests;
@@ -36,20 +35,13 @@ internal sealed class ProgressionFlow
     }
 
     /// <summary>Asks for the trophy road; its answer makes the road the window.</summary>
-    public void OpenTrophyRoad() => _core.metaClient?.GetTrophyRoad(ShowTrophyRoad);
+    public void OpenTrophyRoad() => _core.Forget(OpenTrophyRoadAsync(), "GameCore.OpenTrophyRoad");
 
     /// <summary>
     /// Claims the trophy-road step at <paramref name="rewardRating"/>. A chest opens the chest window;
     /// a refused claim builds the road again from the server, so the card is not left marked taken.
     /// </summary>
-    public void GetTrophyRoadReward(int rewardRating)
-    {
-        _core.metaClient?.GetTrophyRoadReward(rewardRating, (chest, reward) =>
-        {
-            AppAnalytics.GetRewardFromRoadOfTrophy(rewardRating, reward.type + reward.quantity.ToString(CultureInfo.InvariantCulture), _core.GetPlayerDeviceID());
-            ShowChest(Gold, chest, EWindow.TrophyRoad, null);
-        }, OpenTrophyRoad);
-    }
+    public void GetTrophyRoadReward(int rewardRating) => _core.Forget(GetTrophyRoadRewardAsync(rewardRating), "GameCore.GetTrophyRoadReward");
 
     /// <summary>The rating window with the player's own block, then the first 100 rows from the server.</summary>
     public async Task OpenRatingWindowAsync()
@@ -84,8 +76,7 @@ internal sealed class ProgressionFlow
     }
 
     /// <summary>Asks for the challenge's state, which fills the registered challenge window.</summary>
-    public void GetThirtyDayChallengeInfo() =>
-        _core.metaClient?.GetThirtyDayChallengeInfo(info => Windows?.GetWindow<ChallengeVM>()?.UpdateRewards(info));
+    public void GetThirtyDayChallengeInfo() => _core.Forget(GetThirtyDayChallengeInfoAsync(), "GameCore.GetThirtyDayChallengeInfo");
 
     /// <summary>
     /// Claims a challenge day, then asks for the challenge's state again, so the taken day and the
@@ -93,14 +84,18 @@ internal sealed class ProgressionFlow
     /// </summary>
     public void GetEveryDayReward(int position)
     {
-        _core.metaClient?.GetEveryDayReward(position, ChallengeChest);
+        var client = _core.metaClient;
+        if (client != null)
+            _core.Forget(ShowChallengeChest(client.GetEveryDayReward(position)), "GameCore.GetEveryDayReward");
         GetThirtyDayChallengeInfo();
     }
 
     /// <summary>Claims a special reward, then asks for the challenge's state again.</summary>
     public void GetSpecialReward(int day)
     {
-        _core.metaClient?.GetSpecialReward(day, ChallengeChest);
+        var client = _core.metaClient;
+        if (client != null)
+            _core.Forget(ShowChallengeChest(client.GetSpecialReward(day)), "GameCore.GetSpecialReward");
         GetThirtyDayChallengeInfo();
     }
 
@@ -130,14 +125,43 @@ internal sealed class ProgressionFlow
         }
     }
 
-    private void ShowTrophyRoad(GetTrophyRoadResponse.Dummy road)
+    private async Task OpenTrophyRoadAsync()
     {
+        var client = _core.metaClient;
+        var road = client == null ? null : await client.GetTrophyRoad();
         var windows = Windows;
-        if (windows == null)
+        if (road == null || windows == null)
             return;
         windows.SetWindow<TrophyRoadVM>();
         windows.GetWindow<TrophyRoadVM>()?.InitWindow(road);
     }
 
-    private void ChallengeChest(EChestType chest) => ShowChest(Gold, chest, EWindow.Challenge, null);
+    private async Task GetTrophyRoadRewardAsync(int rewardRating)
+    {
+        var client = _core.metaClient;
+        if (client == null)
+            return;
+        var claim = await client.GetTrophyRoadReward(rewardRating);
+        if (claim.IsFailed)
+            OpenTrophyRoad();
+        if (claim.Value is not { } won)
+            return;
+        AppAnalytics.GetRewardFromRoadOfTrophy(rewardRating, won.Reward.type + won.Reward.quantity.ToString(CultureInfo.InvariantCulture), _core.GetPlayerDeviceID());
+        ShowChest(Gold, won.Chest, EWindow.TrophyRoad, null);
+    }
+
+    private async Task GetThirtyDayChallengeInfoAsync()
+    {
+        var client = _core.metaClient;
+        var info = client == null ? null : await client.GetThirtyDayChallengeInfo();
+        if (info != null)
+            Windows?.GetWindow<ChallengeVM>()?.UpdateRewards(info);
+    }
+
+    // A claimed chest opens the chest window, which leads back to the challenge.
+    private async Task ShowChallengeChest(Task<EChestType?> claim)
+    {
+        if (await claim is { } chest)
+            ShowChest(Gold, chest, EWindow.Challenge, null);
+    }
 }

@@ -92,8 +92,13 @@ internal sealed class TournamentFlow
     public async Task GetTournamentEnd()
     {
         var client = _core.metaClient;
-        if (client != null)
-            await client.GetTournamentEnd(OpenTournamentEndWindow, () => _core.Forget(_core.OpenLobby(true), "GameCore.OpenLobby"));
+        if (client == null)
+            return;
+        var end = await client.GetTournamentEnd();
+        if (end.IsOk)
+            OpenTournamentEndWindow(end.Value!);
+        else if (end.IsFailed)
+            _core.Forget(_core.OpenLobby(true), "GameCore.OpenLobby");
     }
 
     /// <summary>The tournament end window: an unknown type reads None; no rewards is a loss with 0 rewards.</summary>
