@@ -97,7 +97,10 @@ public sealed partial class BattleDriver
             // The catch-up stops where the client would pass the server, whatever lag is left.
             if (battle.serverDeltaTime > 0f && !battle.MayCatchUp())
                 battle.serverDeltaTime = 0f;
-            if (BattlePacing.CatchUp(ref battle.serverDeltaTime, wait))
+            float lag = battle.serverDeltaTime;
+            bool catchingUp = BattlePacing.CatchUp(ref lag, wait);
+            battle.serverDeltaTime = lag;
+            if (catchingUp)
             {
                 _isClientOvertaking = true;
                 yield return null;

@@ -7,6 +7,7 @@ using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Protocol;
 
 namespace Tarnhold.Game.Battle.Client;
 

@@ -1,7 +1,6 @@
 using System.Net.Sockets;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
@@ -92,7 +91,7 @@ public sealed partial class SocketClient
         }
         if (_maxSnapshotUnsaved && now >= _nextMaxSnapshotSaveAtMs)
             SaveMaxSnapshotCount(now);
-        int limit = Math.Min(n, Config.MaxBufferSendThreshold);
+        int limit = Math.Min(n, ConnectionLimits.MaxBufferSendThreshold);
         for (int i = 0; i < limit && _isActive; i++)
         {
             if (!_sendBufferPackets.TryTake(out var item))

@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol;
+
 namespace Tarnhold.Game.Battle.Model.Records;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
 
 namespace Tarnhold.Game.Battle.Protocol.Offers;
 
