@@ -6,59 +6,63 @@ using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Client;
 
-// After every tick: bears, spirits, the ability markers and the fire and trap effects.
-public sealed partial class BattleDriver
+/// <summary>
+/// After every tick: the bears and spirits, the ability markers of every live side (the blocks of
+/// <see cref="AbilityMarkRules"/>, each guarded on its own), and the fire and trap effects. It
+/// owns the trap cells gathered in one pass; the bears and spirits keep their own view-models.
+/// </summary>
+internal sealed class AbilityMarks
 {
     private const int EffectEveryTicks = 7;
     private const int UppercutMarkMs = 3000;
 
-    private readonly List<IBearViewModel> _bearVms = new();
-    private readonly List<ISpiritViewModel> _spiritsVMs = new();
+    private readonly BattleDriver _driver;
+    private readonly ViewSync _sync;
     private readonly HashSet<CellCoords> _trapCells = new();
     private readonly List<CellCoords> _trapCellList = new();
 
-    public int BearViewModelCount => _bearVms.Count;
-
-    public int SpiritViewModelCount => _spiritsVMs.Count;
-
-    /// <summary>The first bear view-model of that bear id, or none.</summary>
-    public IBearViewModel? GetBearVMById(int id)
+    public AbilityMarks(BattleDriver driver, ViewSync sync)
     {
-        for (int k = 0; k < _bearVms.Count; k++)
-        {
-            if (_bearVms[k].UniqueID == id)
-                return _bearVms[k];
-        }
-        return null;
+        _driver = driver;
+        _sync = sync;
+        Bears = new BearMarks(driver);
+        Spirits = new SpiritMarks(driver);
     }
 
-    private void UpdateAbilities(Model.Battle battle)
+    public BearMarks Bears { get; }
+
+    public SpiritMarks Spirits { get; }
+
+    private IBattleObjectViewModels ViewModels => _driver.ViewModels;
+
+    public void Update(Model.Battle battle)
     {
         try
         {
-            UpdateBears(battle);
-            MarkBaitHomes(battle);
+            Bears.Update(battle);
+            BearMarks.MarkBaitHomes(battle);
         }
         catch (Exception e)
         {
-            ReportAbilityBlock("BattleDriver.UpdateAbilities.Bait", AnalyticsErrorCodes.UpdateAbilitiesBait, e);
+            Report("BattleDriver.UpdateAbilities.Bait", AnalyticsErrorCodes.UpdateAbilitiesBait, e);
         }
         _trapCells.Clear();
         var players = battle.Players;
+        var blocks = AbilityMarkRules.Blocks;
         for (int k = 0; k < players.Count; k++)
         {
             var p = players[k];
             if (p.Type != EPlayerType.Self && p.Type != EPlayerType.RealPlayer)
                 continue;
-            for (int b = 0; b < PlayerAbilityBlocks.Length; b++)
+            for (int b = 0; b < blocks.Length; b++)
             {
                 try
                 {
-                    PlayerAbilityBlocks[b].Run(this, battle, p);
+                    blocks[b].Run(this, battle, p);
                 }
                 catch (Exception e)
                 {
-                    ReportAbilityBlock(PlayerAbilityBlocks[b].Where, PlayerAbilityBlocks[b].Code, e);
+                    Report(blocks[b].Where, blocks[b].Code, e);
                 }
             }
         }
@@ -67,92 +71,109 @@ public sealed partial class BattleDriver
             _trapCellList.Clear();
             foreach (var cell in _trapCells)
                 _trapCellList.Add(cell);
-            _viewModels.Effects.PutTrapEffect(_trapCellList);
+            ViewModels.Effects.PutTrapEffect(_trapCellList);
         }
-        UnmarkUnownedObelisks(battle);
-        DropOrphanSpirits();
+        ItemMarks.UnmarkUnownedObelisks(battle);
+        Spirits.DropOrphans();
     }
 
-    private void ReportAbilityBlock(string where, string code, Exception e)
+    public void Clear()
     {
-        Log.Exception(where, e);
-        AppAnalytics.ReportError(code);
+        Bears.Clear();
+        Spirits.Clear();
     }
 
-    private void UpdateBears(Model.Battle battle)
+    /// <summary>The Diplomacy mark on the side of a field or ambush fight whose cohort won units over.</summary>
+    internal void MarkDiplomacy(BattlePlayer p)
     {
-        var bears = battle.BaitBears.Bears;
-        for (int k = 0; k < bears.Count; k++)
-        {
-            if (GetBearVMById(bears[k].UniqueID) == null)
-                _bearVms.Add(_viewModels.CreateBear(bears[k], bears[k].player));
-        }
-        for (int k = 0; k < _bearVms.Count;)
-        {
-            if (battle.BaitBears.GetBearByUniqueId(_bearVms[k].UniqueID) == null)
-            {
-                _bearVms[k].Destroy();
-                _bearVms.RemoveAt(k);
-                continue;
-            }
-            _bearVms[k].Update();
-            k++;
-        }
-    }
-
-    /// <summary>A bear's ambush or obelisk shows Bait only while the local player owns it and the bear is theirs.</summary>
-    private static void MarkBaitHomes(Model.Battle battle)
-    {
-        var bears = battle.BaitBears.Bears;
-        for (int k = 0; k < bears.Count; k++)
-        {
-            var bear = bears[k];
-            if (bear.tower is not (AmbushTower or ObeliskTower))
-                continue;
-            var owner = bear.tower.Owner;
-            if (owner != null && owner.Type == EPlayerType.Self && owner == bear.player)
-                bear.tower.EnableAbility(EAbilityType.Bait);
-            else
-                bear.tower.DisableAbility(EAbilityType.Bait);
-        }
-    }
-
-    private static void UnmarkUnownedObelisks(Model.Battle battle)
-    {
-        var obelisks = battle.Map?.Obelisks;
-        if (obelisks == null)
+        var set = p.AbilityContainer.Get<DiplomacyAbility>()?.cohorts;
+        if (set == null)
             return;
-        for (int k = 0; k < obelisks.Count; k++)
+        var field = _sync.FieldFights;
+        for (int k = 0; k < field.Count; k++)
+            MarkFightSides(field.ModelAt(k).aCohort, field.ModelAt(k).dCohort, field.ViewModelAt(k), p, set);
+        var ambush = _sync.AmbushFights;
+        for (int k = 0; k < ambush.Count; k++)
+            MarkFightSides(ambush.ModelAt(k).aCohort, ambush.ModelAt(k).dCohort, ambush.ViewModelAt(k), p, set);
+    }
+
+    /// <summary>The shield on the side's shielded cohorts; every 7th tick fire behind its running FireSteps cohorts.</summary>
+    internal void MarkGodShield(Model.Battle battle, BattlePlayer p)
+    {
+        var shield = p.AbilityContainer.Get<GodShieldAbility>();
+        if (shield != null)
+            CohortMarks.MarkOwnCohorts(battle, p, shield.Cohorts, EAbilityType.GodShield);
+        var steps = p.AbilityContainer.Get<FireStepsAbility>();
+        if (steps == null || battle.TickCount % EffectEveryTicks != 0)
+            return;
+        var cohorts = battle.Cohorts;
+        for (int k = 0; k < cohorts.Count; k++)
         {
-            var owner = obelisks[k].Owner;
-            if (owner == null || owner.Type == EPlayerType.Neutral || owner.Type == EPlayerType.Bot)
-                obelisks[k].DisableAbility(EAbilityType.Obsessed);
+            var c = cohorts[k];
+            if (c != null && c.Owner == p && c.State == ECohortState.Running && steps.Cohorts.Contains(c))
+                ViewModels.Effects.PutFireEffect(c.RealCoords, steps.fireDurationMs);
         }
     }
 
-    /// <summary>A spirit's view stays while its tower's owner is a live side holding Spirits.</summary>
-    private void DropOrphanSpirits()
+    /// <summary>Collects the side's trap cells and marks every stunned cohort, whoever owns it.</summary>
+    internal void MarkTraps(Model.Battle battle, BattlePlayer p)
     {
-        for (int k = 0; k < _spiritsVMs.Count;)
+        var traps = p.AbilityContainer.Get<TrapsAbility>();
+        if (traps == null)
+            return;
+        var cells = traps.TrapsCoords;
+        for (int k = 0; k < cells.Count; k++)
+            _trapCells.Add(cells[k]);
+        var cohorts = battle.Cohorts;
+        for (int k = 0; k < cohorts.Count; k++)
         {
-            var owner = _spiritsVMs[k].Spirit.tower.Owner;
-            if (owner != null && owner.Type != EPlayerType.Neutral && owner.AbilityContainer.Get<SpiritsAbility>() != null)
-            {
-                k++;
+            var c = cohorts[k];
+            if (c == null)
                 continue;
-            }
-            _spiritsVMs[k].Destroy();
-            _spiritsVMs.RemoveAt(k);
+            if (traps.Cohorts.Contains(c))
+                c.EnableAbility(EAbilityType.Traps, 0);
+            else
+                c.DisableAbility(EAbilityType.Traps);
         }
     }
 
-    private void ClearAbilityViewModels()
+    /// <summary>
+    /// Each uppercut fight shows on its defender for 3 s and makes a live attacker leap back; a
+    /// fight without a view-model is dropped. The first side's pass empties the stack.
+    /// </summary>
+    internal void ShowUppercuts(Model.Battle battle)
     {
-        for (int k = 0; k < _bearVms.Count; k++)
-            _bearVms[k].Destroy();
-        _bearVms.Clear();
-        for (int k = 0; k < _spiritsVMs.Count; k++)
-            _spiritsVMs[k].Destroy();
-        _spiritsVMs.Clear();
+        var stack = battle.UppercutFights;
+        var shown = _sync.AmbushFights;
+        while (stack.Count > 0)
+        {
+            var fight = stack.Pop();
+            for (int k = 0; k < shown.Count; k++)
+            {
+                var held = shown.ModelAt(k);
+                if (held.Id != fight.Id)
+                    continue;
+                fight.dCohort?.EnableAbility(EAbilityType.Uppercut, UppercutMarkMs);
+                if (fight.aCohort != null && fight.aCohort.State != ECohortState.Disposed)
+                    shown.ViewModelAt(k).JumpBack(fight.AttackCohortJumpForwardSec);
+                break;
+            }
+        }
+    }
+
+    private static void MarkFightSides(Cohort? attacker, Cohort? defender, IFightViewModel vm, BattlePlayer p, HashSet<Cohort> set)
+    {
+        if (attacker?.Owner != p && defender?.Owner != p)
+            return;
+        if (attacker != null && set.Contains(attacker))
+            vm.EnableAbilityAttacker(EAbilityType.Diplomacy);
+        if (defender != null && set.Contains(defender))
+            vm.EnableAbilityDefender(EAbilityType.Diplomacy);
+    }
+
+    private void Report(string where, string code, Exception e)
+    {
+        _driver.Log.Exception(where, e);
+        AppAnalytics.ReportError(code);
     }
 }

@@ -1,46 +1,69 @@
+using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Client;
 
-// The map button's zoom and sound, the start labels of the own towers and the map pictures.
-public sealed partial class BattleDriver
+/// <summary>
+/// The map's presentation: the pictures of the three levels and the menu background, the map
+/// button's zoom and its sound, and the own towers' start labels, hidden once per map.
+/// </summary>
+internal sealed class MapShow
 {
+    private readonly BattleDriver _driver;
+    private bool _labelIsDisabled;
+    private bool _mapButtonHeld;
+
+    public MapShow(BattleDriver driver) => _driver = driver;
+
+    public GameObject? Main { get; set; }
+
+    public GameObject? Oasis { get; set; }
+
+    public GameObject? Islands { get; set; }
+
+    public GameObject? Background { get; set; }
+
     public void ZoomOutCamera()
     {
         _mapButtonHeld = true;
-        _cameraMover?.ZoomOut();
+        _driver.CameraMover?.ZoomOut();
         PlayZoomMusic();
     }
 
     public void ZoomInCamera()
     {
         _mapButtonHeld = false;
-        _cameraMover?.ZoomIn();
+        _driver.CameraMover?.ZoomIn();
         StopZoomMusic();
+    }
+
+    /// <summary>A map button still held when the battle ends is let go, so zoom and sound return.</summary>
+    public void ReleaseMapButton()
+    {
+        if (_mapButtonHeld)
+            ZoomInCamera();
     }
 
     public void PlayZoomMusic()
     {
-        float stored = Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, App.SettingKeys.DefaultVolume);
-        _shell.PlayZoomSound(Math.Clamp((stored + 80f) / 80f, 0f, 1f));
-        _shell.SetVolumeToSoundsWithoutSave(-80f);
+        float stored = _driver.Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, App.SettingKeys.DefaultVolume);
+        _driver.Shell.PlayZoomSound(Math.Clamp((stored + 80f) / 80f, 0f, 1f));
+        _driver.Shell.SetVolumeToSoundsWithoutSave(-80f);
     }
 
     public void StopZoomMusic()
     {
-        _shell.SetVolumeToSoundsWithoutSave(Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, App.SettingKeys.DefaultVolume));
-        _shell.FadeOutZoomSound(1f);
+        _driver.Shell.SetVolumeToSoundsWithoutSave(_driver.Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, App.SettingKeys.DefaultVolume));
+        _driver.Shell.FadeOutZoomSound(1f);
     }
 
-    public void HideAdvices() => _battleWindow?.HideAdvices();
-
-    /// <summary>Hides the start labels of the own towers, once per map.</summary>
     public void HideYourTowerLabel()
     {
-        if (_labelIsDisabled || _battle?.Map == null)
+        var map = _driver.Battle?.Map;
+        if (_labelIsDisabled || map == null)
             return;
-        var towers = _battle.Map.Towers;
+        var towers = map.Towers;
         for (int k = 0; k < towers.Count; k++)
         {
             var owner = towers[k].Owner;
@@ -54,32 +77,40 @@ public sealed partial class BattleDriver
     public void EnableMap(EMapLevelName level)
     {
         _labelIsDisabled = false;
-        AnimatedBackground?.SetActive(false);
+        Background?.SetActive(false);
         switch (level)
         {
             case EMapLevelName.Main:
-                Map?.SetActive(true);
-                OasisMap?.SetActive(false);
-                IslandsMap?.SetActive(false);
+                Main?.SetActive(true);
+                Oasis?.SetActive(false);
+                Islands?.SetActive(false);
                 break;
             case EMapLevelName.Oasis:
-                OasisMap?.SetActive(true);
-                Map?.SetActive(false);
-                IslandsMap?.SetActive(false);
+                Oasis?.SetActive(true);
+                Main?.SetActive(false);
+                Islands?.SetActive(false);
                 break;
             case EMapLevelName.Islands:
-                IslandsMap?.SetActive(true);
-                Map?.SetActive(false);
-                OasisMap?.SetActive(false);
+                Islands?.SetActive(true);
+                Main?.SetActive(false);
+                Oasis?.SetActive(false);
                 break;
         }
     }
 
-    /// <summary>The pictures of the three map levels that exist.</summary>
+    public void DisableMap()
+    {
+        _labelIsDisabled = false;
+        Background?.SetActive(true);
+        Oasis?.SetActive(false);
+        Main?.SetActive(false);
+        Islands?.SetActive(false);
+    }
+
     public List<Art.MapPicture> MapPictures()
     {
         var list = new List<Art.MapPicture>(3);
-        foreach (var go in new[] { Map, OasisMap, IslandsMap })
+        foreach (var go in new[] { Main, Oasis, Islands })
             if (go?.GetComponent<Art.MapPicture>() is { } picture)
                 list.Add(picture);
         return list;
@@ -87,22 +118,13 @@ public sealed partial class BattleDriver
 
     // The matchmaking window fades the map in over the match's longest wait, which can outlast the
     // wait itself; once the battle runs the map is shown whole.
-    private void ShowMapWhole()
+    public void ShowMapWhole()
     {
-        var tweens = Engine.Tweening.TweenManager.For(Context);
+        var tweens = Engine.Tweening.TweenManager.For(_driver.Context);
         foreach (var picture in MapPictures())
         {
             tweens.Kill(picture);
             picture.Tint = Engine.Rendering.Color.White;
         }
-    }
-
-    public void DisableMap()
-    {
-        _labelIsDisabled = false;
-        AnimatedBackground?.SetActive(true);
-        OasisMap?.SetActive(false);
-        Map?.SetActive(false);
-        IslandsMap?.SetActive(false);
     }
 }
