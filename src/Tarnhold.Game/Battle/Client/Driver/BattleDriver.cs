@@ -1,15 +1,12 @@
-using System.Collections;
 using System.Net;
 using System.Numerics;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
-using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Protocol;
-using Tarnhold.Game.Battle.Protocol.Offers;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Client;
@@ -23,7 +20,7 @@ namespace Tarnhold.Game.Battle.Client;
 /// state: the loop (<see cref="DriverLoop"/>), the view synchronisation (<see cref="ViewSync"/>),
 /// the ability marks (<see cref="AbilityMarks"/>), the map (<see cref="MapShow"/>), focus and
 /// connection (<see cref="DriverFocus"/>), the end (<see cref="BattleEnding"/>) and the teardown
-/// (<see cref="BattleTeardown"/>).
+/// (<see cref="BattleTeardown"/>), and the ability offer's delay (<see cref="OfferDelay"/>).
 /// </summary>
 public sealed class BattleDriver : Component
 {
@@ -39,6 +36,7 @@ public sealed class BattleDriver : Component
     private readonly DriverFocus _focus;
     private readonly BattleEnding _ending;
     private readonly BattleTeardown _teardown;
+    private readonly OfferDelay _offers;
     private readonly SocialPlayerProfileList _socialPlayerProfileList = new();
     private CameraMover? _cameraMover;
     private CohortPathMaker? _cohortPathMaker;
@@ -48,7 +46,6 @@ public sealed class BattleDriver : Component
     private Model.Battle? _battle;
     private string _matchToken = string.Empty;
     private int _cohortSize = BattlePacing.ClampCohortSize(Config.StartCohortSize);
-    private Routine? createAbilitiesRoutine;
     private int _seed = 1;
 
     /// <param name="shell">The application around the battle.</param>
@@ -75,6 +72,7 @@ public sealed class BattleDriver : Component
         _focus = new DriverFocus(this);
         _ending = new BattleEnding(this);
         _teardown = new BattleTeardown(this);
+        _offers = new OfferDelay(this);
     }
 
     /// <summary>The match is a tournament battle.</summary>
@@ -323,7 +321,7 @@ public sealed class BattleDriver : Component
         battle.OnConnectionLost += _focus.ConnectionInterruptionHandle;
         battle.OnConnectionRestored += _focus.ConnectionRestoredHandle;
         battle.OnConnectionClosed += _ending.ConnectionClosedHandle;
-        battle.OnAbilitiesOffered += ActionOnCreateAbilities;
+        battle.OnAbilitiesOffered += _offers.ActionOnCreateAbilities;
     }
 
     internal void UnsubscribeModel(Model.Battle battle)
@@ -334,7 +332,7 @@ public sealed class BattleDriver : Component
         battle.OnConnectionLost -= _focus.ConnectionInterruptionHandle;
         battle.OnConnectionRestored -= _focus.ConnectionRestoredHandle;
         battle.OnConnectionClosed -= _ending.ConnectionClosedHandle;
-        battle.OnAbilitiesOffered -= ActionOnCreateAbilities;
+        battle.OnAbilitiesOffered -= _offers.ActionOnCreateAbilities;
     }
 
     /// <summary>Takes the driver's handlers off the battle window; a held map button is let go first.</summary>
@@ -356,24 +354,5 @@ public sealed class BattleDriver : Component
             _battleWindow?.ShowMessage();
     }
 
-    private void ActionOnCreateAbilities(AbilityOffer abilityOffer)
-    {
-        var list = new List<EAbilityType>();
-        foreach (var a in abilityOffer.Abilities)
-            if (a != null)
-                list.Add(a.Type);
-        createAbilitiesRoutine = StartRoutine(CreateAbilities(abilityOffer, list));
-    }
-
-    private IEnumerator CreateAbilities(AbilityOffer offer, List<EAbilityType> abilities)
-    {
-        yield return new WaitForSeconds(offer.TimeToOfferMS / 1000.0);
-        _battleWindow?.ShowAbilities(abilities, offer);
-    }
-
-    private void StopOffer()
-    {
-        createAbilitiesRoutine?.Stop();
-        createAbilitiesRoutine = null;
-    }
+    private void StopOffer() => _offers.Stop();
 }
