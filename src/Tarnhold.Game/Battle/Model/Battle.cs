@@ -66,9 +66,6 @@ public sealed partial class Battle : IDisposable
 
     public BattleServices Services { get; }
 
-    /// <summary>The model objects: registry, typed lists, map and local player.</summary>
-    public BattleModels Models => _models;
-
     /// <summary>The local tick counter; the driver sets it to 0 when the countdown ends.</summary>
     public int TickCount
     {

@@ -7,7 +7,7 @@ using Tarnhold.Maps;
 namespace Tarnhold.Game.Battle.Model;
 
 /// <summary>The player's commands to the server, and the disconnection with its bounded wait.</summary>
-public sealed class BattleCommands
+internal sealed class BattleCommands
 {
     private const int DisconnectWaitMs = 4000;
     private const int DisconnectPollMs = 200;

@@ -7,7 +7,7 @@ namespace Tarnhold.Game.Battle.Model;
 /// The battle's side of its connection's events. Some arrive on the receive thread; each is
 /// applied on the frame thread through the dispatcher, so the model is only ever touched there.
 /// </summary>
-public sealed class BattleLink
+internal sealed class BattleLink
 {
     private readonly Battle _battle;
     private readonly IBattleConnection _connection;

@@ -10,7 +10,7 @@ namespace Tarnhold.Game.Battle.Model;
 /// them here, both through the one table of <see cref="ModelKinds"/>; the tick drops what the
 /// server has finished with through <see cref="DropFinished"/>.
 /// </summary>
-public sealed class BattleModels
+internal sealed class BattleModels
 {
     private readonly Battle _battle;
     private readonly ILog _log;

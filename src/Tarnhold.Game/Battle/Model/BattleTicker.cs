@@ -11,7 +11,7 @@ namespace Tarnhold.Game.Battle.Model;
 /// the battle's <see cref="Battle.onTick"/>. Each object's step is guarded so one bad object does
 /// not stop the tick. Walks each list once and allocates nothing.
 /// </summary>
-public sealed class BattleTicker
+internal sealed class BattleTicker
 {
     private readonly Battle _battle;
     private readonly BattleModels _models;

@@ -8,7 +8,7 @@ namespace Tarnhold.Game.Battle.Model;
 /// difference to the local tick, the time to catch up and the ping. The pong arrives on the frame
 /// thread (the battle moves it there); the driver's tick loop reads and consumes the lag.
 /// </summary>
-public sealed class ServerLag
+internal sealed class ServerLag
 {
     private readonly BattleTicker _ticker;
     private readonly BattleServices _services;

@@ -13,7 +13,7 @@ namespace Tarnhold.Game.Battle.Model;
 /// objects, end the battle, or become the battle's events. It keeps what the setup and the offers
 /// bring: the time to the start and the latest offer.
 /// </summary>
-public sealed class ServerMessages
+internal sealed class ServerMessages
 {
     // Smallest setup entry: a tagged type byte (2), a tagged empty string (5), a tagged length (5).
     private const int MinSetupEntryBytes = 12;
