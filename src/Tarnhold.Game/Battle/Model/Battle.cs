@@ -14,7 +14,7 @@ namespace Tarnhold.Game.Battle.Model;
 /// the connection and hands its flows to the pieces that keep their own state: the model objects
 /// (<see cref="BattleModels"/>), the receiving side (<see cref="ServerMessages"/>), the tick
 /// (<see cref="BattleTicker"/>), the pong's lag (<see cref="ServerLag"/>), the connection's events
-/// (<see cref="BattleLink"/>) and the commands (<see cref="BattleCommands"/>). Everything here runs
+/// (<see cref="ConnectionEvents"/>) and the commands (<see cref="BattleCommands"/>). Everything here runs
 /// on the frame thread; connection events from the receive thread are moved onto it first.
 /// </summary>
 public sealed partial class Battle : IDisposable
@@ -37,7 +37,7 @@ public sealed partial class Battle : IDisposable
     private readonly ServerLag _lag;
     private readonly ServerMessages _messages;
     private readonly BattleCommands _commands;
-    private readonly BattleLink _link;
+    private readonly ConnectionEvents _link;
     private bool _disposed;
 
     /// <summary>Opens a battle against the server at <paramref name="serverEp"/> from <paramref name="localPort"/>.</summary>
@@ -57,7 +57,7 @@ public sealed partial class Battle : IDisposable
         _lag = new ServerLag(_ticker, services);
         _messages = new ServerMessages(this, connection, _models, services, OnAbilityInfo);
         _commands = new BattleCommands(this, connection, _models, services);
-        _link = new BattleLink(this, connection, services);
+        _link = new ConnectionEvents(this, connection, services);
         OnInitBattle += onInitBattle;
         OnCohortCoordsRecalculated += onCohortCoordsRecalculated;
         _link.Subscribe();

@@ -7,7 +7,7 @@ namespace Tarnhold.Game.Battle.Model;
 /// The battle's side of its connection's events. Some arrive on the receive thread; each is
 /// applied on the frame thread through the dispatcher, so the model is only ever touched there.
 /// </summary>
-internal sealed class BattleLink
+internal sealed class ConnectionEvents
 {
     private readonly Battle _battle;
     private readonly IBattleConnection _connection;
@@ -15,7 +15,7 @@ internal sealed class BattleLink
     private readonly ILog _log;
     private bool _subscribed;
 
-    internal BattleLink(Battle battle, IBattleConnection connection, BattleServices services)
+    internal ConnectionEvents(Battle battle, IBattleConnection connection, BattleServices services)
     {
         _battle = battle;
         _connection = connection;
