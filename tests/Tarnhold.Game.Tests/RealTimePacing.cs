@@ -1,3 +1,5 @@
+using Tarnhold.Engine.Hosting;
+
 namespace Tarnhold.Game.Tests;
 
 /// <summary>
@@ -19,5 +21,29 @@ internal static class RealTimePacing
             await Task.Delay(1);
         }
         while (busy() && Environment.TickCount64 < until);
+    }
+
+    /// <summary>
+    /// Runs the host's frames until <paramref name="condition"/> holds; false once
+    /// <paramref name="virtualSeconds"/> of virtual time have passed. While <paramref name="busy"/>
+    /// holds each frame waits on the work (<see cref="Frame"/>); with nothing under way nothing
+    /// outside the frame loop can happen, so frames run in bursts of <paramref name="idleBurst"/>,
+    /// each followed by a millisecond that gives the pool back to the other tests sharing it.
+    /// </summary>
+    public static async Task<bool> RunUntil(HeadlessHost host, Func<bool> condition, Func<bool> busy, double virtualSeconds, int idleBurst)
+    {
+        double end = host.Clock.UnscaledTime + virtualSeconds;
+        int idle = 0;
+        while (!condition())
+        {
+            if (host.Clock.UnscaledTime >= end)
+                return false;
+            host.RunFrames(1);
+            if (busy())
+                await Frame(busy, host.FrameSeconds);
+            else if (++idle % idleBurst == 0)
+                await Task.Delay(1);
+        }
+        return true;
     }
 }

@@ -62,22 +62,8 @@ public sealed class MetaRig : IAsyncDisposable
     /// real time apart, so the HTTP exchange makes progress at a steady virtual pace; with
     /// nothing in flight nothing outside the frame loop can happen, so frames run in quick bursts.
     /// </summary>
-    public async Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30)
-    {
-        double end = Host.Clock.UnscaledTime + virtualSeconds;
-        int idle = 0;
-        while (!condition())
-        {
-            if (Host.Clock.UnscaledTime >= end)
-                return false;
-            Host.RunFrames(1);
-            if (Client.SendInFlight)
-                await RealTimePacing.Frame(() => Client.SendInFlight, Host.FrameSeconds);
-            else if (++idle % 32 == 0)
-                await Task.Delay(1); // give the pool back now and then: other tests share it
-        }
-        return true;
-    }
+    public Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30) =>
+        RealTimePacing.RunUntil(Host, condition, () => Client.SendInFlight, virtualSeconds, idleBurst: 32);
 
     /// <summary>Runs for <paramref name="virtualSeconds"/> of virtual time.</summary>
     public Task RunFor(double virtualSeconds) => RunUntil(() => false, virtualSeconds);

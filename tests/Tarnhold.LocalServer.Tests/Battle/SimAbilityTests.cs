@@ -1,7 +1,5 @@
 using System.Buffers.Binary;
-using System.Net;
 using System.Text;
-using Tarnhold.Engine.Logging;
 using Tarnhold.LocalServer.Battle;
 
 namespace Tarnhold.LocalServer.Tests.Battle;
@@ -11,16 +9,13 @@ public sealed class SimAbilityTests
 {
     private static (SimBattle Battle, BattlePeer Peer, SimPlayer Me, long Now) Running()
     {
-        var options = new BattleServerOptions
+        var options = SimRig.Still(o =>
         {
-            CountdownMs = 0, BotThinkTicks = 0, OfferEveryTicks = 1, OfferEveryAbility = true, StormTimeToStart = 1000, TowerShootRadius = 0, GrowthTicks = 100000,
-        };
-        var battle = new SimBattle(HandshakeWireTests.Match("acct-1", 1), 0, options, new RecordingLog(), 0);
-        var peer = new BattlePeer(new IPEndPoint(IPAddress.Loopback, 1), 0);
-        var me = battle.PlayerOf("acct-1")!;
-        battle.Register(peer, me, "session-1", 0);
-        battle.Step(100);
-        return (battle, peer, me, 100);
+            o.OfferEveryTicks = 1;
+            o.OfferEveryAbility = true;
+        });
+        var rig = SimRig.Start(options, firstTick: true);
+        return (rig.Battle, rig.Peer, rig.Me, 100);
     }
 
     private static byte[] Str(string s)

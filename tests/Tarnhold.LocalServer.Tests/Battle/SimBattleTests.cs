@@ -1,6 +1,4 @@
-using System.Net;
 using System.Numerics;
-using Tarnhold.Engine.Logging;
 using Tarnhold.LocalServer.Battle;
 
 namespace Tarnhold.LocalServer.Tests.Battle;
@@ -10,12 +8,8 @@ public sealed class SimBattleTests
 {
     private static (SimBattle Battle, BattlePeer Peer, SimPlayer Me) Start(BattleServerOptions options, int bots = 1, int level = 0)
     {
-        var match = HandshakeWireTests.Match("acct-1", bots);
-        var battle = new SimBattle(match, level, options, new RecordingLog(), 0);
-        var peer = new BattlePeer(new IPEndPoint(IPAddress.Loopback, 1), 0);
-        var me = battle.PlayerOf("acct-1")!;
-        battle.Register(peer, me, "session-1", 0);
-        return (battle, peer, me);
+        var rig = SimRig.Start(options, bots, level);
+        return (rig.Battle, rig.Peer, rig.Me);
     }
 
     private static long RunTicks(SimBattle battle, long now, int ticks)

@@ -1,6 +1,4 @@
-using System.Net;
 using System.Numerics;
-using Tarnhold.Engine.Logging;
 using Tarnhold.LocalServer.Battle;
 
 namespace Tarnhold.LocalServer.Tests.Battle;
@@ -10,17 +8,14 @@ public sealed class SimOpenFightTests
 {
     private static (SimBattle Battle, BattlePeer Peer, SimPlayer Me, SimPlayer Bot) Running()
     {
-        var options = new BattleServerOptions
+        var options = SimRig.Still(o =>
         {
-            CountdownMs = 0, BotThinkTicks = 0, OfferEveryTicks = 0, StormTimeToStart = 1000, TowerShootRadius = 0, GrowthTicks = 100000,
-            CohortSpeed = 4, TicksPerFightRound = 1,
-        };
-        var battle = new SimBattle(HandshakeWireTests.Match("acct-1", 1), 0, options, new RecordingLog(), 0);
-        var peer = new BattlePeer(new IPEndPoint(IPAddress.Loopback, 1), 0);
-        var me = battle.PlayerOf("acct-1")!;
-        battle.Register(peer, me, "session-1", 0);
-        battle.Step(100);
-        return (battle, peer, me, battle.Players.Single(p => p.Type == SimPlayer.Bot));
+            o.OfferEveryTicks = 0;
+            o.CohortSpeed = 4;
+            o.TicksPerFightRound = 1;
+        });
+        var rig = SimRig.Start(options, firstTick: true);
+        return (rig.Battle, rig.Peer, rig.Me, rig.Battle.Players.Single(p => p.Type == SimPlayer.Bot));
     }
 
     private static void Run(SimBattle battle, int ticks)

@@ -1,13 +1,7 @@
-using System.Net;
-using System.Text.Json.Nodes;
-using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Protocol.Chat;
 using Tarnhold.Game.Battle.Protocol.Offers;
-using Tarnhold.Game.Meta;
 using Tarnhold.LocalServer.Battle;
 using Tarnhold.LocalServer.Meta;
 using Tarnhold.Maps;
@@ -76,49 +70,21 @@ public sealed class AbilityBattleTests
     [Fact]
     public async Task EveryAbilityIsChosenPlayedAndSeenInTheClientsModel()
     {
-        var serverLog = new RecordingLog();
-        await using var servers = await LocalServers.StartAsync(EveryAbility(), serverLog);
-        var host = new HeadlessHost();
-        var core = host.Context.Scenes.Active.CreateObject("Core");
-        var meta = new MetaClient(servers.Meta.DiscoveryUrl);
-        var player = new MetaPlayer();
-        core.AddComponent(meta);
-        core.AddComponent(player);
-        var controller = new QuietHost();
-        meta.gameCore = controller;
-        meta.metaPLayer = player;
-        player.metaClient = meta;
+        await using var rig = await ClientRig.StartGuest(EveryAbility());
+        var host = rig.Host;
+        var meta = rig.Meta!;
 
-        BattleModel? battle = null;
         var seen = new HashSet<EAbilityType>();
         var chosen = new HashSet<EAbilityType>();
         BattleMessage? greeting = null;
         var flow = host.Start(async () =>
         {
-            bool accepted = false;
-            meta.CheckVersion("1.0", "EN", null, null, () => accepted = true);
-            while (!accepted)
-                await Task.Delay(10);
-            await meta.SendHelloRequest("guest-device", "guest-device", 0);
-
-            async Task<JsonNode> Ask(string path, MetaBody body)
+            await rig.SignInAsync();
+            var (_, battle) = await rig.JoinMatchAsync(b =>
             {
-                var request = meta.MakeRequest(path, body.ToString()) ?? throw new InvalidOperationException(path + " refused");
-                return JsonNode.Parse(await request.AwaitData())!["value"]!;
-            }
-
-            string matchUid = (string)(await Ask("wonna_fight", MetaBody.WithSuid(meta.Suid).Add("is_tournament", false)))["match_uid"]!;
-            while ((string?)(await Ask("get_players_for_match", MetaBody.WithSuid(meta.Suid).Add("match_uid", matchUid)))["state"] != "Countdown")
-                await Task.Delay(50);
-            var info = await Ask("get_match_info", MetaBody.WithSuid(meta.Suid).Add("match_uid", matchUid));
-            var server = new IPEndPoint(IPAddress.Parse((string)info["server_ip"]!), (int)info["port"]!);
-            bool setUp = false;
-            var services = BattleServices.From(host.Context, NullBattleViewFactory.Instance, 1);
-            battle = new BattleModel(meta.UUID!, server, (int)info["local_port"]!, (_, _) => setUp = true, null, host.Context, services);
-            battle.OnAbilitiesOffered += offer => Choose(battle, offer, chosen);
-            battle.OnChatMessageReceived += m => greeting = m;
-            while (!setUp)
-                await Task.Delay(10);
+                b.OnAbilitiesOffered += offer => Choose(b, offer, chosen);
+                b.OnChatMessageReceived += m => greeting = m;
+            });
             while (seen.Count < 22)
             {
                 foreach (var type in Enum.GetValues<EAbilityType>())
@@ -130,15 +96,15 @@ public sealed class AbilityBattleTests
             }
         });
         bool finished = await host.RunUntilAsync(() => flow.IsCompleted, TimeSpan.FromMinutes(5));
-        battle?.Dispose();
+        rig.CloseBattle();
         if (flow.IsFaulted)
             await flow;
 
         Assert.True(finished, "seen " + string.Join(", ", seen) + "; chosen " + string.Join(", ", chosen));
         Assert.Equal(22, seen.Count);
-        Assert.Equal(0, servers.Battle.MalformedCount);
+        Assert.Equal(0, rig.BattleServer.MalformedCount);
         Assert.False(host.Log.Contains("Error in", ELogLevel.Error), string.Join("\n", host.Log.Lines));
-        Assert.True(serverLog.Contains("played ability 21 as "));
+        Assert.True(rig.ServerLog.Contains("played ability 21 as "));
         Assert.NotNull(greeting);
         Assert.Equal(["gl hf", ":shield:"], greeting.Parts.Select(p => p.Content));
         Assert.Equal(meta.UUID, greeting.TargetLocalUid);

@@ -1,13 +1,7 @@
-using System.Collections.Concurrent;
-using System.Net;
-using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.LocalServer.Battle;
-using Tarnhold.LocalServer.Tests.Battle;
-using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 
 namespace Tarnhold.LocalServer.Tests.EndToEnd;
 
@@ -18,55 +12,19 @@ namespace Tarnhold.LocalServer.Tests.EndToEnd;
 /// </summary>
 public sealed class HostileTrafficTests
 {
-    private sealed class Rig : IAsyncDisposable
+    /// <summary>A battle through the fault proxy, set up and answering pings.</summary>
+    private static async Task<ClientRig> Start(string uuid)
     {
-        private readonly BattleServer _server;
-
-        private Rig(BattleServer server, RecordingLog serverLog, string uuid)
-        {
-            _server = server;
-            ServerLog = serverLog;
-            Proxy = new BattleFaultProxy(new IPEndPoint(IPAddress.Loopback, server.Port));
-            Client = new SocketClient(Host.Context, Proxy.EndPoint, string.Empty, SocketBattleConnection.PartPacketHandlers);
-            Client.OnPong += _ => Pings.Enqueue((Client.PingMs, Client.LoosedPingTries));
-            var services = BattleServices.From(Host.Context, NullBattleViewFactory.Instance, 1);
-            Battle = new BattleModel(uuid, new SocketBattleConnection(Client, 0), (_, _) => SetUp = true, null, services);
-            Battle.OnConnectionLost += () => Interruptions++;
-            Battle.OnConnectionClosed += () => Closings++;
-        }
-
-        public HeadlessHost Host { get; } = new();
-        public BattleFaultProxy Proxy { get; }
-        public SocketClient Client { get; }
-        public BattleModel Battle { get; }
-        public RecordingLog ServerLog { get; }
-        public ConcurrentQueue<(int Ms, int Lost)> Pings { get; } = new();
-        public bool SetUp { get; private set; }
-        public int Interruptions { get; private set; }
-        public int Closings { get; private set; }
-
-        public static async Task<Rig> Start(string uuid)
-        {
-            var log = new RecordingLog();
-            var server = BattleServer.Start(new BattleServerOptions { CountdownMs = 0, BotThinkTicks = 0, OfferEveryTicks = 0 }, log);
-            server.OpenBattle(HandshakeWireTests.Match(uuid));
-            var rig = new Rig(server, log, uuid);
-            Assert.True(await rig.Host.RunUntilAsync(() => rig.SetUp && rig.Pings.Count > 0, TimeSpan.FromSeconds(60)), "no setup");
-            return rig;
-        }
-
-        public async ValueTask DisposeAsync()
-        {
-            Battle.Dispose();
-            Proxy.Dispose();
-            await _server.DisposeAsync();
-        }
+        var rig = ClientRig.StartBattle(new BattleServerOptions { CountdownMs = 0, BotThinkTicks = 0, OfferEveryTicks = 0 }, uuid);
+        rig.ConnectThroughProxy(uuid);
+        Assert.True(await rig.Host.RunUntilAsync(() => rig.SetUp && rig.Pings.Count > 0, TimeSpan.FromSeconds(60)), "no setup");
+        return rig;
     }
 
-    private static int PingsSent(Rig rig)
+    private static int PingsSent(ClientRig rig)
     {
         int count = 0;
-        foreach (var d in rig.Proxy.ClientDatagrams)
+        foreach (var d in rig.Proxy!.ClientDatagrams)
             if (d.Length > 0 && d[0] == 9)
                 count++;
         return count;
@@ -77,7 +35,7 @@ public sealed class HostileTrafficTests
     [Fact]
     public async Task A_flood_of_ten_thousand_server_reliables_a_second_for_thirty_seconds_leaves_pings_short_and_the_link_up()
     {
-        await using var rig = await Rig.Start("flood-1");
+        await using var rig = await Start("flood-1");
         while (rig.Pings.TryDequeue(out _))
         {
         }
@@ -90,9 +48,9 @@ public sealed class HostileTrafficTests
         {
             owed += 10000 * rig.Host.FrameSeconds;
             for (; owed >= 1; owed--)
-                rig.Proxy.SendToClient(ServerReliable(index++));
+                rig.Proxy!.SendToClient(ServerReliable(index++));
             rig.Host.RunFrames(1);
-            states.Add(rig.Client.State);
+            states.Add(rig.Client!.State);
             // Two real milliseconds a frame keep the receive thread ahead of the flood on a busy machine.
             await Task.Delay(2);
         }
@@ -116,26 +74,26 @@ public sealed class HostileTrafficTests
     public async Task A_hundred_thousand_random_and_mutated_datagrams_leave_the_battle_connected_and_a_real_move_still_reaches_the_server()
     {
         var opened = System.Diagnostics.Stopwatch.StartNew();
-        await using var rig = await Rig.Start("fuzz-1");
+        await using var rig = await Start("fuzz-1");
         await rig.Host.RunUntilAsync(() => false, TimeSpan.FromSeconds(2));
-        var samples = rig.Proxy.RecentServerDatagrams;
+        var samples = rig.Proxy!.RecentServerDatagrams;
         Assert.NotEmpty(samples);
         var random = new Random(26);
         int maxServerTick = 0;
         for (int i = 0; i < 100000; i++)
         {
-            rig.Proxy.SendToClient(Fuzz.Datagram(random, samples));
+            rig.Proxy!.SendToClient(Fuzz.Datagram(random, samples));
             if (i % 250 == 249)
             {
                 rig.Host.RunFrames(1);
-                maxServerTick = Math.Max(maxServerTick, rig.Battle.serverTickCount);
+                maxServerTick = Math.Max(maxServerTick, rig.Battle!.serverTickCount);
                 await Task.Delay(1);
             }
         }
         await rig.Host.RunUntilAsync(() => false, TimeSpan.FromSeconds(3));
 
-        Assert.Equal(EConnectionState.Connected, rig.Client.State);
-        Assert.Equal(EBattleState.Going, rig.Battle.State);
+        Assert.Equal(EConnectionState.Connected, rig.Client!.State);
+        Assert.Equal(EBattleState.Going, rig.Battle!.State);
         Assert.Equal(0, rig.Closings);
         // No failure was caught anywhere on the way ("Error in …" opens every caught failure).
         Assert.DoesNotContain(rig.Host.Log.Lines, l => l.Message.StartsWith("Error in ", StringComparison.Ordinal) && Failed(rig.Host.Log));
@@ -143,22 +101,22 @@ public sealed class HostileTrafficTests
         // in real time since the battle opened, can have reached.
         Assert.InRange(maxServerTick, 0, (int)(opened.Elapsed.TotalSeconds * 10) + 25);
 
-        var self = rig.Battle.SelfPlayer!;
-        var home = rig.Battle.Map!.Towers.First(t => t.Owner == self && t.Cohort != null && t.Cohort.UnitsCount >= 1);
-        var target = rig.Battle.Map.Towers.First(t => t != home);
-        int sentBefore = rig.Proxy.ClientDatagrams.Length;
-        rig.Battle.SpawnCohort([Center(home), Center(target)], 1f);
+        var self = rig.Battle!.SelfPlayer!;
+        var home = rig.Battle!.Map!.Towers.First(t => t.Owner == self && t.Cohort != null && t.Cohort.UnitsCount >= 1);
+        var target = rig.Battle!.Map.Towers.First(t => t != home);
+        int sentBefore = rig.Proxy!.ClientDatagrams.Length;
+        rig.Battle!.SpawnCohort([Center(home), Center(target)], 1f);
         int spawnIndex = -1;
         Assert.True(await rig.Host.RunUntilAsync(() =>
         {
-            var sent = rig.Proxy.ClientDatagrams;
+            var sent = rig.Proxy!.ClientDatagrams;
             for (int k = sentBefore; k < sent.Length && spawnIndex < 0; k++)
             {
                 var d = sent[k];
                 if (d.Length > 5 && d[0] == 1 && d[1] == 9 && d[4] == 8 && d[5] == (byte)EClientCommandType.SpawnCohort)
                     spawnIndex = d[2] | (d[3] << 8);
             }
-            return spawnIndex >= 0 && Array.Exists(rig.Proxy.RecentServerDatagrams, d => d.Length >= 8 && d[4] == 11 && (d[6] | (d[7] << 8)) == spawnIndex);
+            return spawnIndex >= 0 && Array.Exists(rig.Proxy!.RecentServerDatagrams, d => d.Length >= 8 && d[4] == 11 && (d[6] | (d[7] << 8)) == spawnIndex);
         }, TimeSpan.FromSeconds(60)), "the server never confirmed the move");
         Assert.DoesNotContain(rig.ServerLog.Lines, l => l.Message.Contains("malformed", StringComparison.Ordinal));
     }

@@ -23,7 +23,7 @@ public sealed class ChestDrawTests
         for (int i = 0; i < 300; i++)
         {
             var account = MetaStarter.NewAccount("device-1", DateTimeOffset.UnixEpoch, 100);
-            var rewards = MetaCommands.ChestContents(account, chest, random);
+            var rewards = MetaRewards.ChestContents(account, chest, random);
 
             var gold = rewards[0]!;
             Assert.Equal("Money", (string?)gold["type"]);
@@ -53,7 +53,7 @@ public sealed class ChestDrawTests
         var account = MetaStarter.NewAccount("device-1", DateTimeOffset.UnixEpoch, 0);
         int before = account.Cards.Sum(c => c.Count);
 
-        var rewards = MetaCommands.ChestContents(account, "Silver", new Random(3));
+        var rewards = MetaRewards.ChestContents(account, "Silver", new Random(3));
 
         int drawn = rewards.Skip(1).Sum(r => (int)r!["quantity"]!);
         Assert.Equal(before + drawn, account.Cards.Sum(c => c.Count));

@@ -4,12 +4,10 @@ namespace Tarnhold.LocalServer.Tests.Meta;
 
 public sealed class MatchTests
 {
-    private static JsonObject Uid(string matchUid) => new() { ["match_uid"] = matchUid };
-
     [Fact]
     public async Task MatchFillsWithBotsAndCountsDownByElapsedTimeThenNamesTheBattleServer()
     {
-        var battles = new FakeBattles();
+        var battles = new RecordingBattles();
         await using var meta = await MetaFixture.StartAsync(o =>
         {
             o.PlayersPerMatch = 3;
@@ -24,7 +22,7 @@ public sealed class MatchTests
 
         async Task<(string State, int Players)> Poll()
         {
-            var answer = await meta.CommandAsync("get_players_for_match", suid, Uid(match));
+            var answer = await meta.MatchCommandAsync("get_players_for_match", suid, match);
             return ((string)answer["value"]!["state"]!, answer["value"]!["players"]!.AsArray().Count);
         }
 
@@ -40,7 +38,7 @@ public sealed class MatchTests
         Assert.Equal("device-1", battles.Opened[0].Participants[0].AccountUuid);
         Assert.True(battles.Opened[0].Participants[1].IsBot);
 
-        var info = await meta.CommandAsync("get_match_info", suid, Uid(match));
+        var info = await meta.MatchCommandAsync("get_match_info", suid, match);
         Assert.Equal("127.0.0.1", (string?)info["value"]!["server_ip"]);
         Assert.Equal(40123, (int)info["value"]!["port"]!);
         Assert.Equal(1900f, (float)info["value"]!["countdown"]!);
@@ -52,16 +50,16 @@ public sealed class MatchTests
     [Fact]
     public async Task ResultIsNotReadyUntilTheBattleEndsAndForTheFirstPollThenPaysOnce()
     {
-        var battles = new FakeBattles();
+        var battles = new RecordingBattles();
         await using var meta = await MetaFixture.StartAsync(o => o.ResultNotReadyPolls = 1, battles);
         string suid = await meta.HelloAsync();
-        string match = (string)(await meta.CommandAsync("wonna_fight", suid))["value"]!["match_uid"]!;
+        string match = await meta.FindMatchAsync(suid);
         meta.Advance(10_000);
         var player = await meta.CommandAsync("get_player", suid);
         Assert.Equal("Fight", (string?)player["value"]!["battle_info"]!["battle_state"]);
         Assert.Equal(match, (string?)player["value"]!["battle_info"]!["activeBattleUID"]);
 
-        async Task<JsonNode> Result() => (await meta.CommandAsync("get_battle_result", suid, Uid(match)))["value"]!;
+        async Task<JsonNode> Result() => (await meta.MatchCommandAsync("get_battle_result", suid, match))["value"]!;
 
         Assert.Equal(-1, (int)(await Result())["positionInBattle"]!);
         battles.Opened[0].Finish(new Dictionary<string, int> { ["player-1"] = 1, ["player-2"] = 2 });
@@ -93,8 +91,8 @@ public sealed class MatchTests
         await using var meta = await MetaFixture.StartAsync();
         string mine = await meta.HelloAsync("a");
         string theirs = await meta.HelloAsync("b");
-        string match = (string)(await meta.CommandAsync("wonna_fight", mine))["value"]!["match_uid"]!;
-        Assert.Equal("match_not_found", (string?)(await meta.CommandAsync("get_battle_result", theirs, Uid(match)))["err_mes"]);
+        string match = await meta.FindMatchAsync(mine);
+        Assert.Equal("match_not_found", (string?)(await meta.MatchCommandAsync("get_battle_result", theirs, match))["err_mes"]);
     }
 
     [Fact]
@@ -102,11 +100,11 @@ public sealed class MatchTests
     {
         await using var meta = await MetaFixture.StartAsync();
         string suid = await meta.HelloAsync();
-        string match = (string)(await meta.CommandAsync("wonna_fight", suid))["value"]!["match_uid"]!;
-        Assert.Equal("ok", (string?)(await meta.CommandAsync("leave_match", suid, Uid(match)))["err_mes"]);
+        string match = await meta.FindMatchAsync(suid);
+        Assert.Equal("ok", (string?)(await meta.MatchCommandAsync("leave_match", suid, match))["err_mes"]);
         var state = await meta.CommandAsync("get_battle_player_state", suid, new JsonObject { ["match_uid"] = match, ["is_in_battle"] = true });
         Assert.False((bool)state["value"]!["is_active"]!);
-        var players = await meta.CommandAsync("get_players_for_match", suid, Uid(match));
+        var players = await meta.MatchCommandAsync("get_players_for_match", suid, match);
         Assert.Equal("Cancelled", (string?)players["value"]!["state"]);
     }
 
@@ -115,23 +113,23 @@ public sealed class MatchTests
     {
         await using var meta = await MetaFixture.StartAsync(o => o.ResultNotReadyPolls = 0);
         string suid = await meta.HelloAsync();
-        string match = (string)(await meta.CommandAsync("wonna_fight", suid))["value"]!["match_uid"]!;
+        string match = await meta.FindMatchAsync(suid);
         meta.Advance(10_000);
-        var result = await meta.CommandAsync("get_battle_result", suid, Uid(match));
+        var result = await meta.MatchCommandAsync("get_battle_result", suid, match);
         Assert.Equal(1, (int)result["value"]!["positionInBattle"]!);
     }
 
     [Fact]
     public async Task AskingForTheMatchInfoEarlyOpensTheBattleBeforeTheClientRegisters()
     {
-        var battles = new FakeBattles();
+        var battles = new RecordingBattles();
         await using var meta = await MetaFixture.StartAsync(battles: battles);
         string suid = await meta.HelloAsync();
-        string match = (string)(await meta.CommandAsync("wonna_fight", suid))["value"]!["match_uid"]!;
-        await meta.CommandAsync("get_match_info", suid, Uid(match));
+        string match = await meta.FindMatchAsync(suid);
+        await meta.MatchCommandAsync("get_match_info", suid, match);
         Assert.Single(battles.Opened);
         meta.Advance(5000);
-        await meta.CommandAsync("get_players_for_match", suid, Uid(match));
+        await meta.MatchCommandAsync("get_players_for_match", suid, match);
         Assert.Single(battles.Opened);
     }
 }

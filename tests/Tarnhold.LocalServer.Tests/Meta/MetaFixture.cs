@@ -37,6 +37,24 @@ internal sealed class MetaFixture : IAsyncDisposable
         return new MetaFixture(server, log, new HttpClient { BaseAddress = new Uri(server.Root) }, time);
     }
 
+    /// <summary>
+    /// A meta server on the store file <paramref name="database"/>, whose accounts outlive it. The
+    /// tests sign many guests in from one address, so the burst of new accounts is wide; at
+    /// <paramref name="now"/> when given.
+    /// </summary>
+    public static async Task<MetaFixture> StartOnFileAsync(string database, Action<MetaServerOptions>? configure = null, DateTimeOffset? now = null)
+    {
+        var meta = await StartAsync(o =>
+        {
+            o.DatabasePath = database;
+            o.NewAccountsPerAddress = 100;
+            configure?.Invoke(o);
+        });
+        if (now != null)
+            meta.Time.SetUtcNow(now.Value);
+        return meta;
+    }
+
     public void Advance(int ms) => Time.Advance(TimeSpan.FromMilliseconds(ms));
 
     /// <summary>Posts a raw body and returns the status and the answer text.</summary>
@@ -79,6 +97,21 @@ internal sealed class MetaFixture : IAsyncDisposable
             }
         }
         return PostAsync(path, body);
+    }
+
+    /// <summary>Asks for a match ("wonna_fight") and returns its token.</summary>
+    public async Task<string> FindMatchAsync(string suid)
+        => (string)(await CommandAsync("wonna_fight", suid))["value"]!["match_uid"]!;
+
+    /// <summary>Posts a command about the match <paramref name="match"/>.</summary>
+    public Task<JsonObject> MatchCommandAsync(string path, string suid, string match)
+        => CommandAsync(path, suid, new JsonObject { ["match_uid"] = match });
+
+    /// <summary>Moves the clock past the match's countdown and polls it once, which opens its battle.</summary>
+    public async Task CountDownAsync(string suid, string match)
+    {
+        Advance(10_000);
+        await MatchCommandAsync("get_players_for_match", suid, match);
     }
 
     public async ValueTask DisposeAsync()

@@ -6,18 +6,14 @@ namespace Tarnhold.LocalServer.Tests.Meta;
 /// <summary>The rows of a battle result tell each player's rating after the battle and the abilities used in it.</summary>
 public sealed class ResultRowTests
 {
-    private static JsonObject Uid(string matchUid) => new() { ["match_uid"] = matchUid };
-
-    private static async Task<JsonNode> Fought(MetaFixture meta, FakeBattles battles, string suid, int ownPlace)
+    private static async Task<JsonNode> Fought(MetaFixture meta, RecordingBattles battles, string suid, int ownPlace)
     {
-        var fight = await meta.CommandAsync("wonna_fight", suid);
-        string match = (string)fight["value"]!["match_uid"]!;
-        meta.Advance(10_000);
-        await meta.CommandAsync("get_players_for_match", suid, Uid(match));
+        string match = await meta.FindMatchAsync(suid);
+        await meta.CountDownAsync(suid, match);
         battles.Opened[^1].Finish(
             new Dictionary<string, int> { ["player-1"] = ownPlace, ["player-2"] = 3 - ownPlace },
             new Dictionary<string, IReadOnlyList<string>> { ["player-1"] = ["FastBoots", "ArrowRain"], ["player-2"] = ["Diplomacy"] });
-        return (await meta.CommandAsync("get_battle_result", suid, Uid(match)))["value"]!;
+        return (await meta.MatchCommandAsync("get_battle_result", suid, match))["value"]!;
     }
 
     private static JsonNode Row(JsonNode value, string uid)
@@ -35,7 +31,7 @@ public sealed class ResultRowTests
     [InlineData(2, 0)]
     public async Task The_own_row_shows_the_rating_the_lobby_will_show(int place, int rating)
     {
-        var battles = new FakeBattles();
+        var battles = new RecordingBattles();
         await using var meta = await MetaFixture.StartAsync(o => o.ResultNotReadyPolls = 0, battles);
         string suid = await meta.HelloAsync();
 
@@ -53,7 +49,7 @@ public sealed class ResultRowTests
     [Fact]
     public async Task Each_row_lists_the_abilities_its_side_used_with_the_catalogue_class_and_the_card_level()
     {
-        var battles = new FakeBattles();
+        var battles = new RecordingBattles();
         await using var meta = await MetaFixture.StartAsync(o => o.ResultNotReadyPolls = 0, battles);
         string suid = await meta.HelloAsync();
         lock (meta.Server.State.Sync)
@@ -73,17 +69,16 @@ public sealed class ResultRowTests
     [Fact]
     public async Task A_battle_without_abilities_reports_empty_lists_and_only_the_first_report_counts()
     {
-        var battles = new FakeBattles();
+        var battles = new RecordingBattles();
         await using var meta = await MetaFixture.StartAsync(o => o.ResultNotReadyPolls = 0, battles);
         string suid = await meta.HelloAsync();
-        string match = (string)(await meta.CommandAsync("wonna_fight", suid))["value"]!["match_uid"]!;
-        meta.Advance(10_000);
-        await meta.CommandAsync("get_players_for_match", suid, Uid(match));
+        string match = await meta.FindMatchAsync(suid);
+        await meta.CountDownAsync(suid, match);
         battles.Opened[0].Finish(new Dictionary<string, int> { ["player-1"] = 2, ["player-2"] = 1 });
         battles.Opened[0].Finish(new Dictionary<string, int> { ["player-1"] = 1, ["player-2"] = 2 },
             new Dictionary<string, IReadOnlyList<string>> { ["player-1"] = ["Bait"] });
 
-        var value = (await meta.CommandAsync("get_battle_result", suid, Uid(match)))["value"]!;
+        var value = (await meta.MatchCommandAsync("get_battle_result", suid, match))["value"]!;
 
         Assert.Equal(2, (int)value["positionInBattle"]!);
         Assert.Empty(Row(value, "player-1")["chosenAbilities"]!.AsArray());

@@ -6,18 +6,11 @@ namespace Tarnhold.LocalServer.Tests.Store;
 /// <summary>At the account cap, accounts that never played and stayed away make room, the longest away first, and stay gone after a restart.</summary>
 public sealed class IdleAccountTests
 {
-    private static async Task<MetaFixture> StartAsync(string database, DateTimeOffset now)
+    private static Task<MetaFixture> StartAsync(string database, DateTimeOffset now) => MetaFixture.StartOnFileAsync(database, o =>
     {
-        var meta = await MetaFixture.StartAsync(o =>
-        {
-            o.DatabasePath = database;
-            o.MaxAccounts = 4;
-            o.NewAccountsPerAddress = 100;
-            o.ResultNotReadyPolls = 0;
-        });
-        meta.Time.SetUtcNow(now);
-        return meta;
-    }
+        o.MaxAccounts = 4;
+        o.ResultNotReadyPolls = 0;
+    }, now);
 
     private static async Task<string> HelloStatusAsync(MetaFixture meta, string uuid)
         => (string)(await meta.PostAsync("hello", new JsonObject { ["uuid"] = uuid, ["auth_mode"] = 0 }))["err_mes"]!;
@@ -79,9 +72,8 @@ public sealed class IdleAccountTests
     public async Task AnAddressThatIsSlowedDownDropsNobody()
     {
         using var folder = new TempFolder();
-        await using var meta = await MetaFixture.StartAsync(o =>
+        await using var meta = await MetaFixture.StartOnFileAsync(folder.Database, o =>
         {
-            o.DatabasePath = folder.Database;
             o.MaxAccounts = 2;
             o.NewAccountsPerAddress = 1;
             o.NewAccountRefillMs = 60_000;

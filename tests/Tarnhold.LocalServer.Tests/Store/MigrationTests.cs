@@ -12,7 +12,7 @@ public sealed class MigrationTests
     {
         using var folder = new TempFolder();
         var signedIn = MetaFixture.Start.AddDays(3);
-        await using (var meta = await MetaFixture.StartAsync(o => o.DatabasePath = folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
         {
             await meta.HelloAsync("never-back");
             await meta.HelloAsync("came-back");
@@ -22,7 +22,7 @@ public sealed class MigrationTests
         // The file as the first schema wrote it.
         StoreSql.Run(folder.Database, "ALTER TABLE accounts DROP COLUMN last_sign_in; UPDATE schema_version SET version = 1");
 
-        await using (var meta = await MetaFixture.StartAsync(o => o.DatabasePath = folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
         {
             Assert.Equal(EStoreCondition.Saved, meta.Server.State.StoreCondition);
             var byUuid = new Dictionary<string, MetaAccount>();

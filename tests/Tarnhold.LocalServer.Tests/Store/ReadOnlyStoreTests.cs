@@ -11,10 +11,8 @@ namespace Tarnhold.LocalServer.Tests.Store;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class ReadOnlyStoreTests
 {
-    private static Task<MetaFixture> StartAsync(string database, TimeProvider? time = null) => MetaFixture.StartAsync(o =>
+    private static Task<MetaFixture> StartAsync(string database, TimeProvider? time = null) => MetaFixture.StartOnFileAsync(database, o =>
     {
-        o.DatabasePath = database;
-        o.NewAccountsPerAddress = 100;
         if (time != null)
             o.Time = time;
     });

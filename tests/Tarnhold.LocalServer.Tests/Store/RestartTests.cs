@@ -10,17 +10,12 @@ public sealed class RestartTests
     private static Task<MetaFixture> StartAsync(TempFolder folder, DateTimeOffset now, Action<MetaServerOptions>? more = null)
         => StartAsync(folder.Database, now, more);
 
-    private static async Task<MetaFixture> StartAsync(string database, DateTimeOffset now, Action<MetaServerOptions>? more = null)
-    {
-        var meta = await MetaFixture.StartAsync(o =>
+    private static Task<MetaFixture> StartAsync(string database, DateTimeOffset now, Action<MetaServerOptions>? more = null) =>
+        MetaFixture.StartOnFileAsync(database, o =>
         {
-            o.DatabasePath = database;
             o.ResultNotReadyPolls = 0;
             more?.Invoke(o);
-        });
-        meta.Time.SetUtcNow(now);
-        return meta;
-    }
+        }, now);
 
     private static JsonObject Buy(string item) => new() { ["itemUUID"] = item };
 

@@ -11,18 +11,12 @@ namespace Tarnhold.LocalServer.Tests.Store;
 /// <summary>The store's file: a newer one is refused, a broken one set aside, a full disk survived, no secret kept in clear.</summary>
 public sealed class StoreFileTests
 {
-    private static Task<MetaFixture> StartAsync(string database) => MetaFixture.StartAsync(o =>
-    {
-        o.DatabasePath = database;
-        o.NewAccountsPerAddress = 100;
-    });
-
 
     [Fact]
     public async Task AStoreFromANewerServerIsRefusedAndLeftAsItIs()
     {
         using var folder = new TempFolder();
-        await using (var meta = await StartAsync(folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
             await meta.HelloAsync();
         StoreSql.Run(folder.Database, "UPDATE schema_version SET version = version + 1");
         byte[] before = SHA256.HashData(File.ReadAllBytes(folder.Database));
@@ -42,7 +36,7 @@ public sealed class StoreFileTests
     public async Task ABrokenFileIsSetAsideAndAFreshStoreServes(string damage)
     {
         using var folder = new TempFolder();
-        await using (var meta = await StartAsync(folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
         {
             for (int i = 0; i < 40; i++)
                 await meta.HelloAsync("old-" + i);
@@ -56,7 +50,7 @@ public sealed class StoreFileTests
         };
         File.WriteAllBytes(folder.Database, broken);
 
-        await using (var meta = await StartAsync(folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
         {
             Assert.Equal(broken, File.ReadAllBytes(folder.Database + ".bad"));
             Assert.True(meta.Log.Contains("it is kept as " + folder.Database + ".bad", ELogLevel.Error));
@@ -64,7 +58,7 @@ public sealed class StoreFileTests
             string suid = await meta.HelloAsync("new-player");
             Assert.Equal("ok", (string?)(await meta.CommandAsync("set_name", suid, new JsonObject { ["name"] = "Fresh" }))["err_mes"]);
         }
-        await using (var meta = await StartAsync(folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
             Assert.Equal("Fresh", (string?)(await meta.CommandAsync("get_player", await meta.HelloAsync("new-player")))["value"]!["name"]);
     }
 
@@ -85,7 +79,7 @@ public sealed class StoreFileTests
     public async Task AFailedWriteAnswers503KeepsNothingOfTheCommandAndTheServerGoesOn(string fault, string refuse, string allow, bool everyWriteFails)
     {
         using var folder = new TempFolder();
-        await using var meta = await StartAsync(folder.Database);
+        await using var meta = await MetaFixture.StartOnFileAsync(folder.Database);
         string suid = await meta.HelloAsync();
         var connection = meta.Server.State.Store.Connection;
         Pragma(connection, refuse.Replace("{pages}", Pages(connection).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
@@ -129,7 +123,7 @@ public sealed class StoreFileTests
         using var folder = new TempFolder();
         var secrets = new List<string>();
         RecordingLog log;
-        await using (var meta = await StartAsync(folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
         {
             log = meta.Log;
             string suid = await meta.HelloAsync("secret-keeper");
@@ -151,7 +145,7 @@ public sealed class StoreFileTests
             foreach (var (_, line) in log.Lines)
                 Assert.DoesNotContain(secret, line, StringComparison.OrdinalIgnoreCase);
         }
-        await using (var meta = await StartAsync(folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
             Assert.Equal("ok", (string?)(await meta.CommandAsync("get_player", secrets[2]))["err_mes"]);
     }
 }

@@ -9,12 +9,6 @@ namespace Tarnhold.LocalServer.Tests.Store;
 /// <summary>A readable file with a value or a layout the server cannot read: the server starts, the file is kept beside, the log says what was read.</summary>
 public sealed class UnreadableRowTests
 {
-    private static Task<MetaFixture> StartAsync(string database) => MetaFixture.StartAsync(o =>
-    {
-        o.DatabasePath = database;
-        o.NewAccountsPerAddress = 100;
-    });
-
 
     public static TheoryData<string, string, string> Damages => new()
     {
@@ -40,7 +34,7 @@ public sealed class UnreadableRowTests
     public async Task ARowThatCannotBeReadSetsTheFileAsideAndAFreshStoreServes(string damage, string sql, string logged)
     {
         using var folder = new TempFolder();
-        await using (var meta = await StartAsync(folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
         {
             for (int i = 0; i < 5; i++)
                 await meta.HelloAsync("old-" + i);
@@ -50,7 +44,7 @@ public sealed class UnreadableRowTests
             "UPDATE cards SET level_index = 1.5 WHERE position = 0", StringComparison.Ordinal));
         byte[] damaged = SHA256.HashData(File.ReadAllBytes(folder.Database));
 
-        await using (var meta = await StartAsync(folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
         {
             Assert.Equal(EStoreCondition.SetAside, meta.Server.State.StoreCondition);
             Assert.Equal(0, meta.Server.State.AccountCount);
@@ -60,7 +54,7 @@ public sealed class UnreadableRowTests
             string suid = await meta.HelloAsync("new-player");
             Assert.Equal("ok", (string?)(await meta.CommandAsync("set_name", suid, new JsonObject { ["name"] = "Fresh" }))["err_mes"]);
         }
-        await using (var meta = await StartAsync(folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
         {
             Assert.Equal(EStoreCondition.Saved, meta.Server.State.StoreCondition);
             Assert.Equal("Fresh", (string?)(await meta.CommandAsync("get_player", await meta.HelloAsync("new-player")))["value"]!["name"]);
@@ -71,11 +65,11 @@ public sealed class UnreadableRowTests
     public async Task TheLogNamesNoValueOfTheRow()
     {
         using var folder = new TempFolder();
-        await using (var meta = await StartAsync(folder.Database))
+        await using (var meta = await MetaFixture.StartOnFileAsync(folder.Database))
             await meta.HelloAsync("secret-uuid-of-a-player");
         StoreSql.Run(folder.Database, "UPDATE accounts SET rating = 'secret-uuid-of-a-player'");
 
-        await using var again = await StartAsync(folder.Database);
+        await using var again = await MetaFixture.StartOnFileAsync(folder.Database);
 
         Assert.True(again.Log.Contains("column rating: a text where a number belongs", ELogLevel.Error));
         foreach (var (_, line) in again.Log.Lines)

@@ -94,22 +94,8 @@ public sealed class FirstRunRig : IAsyncDisposable
     private bool OutsideWorkBusy() => (_tables != null && !_tables.IsCompleted) || Core?.metaClient?.SendInFlight == true;
 
     /// <summary>Runs frames until the condition holds; HTTP exchanges get real time to finish.</summary>
-    public async Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30)
-    {
-        double end = Host.Clock.UnscaledTime + virtualSeconds;
-        int n = 0;
-        while (!condition())
-        {
-            if (Host.Clock.UnscaledTime >= end)
-                return false;
-            Host.RunFrames(1);
-            if (OutsideWorkBusy())
-                await RealTimePacing.Frame(OutsideWorkBusy, Host.FrameSeconds);
-            else if (++n % 2 == 0)
-                await Task.Delay(1);
-        }
-        return true;
-    }
+    public Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30) =>
+        RealTimePacing.RunUntil(Host, condition, OutsideWorkBusy, virtualSeconds, idleBurst: 2);
 
     public async ValueTask DisposeAsync()
     {

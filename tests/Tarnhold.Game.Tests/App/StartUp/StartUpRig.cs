@@ -101,23 +101,8 @@ public sealed class StartUpRig : IAsyncDisposable
     private bool OutsideWorkBusy() => (_tables != null && !_tables.IsCompleted) || FindCore()?.metaClient?.SendInFlight == true;
 
     /// <summary>Runs frames until the condition holds; HTTP exchanges get real time to finish.</summary>
-    public async Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30)
-    {
-        double end = Host.Clock.UnscaledTime + virtualSeconds;
-        int n = 0;
-        while (!condition())
-        {
-            if (Host.Clock.UnscaledTime >= end)
-                return false;
-            Host.RunFrames(1);
-            // The string tables, the ability catalogue and the HTTP exchanges finish in real time.
-            if (OutsideWorkBusy())
-                await RealTimePacing.Frame(OutsideWorkBusy, Host.FrameSeconds);
-            else if (++n % 2 == 0)
-                await Task.Delay(1);
-        }
-        return true;
-    }
+    public Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30) =>
+        RealTimePacing.RunUntil(Host, condition, OutsideWorkBusy, virtualSeconds, idleBurst: 2);
 
     /// <summary>Runs <paramref name="action"/> as a button of the game would: its awaits resume on frames.</summary>
     public void OnFrameThread(Action action) => Host.Start(() =>

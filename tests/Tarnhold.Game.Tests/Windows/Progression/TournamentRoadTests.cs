@@ -1,5 +1,6 @@
 using Tarnhold.Game.Tests.Battle.Client.Windows;
 using Tarnhold.Game.Windows.Progression;
+using Tarnhold.LocalServer.Tests.Meta;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 
@@ -18,13 +19,7 @@ public class TournamentRoadTests
     public async Task A_tournament_is_played_through_from_its_window_to_its_reward()
     {
         var battles = new RecordingBattles();
-        await using var rig = await MatchRig.Start(o =>
-        {
-            o.MatchingMs = 500;
-            o.FullMs = 200;
-            o.CountdownMs = 1000;
-            o.TournamentSeconds = 120;
-        }, battles);
+        await using var rig = await MatchRig.StartQuick(battles, o => o.TournamentSeconds = 120);
         var account = rig.Server!.State.FindAccount(rig.Client.UUID!)!;
         int ticketsAtStart = account.Tickets;
 
@@ -35,10 +30,7 @@ public class TournamentRoadTests
         Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 60));
         var match = battles.Opened[0];
         Assert.True(match.IsTournament);
-        var places = new Dictionary<string, int>();
-        for (int i = 0; i < match.Participants.Count; i++)
-            places[match.Participants[i].LocalUid] = i + 1;
-        match.Finish(places);
+        RecordingBattles.FinishInSeatOrder(match);
         var summary = rig.Host.Start(() => rig.Core.SummarizeBattleAsync(rig.Driver.MatchToken, true));
         Assert.True(await rig.RunUntil(() => summary.IsCompleted, 20));
         var end = rig.Windows.GetWindow<TournamentBattleEndVM>()!;

@@ -8,6 +8,7 @@ using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Progression;
+using Tarnhold.LocalServer.Tests.Meta;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 
@@ -19,24 +20,14 @@ public class BattleResultTests
         rig.PressPlay();
         if (!await rig.RunUntil(() => rig.Connects.Count > 0, 60))
             throw new InvalidOperationException("The match did not start.");
-        var match = battles.Opened[0];
-        var places = new Dictionary<string, int>();
-        for (int i = 0; i < match.Participants.Count; i++)
-            places[match.Participants[i].LocalUid] = i + 1;
-        match.Finish(places);
+        RecordingBattles.FinishInSeatOrder(battles.Opened[0]);
     }
 
     [Fact]
     public async Task Three_not_ready_answers_show_the_waiting_window_once_and_then_the_result_table()
     {
         var battles = new RecordingBattles();
-        await using var rig = await MatchRig.Start(o =>
-        {
-            o.MatchingMs = 500;
-            o.FullMs = 200;
-            o.CountdownMs = 1000;
-            o.ResultNotReadyPolls = 3;
-        }, battles);
+        await using var rig = await MatchRig.StartQuick(battles, o => o.ResultNotReadyPolls = 3);
         await Fight(rig, battles);
         var notReady = rig.Windows.GetWindow<BattleResultNotReadyVM>()!;
         int notReadyClosed = 0;
@@ -74,12 +65,7 @@ public class BattleResultTests
     public async Task The_rows_show_each_players_rating_after_the_battle_and_the_abilities_the_battle_reported()
     {
         var battles = new RecordingBattles();
-        await using var rig = await MatchRig.Start(o =>
-        {
-            o.MatchingMs = 500;
-            o.FullMs = 200;
-            o.CountdownMs = 1000;
-        }, battles);
+        await using var rig = await MatchRig.StartQuick(battles);
         rig.PressPlay();
         Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 10), "the match did not start");
         var match = battles.Opened[0];

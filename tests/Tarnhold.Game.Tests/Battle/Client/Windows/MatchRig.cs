@@ -90,6 +90,18 @@ internal sealed class MatchRig : IAsyncDisposable
     public static Task<MatchRig> Start(Action<MetaServerOptions>? configure = null, IMatchBattles? battles = null) =>
         StartLocal(new AnalyticsFixture(), configure, battles);
 
+    /// <summary>
+    /// A rig whose matches reach their battle in under two virtual seconds (half a second of
+    /// matching, 0.2 s full, a one-second countdown), its battles opened on <paramref name="battles"/>.
+    /// </summary>
+    public static Task<MatchRig> StartQuick(IMatchBattles battles, Action<MetaServerOptions>? configure = null) => Start(o =>
+    {
+        o.MatchingMs = 500;
+        o.FullMs = 200;
+        o.CountdownMs = 1000;
+        configure?.Invoke(o);
+    }, battles);
+
     public static Task<MatchRig> StartScripted() => StartScripted(new AnalyticsFixture());
 
     /// <summary>A rig whose client reads its wall clock off the frames too, for countdowns of the client's own.</summary>
@@ -146,22 +158,8 @@ internal sealed class MatchRig : IAsyncDisposable
     }
 
     /// <summary>Runs frames until the condition holds; while a send is in flight frames are 1 ms of real time apart.</summary>
-    public async Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30)
-    {
-        double end = Host.Clock.UnscaledTime + virtualSeconds;
-        int idle = 0;
-        while (!condition())
-        {
-            if (Host.Clock.UnscaledTime >= end)
-                return false;
-            Host.RunFrames(1);
-            if (Client.SendInFlight)
-                await RealTimePacing.Frame(() => Client.SendInFlight, Host.FrameSeconds);
-            else if (++idle % 64 == 0)
-                await Task.Yield();
-        }
-        return true;
-    }
+    public Task<bool> RunUntil(Func<bool> condition, double virtualSeconds = 30) =>
+        RealTimePacing.RunUntil(Host, condition, () => Client.SendInFlight, virtualSeconds, idleBurst: 64);
 
     public Task RunFor(double virtualSeconds) => RunUntil(() => false, virtualSeconds);
 
@@ -192,14 +190,4 @@ internal sealed class MatchRig : IAsyncDisposable
             await Peer.DisposeAsync();
         Analytics.Dispose();
     }
-}
-
-/// <summary>A battle server that only says where it is and records the battles it is asked to open.</summary>
-internal sealed class RecordingBattles : IMatchBattles
-{
-    public string Address { get; set; } = "127.0.0.1";
-    public int Port { get; set; } = 40123;
-    public List<MetaMatch> Opened { get; } = new();
-
-    public void OpenBattle(MetaMatch match) => Opened.Add(match);
 }

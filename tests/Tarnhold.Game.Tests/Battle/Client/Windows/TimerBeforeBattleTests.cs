@@ -1,6 +1,7 @@
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.LocalServer.Tests.Meta;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 
