@@ -4,7 +4,7 @@ using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.LocalServer;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 

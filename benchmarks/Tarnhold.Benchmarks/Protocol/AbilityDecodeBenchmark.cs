@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Tarnhold.Benchmarks.Battle;
 using Tarnhold.Engine.Hosting;
-using Tarnhold.Game.Battle.Protocol.Abilities;
+using Tarnhold.Game.Battle.Model.Abilities;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
-using T = Tarnhold.Game.Battle.Model.Abilities.EAbilityType;
+using T = Tarnhold.Game.Battle.Protocol.Abilities.EAbilityType;
 
 namespace Tarnhold.Benchmarks.Protocol;
 

@@ -105,7 +105,7 @@ public class AbilityLoadTests
         var task = host.Start(resources.LoadAbilities);
         Assert.True(await host.RunUntilAsync(() => task.IsCompleted, TimeSpan.FromSeconds(60)));
         Assert.True(await task);
-        var item = Config.AbilityContent!.GetAbilityItem(Tarnhold.Game.Battle.Model.Abilities.EAbilityType.Bait)!;
+        var item = Config.AbilityContent!.GetAbilityItem(Tarnhold.Game.Battle.Protocol.Abilities.EAbilityType.Bait)!;
         Assert.Equal("ability/Bait", item.icon!.Id);
         Assert.True(host.Context.Atlas.Has("ability/Bait"));
     }

@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Battle.Protocol.Chat;
 using Tarnhold.Game.Battle.Protocol.Offers;
 using Tarnhold.LocalServer.Battle;

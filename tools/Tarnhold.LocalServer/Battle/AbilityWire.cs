@@ -10,8 +10,9 @@ internal static class AbilityWire
 {
     private const byte Created = 0, EventOccured = 1, Active = 0;
 
-    public static byte[] Create(SimAbility a, byte[] payload) =>
-        new WireWriter().RawByte(Created).RawByte(Active).RawByte(a.Type).RawString(a.Id).Raw(payload).ToArray();
+    /// <summary>The created message of an ability, with its type's create payload.</summary>
+    public static byte[] Create(SimAbility a) =>
+        new WireWriter().RawByte(Created).RawByte(Active).RawByte(a.Type).RawString(a.Id).Raw(AbilityWireTable.Row(a.Type).CreatePayload).ToArray();
 
     public static byte[] Event(SimAbility a, string name, byte[] payload) =>
         new WireWriter().RawByte(EventOccured).RawByte(Active).RawByte(a.Type).RawString(a.Id).RawString(name).Raw(payload).ToArray();

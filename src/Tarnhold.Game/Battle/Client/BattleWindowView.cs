@@ -3,7 +3,7 @@ using System.Numerics;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client;

@@ -1,6 +1,7 @@
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Model;
 

@@ -4,6 +4,7 @@ using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Battle.Protocol.Chat;
 using Tarnhold.Game.Battle.Protocol.Offers;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;

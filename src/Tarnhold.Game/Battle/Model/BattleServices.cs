@@ -3,7 +3,6 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Views;
-using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;

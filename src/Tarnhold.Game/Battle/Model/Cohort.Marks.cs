@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Model;
 

@@ -38,7 +38,7 @@ public class ChallengeVM : ViewModelBase<ChallengeView>
         view.OnCLickInfoOfAbilityButton -= OpenCardInfoPopup;
     }
 
-    public void OpenCardInfoPopup(Tarnhold.Game.Battle.Model.Abilities.EAbilityType type, Tarnhold.Game.Battle.Model.Abilities.EAbilityClass rarity) =>
+    public void OpenCardInfoPopup(Tarnhold.Game.Battle.Protocol.Abilities.EAbilityType type, Tarnhold.Game.Battle.Model.Abilities.EAbilityClass rarity) =>
         gameCore?.OpenCardInfoPopup(type, rarity);
 
     private string RewardText(int position, string separator)

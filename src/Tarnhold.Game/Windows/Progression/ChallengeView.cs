@@ -30,7 +30,7 @@ public class ChallengeView : ViewBase
     public event Action<int>? OnTakeEveryDayReward;
     public event Action<int>? OnTakeSpecialReward;
     public event Action? OnBackButtonClick;
-    public event Action<Tarnhold.Game.Battle.Model.Abilities.EAbilityType, Tarnhold.Game.Battle.Model.Abilities.EAbilityClass>? OnCLickInfoOfAbilityButton;
+    public event Action<Tarnhold.Game.Battle.Protocol.Abilities.EAbilityType, Tarnhold.Game.Battle.Model.Abilities.EAbilityClass>? OnCLickInfoOfAbilityButton;
 
     /// <summary>The source of the random pick's jumps; tests give a seeded one.</summary>
     public Random Random { get; set; } = Random.Shared;
@@ -117,7 +117,7 @@ public class ChallengeView : ViewBase
 
     private void TakeSpecial(int day) => OnTakeSpecialReward?.Invoke(day);
 
-    private void ForwardInfo(Tarnhold.Game.Battle.Model.Abilities.EAbilityType type, Tarnhold.Game.Battle.Model.Abilities.EAbilityClass rarity) =>
+    private void ForwardInfo(Tarnhold.Game.Battle.Protocol.Abilities.EAbilityType type, Tarnhold.Game.Battle.Model.Abilities.EAbilityClass rarity) =>
         OnCLickInfoOfAbilityButton?.Invoke(type, rarity);
 
     /// <summary>

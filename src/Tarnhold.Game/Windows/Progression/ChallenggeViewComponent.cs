@@ -3,6 +3,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.UI;
 

@@ -1,5 +1,5 @@
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta;
 
 namespace Tarnhold.Game.Windows.Progression;

@@ -1,9 +1,8 @@
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Battle.Protocol.Offers;
 using Tarnhold.Game.Tests.Battle.Model;
-using T = Tarnhold.Game.Battle.Model.Abilities.EAbilityType;
+using T = Tarnhold.Game.Battle.Protocol.Abilities.EAbilityType;
 
 namespace Tarnhold.Game.Tests.Battle.Abilities;
 

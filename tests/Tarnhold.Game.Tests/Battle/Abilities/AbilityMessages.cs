@@ -1,4 +1,5 @@
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Tests.Battle.Model;
 
 namespace Tarnhold.Game.Tests.Battle.Abilities;

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Protocol.Offers;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Maps;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Art;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Tests.Battle.Client;
 

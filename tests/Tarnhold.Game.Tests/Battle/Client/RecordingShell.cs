@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Tests.Battle.Client;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Tests.Battle.Model;
 
 namespace Tarnhold.Game.Tests.Battle.Client;

@@ -1,5 +1,6 @@
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Battle.Protocol.Chat;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Tests.Battle.Model;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Model.Views;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Tests.Battle.Model;
 

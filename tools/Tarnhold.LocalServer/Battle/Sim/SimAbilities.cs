@@ -20,9 +20,7 @@ internal sealed partial class SimAbilities(SimField field)
     {
         var a = new SimAbility(field.NewId("ability"), type, p);
         _abilities.Add(a);
-        // Diplomacy's create carries one float; every other create is empty.
-        var create = type == SimAbility.Diplomacy ? AbilityWire.Payload().RawFloat(1f).ToArray() : [];
-        field.Broadcast(BattleMessages.Ability(p.Id, AbilityWire.Create(a, create)));
+        field.Broadcast(BattleMessages.Ability(p.Id, AbilityWire.Create(a)));
         try
         {
             Apply(a);

@@ -4,7 +4,7 @@ namespace Tarnhold.LocalServer.Battle;
 internal sealed class SimOffers(SimField field, SimAbilities abilities)
 {
     private const int OfferSize = 3;
-    private const byte AbilityCount = 22;
+    private static byte AbilityCount => AbilityWireTable.Count;
 
     private readonly Dictionary<SimPlayer, (string PackId, byte[] Types)> _offers = new();
 

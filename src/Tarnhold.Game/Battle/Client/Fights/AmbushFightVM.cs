@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.UI;
 using EColor = Tarnhold.Engine.Rendering.Color;
 

@@ -1,6 +1,6 @@
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client.Fights;

@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Client.Windows;

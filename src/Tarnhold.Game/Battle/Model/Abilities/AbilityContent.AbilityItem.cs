@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Rendering;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Model.Abilities;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Model.Abilities;
 

@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Bait: releases bears from an ambush or obelisk and applies the server's word on each of them.</summary>
@@ -85,5 +87,92 @@ public sealed class BaitAbility : BaseAbility, IAbilityEngage, IAbilityDisengage
     {
         bear.ChangeState(state, tick);
         _battle.Services.Log.Info("<color=red>Bear state changed " + state + "</color>");
+    }
+}
+
+/// <summary>Bears are released from an ambush or obelisk.</summary>
+public sealed class BaitAbilityEngageContext : AbilityContext
+{
+    public BaitAbilityEngageContext(BaseTower? tower, int[] bearsUniqueIdData, float walkToSpeed, float walkBackSpeed, float patrolSpeed, float health)
+    {
+        this.tower = tower;
+        this.bearsUniqueIdData = bearsUniqueIdData;
+        this.walkToSpeed = walkToSpeed;
+        this.walkBackSpeed = walkBackSpeed;
+        this.patrolSpeed = patrolSpeed;
+        this.health = health;
+    }
+
+    public BaseTower? tower { get; }
+
+    public int[] bearsUniqueIdData { get; }
+
+    public float walkToSpeed { get; }
+
+    public float walkBackSpeed { get; }
+
+    public float patrolSpeed { get; }
+
+    public float health { get; }
+}
+
+/// <summary>The bait of an ambush or obelisk ends.</summary>
+public sealed class BaitAbilityDisengageContext : AbilityContext
+{
+    public BaitAbilityDisengageContext(BaseTower? tower)
+    {
+        this.tower = tower;
+    }
+
+    public BaseTower? tower { get; }
+}
+
+/// <summary>Bait's contexts from its event messages, the home, cohorts and bears resolved in this battle.</summary>
+public static class BaitContexts
+{
+    public static AbilityContext? Form(BaseAbilityMessage message, Battle battle) => message switch
+    {
+        BaitEngageMessage m => m.FormContext(battle),
+        BaitDisengageMessage m => m.FormContext(battle),
+        BaitFireMessage m => m.FormContext(battle),
+        _ => null,
+    };
+
+    public static AbilityContext FormContext(this BaitEngageMessage m, Battle battle) =>
+        new BaitAbilityEngageContext(AbilityLookups.BaitTower(battle, m.BaitTowerId), m.BearsUniqueIdData, m.WalkToSpeed, m.WalkBackSpeed, m.PatrolSpeed, m.Health);
+
+    public static AbilityContext FormContext(this BaitDisengageMessage m, Battle battle) =>
+        new BaitAbilityDisengageContext(AbilityLookups.BaitTower(battle, m.BaitTowerId));
+
+    /// <summary>The context of the bear's change; none for a fire kind or a state outside the tables.</summary>
+    public static AbilityContext? FormContext(this BaitFireMessage m, Battle battle)
+    {
+        var tower = AbilityLookups.BaitTower(battle, m.BaitTowerId);
+        int bear = m.BearUniqueID;
+        var kind = m.BaitBearMType;
+        int tick = m.ChangeStateTick;
+        if (kind == EBaitFireMessageType.healthChange)
+            return new BaitAbilityHealthChangeFireContext(tower, bear, kind, tick, m.Health);
+        if (kind != EBaitFireMessageType.changeState)
+            return null;
+        var state = m.BearState;
+        var bears = battle.BaitBears;
+        return state switch
+        {
+            EBaitBearState.inTower => new BaitAbilityInTowerFireContext(tower, bear, kind, tick, state),
+            EBaitBearState.pounceOnCohort => new BaitAbilityPounceOnCohortFireContext(tower, bear, kind, tick, state,
+                m.Coords, AbilityLookups.Cohort(battle, m.TargetCohortId)),
+            EBaitBearState.pounceOnBear => new BaitAbilityPounceOnBearFireContext(tower, bear, kind, tick, state,
+                m.Coords, bears.GetBearByUniqueId(m.TargetBearUniqueId)),
+            EBaitBearState.walkingBack => new BaitAbilityWalkBackFireContext(tower, bear, kind, tick, state, m.Coords),
+            EBaitBearState.patrol => new BaitAbilityPatrolFireContext(tower, bear, kind, tick, state,
+                m.Coords, m.PatrolRadius, m.PatrolStartAlpha),
+            EBaitBearState.inCohortFight => new BaitAbilityCohortFightFireContext(tower, bear, kind, tick, state, AbilityLookups.Cohort(battle, m.TargetCohortId)),
+            EBaitBearState.inBearFight => new BaitAbilityBearFightFireContext(tower, bear, kind, tick, state,
+                bears.GetBearByUniqueId(m.TargetBearUniqueId), m.IsSeldDefender),
+            EBaitBearState.defeat => new BaitAbilityDefeatFireContext(tower, bear, kind, tick, state),
+            EBaitBearState.disposed => new BaitAbilityDisposedFireContext(tower, bear, kind, tick, state),
+            _ => null,
+        };
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model.Abilities;

@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Model.Abilities;
 

@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>
@@ -50,4 +52,87 @@ public sealed class FireStepsAbility : BaseAbility, IAbilityEngage, IAbilityDise
                 break;
         }
     }
+}
+
+/// <summary>A cohort starts leaving fire behind for a while.</summary>
+public sealed class FireStepsAbilityEngageContext : AbilityContext
+{
+    public FireStepsAbilityEngageContext(Cohort? cohort, int fireDurationMs)
+    {
+        this.cohort = cohort;
+        this.fireDurationMs = fireDurationMs;
+    }
+
+    public Cohort? cohort { get; }
+
+    public int fireDurationMs { get; }
+}
+
+/// <summary>A cohort stops leaving fire behind.</summary>
+public sealed class FireStepsAbilityDisengageContext : AbilityContext
+{
+    public FireStepsAbilityDisengageContext(Cohort? cohort)
+    {
+        this.cohort = cohort;
+    }
+
+    public Cohort? cohort { get; }
+}
+
+/// <summary>Something caught fire until a server tick.</summary>
+public abstract class FireStepsAbilityFireContext : AbilityContext
+{
+    protected FireStepsAbilityFireContext(int EndFiringTick)
+    {
+        this.EndFiringTick = EndFiringTick;
+    }
+
+    public int EndFiringTick { get; }
+}
+
+/// <summary>A cohort burns until a server tick.</summary>
+public sealed class FireStepsAbilityCohortFireContext : FireStepsAbilityFireContext
+{
+    public FireStepsAbilityCohortFireContext(int EndFiringTick, Cohort? cohort)
+        : base(EndFiringTick)
+    {
+        this.cohort = cohort;
+    }
+
+    public Cohort? cohort { get; }
+}
+
+/// <summary>A bait bear burns until a server tick.</summary>
+public sealed class FireStepsAbilityBearFireContext : FireStepsAbilityFireContext
+{
+    public FireStepsAbilityBearFireContext(int EndFiringTick, int bearUniqueId)
+        : base(EndFiringTick)
+    {
+        this.bearUniqueId = bearUniqueId;
+    }
+
+    public int bearUniqueId { get; }
+}
+
+/// <summary>FireSteps' contexts from its event messages, the ids resolved to this battle's objects.</summary>
+public static class FireStepsContexts
+{
+    public static AbilityContext? Form(BaseAbilityMessage message, Battle battle) => message switch
+    {
+        FireStepsEngageMessage m => m.FormContext(battle),
+        FireStepsDisengageMessage m => m.FormContext(battle),
+        FireStepsFireMessage m => m.FormContext(battle),
+        _ => null,
+    };
+
+    /// <summary>The duration in ms: ticks × the tick interval × 1000 in single precision, truncated.</summary>
+    public static AbilityContext FormContext(this FireStepsEngageMessage m, Battle battle) =>
+        new FireStepsAbilityEngageContext(AbilityLookups.Cohort(battle, m.CohortId), (int)(Config.TickInterval * m.DurationTicks * 1000f));
+
+    public static AbilityContext FormContext(this FireStepsDisengageMessage m, Battle battle) =>
+        new FireStepsAbilityDisengageContext(AbilityLookups.Cohort(battle, m.CohortId));
+
+    public static AbilityContext FormContext(this FireStepsFireMessage m, Battle battle) => m.TargetKind == FireStepsFireMessage.CohortTarget
+        ? new FireStepsAbilityCohortFireContext(m.EndFiringTick, AbilityLookups.Cohort(battle, m.CohortId))
+        : new FireStepsAbilityBearFireContext(m.EndFiringTick, m.BearUniqueId);
 }

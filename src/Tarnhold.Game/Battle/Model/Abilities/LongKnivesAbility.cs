@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>LongKnives: the factor the side's marked ambushes draw their radius with; the last engage wins.</summary>
@@ -20,4 +22,49 @@ public sealed class LongKnivesAbility : BaseAbility, IAbilityEngage, IAbilityDis
     public void Disengage(AbilityContext? context)
     {
     }
+}
+
+/// <summary>An ambush's radius grows by a factor.</summary>
+public sealed class LongKnivesAbilityEngageContext : AbilityContext
+{
+    public LongKnivesAbilityEngageContext(AmbushTower? tower, float radiusBonus)
+    {
+        this.tower = tower;
+        this.radiusBonus = radiusBonus;
+    }
+
+    public AmbushTower? tower { get; }
+
+    public float radiusBonus { get; }
+}
+
+/// <summary>An ambush's radius bonus ends.</summary>
+public sealed class LongKnivesAbilityDisengageContext : AbilityContext
+{
+    public LongKnivesAbilityDisengageContext(AmbushTower? tower, float radiusBonus)
+    {
+        this.tower = tower;
+        this.radiusBonus = radiusBonus;
+    }
+
+    public AmbushTower? tower { get; }
+
+    public float radiusBonus { get; }
+}
+
+/// <summary>LongKnives' contexts from its event messages, the ids resolved to this battle's objects.</summary>
+public static class LongKnivesContexts
+{
+    public static AbilityContext? Form(BaseAbilityMessage message, Battle battle) => message switch
+    {
+        LongKnivesEngageMessage m => m.FormContext(battle),
+        LongKnivesDisengageMessage m => m.FormContext(battle),
+        _ => null,
+    };
+
+    public static AbilityContext FormContext(this LongKnivesEngageMessage m, Battle battle) =>
+        new LongKnivesAbilityEngageContext(AbilityLookups.Ambush(battle, m.AmbushId), m.RadiusBonus);
+
+    public static AbilityContext FormContext(this LongKnivesDisengageMessage m, Battle battle) =>
+        new LongKnivesAbilityDisengageContext(AbilityLookups.Ambush(battle, m.AmbushId), m.RadiusBonus);
 }

@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Marauder: the cohorts that just plundered, each for a few seconds; the side's towers show it meanwhile.</summary>
@@ -15,4 +17,31 @@ public sealed class MarauderAbility : BaseAbility, IAbilityFire
         if (context is MarauderAbilityFireContext fire)
             Mark(cohorts, fire.marauderCohort, MarkDurationMs);
     }
+}
+
+/// <summary>A cohort plundered units.</summary>
+public sealed class MarauderAbilityFireContext : AbilityContext
+{
+    public MarauderAbilityFireContext(Cohort? marauderCohort, int unitsCount)
+    {
+        this.marauderCohort = marauderCohort;
+        this.unitsCount = unitsCount;
+    }
+
+    public Cohort? marauderCohort { get; }
+
+    public int unitsCount { get; }
+}
+
+/// <summary>Marauder's contexts from its event messages, the ids resolved to this battle's objects.</summary>
+public static class MarauderContexts
+{
+    public static AbilityContext? Form(BaseAbilityMessage message, Battle battle) => message switch
+    {
+        MarauderFireMessage m => m.FormContext(battle),
+        _ => null,
+    };
+
+    public static AbilityContext FormContext(this MarauderFireMessage m, Battle battle) =>
+        new MarauderAbilityFireContext(AbilityLookups.Cohort(battle, m.CohortId), m.UnitsCount);
 }

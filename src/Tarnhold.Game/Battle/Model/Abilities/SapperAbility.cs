@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Sapper: the cohort that laid a mine, marked for a few seconds.</summary>
@@ -18,4 +20,28 @@ public sealed class SapperAbility : BaseAbility, IAbilityEngage
         var mine = engage.mine ?? throw new InvalidDataException("Sapper " + Id + " engaged without a known mine");
         Mark(Cohorts, mine.parentCohort, MarkDurationMs);
     }
+}
+
+/// <summary>A sapper laid a mine.</summary>
+public sealed class SapperAbilityEngageContext : AbilityContext
+{
+    public SapperAbilityEngageContext(AbilityMine? mine)
+    {
+        this.mine = mine;
+    }
+
+    public AbilityMine? mine { get; }
+}
+
+/// <summary>Sapper's contexts from its event messages, the ids resolved to this battle's objects.</summary>
+public static class SapperContexts
+{
+    public static AbilityContext? Form(BaseAbilityMessage message, Battle battle) => message switch
+    {
+        SapperEngageMessage m => m.FormContext(battle),
+        _ => null,
+    };
+
+    public static AbilityContext FormContext(this SapperEngageMessage m, Battle battle) =>
+        new SapperAbilityEngageContext(AbilityLookups.Mine(battle, m.MineId));
 }

@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Spirits: the spirits circling the side's towers and the cohorts they have touched.</summary>
@@ -47,4 +49,70 @@ public class SpiritsAbility : BaseAbility, IAbilityEngage, IAbilityDisengage, IA
         for (int k = 0; k < towerSpirits.Count; k++)
             towerSpirits[k].Move();
     }
+}
+
+/// <summary>A spirit starts circling a tower.</summary>
+public sealed class SpiritsAbilityEngageContext : AbilityContext
+{
+    public SpiritsAbilityEngageContext(Tower? tower, float radius, float startAngle, float speed)
+    {
+        this.tower = tower;
+        this.radius = radius;
+        this.startAngle = startAngle;
+        this.speed = speed;
+    }
+
+    public Tower? tower { get; }
+
+    public float radius { get; }
+
+    public float startAngle { get; }
+
+    public float speed { get; }
+}
+
+/// <summary>The spirits of a tower are gone.</summary>
+public sealed class SpiritsAbilityDisengageContext : AbilityContext
+{
+    public SpiritsAbilityDisengageContext(Tower? tower)
+    {
+        this.tower = tower;
+    }
+
+    public Tower? tower { get; }
+}
+
+/// <summary>A spirit touched a cohort, or its touch wore off.</summary>
+public sealed class SpiritsAbilityFireContext : AbilityContext
+{
+    public SpiritsAbilityFireContext(Cohort? spiritedCohort, bool isSpirited)
+    {
+        this.spiritedCohort = spiritedCohort;
+        this.isSpirited = isSpirited;
+    }
+
+    public Cohort? spiritedCohort { get; }
+
+    public bool isSpirited { get; }
+}
+
+/// <summary>Spirits' contexts from its event messages, the ids resolved to this battle's objects.</summary>
+public static class SpiritsContexts
+{
+    public static AbilityContext? Form(BaseAbilityMessage message, Battle battle) => message switch
+    {
+        SpiritsEngageMessage m => m.FormContext(battle),
+        SpiritsDisengageMessage m => m.FormContext(battle),
+        SpiritsFireMessage m => m.FormContext(battle),
+        _ => null,
+    };
+
+    public static AbilityContext FormContext(this SpiritsEngageMessage m, Battle battle) =>
+        new SpiritsAbilityEngageContext(AbilityLookups.Tower(battle, m.TowerId), m.Radius, m.StartAngle, m.Speed);
+
+    public static AbilityContext FormContext(this SpiritsDisengageMessage m, Battle battle) =>
+        new SpiritsAbilityDisengageContext(AbilityLookups.Tower(battle, m.TowerId));
+
+    public static AbilityContext FormContext(this SpiritsFireMessage m, Battle battle) =>
+        new SpiritsAbilityFireContext(AbilityLookups.Cohort(battle, m.SpiritedCohortId), m.IsSpirited);
 }

@@ -1,3 +1,5 @@
+using Tarnhold.Game.Battle.Protocol.Abilities;
+
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>
@@ -22,4 +24,31 @@ public sealed class UppercutAbility : BaseAbility, IAbilityFire
         if (fire.isUppercuttedDefeated && fight.aCohort != null && fight.dCohort != null)
             fight.aCohort.CreateMonument(fight.dCohort.RealCoords);
     }
+}
+
+/// <summary>An ambush fight ended with an uppercut.</summary>
+public sealed class UppercutAbilityFireContext : AbilityContext
+{
+    public UppercutAbilityFireContext(AmbushFight? fight, bool isUppercuttedDefeated)
+    {
+        this.fight = fight;
+        this.isUppercuttedDefeated = isUppercuttedDefeated;
+    }
+
+    public AmbushFight? fight { get; }
+
+    public bool isUppercuttedDefeated { get; }
+}
+
+/// <summary>Uppercut's contexts from its event messages, the ids resolved to this battle's objects.</summary>
+public static class UppercutContexts
+{
+    public static AbilityContext? Form(BaseAbilityMessage message, Battle battle) => message switch
+    {
+        UppercutFireMessage m => m.FormContext(battle),
+        _ => null,
+    };
+
+    public static AbilityContext FormContext(this UppercutFireMessage m, Battle battle) =>
+        new UppercutAbilityFireContext(AbilityLookups.AmbushFight(battle, m.FightId), m.IsUppercuttedDefeated);
 }

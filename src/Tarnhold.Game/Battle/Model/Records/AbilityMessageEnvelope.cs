@@ -1,4 +1,5 @@
 using Tarnhold.Game.Battle.Protocol;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Model.Records;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Model.Views;
 

@@ -1,25 +1,26 @@
 using System.Buffers.Binary;
 using System.Numerics;
-using System.Text;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Protocol.Abilities;
 
 /// <summary>
 /// Reads the untagged values of one ability payload in order, without allocating: ids come back
-/// as their UTF-8 bytes for the lookups to compare. Every read and every count is checked against
+/// as <see cref="WireId"/>s, slices of the payload for the model's lookups to compare. Every read and every count is checked against
 /// the bytes left first, so a short or hostile payload fails with an <see cref="InvalidDataException"/>
 /// before anything is allocated for it.
 /// </summary>
 public ref struct AbilityPayloadReader
 {
+    private readonly byte[] _array;
     private readonly ReadOnlySpan<byte> _data;
     private readonly string _what;
     private int _position;
 
     public AbilityPayloadReader(byte[] data, string what)
     {
-        _data = data ?? throw new InvalidDataException(what + ": no payload");
+        _array = data ?? throw new InvalidDataException(what + ": no payload");
+        _data = data;
         _what = what;
         _position = 0;
     }
@@ -42,12 +43,25 @@ public ref struct AbilityPayloadReader
     }
 
     /// <summary>A string's UTF-8 bytes: an int32 length, then that many bytes.</summary>
-    public ReadOnlySpan<byte> ReadId()
+    public WireId ReadId()
     {
         int length = ReadInt();
         if (length < 0 || length > Remaining)
             throw Fail("string of " + length + " bytes at " + _position + " with " + Remaining + " left");
-        return Take(length, "string");
+        var id = new WireId(_array.AsMemory(_position, length));
+        _position += length;
+        return id;
+    }
+
+    /// <summary>A string, decoded.</summary>
+    public string ReadString() => ReadId().ToString();
+
+    /// <summary>The next <paramref name="count"/> raw bytes, copied.</summary>
+    public byte[] ReadBytes(int count)
+    {
+        if (count < 0 || count > Remaining)
+            throw Fail(count + " raw bytes at " + _position + " with " + Remaining + " left");
+        return Take(count, "raw bytes").ToArray();
     }
 
     /// <summary>An int32 count of entries that take at least <paramref name="minEntrySize"/> bytes each.</summary>
@@ -67,9 +81,6 @@ public ref struct AbilityPayloadReader
             cells[k] = new CellCoords(ReadVector2());
         return cells;
     }
-
-    /// <summary>The text of an id, for the rare id that is not plain ASCII.</summary>
-    public static string Text(ReadOnlySpan<byte> id) => Encoding.UTF8.GetString(id);
 
     private ReadOnlySpan<byte> Take(int size, string kind)
     {

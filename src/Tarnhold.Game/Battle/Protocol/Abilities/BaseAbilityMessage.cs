@@ -1,9 +1,9 @@
-using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.Battle.Model.Records;
-
 namespace Tarnhold.Game.Battle.Protocol.Abilities;
 
-/// <summary>Base of every ability codec: the message kind, the ability and its server id.</summary>
+/// <summary>
+/// Base of every ability codec: the message kind, the ability and its server id. A codec's
+/// fields are the payload's values as read, with the objects it names kept as their ids.
+/// </summary>
 public abstract class BaseAbilityMessage
 {
     protected BaseAbilityMessage(EAbilityMessageType messageType, EAbilityType type, string id)

@@ -1,4 +1,4 @@
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Protocol.Offers;
 
@@ -17,7 +17,7 @@ public sealed record AbilityOffer(BaseAbilityData?[] Abilities, int TimeToOfferM
     /// </summary>
     public static AbilityOffer FromByteArray(byte[] bytes)
     {
-        var r = new RecordReader(bytes, "Ability offer");
+        var r = new AbilityPayloadReader(bytes, "Ability offer");
         int time = r.ReadInt();
         string packId = r.ReadString();
         var entries = new BaseAbilityData?[r.ReadCount(MinEntryBytes, "offered abilities")];
@@ -39,30 +39,5 @@ public sealed record AbilityOffer(BaseAbilityData?[] Abilities, int TimeToOfferM
         return types;
     }
 
-    private static BaseAbilityData? Entry(byte type, byte[] data) => (EAbilityType)type switch
-    {
-        _ when type > (byte)EAbilityType.Bait => null,
-        EAbilityType.BrotherHood => BrotherHoodAbilityData.FromByteArray(data),
-        EAbilityType.Diplomacy => DiplomacyAbilityData.FromByteArray(data),
-        EAbilityType.Forester => ForesterAbilityData.FromByteArray(data),
-        EAbilityType.LongKnives => LongKnivesAbilityData.FromByteArray(data),
-        EAbilityType.GodShield => GodShieldAbilityData.FromByteArray(data),
-        EAbilityType.Feat => FeatAbilityData.FromByteArray(data),
-        EAbilityType.FireSteps => FireStepsAbilityData.FromByteArray(data),
-        EAbilityType.GoldRush => GoldRushAbilityData.FromByteArray(data),
-        EAbilityType.LuckyPari => LuckyPariAbilityData.FromByteArray(data),
-        EAbilityType.Marauder => MarauderAbilityData.FromByteArray(data),
-        EAbilityType.LongBow => LongBowAbilityData.FromByteArray(data),
-        EAbilityType.FastBoots => FastBootsAbilityData.FromByteArray(data),
-        EAbilityType.FightSpirit => FightSpiritAbilityData.FromByteArray(data),
-        EAbilityType.Partisans => PartisansAbilityData.FromByteArray(data),
-        EAbilityType.Obsessed => ObsessedAbilityData.FromByteArray(data),
-        EAbilityType.ArrowRain => ArrowRainAbilityData.FromByteArray(data),
-        EAbilityType.Snare => SnareAbilityData.FromByteArray(data),
-        EAbilityType.Traps => TrapsAbilityData.FromByteArray(data),
-        EAbilityType.Uppercut => UppercutAbilityData.FromByteArray(data),
-        EAbilityType.Spirits => SpiritsAbilityData.FromByteArray(data),
-        EAbilityType.Sapper => SapperAbilityData.FromByteArray(data),
-        _ => BaitAbilityData.FromByteArray(data),
-    };
+    private static BaseAbilityData? Entry(byte type, byte[] data) => AbilityCodecTable.Row((EAbilityType)type)?.OfferData(data);
 }

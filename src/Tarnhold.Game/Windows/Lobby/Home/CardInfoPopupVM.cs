@@ -1,6 +1,7 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;

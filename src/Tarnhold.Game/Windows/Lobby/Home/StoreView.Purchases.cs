@@ -1,5 +1,6 @@
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Store;
 using Tarnhold.Game.UI;

@@ -2,6 +2,7 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta.Records.Store;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Store;

@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Windows;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Tests.UI;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;

@@ -1,8 +1,0 @@
-namespace Tarnhold.Game.Battle.Model.Abilities;
-
-/// <summary>The state byte of an ability message; the client reads past it.</summary>
-public enum EAbilityState : byte
-{
-    Active = 0,
-    InActive = 1,
-}

@@ -1,9 +1,0 @@
-using Tarnhold.Game.Battle.Model.Abilities;
-
-namespace Tarnhold.Game.Battle.Protocol.Offers;
-
-/// <summary>An offered Forester; the entry's data bytes carry nothing the client uses.</summary>
-public sealed record ForesterAbilityData() : BaseAbilityData(EAbilityType.Forester)
-{
-    public static ForesterAbilityData FromByteArray(byte[] bytes) => new();
-}

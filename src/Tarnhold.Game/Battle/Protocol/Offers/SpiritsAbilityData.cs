@@ -1,9 +1,0 @@
-using Tarnhold.Game.Battle.Model.Abilities;
-
-namespace Tarnhold.Game.Battle.Protocol.Offers;
-
-/// <summary>An offered Spirits; the entry's data bytes carry nothing the client uses.</summary>
-public sealed record SpiritsAbilityData() : BaseAbilityData(EAbilityType.Spirits)
-{
-    public static SpiritsAbilityData FromByteArray(byte[] bytes) => new();
-}

@@ -1,9 +1,0 @@
-using Tarnhold.Game.Battle.Model.Abilities;
-
-namespace Tarnhold.Game.Battle.Protocol.Offers;
-
-/// <summary>An offered Traps; the entry's data bytes carry nothing the client uses.</summary>
-public sealed record TrapsAbilityData() : BaseAbilityData(EAbilityType.Traps)
-{
-    public static TrapsAbilityData FromByteArray(byte[] bytes) => new();
-}
