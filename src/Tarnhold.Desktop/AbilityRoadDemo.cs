@@ -1,8 +1,7 @@
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
-using Tarnhold.Game.App.Platform;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.LocalServer;
 
@@ -23,20 +22,13 @@ internal sealed class AbilityRoadDemo : ScriptedRun
 
     public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time, string? language = null)
     {
-        Directory.CreateDirectory(folder);
         var options = new LocalServerOptions { Meta = { Time = time } };
         // An offer every 5 s, shown after 1 s, going through every ability in turn.
         options.Battle.OfferEveryTicks = 50;
         options.Battle.OfferTimeMs = 1000;
         options.Battle.OfferEveryAbility = true;
         options.Battle.BotThinkTicks = 0;
-        await using var servers = await LocalServers.StartAsync(options, log);
-        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
-        LoadGame(host, servers.Meta.DiscoveryUrl, new DesktopPlatform(log, host.RequestQuit, language));
-        var context = host.Context;
-        var demo = context.Scenes.Active.CreateObject("AbilityRoadDemo").AddComponent(new AbilityRoadDemo(host, folder));
-        host.Run(demo.AfterDraw);
-        return demo.ExitCode;
+        return await RunGame(folder, options, log, settings, fontFolder, time, language, host => new AbilityRoadDemo(host, folder));
     }
 
     protected override async Task PlayScript()
@@ -90,11 +82,5 @@ internal sealed class AbilityRoadDemo : ScriptedRun
                 best = Math.Max(best, t.UnitsCount);
         }
         return best;
-    }
-
-    private async Task Shot(string name, string note)
-    {
-        Summary.Add(note);
-        await Shot(name);
     }
 }

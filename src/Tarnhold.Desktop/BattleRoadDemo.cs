@@ -1,13 +1,11 @@
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
-using Tarnhold.Game.App;
-using Tarnhold.Game.App.Platform;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
+using Tarnhold.Game.Windows.Progression.Rewards;
 using Tarnhold.LocalServer;
 
 namespace Tarnhold.Desktop;
@@ -21,7 +19,6 @@ namespace Tarnhold.Desktop;
 /// </summary>
 internal sealed class BattleRoadDemo : ScriptedRun
 {
-
     private BattleRoadDemo(RaylibHost host, string folder)
         : base(host, folder, "road.txt")
     {
@@ -29,26 +26,15 @@ internal sealed class BattleRoadDemo : ScriptedRun
 
     public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time, string? language = null)
     {
-        Directory.CreateDirectory(folder);
         var options = new LocalServerOptions();
         options.Meta.ResultNotReadyPolls = 2;
-        await using var servers = await LocalServers.StartAsync(options, log);
-        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
-        LoadGame(host, servers.Meta.DiscoveryUrl, new DesktopPlatform(log, host.RequestQuit, language));
-        var context = host.Context;
-        var demo = context.Scenes.Active.CreateObject("BattleRoadDemo").AddComponent(new BattleRoadDemo(host, folder));
-        host.Run(demo.AfterDraw);
-        return demo.ExitCode;
+        return await RunGame(folder, options, log, settings, fontFolder, time, language, host => new BattleRoadDemo(host, folder));
     }
 
     protected override async Task PlayScript()
     {
-        var core = Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>()!;
+        var core = await SignIn();
         var windows = core.windowsState!;
-        var loading = windows.GetWindow<LoadingVM>()!;
-        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 60);
-        loading.view!.forwardButton!.Press();
-        await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 60);
         await TakeTheRewards(windows);
         await Until(() => windows.ActiveWindow is LobbyVm, 60);
         await Context.Scheduler.Delay(1.0, realtime: true);
@@ -141,11 +127,5 @@ internal sealed class BattleRoadDemo : ScriptedRun
         foreach (var label in view._playersTexts)
             parts.Add(label.Text);
         return string.Join("|", parts);
-    }
-
-    private async Task Shot(string name, string note)
-    {
-        Summary.Add(note);
-        await Shot(name);
     }
 }

@@ -116,8 +116,7 @@ internal sealed partial class EffectsRoadDemo
         _camera.SetCameraToPoint(point);
         await Context.Scheduler.Delay(settle, realtime: true);
         _camera.SetCameraToPoint(point);
-        Summary.Add(name + "=" + point.X.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "," + point.Y.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture));
-        await Shot(_taken.Count.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "-" + name + ".png");
+        await Shot(Numbered(name), name + "=" + point.X.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "," + point.Y.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The first time <paramref name="name"/> shows: the whole map, zoomed out.</summary>
@@ -127,10 +126,12 @@ internal sealed partial class EffectsRoadDemo
             return;
         _camera.ZoomOut();
         await Context.Scheduler.Delay(settle, realtime: true);
-        Summary.Add(name + "=whole map");
-        await Shot(_taken.Count.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "-" + name + ".png");
+        await Shot(Numbered(name), name + "=whole map");
         _camera.ZoomIn();
     }
+
+    // The file of the shot just counted in: its place in the run, then its name.
+    private string Numbered(string name) => _taken.Count.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "-" + name + ".png";
 
     private MonumentOfCohortView? FindMonument() => FindFirst<MonumentOfCohortView>();
 

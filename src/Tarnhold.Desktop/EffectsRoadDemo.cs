@@ -2,8 +2,8 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
-using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.LocalServer;
 using BattleModel = Tarnhold.Game.Battle.Model.Battle;
@@ -36,7 +36,6 @@ internal sealed partial class EffectsRoadDemo : ScriptedRun
 
     public static async Task<int> Run(string folder, ILog log, ISettings settings, string fontFolder, TimeProvider time, string? language = null)
     {
-        Directory.CreateDirectory(folder);
         var options = new LocalServerOptions { Meta = { Time = time } };
         options.Battle.OfferEveryTicks = 50;
         options.Battle.OfferTimeMs = 500;
@@ -47,13 +46,7 @@ internal sealed partial class EffectsRoadDemo : ScriptedRun
         options.Battle.StormTimeToCollapse = 120f;
         options.Battle.StormStartRadius = 90f;
         options.Battle.StormEndRadius = 25f;
-        await using var servers = await LocalServers.StartAsync(options, log);
-        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
-        LoadGame(host, servers.Meta.DiscoveryUrl, new DesktopPlatform(log, host.RequestQuit, language));
-        var context = host.Context;
-        var demo = context.Scenes.Active.CreateObject("EffectsRoadDemo").AddComponent(new EffectsRoadDemo(host, folder));
-        host.Run(demo.AfterDraw);
-        return demo.ExitCode;
+        return await RunGame(folder, options, log, settings, fontFolder, time, language, host => new EffectsRoadDemo(host, folder));
     }
 
     protected override async Task PlayScript()

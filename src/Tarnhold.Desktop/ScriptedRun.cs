@@ -3,12 +3,14 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Raylib;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
 using Tarnhold.Game.App.Platform;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;
+using Tarnhold.LocalServer;
 
 namespace Tarnhold.Desktop;
 
@@ -48,10 +50,28 @@ internal abstract class ScriptedRun : Component
     protected override void Start() => _ = Play();
 
     /// <summary>
+    /// The start every road of the whole game shares: the local servers with <paramref name="options"/>
+    /// in this process, the window, the game loaded against them with the desktop platform in
+    /// <paramref name="language"/>, then the run made by <paramref name="make"/> played to its end.
+    /// Returns the run's exit code.
+    /// </summary>
+    protected static async Task<int> RunGame(string folder, LocalServerOptions options, ILog log, ISettings settings, string fontFolder, TimeProvider time, string? language, Func<RaylibHost, ScriptedRun> make)
+    {
+        Directory.CreateDirectory(folder);
+        await using var servers = await LocalServers.StartAsync(options, log);
+        using var host = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
+        LoadGame(host, servers.Meta.DiscoveryUrl, new DesktopPlatform(log, host.RequestQuit, language));
+        var run = make(host);
+        host.Context.Scenes.Active.CreateObject(run.GetType().Name).AddComponent(run);
+        host.Run(run.AfterDraw);
+        return run.ExitCode;
+    }
+
+    /// <summary>
     /// Loads the game's main scene into <paramref name="host"/>, as the loader builds it, with its
     /// string tables and sounds, playing against the meta server at <paramref name="discoveryUrl"/>.
     /// </summary>
-    protected static void LoadGame(RaylibHost host, string discoveryUrl, IGamePlatform? platform = null)
+    private static void LoadGame(RaylibHost host, string discoveryUrl, IGamePlatform? platform = null)
     {
         var context = host.Context;
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
@@ -69,12 +89,8 @@ internal abstract class ScriptedRun : Component
     /// </summary>
     protected async Task<GameCore> EnterBattleFromLobby()
     {
-        var core = Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>()!;
+        var core = await SignIn();
         var windows = core.windowsState!;
-        var loading = windows.GetWindow<LoadingVM>()!;
-        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 60);
-        loading.view!.forwardButton!.Press();
-        await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 60);
         if (windows.ActiveWindow is not LobbyVm)
             await core.OpenLobby(true);
         await Until(() => windows.ActiveWindow is LobbyVm, 60);
@@ -82,6 +98,21 @@ internal abstract class ScriptedRun : Component
         windows.GetWindow<LobbyVm>()!.view!.PlayBattleButton!.Press();
         var battleWindow = windows.GetWindow<BattleWindowVM>()!;
         await Until(() => battleWindow.IsActive, 60);
+        return core;
+    }
+
+    /// <summary>
+    /// The loading window's forward button, once it shows, and the sign-in behind it; returns the
+    /// controller once the player has a session and the loading window has given way.
+    /// </summary>
+    protected async Task<GameCore> SignIn()
+    {
+        var core = Context.Scenes.Active.Find(GameInstaller.GameCoreObjectName)!.GetComponent<GameCore>()!;
+        var windows = core.windowsState!;
+        var loading = windows.GetWindow<LoadingVM>()!;
+        await Until(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 60);
+        loading.view!.forwardButton!.Press();
+        await Until(() => core.metaClient!.Suid != null && windows.ActiveWindow is not LoadingVM, 60);
         return core;
     }
 
@@ -142,6 +173,13 @@ internal abstract class ScriptedRun : Component
         _shotTaken = new TaskCompletionSource();
         _pendingShot = name;
         await _shotTaken.Task;
+    }
+
+    /// <summary>Adds <paramref name="note"/> to the summary, then saves the next drawn frame as <paramref name="name"/>.</summary>
+    protected async Task Shot(string name, string note)
+    {
+        Summary.Add(note);
+        await Shot(name);
     }
 
     /// <summary>Waits frame by frame until <paramref name="condition"/> holds, at most <paramref name="seconds"/>.</summary>

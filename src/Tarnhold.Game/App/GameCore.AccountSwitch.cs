@@ -1,6 +1,6 @@
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Windows.Lobby.Account;
-using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Settings;
 
 namespace Tarnhold.Game.App;
 

@@ -4,6 +4,7 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Windows.Lobby.Connection;
 
 namespace Tarnhold.Game.App;

@@ -1,7 +1,10 @@
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Challenges;
+using Tarnhold.Game.Windows.Progression.Chests;
+using Tarnhold.Game.Windows.Progression.Rating;
+using Tarnhold.Game.Windows.Progression.TrophyRoad;
 
 namespace Tarnhold.Game.App;
 

@@ -1,5 +1,5 @@
 using Tarnhold.Game.Windows.Lobby.Account;
-using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Settings;
 
 namespace Tarnhold.Game.App;
 

@@ -2,7 +2,8 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Progression;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
+using Tarnhold.Game.Windows.Progression.Rewards;
 
 namespace Tarnhold.Game.App;
 

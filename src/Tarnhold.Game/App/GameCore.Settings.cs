@@ -1,4 +1,4 @@
-using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Settings;
 
 namespace Tarnhold.Game.App;
 

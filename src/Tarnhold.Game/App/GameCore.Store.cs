@@ -6,8 +6,10 @@ using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Meta.Records.Store;
 using Tarnhold.Game.Windows.Lobby;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Lobby.Deck;
+using Tarnhold.Game.Windows.Lobby.Store;
+using Tarnhold.Game.Windows.Progression.Chests;
+using Tarnhold.Game.Windows.Progression.Rewards;
 
 namespace Tarnhold.Game.App;
 

@@ -1,6 +1,6 @@
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Tournaments;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Tournaments;
 
 namespace Tarnhold.Game.App;
 

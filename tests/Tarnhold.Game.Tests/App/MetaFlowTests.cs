@@ -3,7 +3,9 @@ using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.App.StartUp;
 using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
+using Tarnhold.Game.Windows.Progression.Rewards;
+using Tarnhold.Game.Windows.Progression.Tournaments;
 
 namespace Tarnhold.Game.Tests.App;
 

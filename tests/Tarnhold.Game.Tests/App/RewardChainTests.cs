@@ -1,7 +1,8 @@
 using Tarnhold.Game.Tests.App.StartUp;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
+using Tarnhold.Game.Windows.Progression.Rewards;
 
 namespace Tarnhold.Game.Tests.App;
 

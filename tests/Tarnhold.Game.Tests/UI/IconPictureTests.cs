@@ -106,7 +106,7 @@ public class IconPictureTests
             var stat = KnightStatArt.All[i];
             data.Add(WindowTemplates.WindowFolder + nameof(LobbyView), stat.Name + "/Icon", stat.SpriteId);
             data.Add(WindowTemplates.WindowFolder + nameof(StatsInfoView), "StatIcon" + i, stat.SpriteId);
-            data.Add(WindowTemplates.WindowFolder + nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/TalentIcon" + i, stat.SpriteId);
+            data.Add(WindowTemplates.WindowFolder + nameof(Tarnhold.Game.Battle.Client.Windows.BattleResultView), "Row0/TalentIcon" + i, stat.SpriteId);
         }
         return data;
     }
@@ -125,12 +125,12 @@ public class IconPictureTests
     }
 
     [Theory]
-    [InlineData(nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/RatingIcon", "trophy")]
-    [InlineData(nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/Medals/Gold", "medal")]
-    [InlineData(nameof(Tarnhold.Game.Battle.Client.BattleResultView), "Row0/Medals/Brass", "medal")]
-    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Day0/Blocked/Check", "check-mark")]
-    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Check/Tick", "check-mark")]
-    [InlineData(nameof(Tarnhold.Game.Windows.Progression.ChallengeView), "Special0/Locked/Shade/Lock", "padlock")]
+    [InlineData(nameof(Tarnhold.Game.Battle.Client.Windows.BattleResultView), "Row0/RatingIcon", "trophy")]
+    [InlineData(nameof(Tarnhold.Game.Battle.Client.Windows.BattleResultView), "Row0/Medals/Gold", "medal")]
+    [InlineData(nameof(Tarnhold.Game.Battle.Client.Windows.BattleResultView), "Row0/Medals/Brass", "medal")]
+    [InlineData(nameof(Tarnhold.Game.Windows.Progression.Challenges.ChallengeView), "Day0/Blocked/Check", "check-mark")]
+    [InlineData(nameof(Tarnhold.Game.Windows.Progression.Challenges.ChallengeView), "Special0/Check/Tick", "check-mark")]
+    [InlineData(nameof(Tarnhold.Game.Windows.Progression.Challenges.ChallengeView), "Special0/Locked/Shade/Lock", "padlock")]
     public void Marks_that_stood_as_plain_squares_show_their_picture(string template, string part, string picture)
     {
         var host = new HeadlessHost();
@@ -151,8 +151,8 @@ public class IconPictureTests
         var host = new HeadlessHost();
         var library = WindowTable.CreateLibrary();
         var resources = new ResourcesManager(host.Context, library);
-        var root = resources.Instantiate(library.Load(WindowTemplates.WindowFolder + nameof(Tarnhold.Game.Windows.Progression.ChestInfoView))!, host.Context.Scenes.Active.CreateObject("window", isRect: true));
-        var row = root.GetComponentsInChildren<Tarnhold.Game.Windows.Progression.ChestContentRow>(includeInactive: true)[0];
+        var root = resources.Instantiate(library.Load(WindowTemplates.WindowFolder + nameof(Tarnhold.Game.Windows.Progression.Chests.ChestInfoView))!, host.Context.Scenes.Active.CreateObject("window", isRect: true));
+        var row = root.GetComponentsInChildren<Tarnhold.Game.Windows.Progression.Chests.ChestContentRow>(includeInactive: true)[0];
         row.SetCards(rarity, "1-8");
         Assert.True(row.cardIcon!.GameObject.ActiveSelf);
         Assert.Equal(IconSprites.IdOf("card-random"), row.cardIcon.Sprite!.Id);

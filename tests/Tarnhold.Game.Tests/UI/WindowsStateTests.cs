@@ -5,8 +5,11 @@ using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby;
 using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Settings;
 using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Lobby.Store;
+using Tarnhold.Game.Windows.Progression.Chests;
+using Tarnhold.Game.Windows.Progression.Rewards;
 
 namespace Tarnhold.Game.Tests.UI
 {
@@ -53,7 +56,7 @@ namespace Tarnhold.Game.Tests.UI
             using var f = new WindowsFixture();
             Assert.NotNull(f.Windows.GetWindow<TryConnectVM>());
             Assert.NotNull(f.Windows.GetWindow<DayRewardVM>());
-            Assert.NotNull(f.Windows.GetWindow<Tarnhold.Game.Battle.Client.BattleWindowVM>());
+            Assert.NotNull(f.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.BattleWindowVM>());
             Assert.All(f.Windows.Windows, w => Assert.NotNull(((dynamic)w).view));
         }
 
@@ -183,7 +186,7 @@ namespace Tarnhold.Game.Tests.UI
 
             play.Press();
 
-            var timer = f.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!;
+            var timer = f.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.TimerBeforeBattleVM>()!;
             Assert.True(timer.IsActive);
             Assert.Single(f.Analytics.Sink.ServiceNames(), n => n == "play_battle_player");
             Assert.Equal(new ESoundType?[] { ESoundType.Button }, sounds);

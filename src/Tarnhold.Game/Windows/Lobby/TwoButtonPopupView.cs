@@ -4,16 +4,21 @@ using Tarnhold.Game.UI;
 namespace Tarnhold.Game.Windows.Lobby;
 
 /// <summary>
-/// A popup view with a back-sounding button and a confirming button under "Frame/", raising one
-/// event each; the concrete views name the two parts and events.
+/// A popup view with a button that backs out (the back sound) and one that goes on (the button
+/// sound), both with the press animation while the view is shown. The concrete views name the two
+/// buttons and give their events the names their view-models know; the events below carry them.
 /// </summary>
 public abstract class TwoButtonPopupView : ViewBase
 {
-    protected Button? BackLike;
-    protected Button? ConfirmLike;
+    /// <summary>Raised by the button that backs out.</summary>
+    public event Action? BackPressed;
 
-    protected abstract void RaiseBack();
-    protected abstract void RaiseConfirm();
+    /// <summary>Raised by the button that goes on.</summary>
+    public event Action? ConfirmPressed;
+
+    protected abstract Button? BackLike { get; }
+
+    protected abstract Button? ConfirmLike { get; }
 
     protected override void OnEnable()
     {
@@ -26,4 +31,8 @@ public abstract class TwoButtonPopupView : ViewBase
         ViewsHelper.RemoveButtonEvent(BackLike, needDoKill: true);
         ViewsHelper.RemoveButtonEvent(ConfirmLike, needDoKill: true);
     }
+
+    private void RaiseBack() => BackPressed?.Invoke();
+
+    private void RaiseConfirm() => ConfirmPressed?.Invoke();
 }

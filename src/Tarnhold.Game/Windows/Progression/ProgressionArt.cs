@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Meta;
+using Tarnhold.Game.Windows.Progression.Chests;
 
 namespace Tarnhold.Game.Windows.Progression;
 

@@ -1,7 +1,8 @@
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Lobby.Settings;
+using Tarnhold.Game.Windows.Progression.Rewards;
 
 namespace Tarnhold.Game.Tests.App.FirstRun;
 

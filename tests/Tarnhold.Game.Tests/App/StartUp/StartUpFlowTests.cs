@@ -4,7 +4,7 @@ using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Velmo;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.Game.Windows.Lobby.Start;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Rewards;
 
 namespace Tarnhold.Game.Tests.App.StartUp;
 

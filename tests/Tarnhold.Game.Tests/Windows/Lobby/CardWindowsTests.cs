@@ -5,6 +5,7 @@ using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Tests.Battle.Client.Windows;
 using Tarnhold.Game.Tests.UI;
+using Tarnhold.Game.Windows.Lobby.Deck;
 using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;

@@ -2,7 +2,8 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Tests.UI;
-using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Deck;
+using Tarnhold.Game.Windows.Lobby.Store;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;
 

@@ -1,7 +1,9 @@
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.Battle.Client.Windows;
 using Tarnhold.Game.UI;
+using Tarnhold.Game.Windows.Lobby.Deck;
 using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Store;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;
 

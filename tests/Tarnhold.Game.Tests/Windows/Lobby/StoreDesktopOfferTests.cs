@@ -6,7 +6,7 @@ using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Meta.Records.Store;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Store;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby;
 

@@ -4,6 +4,8 @@ using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.Battle.Client.Windows;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Challenges;
+using Tarnhold.Game.Windows.Progression.Chests;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 
@@ -122,7 +124,7 @@ public class ChallengeTests
             : challenge.view!.challengeComponents[2].infoOfAbilityButton;
         button!.Press();
 
-        Assert.True(f.Windows.Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Home.CardInfoPopupVM>()!.IsActive);
+        Assert.True(f.Windows.Windows.GetWindow<Tarnhold.Game.Windows.Lobby.Deck.CardInfoPopupVM>()!.IsActive);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Meta.Records.Store;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 
@@ -75,11 +76,11 @@ public class ChestWindowTests
         Assert.Equal("12", view.playerWinGoldWithGoldRush!.Text);
         view.screenButton!.Press();
         Assert.Equal(ESoundType.DropCoins, f.Sounds[^1]);
-        Assert.Same(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.BattleResultVM>(), f.Windows.Windows.ActiveWindow);
+        Assert.Same(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.BattleResultVM>(), f.Windows.Windows.ActiveWindow);
 
         f.Open<ChestVM>().InitWindow(80, EChestType.None, EWindow.Battle, Result(3, 5));
         chest.view!.continueButton!.Press();
-        Assert.Same(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.BattleResultVM>(), f.Windows.Windows.ActiveWindow);
+        Assert.Same(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.BattleResultVM>(), f.Windows.Windows.ActiveWindow);
         Assert.False(chest.view.goldRushPanel!.ActiveSelf);
     }
 
@@ -160,7 +161,7 @@ public class ChestWindowTests
             chest.view.screenButton.Press();
             f.Run(1.2);
             opens += list.Count;
-            f.Windows.Windows.SetWindow<Tarnhold.Game.Battle.Client.BattleResultVM>();
+            f.Windows.Windows.SetWindow<Tarnhold.Game.Battle.Client.Windows.BattleResultVM>();
         }
         Assert.Equal(3, opens);
     }

@@ -4,8 +4,9 @@ using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Meta.Records.Store;
-using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Lobby.Deck;
+using Tarnhold.Game.Windows.Progression.Chests;
+using Tarnhold.Game.Windows.Progression.Rewards;
 using Tarnhold.LocalServer.Meta;
 using BattleConfig = Tarnhold.Game.Battle.Model.Config;
 

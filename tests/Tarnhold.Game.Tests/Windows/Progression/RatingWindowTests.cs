@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tarnhold.Game.Tests.Battle.Client.Windows;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Rating;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 

@@ -1,7 +1,7 @@
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Progression;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Rewards;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 

@@ -1,5 +1,5 @@
 using Tarnhold.Game.Tests.Battle.Client.Windows;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Rewards;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 

@@ -1,9 +1,11 @@
 using Tarnhold.Game.App.Analytics;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Challenges;
+using Tarnhold.Game.Windows.Progression.Rewards;
+using Tarnhold.Game.Windows.Progression.Tournaments;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 

@@ -5,7 +5,6 @@ using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Progression;
 using Tarnhold.Game.Windows.Progression.Rewards;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
@@ -122,7 +121,7 @@ public sealed class RewardWindowsTests : IDisposable
 
         view.rewards[2].infoButton!.Press();
 
-        Assert.Equal(opens, _f.Windows.ActiveWindow is Tarnhold.Game.Windows.Lobby.Home.DescriptionCardVM);
+        Assert.Equal(opens, _f.Windows.ActiveWindow is Tarnhold.Game.Windows.Lobby.Deck.DescriptionCardVM);
         Assert.Equal(!opens, _f.Windows.ActiveWindow is DayRewardVM);
     }
 

@@ -2,7 +2,7 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Profile;
 using Tarnhold.Game.Meta.Records.Tournaments;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Tournaments;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 

@@ -1,5 +1,5 @@
 using Tarnhold.Game.Tests.Battle.Client.Windows;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Tournaments;
 using Tarnhold.LocalServer.Tests.Meta;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
@@ -100,7 +100,7 @@ public class TournamentRoadTests
         var tournament = await OpenTournament(rig);
 
         rig.Tap(tournament.view!.playFreeButton!);
-        var search = rig.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!;
+        var search = rig.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.TimerBeforeBattleVM>()!;
         Assert.True(await rig.RunUntil(() => hints.Count > 0, 60));
         Assert.Equal("No tickets left: buy a ticket to play the next tournament battle", hints[^1]);
         Assert.True(await rig.RunUntil(() => tournament.IsActive && !search.IsEngaged, 60));
@@ -113,7 +113,7 @@ public class TournamentRoadTests
     [InlineData(null, "MatchRefused")]
     public void A_refused_search_names_its_reason(string? error, string key)
     {
-        Assert.Equal(key, Tarnhold.Game.Battle.Client.TimerBeforeBattleVM.RefusalKey(error));
+        Assert.Equal(key, Tarnhold.Game.Battle.Client.Windows.TimerBeforeBattleVM.RefusalKey(error));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Tournaments;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 
@@ -122,12 +123,12 @@ public class TournamentWindowTests
         tournament.InitWindow(Info());
 
         tournament.view!.playFreeButton!.Press();
-        Assert.False(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!.IsActive);
+        Assert.False(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.TimerBeforeBattleVM>()!.IsActive);
         Assert.DoesNotContain(f.Windows.Analytics.Sink.ServiceNames(), n => n.EndsWith("_play_battle_button", StringComparison.Ordinal));
 
         core.metaPlayer.TournamentInfoData.completionTimer = f.Windows.Time.GetUtcNow().UtcDateTime.AddHours(3).AddSeconds(60);
         tournament.view.playFreeButton.Press();
-        Assert.True(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!.IsActive);
+        Assert.True(f.Windows.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.TimerBeforeBattleVM>()!.IsActive);
     }
 
     [Theory]
@@ -187,6 +188,6 @@ public class TournamentWindowTests
         Assert.Equal("3", view.cardInHand[1].lvlCountOfCard!.Text);
         Assert.Equal(before, view.cardInHand[0].lvlCountOfCard?.Text);
         view.cardInHand[1].MoreInfoButton!.Press();
-        Assert.IsType<Tarnhold.Game.Windows.Lobby.Home.DescriptionCardVM>(f.Windows.Windows.ActiveWindow);
+        Assert.IsType<Tarnhold.Game.Windows.Lobby.Deck.DescriptionCardVM>(f.Windows.Windows.ActiveWindow);
     }
 }

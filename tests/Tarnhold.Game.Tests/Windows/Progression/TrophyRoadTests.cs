@@ -2,7 +2,8 @@ using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.Battle.Client.Windows;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
+using Tarnhold.Game.Windows.Progression.TrophyRoad;
 
 namespace Tarnhold.Game.Tests.Windows.Progression;
 

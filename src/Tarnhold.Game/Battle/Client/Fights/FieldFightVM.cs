@@ -6,59 +6,23 @@ using Tarnhold.Game.UI;
 namespace Tarnhold.Game.Battle.Client.Fights;
 
 /// <summary>A field fight on the map, midway between the two cohorts where they met.</summary>
-public sealed class FieldFightVM : ViewModelBase, IFightViewModel
+public sealed class FieldFightVM : PlatedFightVM<FieldFightView>
 {
-    private readonly FieldFightView? view;
-
     public FieldFightVM(Fight fight, ResourcesManager resources, GameCore? gameCore)
-        : base(null, gameCore)
+        : base(resources, gameCore, (fight.aCohort.RealCoords + fight.dCohort.RealCoords) / 2f)
     {
         Fight = fight;
-        view = resources.InstantiateBattlePrefab<FieldFightView>();
-        view?.SetPosition((fight.aCohort.RealCoords + fight.dCohort.RealCoords) / 2f);
     }
 
     public Fight Fight { get; }
 
-    public FieldFightView? View => view;
+    protected override Cohort? Attacker => Fight.aCohort;
 
-    public override void Engage()
-    {
-        base.Engage();
-        Update();
-    }
+    protected override Cohort? Defender => Fight.dCohort;
 
-    public void Update()
-    {
-        if (view == null || !view.IsAlive)
-            return;
-        var a = Fight.aCohort;
-        var d = Fight.dCohort;
-        if (a.State == ECohortState.Disposed || d.State == ECohortState.Disposed)
-        {
-            view.Context.Log.Info("Update on incorrect fight!");
-            return;
-        }
-        if (a.Owner != null)
-            view.ACohortColor = a.Owner.PlayerColor;
-        if (d.Owner != null)
-            view.DCohortColor = d.Owner.PlayerColor;
-        view.ACohortCount = a.UnitsCount;
-        view.DCohortCount = d.UnitsCount;
-        view.UpdateCounts();
-    }
+    protected override string GoneCohortLine => "Update on incorrect fight!";
 
-    public override void Disengage()
-    {
-        if (view != null && view.IsAlive)
-        {
-            view.FadeOutSound();
-            view.DestroyAfter(PlatedFightView.SoundFadeSeconds);
-        }
-        base.Disengage();
-    }
+    public override void EnableAbilityAttacker(EAbilityType abilityType) => View?.AIndicator.AddAbility(abilityType);
 
-    public void EnableAbilityAttacker(EAbilityType abilityType) => view?.AIndicator.AddAbility(abilityType);
-
-    public void EnableAbilityDefender(EAbilityType abilityType) => view?.DIndicator.AddAbility(abilityType);
+    public override void EnableAbilityDefender(EAbilityType abilityType) => View?.DIndicator.AddAbility(abilityType);
 }

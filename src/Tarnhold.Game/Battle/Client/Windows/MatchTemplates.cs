@@ -5,6 +5,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
 

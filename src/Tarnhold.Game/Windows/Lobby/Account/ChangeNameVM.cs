@@ -1,6 +1,5 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;
 
@@ -8,7 +7,7 @@ namespace Tarnhold.Game.Windows.Lobby.Account;
 /// The rename popup over the settings popup: a new name for the price of the moment. Confirming
 /// pays and renames at once and closes; the server's refusal gives the gold and the old name back.
 /// </summary>
-public class ChangeNameVM : ViewModelBase<ChangeNameView>
+public class ChangeNameVM : PaidChangeVM<ChangeNameView>
 {
     public ChangeNameVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
@@ -27,23 +26,14 @@ public class ChangeNameVM : ViewModelBase<ChangeNameView>
         view.ShowPrice(player.NameChangeCost, player.GoldValue);
     }
 
-    protected override void OnEngage()
-    {
-        if (view == null)
-            return;
-        view.OnClickConfirm += RenameUser;
-        view.OnClickBack += GoToBack;
-    }
-
     protected override void OnDisengage()
     {
-        if (view == null)
-            return;
-        view.OnClickConfirm -= RenameUser;
-        view.OnClickBack -= GoToBack;
-        if (view.newNameText != null)
+        base.OnDisengage();
+        if (view?.newNameText != null)
             view.newNameText.Text = string.Empty;
     }
+
+    protected override void OnConfirmPressed() => RenameUser();
 
     public void RenameUser()
     {
@@ -52,22 +42,8 @@ public class ChangeNameVM : ViewModelBase<ChangeNameView>
             return;
         var name = PlayerNameRules.Clean(view.Typed);
         // Nothing typed (or only spaces): the popup stays open. Nor is a change sent the player cannot pay for.
-        if (name.Length == 0 || !(player.NameChangeCost < player.GoldValue))
+        if (name.Length == 0 || !CanPay(player.NameChangeCost, player.GoldValue))
             return;
-        int cost = player.NameChangeCost;
-        if (cost != 0)
-            AppAnalytics.ChangeNameToPay(cost, gameCore.GetPlayerRating(), gameCore.GetPlayerDeviceID());
-        else
-            AppAnalytics.ChangeName(gameCore.GetPlayerRating(), gameCore.GetPlayerDeviceID());
-        player.SetNewUserName(name);
-        gameCore.UpdateSettingsPopup();
-        gameCore.UpdateLobby();
-        Disengage();
-    }
-
-    public void GoToBack()
-    {
-        gameCore?.DisableHelpsWords();
-        Disengage();
+        Buy(player.NameChangeCost, AppAnalytics.ChangeNameToPay, AppAnalytics.ChangeName, () => player.SetNewUserName(name));
     }
 }

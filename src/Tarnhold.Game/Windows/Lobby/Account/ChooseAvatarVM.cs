@@ -11,7 +11,7 @@ namespace Tarnhold.Game.Windows.Lobby.Account;
 /// avatar, and confirm is refused until another avatar is chosen; confirming pays and changes
 /// the avatar at once and closes, the server's refusal gives both back.
 /// </summary>
-public class ChooseAvatarVM : ViewModelBase<ChooseAvatarView>
+public class ChooseAvatarVM : PaidChangeVM<ChooseAvatarView>
 {
     public ChooseAvatarVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
@@ -50,21 +50,19 @@ public class ChooseAvatarVM : ViewModelBase<ChooseAvatarView>
 
     protected override void OnEngage()
     {
-        if (view == null)
-            return;
-        view.OnClickConfirm += ReLoadUserAvatar;
-        view.OnClickBack += GoToBack;
-        view.OnClickAvatarsSelect += SelectAvatar;
+        base.OnEngage();
+        if (view != null)
+            view.OnClickAvatarsSelect += SelectAvatar;
     }
 
     protected override void OnDisengage()
     {
-        if (view == null)
-            return;
-        view.OnClickConfirm -= ReLoadUserAvatar;
-        view.OnClickBack -= GoToBack;
-        view.OnClickAvatarsSelect -= SelectAvatar;
+        base.OnDisengage();
+        if (view != null)
+            view.OnClickAvatarsSelect -= SelectAvatar;
     }
+
+    protected override void OnConfirmPressed() => ReLoadUserAvatar();
 
     public void SelectAvatar(int number)
     {
@@ -81,26 +79,13 @@ public class ChooseAvatarVM : ViewModelBase<ChooseAvatarView>
         if (view == null || gameCore == null || player == null)
             return;
         // No change chosen, or one the player cannot pay for: nothing is bought.
-        if (_numberAvatar == CurrentButton || !(player.AvatarChangeCost < player.GoldValue))
+        if (_numberAvatar == CurrentButton || !CanPay(player.AvatarChangeCost, player.GoldValue))
             return;
         // The photo slot without a photo changes nothing, so nothing is paid or reported.
         if (_numberAvatar == 0 && player.SocialUserData?.photo == null)
             return;
-        int cost = player.AvatarChangeCost;
-        if (cost != 0)
-            AppAnalytics.ChangeAvatarToPay(cost, gameCore.GetPlayerRating(), gameCore.GetPlayerDeviceID());
-        else
-            AppAnalytics.ChangeAvatar(gameCore.GetPlayerRating(), gameCore.GetPlayerDeviceID());
-        player.SetNewUserAvatar(_numberAvatar);
-        gameCore.UpdateSettingsPopup();
-        gameCore.UpdateLobby();
-        Disengage();
-    }
-
-    public void GoToBack()
-    {
-        gameCore?.DisableHelpsWords();
-        Disengage();
+        int chosen = _numberAvatar;
+        Buy(player.AvatarChangeCost, AppAnalytics.ChangeAvatarToPay, AppAnalytics.ChangeAvatar, () => player.SetNewUserAvatar(chosen));
     }
 
     /// <summary>The button of avatar index <paramref name="avatarIndex"/>: 99 is the photo slot, i is button i + 1.</summary>

@@ -1,6 +1,5 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;
 
@@ -8,7 +7,7 @@ namespace Tarnhold.Game.Windows.Lobby.Account;
 /// The talent reset's confirmation over the talents window. Confirming sends the reset and closes
 /// the popup at once; the answer brings the lobby back. Cancel closes only the popup.
 /// </summary>
-public class ConfrimResetStatsPopupVM : ViewModelBase<ConfrimResetStatsPopupView>
+public class ConfrimResetStatsPopupVM : TwoButtonPopupVM<ConfrimResetStatsPopupView>
 {
     public ConfrimResetStatsPopupVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
@@ -20,21 +19,9 @@ public class ConfrimResetStatsPopupVM : ViewModelBase<ConfrimResetStatsPopupView
 
     public void SetCostOfReset(int cost) => resetMoneyCost = cost;
 
-    protected override void OnEngage()
-    {
-        if (view == null)
-            return;
-        view.OnClickCancelButton += CancelButton;
-        view.OnClickConfirmButton += ResetSkills;
-    }
+    protected override void OnBackPressed() => CancelButton();
 
-    protected override void OnDisengage()
-    {
-        if (view == null)
-            return;
-        view.OnClickCancelButton -= CancelButton;
-        view.OnClickConfirmButton -= ResetSkills;
-    }
+    protected override void OnConfirmPressed() => ResetSkills();
 
     public void CancelButton() => Disengage();
 

@@ -1,26 +1,18 @@
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;
 
 /// <summary>The view of <see cref="ConfrimResetStatsPopupVM"/>: cancel and confirm.</summary>
-public class ConfrimResetStatsPopupView : ViewBase
+public class ConfrimResetStatsPopupView : TwoButtonPopupView
 {
     public Button? cancelButton;
     public Button? confirmButton;
 
-    public event Action? OnClickConfirmButton;
-    public event Action? OnClickCancelButton;
+    public event Action? OnClickConfirmButton { add => ConfirmPressed += value; remove => ConfirmPressed -= value; }
 
-    protected override void OnEnable()
-    {
-        ViewsHelper.AddButtonEvent(cancelButton, () => OnClickCancelButton?.Invoke(), ESoundType.BackButton, true);
-        ViewsHelper.AddButtonEvent(confirmButton, () => OnClickConfirmButton?.Invoke(), ESoundType.Button, true);
-    }
+    public event Action? OnClickCancelButton { add => BackPressed += value; remove => BackPressed -= value; }
 
-    protected override void OnDisable()
-    {
-        ViewsHelper.RemoveButtonEvent(cancelButton, needDoKill: true);
-        ViewsHelper.RemoveButtonEvent(confirmButton, needDoKill: true);
-    }
+    protected override Button? BackLike => cancelButton;
+
+    protected override Button? ConfirmLike => confirmButton;
 }

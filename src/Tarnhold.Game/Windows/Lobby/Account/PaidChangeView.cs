@@ -9,7 +9,7 @@ namespace Tarnhold.Game.Windows.Lobby.Account;
 /// What the rename and avatar popups share: back, a confirm button with its grey twin, and the
 /// price on both. The twin stands in while the player cannot pay and only explains why.
 /// </summary>
-public abstract class PaidChangeView : ViewBase
+public abstract class PaidChangeView : TwoButtonPopupView
 {
     public const string BackButtonPart = "Frame/BackButton";
     public const string ConfirmButtonPart = "Frame/ConfirmButton";
@@ -28,8 +28,13 @@ public abstract class PaidChangeView : ViewBase
     public Label? priceRename;
     public Label? priceRenameOnDisabledButton;
 
-    public event Action? OnClickBack;
-    public event Action? OnClickConfirm;
+    public event Action? OnClickBack { add => BackPressed += value; remove => BackPressed -= value; }
+
+    public event Action? OnClickConfirm { add => ConfirmPressed += value; remove => ConfirmPressed -= value; }
+
+    protected override Button? BackLike => backButton;
+
+    protected override Button? ConfirmLike => confirmButton;
 
     protected override void Awake()
     {
@@ -42,16 +47,14 @@ public abstract class PaidChangeView : ViewBase
 
     protected override void OnEnable()
     {
-        ViewsHelper.AddButtonEvent(backButton, () => OnClickBack?.Invoke(), ESoundType.BackButton, playAnimation: true);
-        ViewsHelper.AddButtonEvent(confirmButton, () => OnClickConfirm?.Invoke(), ESoundType.Button, playAnimation: true);
+        base.OnEnable();
         var hint = StringTables.For(Context).Get("DisabledButtonsMessage", "TryBuySomething");
         ViewsHelper.AddDisableButtonEvent(disabledConfirmButton, hint, ESoundType.Button, playAnimation: true);
     }
 
     protected override void OnDisable()
     {
-        ViewsHelper.RemoveButtonEvent(backButton, needDoKill: true);
-        ViewsHelper.RemoveButtonEvent(confirmButton, needDoKill: true);
+        base.OnDisable();
         ViewsHelper.RemoveButtonEvent(disabledConfirmButton, needDoKill: true);
     }
 

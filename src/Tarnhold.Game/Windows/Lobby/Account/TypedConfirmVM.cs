@@ -1,7 +1,6 @@
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;
 
@@ -9,7 +8,7 @@ namespace Tarnhold.Game.Windows.Lobby.Account;
 /// Base of the view-models of the typed-word confirmations: binds the view's cancel and confirm
 /// while engaged and tells whether the typed word is the expected answer.
 /// </summary>
-public abstract class TypedConfirmVM<TView> : ViewModelBase<TView>
+public abstract class TypedConfirmVM<TView> : TwoButtonPopupVM<TView>
     where TView : TypedConfirmView
 {
     protected TypedConfirmVM(GameObject canvas, GameCore? gameCore)
@@ -17,25 +16,13 @@ public abstract class TypedConfirmVM<TView> : ViewModelBase<TView>
     {
     }
 
-    protected override void OnEngage()
-    {
-        if (view == null)
-            return;
-        view.OnClickCancel += CancelSelection;
-        view.OnClickConfirm += ConfirmSelection;
-    }
-
-    protected override void OnDisengage()
-    {
-        if (view == null)
-            return;
-        view.OnClickCancel -= CancelSelection;
-        view.OnClickConfirm -= ConfirmSelection;
-    }
-
     public abstract void CancelSelection();
 
     public abstract void ConfirmSelection();
+
+    protected sealed override void OnBackPressed() => CancelSelection();
+
+    protected sealed override void OnConfirmPressed() => ConfirmSelection();
 
     /// <summary>True when the typed word matches the answer the player is asked to type.</summary>
     protected static bool TypedWordMatches(TView view) =>

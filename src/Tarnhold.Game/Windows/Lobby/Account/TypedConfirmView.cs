@@ -1,6 +1,5 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;
 
@@ -8,7 +7,7 @@ namespace Tarnhold.Game.Windows.Lobby.Account;
 /// A popup where the player types a word to confirm: the block with the field sits at the centre
 /// and moves up while the field is being typed in; hiding the view empties the field.
 /// </summary>
-public abstract class TypedConfirmView : ViewBase
+public abstract class TypedConfirmView : TwoButtonPopupView
 {
     public const string ConfirmBlockPart = "Frame/ConfirmBlock";
     public const string ConfirmTextPart = "Frame/ConfirmBlock/ConfirmText";
@@ -24,8 +23,13 @@ public abstract class TypedConfirmView : ViewBase
     public Button? cancelButton;
     public Button? confirmButton;
 
-    public event Action? OnClickCancel;
-    public event Action? OnClickConfirm;
+    public event Action? OnClickCancel { add => BackPressed += value; remove => BackPressed -= value; }
+
+    public event Action? OnClickConfirm { add => ConfirmPressed += value; remove => ConfirmPressed -= value; }
+
+    protected override Button? BackLike => cancelButton;
+
+    protected override Button? ConfirmLike => confirmButton;
 
     /// <summary>The typed text.</summary>
     public string Typed => confirmText?.Text ?? string.Empty;
@@ -45,14 +49,12 @@ public abstract class TypedConfirmView : ViewBase
         MoveBlock(CenterPos);
         confirmText?.OnSelectEvent.AddListener(OnSelected);
         confirmText?.OnDeselectEvent.AddListener(OnDeselected);
-        ViewsHelper.AddButtonEvent(cancelButton, () => OnClickCancel?.Invoke(), ESoundType.BackButton, playAnimation: true);
-        ViewsHelper.AddButtonEvent(confirmButton, () => OnClickConfirm?.Invoke(), ESoundType.Button, playAnimation: true);
+        base.OnEnable();
     }
 
     protected override void OnDisable()
     {
-        ViewsHelper.RemoveButtonEvent(cancelButton, needDoKill: true);
-        ViewsHelper.RemoveButtonEvent(confirmButton, needDoKill: true);
+        base.OnDisable();
         if (confirmText == null)
             return;
         confirmText.Text = string.Empty;

@@ -1,11 +1,10 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Connection;
 
 /// <summary>The sign-in error popup: either button dismisses it and lets the waiting flow go on.</summary>
-public class AuthorisationErrorPopupVM : ViewModelBase<AuthorisationErrorPopupView>
+public class AuthorisationErrorPopupVM : TwoButtonPopupVM<AuthorisationErrorPopupView>
 {
     public AuthorisationErrorPopupVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
@@ -15,23 +14,11 @@ public class AuthorisationErrorPopupVM : ViewModelBase<AuthorisationErrorPopupVi
     public byte number;
     public bool continueBtnPressed;
 
-    protected override void OnEngage()
-    {
-        if (view == null)
-            return;
-        view.OnClickBack += Continue;
-        view.OnClickConfirm += Continue;
-    }
-
-    protected override void OnDisengage()
-    {
-        if (view == null)
-            return;
-        view.OnClickBack -= Continue;
-        view.OnClickConfirm -= Continue;
-    }
-
     public void Continue() => continueBtnPressed = true;
+
+    protected override void OnBackPressed() => Continue();
+
+    protected override void OnConfirmPressed() => Continue();
 
     /// <summary>Picks the message: true for a greeting the server refused, false for a social sign-in.</summary>
     public void SetGreetingFailed(bool failed) => view?.ShowGreetingFailed(failed);

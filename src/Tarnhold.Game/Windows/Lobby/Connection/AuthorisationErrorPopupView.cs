@@ -16,13 +16,18 @@ public class AuthorisationErrorPopupView : TwoButtonPopupView
     public Button? backButton;
     public Button? confirmButton;
 
-    public event Action? OnClickBack;
-    public event Action? OnClickConfirm;
+    public event Action? OnClickBack { add => BackPressed += value; remove => BackPressed -= value; }
+
+    public event Action? OnClickConfirm { add => ConfirmPressed += value; remove => ConfirmPressed -= value; }
+
+    protected override Button? BackLike => backButton;
+
+    protected override Button? ConfirmLike => confirmButton;
 
     protected override void Awake()
     {
-        BackLike = backButton ??= GameObject.Find(BackButtonPart)?.GetComponent<Button>();
-        ConfirmLike = confirmButton ??= GameObject.Find(ConfirmButtonPart)?.GetComponent<Button>();
+        backButton ??= GameObject.Find(BackButtonPart)?.GetComponent<Button>();
+        confirmButton ??= GameObject.Find(ConfirmButtonPart)?.GetComponent<Button>();
     }
 
     /// <summary>Shows the server's message when the greeting failed, the social one otherwise.</summary>
@@ -31,7 +36,4 @@ public class AuthorisationErrorPopupView : TwoButtonPopupView
         GameObject.Find(TextPart)?.SetActive(!failed);
         GameObject.Find(ServerTextPart)?.SetActive(failed);
     }
-
-    protected override void RaiseBack() => OnClickBack?.Invoke();
-    protected override void RaiseConfirm() => OnClickConfirm?.Invoke();
 }

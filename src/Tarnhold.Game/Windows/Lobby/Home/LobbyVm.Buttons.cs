@@ -1,5 +1,5 @@
 using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
 

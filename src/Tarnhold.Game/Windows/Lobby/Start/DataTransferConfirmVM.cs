@@ -2,7 +2,6 @@ using System.Globalization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Meta;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Start;
 
@@ -10,7 +9,7 @@ namespace Tarnhold.Game.Windows.Lobby.Start;
 /// The data-transfer confirmation of a Facebook sign-in: the player's own card, transfer or not.
 /// The answer is checked every 50 ms; closing the popup any other way answers no.
 /// </summary>
-public class DataTransferConfirmVM : ViewModelBase<DataTransferConfirmView>
+public class DataTransferConfirmVM : TwoButtonPopupVM<DataTransferConfirmView>
 {
     public DataTransferConfirmVM(GameObject canvas, GameCore? gameCore)
         : base(canvas, gameCore)
@@ -22,21 +21,21 @@ public class DataTransferConfirmVM : ViewModelBase<DataTransferConfirmView>
 
     protected override void OnEngage()
     {
-        if (view == null)
-            return;
-        view.OnClickCancelButton += Cancel;
-        view.OnClickContinueButton += Confirm;
-        view.OnClickTextLink += OpenOfferInfo;
+        base.OnEngage();
+        if (view != null)
+            view.OnClickTextLink += OpenOfferInfo;
     }
 
     protected override void OnDisengage()
     {
-        if (view == null)
-            return;
-        view.OnClickCancelButton -= Cancel;
-        view.OnClickContinueButton -= Confirm;
-        view.OnClickTextLink -= OpenOfferInfo;
+        base.OnDisengage();
+        if (view != null)
+            view.OnClickTextLink -= OpenOfferInfo;
     }
+
+    protected override void OnBackPressed() => Cancel();
+
+    protected override void OnConfirmPressed() => Confirm();
 
     public void Cancel() => _playerClicked = true;
 

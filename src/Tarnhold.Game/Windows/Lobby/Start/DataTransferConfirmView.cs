@@ -5,7 +5,7 @@ using Tarnhold.Game.UI;
 namespace Tarnhold.Game.Windows.Lobby.Start;
 
 /// <summary>The view of <see cref="DataTransferConfirmVM"/>: the player's card, the offer link, cancel and continue.</summary>
-public class DataTransferConfirmView : ViewBase
+public class DataTransferConfirmView : TwoButtonPopupView
 {
     public const string CancelButtonPart = "Frame/CancelButton";
     public const string ContinueButtonPart = "Frame/ContinueButton";
@@ -27,8 +27,10 @@ public class DataTransferConfirmView : ViewBase
     public Label? playerGold;
     public Label? playerLevel;
 
-    public event Action? OnClickCancelButton;
-    public event Action? OnClickContinueButton;
+    public event Action? OnClickCancelButton { add => BackPressed += value; remove => BackPressed -= value; }
+
+    public event Action? OnClickContinueButton { add => ConfirmPressed += value; remove => ConfirmPressed -= value; }
+
     public event Action<int>? OnClickTextLink;
 
     protected override void Awake()
@@ -62,17 +64,19 @@ public class DataTransferConfirmView : ViewBase
     /// <summary>A click on the text's link; the template's text carries one link.</summary>
     public void ClickLink(int index) => OnClickTextLink?.Invoke(index);
 
+    protected override Button? BackLike => cancelButton;
+
+    protected override Button? ConfirmLike => continueButton;
+
     protected override void OnEnable()
     {
-        ViewsHelper.AddButtonEvent(cancelButton, () => OnClickCancelButton?.Invoke(), ESoundType.BackButton, true);
-        ViewsHelper.AddButtonEvent(continueButton, () => OnClickContinueButton?.Invoke(), ESoundType.Button, true);
+        base.OnEnable();
         textWithLink?.GameObject.GetComponent<Button>()?.OnClick.AddListener(() => ClickLink(0));
     }
 
     protected override void OnDisable()
     {
-        ViewsHelper.RemoveButtonEvent(cancelButton, true);
-        ViewsHelper.RemoveButtonEvent(continueButton, true);
+        base.OnDisable();
         textWithLink?.GameObject.GetComponent<Button>()?.OnClick.RemoveAllListeners();
     }
 }

@@ -1,9 +1,7 @@
 using System.Globalization;
 using Tarnhold.Engine.Localization;
-using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta;
@@ -16,102 +14,69 @@ namespace Tarnhold.Game.Windows.Lobby.Store;
 /// face by the item's kind, or the bought face once none is left. The store binds the chest
 /// buttons of the chest tiles and the card icon button of the dialog's tile.
 /// </summary>
-public class StoreItemView : Component
+public class StoreItemView : StoreTileView
 {
     public Label? goldCaptionText, goldCountText, abilityCountText, abilityCaptionText;
     public Label? woodChestCaption, silverChestCaption, goldChestCaption;
-    public Sprite? grayAbilityBackground, blueAbilityBackground, greenAbilityBackground, purpleAbilityBackground, goldAbilityBackground;
     public Image? backOfAbility;
     public Button? GoldenButton, AbilityButton, AbilityIconButton, WoodenChestButton, SilverChestButton, GoldenChestButton;
     public Image? abilityColor, abilityIcon;
     public GameObject? goldItem, abilityItem, woodChestItem, silverChestItem, goldChestItem, boughtItem;
-    public GetShopInfoResponse.ItemData? itemData;
 
-    public void InitItem(GetShopInfoResponse.ItemData item)
+    public void SetTypeOfCard(EAbilityClass rarity) => ShowRarity(backOfAbility, rarity);
+
+    protected override void ShowSoldOut()
     {
-        itemData = item;
-        if (item.quantity == 0)
-        {
-            goldItem?.SetActive(false);
-            abilityItem?.SetActive(false);
-            ShowChests(false, false, false);
-            boughtItem?.SetActive(true);
-            return;
-        }
-        var tables = StringTables.For(Context);
-        switch (item.type)
-        {
-            case "daily":
-                goldItem?.SetActive(true);
-                abilityItem?.SetActive(false);
-                ShowChests(false, false, false);
-                boughtItem?.SetActive(false);
-                goldCaptionText?.SetPlainText(tables.Get("CustomStrings", "Gold"));
-                goldCountText?.SetPlainText("x " + item.rewardItem.quantity.ToString(CultureInfo.InvariantCulture));
-                break;
-            case "action":
-                abilityItem?.SetActive(true);
-                goldItem?.SetActive(false);
-                ShowChests(false, false, false);
-                boughtItem?.SetActive(false);
-                abilityCountText?.SetPlainText("x " + item.rewardItem.quantity.ToString(CultureInfo.InvariantCulture));
-                ShowCard(item);
-                break;
-            case "constant":
-                goldItem?.SetActive(false);
-                abilityItem?.SetActive(false);
-                boughtItem?.SetActive(false);
-                ShowChest(tables, item.rewardItem.chest.chestType);
-                break;
-        }
+        goldItem?.SetActive(false);
+        abilityItem?.SetActive(false);
+        ShowChests(false, false, false);
+        boughtItem?.SetActive(true);
     }
 
-    private void ShowCard(GetShopInfoResponse.ItemData item)
+    protected override void ShowGoldItem(GetShopInfoResponse.ItemData item)
     {
+        goldItem?.SetActive(true);
+        abilityItem?.SetActive(false);
+        ShowChests(false, false, false);
+        boughtItem?.SetActive(false);
+        goldCaptionText?.SetPlainText(StringTables.For(Context).Get("CustomStrings", "Gold"));
+        goldCountText?.SetPlainText("x " + item.rewardItem.quantity.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void ShowCardItem(GetShopInfoResponse.ItemData item)
+    {
+        abilityItem?.SetActive(true);
+        goldItem?.SetActive(false);
+        ShowChests(false, false, false);
+        boughtItem?.SetActive(false);
+        abilityCountText?.SetPlainText("x " + item.rewardItem.quantity.ToString(CultureInfo.InvariantCulture));
         if (!MetaEnum.TryParseName<EAbilityType>(item.rewardItem.ability.name, out var type))
             return;
-        var entry = Config.AbilityContent?.GetAbilityItem(type);
-        if (entry == null)
+        if (!ShowCardFace(type, abilityCaptionText, abilityColor, abilityIcon))
             return;
-        abilityCaptionText?.SetPlainText(entry.GetName());
-        if (abilityColor != null)
-            abilityColor.Color = entry.RarityColor;
-        if (abilityIcon != null)
-            abilityIcon.Sprite = entry.icon;
         if (!MetaEnum.TryParseName<EAbilityClass>(item.rewardItem.ability.rareClass, out var rarity))
             return;
         SetTypeOfCard(rarity);
     }
 
-    public void SetTypeOfCard(EAbilityClass rarity)
+    protected override void ShowChestItem(GetShopInfoResponse.ItemData item)
     {
-        var back = rarity switch
-        {
-            EAbilityClass.Gray => grayAbilityBackground,
-            EAbilityClass.Green => greenAbilityBackground,
-            EAbilityClass.Blue => blueAbilityBackground,
-            EAbilityClass.Purple => purpleAbilityBackground,
-            EAbilityClass.Gold => goldAbilityBackground,
-            _ => null,
-        };
-        if (backOfAbility != null && back != null)
-            backOfAbility.Sprite = back;
-    }
-
-    private void ShowChest(StringTables tables, string? chestType)
-    {
-        switch (chestType)
+        goldItem?.SetActive(false);
+        abilityItem?.SetActive(false);
+        boughtItem?.SetActive(false);
+        var tables = StringTables.For(Context);
+        switch (item.rewardItem.chest.chestType)
         {
             case "Wood":
-                woodChestCaption?.SetPlainText(tables.Get("CustomStrings", "WoodenChest"));
+                woodChestCaption?.SetPlainText(ChestCaption(tables, EChestType.Wood));
                 ShowChests(true, false, false);
                 break;
             case "Silver":
-                silverChestCaption?.SetPlainText(tables.Get("CustomStrings", "SilverChest"));
+                silverChestCaption?.SetPlainText(ChestCaption(tables, EChestType.Silver));
                 ShowChests(false, true, false);
                 break;
             case "Gold":
-                goldChestCaption?.SetPlainText(tables.Get("CustomStrings", "GoldenChest"));
+                goldChestCaption?.SetPlainText(ChestCaption(tables, EChestType.Gold));
                 ShowChests(false, false, true);
                 break;
         }

@@ -1,10 +1,8 @@
 using System.Globalization;
 using Tarnhold.Engine.Localization;
-using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta;
@@ -18,7 +16,7 @@ namespace Tarnhold.Game.Windows.Lobby.Store;
 /// face or a chest face by the item's kind, and a sold face once none is left. It flips to the
 /// sold face after a purchase. The store binds its main and card buttons.
 /// </summary>
-public class StoreNewItemView : Component
+public class StoreNewItemView : StoreTileView
 {
     public const float FlipOutSeconds = 0.7f;
     public const float FlipBackSeconds = 0.4f;
@@ -30,11 +28,9 @@ public class StoreNewItemView : Component
     public Button? abilityButton;
     public Label? abilityName, abilityQuantity;
     public Image? abilityBackground, abilityBorder, abilityIcon;
-    public Sprite? grayAbilityBackground, blueAbilityBackground, greenAbilityBackground, purpleAbilityBackground, goldAbilityBackground;
     public GameObject? chestObjects;
     public Image? chestComponent;
     public Label? chestName;
-    public GetShopInfoResponse.ItemData? itemData;
 
     /// <summary>The tile's scale at rest, which a flip returns to; the template sets it.</summary>
     public System.Numerics.Vector3 restScale = System.Numerics.Vector3.One;
@@ -42,34 +38,34 @@ public class StoreNewItemView : Component
     /// <summary>True from a flip until the next fill with an item that is not sold out.</summary>
     public bool IsSold { get; private set; }
 
-    public void InitItem(GetShopInfoResponse.ItemData item)
+    protected override void BeforeFill()
     {
-        itemData = item;
         Transform.KillTweens();
         Transform.LocalScale = restScale;
-        if (item.quantity == 0)
-        {
-            ShowSold();
-            return;
-        }
+    }
+
+    protected override void ShowOnSale()
+    {
         IsSold = false;
         if (maimButton != null)
             maimButton.Interactable = true;
-        switch (item.type)
-        {
-            case "daily":
-                ShowGold(item.rewardItem.quantity);
-                break;
-            case "action":
-                if (MetaEnum.TryParseName<EAbilityType>(item.rewardItem.ability.name, out var type)
-                    && MetaEnum.TryParseName<EAbilityClass>(item.rewardItem.ability.rareClass, out var rarity))
-                    ShowCard(type, rarity, item.rewardItem.quantity);
-                break;
-            case "constant":
-                if (MetaEnum.TryParseName<EChestType>(item.rewardItem.chest.chestType, out var chest))
-                    ShowChest(chest);
-                break;
-        }
+    }
+
+    protected override void ShowSoldOut() => ShowSold();
+
+    protected override void ShowGoldItem(GetShopInfoResponse.ItemData item) => ShowGold(item.rewardItem.quantity);
+
+    protected override void ShowCardItem(GetShopInfoResponse.ItemData item)
+    {
+        if (MetaEnum.TryParseName<EAbilityType>(item.rewardItem.ability.name, out var type)
+            && MetaEnum.TryParseName<EAbilityClass>(item.rewardItem.ability.rareClass, out var rarity))
+            ShowCard(type, rarity, item.rewardItem.quantity);
+    }
+
+    protected override void ShowChestItem(GetShopInfoResponse.ItemData item)
+    {
+        if (MetaEnum.TryParseName<EChestType>(item.rewardItem.chest.chestType, out var chest))
+            ShowChest(chest);
     }
 
     /// <summary>Flips the tile to its sold face and calls <paramref name="callback"/> when the first half ends.</summary>
@@ -122,25 +118,8 @@ public class StoreNewItemView : Component
         chestObjects?.SetActive(false);
         if (abilityQuantity != null)
             abilityQuantity.Text = "<size=50>x</size> " + count.ToString(CultureInfo.InvariantCulture);
-        var entry = Config.AbilityContent?.GetAbilityItem(type);
-        if (entry == null)
-            return;
-        abilityName?.SetPlainText(entry.GetName());
-        if (abilityBorder != null)
-            abilityBorder.Color = entry.RarityColor;
-        if (abilityIcon != null)
-            abilityIcon.Sprite = entry.icon;
-        var back = rarity switch
-        {
-            EAbilityClass.Gray => grayAbilityBackground,
-            EAbilityClass.Green => greenAbilityBackground,
-            EAbilityClass.Blue => blueAbilityBackground,
-            EAbilityClass.Purple => purpleAbilityBackground,
-            EAbilityClass.Gold => goldAbilityBackground,
-            _ => null,
-        };
-        if (abilityBackground != null && back != null)
-            abilityBackground.Sprite = back;
+        if (ShowCardFace(type, abilityName, abilityBorder, abilityIcon))
+            ShowRarity(abilityBackground, rarity);
     }
 
     private void ShowChest(EChestType type)
@@ -155,13 +134,4 @@ public class StoreNewItemView : Component
             chestComponent.Sprite = StoreArt.Chest(Context.Atlas, type);
         chestName?.SetPlainText(ChestCaption(StringTables.For(Context), type));
     }
-
-    /// <summary>The caption of the three store chests; other chest kinds have none.</summary>
-    public static string ChestCaption(StringTables tables, EChestType type) => type switch
-    {
-        EChestType.Wood => tables.Get("CustomStrings", "WoodenChest"),
-        EChestType.Silver => tables.Get("CustomStrings", "SilverChest"),
-        EChestType.Gold => tables.Get("CustomStrings", "GoldenChest"),
-        _ => string.Empty,
-    };
 }

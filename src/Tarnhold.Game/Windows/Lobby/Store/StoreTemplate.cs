@@ -4,7 +4,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
-using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Deck;
 
 namespace Tarnhold.Game.Windows.Lobby.Store;
 

@@ -1,5 +1,4 @@
 using Tarnhold.Engine.Tweening;
-using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Tests.UI;

@@ -1,4 +1,4 @@
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Tests.Battle.Model;
 

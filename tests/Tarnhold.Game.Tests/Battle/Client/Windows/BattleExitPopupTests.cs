@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Localization;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.UI;

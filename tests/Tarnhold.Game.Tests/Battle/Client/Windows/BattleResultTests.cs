@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Daily;
@@ -7,7 +7,7 @@ using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Progression;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
 using Tarnhold.LocalServer.Tests.Meta;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
@@ -126,7 +126,7 @@ public class BattleResultTests
 
         var chest = view.GameObject.Find(BattleResultView.ChestPart)!;
         Assert.True(chest.ActiveInHierarchy);
-        Assert.Equal(sprite, chest.GetComponent<Tarnhold.Game.Windows.Progression.ChestViewComponent>()!.SpriteId);
+        Assert.Equal(sprite, chest.GetComponent<Tarnhold.Game.Windows.Progression.Chests.ChestViewComponent>()!.SpriteId);
         Assert.Empty(chest.GetComponentsInChildren<Tarnhold.Engine.UI.Label>(includeInactive: true));
     }
 
@@ -136,7 +136,7 @@ public class BattleResultTests
     public void A_chest_kind_outside_the_known_ones_is_refused(int kind)
     {
         using var f = new WindowsFixture();
-        var chest = f.WindowCanvas.CreateChild("Chest").AddComponent<Tarnhold.Game.Windows.Progression.ChestViewComponent>();
+        var chest = f.WindowCanvas.CreateChild("Chest").AddComponent<Tarnhold.Game.Windows.Progression.Chests.ChestViewComponent>();
         Assert.Throws<ArgumentOutOfRangeException>(() => chest.InitChest((Tarnhold.Game.Meta.EChestType)kind));
     }
 

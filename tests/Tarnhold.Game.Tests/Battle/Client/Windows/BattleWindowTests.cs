@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Tests.Battle.Model;

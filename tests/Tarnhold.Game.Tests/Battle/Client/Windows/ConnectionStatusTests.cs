@@ -1,5 +1,5 @@
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Tests.UI;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;

@@ -1,5 +1,5 @@
 using Tarnhold.Game.Meta.Records.Matches;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Chests;
 
 namespace Tarnhold.Game.Tests.Battle.Client.Windows;
 

@@ -1,4 +1,4 @@
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Windows.Lobby.Home;
 using Tarnhold.LocalServer.Tests.Meta;
@@ -225,7 +225,7 @@ public class TimerBeforeBattleTests
         rig.Peer.Answer("get_players_for_match", Opponents("Cancelled"));
         await rig.RunFor(1.5);
         Assert.False(rig.Timer.IsActive);
-        Assert.True(rig.Windows.GetWindow<Tarnhold.Game.Windows.Progression.TournamentVM>()!.IsActive);
+        Assert.True(rig.Windows.GetWindow<Tarnhold.Game.Windows.Progression.Tournaments.TournamentVM>()!.IsActive);
         Assert.Contains(rig.Analytics.Sink.ServiceNames(), n => n.EndsWith("_stop_matchmaking", StringComparison.Ordinal));
     }
 

@@ -1,10 +1,16 @@
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Tests.Battle.Client.Windows;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Account;
+using Tarnhold.Game.Windows.Lobby.Deck;
 using Tarnhold.Game.Windows.Lobby.Home;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Lobby.Settings;
+using Tarnhold.Game.Windows.Lobby.Store;
+using Tarnhold.Game.Windows.Progression.Challenges;
+using Tarnhold.Game.Windows.Progression.Rating;
+using Tarnhold.Game.Windows.Progression.Tournaments;
+using Tarnhold.Game.Windows.Progression.TrophyRoad;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby.Home;
 

@@ -1,5 +1,6 @@
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.Battle.Client.Windows;
+using Tarnhold.Game.Windows.Lobby.Deck;
 using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby.Home;

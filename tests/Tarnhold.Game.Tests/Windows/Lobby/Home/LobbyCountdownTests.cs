@@ -1,6 +1,7 @@
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Tournaments;
-using Tarnhold.Game.Windows.Progression;
+using Tarnhold.Game.Windows.Progression.Rating;
+using Tarnhold.Game.Windows.Progression.Tournaments;
 using static Tarnhold.Game.Tests.Windows.Lobby.Home.LobbyRig;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby.Home;

@@ -270,7 +270,7 @@ public sealed class LobbyWindowTests : IDisposable
         V.fakeVossikPassDisableButton!.Press();
         V.PlayBattleButton!.Press();
         Assert.Empty(_rig.Hints);
-        Assert.False(_rig.F.Windows.GetWindow<Tarnhold.Game.Battle.Client.TimerBeforeBattleVM>()!.IsEngaged);
+        Assert.False(_rig.F.Windows.GetWindow<Tarnhold.Game.Battle.Client.Windows.TimerBeforeBattleVM>()!.IsEngaged);
     }
 
     [Fact]

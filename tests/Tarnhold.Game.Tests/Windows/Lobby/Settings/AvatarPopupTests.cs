@@ -5,7 +5,7 @@ using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.Tests.App.StartUp;
 using Tarnhold.Game.Windows.Lobby.Account;
-using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Settings;
 using static Tarnhold.Game.Tests.Windows.Lobby.Settings.SettingsRig;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby.Settings;

@@ -2,7 +2,7 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.Tests.App.StartUp;
-using Tarnhold.Game.Windows.Lobby.Home;
+using Tarnhold.Game.Windows.Lobby.Settings;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby.Settings;
 

@@ -1,8 +1,0 @@
-using Tarnhold.Game.UI;
-
-namespace Tarnhold.Game.Battle.Client;
-
-/// <summary>The view of <see cref="BattleResultNotReadyVM"/>.</summary>
-public class BattleResultNotReadyView : ViewBase
-{
-}

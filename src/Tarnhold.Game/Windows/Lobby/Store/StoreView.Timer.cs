@@ -1,0 +1,50 @@
+using System.Collections;
+using System.Globalization;
+using Tarnhold.Engine.Localization;
+using Tarnhold.Engine.Timing;
+
+namespace Tarnhold.Game.Windows.Lobby.Store;
+
+// The countdown to the daily reset: midnight at UTC−8 for English players, UTC+3 otherwise,
+// written in hours and minutes once a minute. Reaching the reset does not reload the store.
+public partial class StoreView
+{
+    public const float TimerStepSeconds = 60f;
+
+    private Routine? _timer;
+
+    /// <summary>Hours and minutes to the next reset from a time in the reset's zone; seconds are ignored.</summary>
+    public static (int Hours, int Minutes) TimeToReset(DateTime zoned) =>
+        zoned.Minute == 0 ? (24 - zoned.Hour, 0) : (23 - zoned.Hour, 60 - zoned.Minute);
+
+    /// <summary>The time now in the reset's zone for a stored language.</summary>
+    public static DateTime ResetZoneNow(DateTimeOffset utcNow, string language) =>
+        utcNow.UtcDateTime.AddHours(language == "EN" ? -8 : 3);
+
+    private void StartTimer()
+    {
+        StopTimer();
+        if (GameObject.ActiveInHierarchy)
+            _timer = StartRoutine(UpdateTimer());
+    }
+
+    private void StopTimer()
+    {
+        _timer?.Stop();
+        _timer = null;
+    }
+
+    private IEnumerator UpdateTimer()
+    {
+        while (true)
+        {
+            var zoned = ResetZoneNow(Context.Time.GetUtcNow(), Context.Settings.GetString("Language", "EN"));
+            var (hours, minutes) = TimeToReset(zoned);
+            string text = StringTables.For(Context).Get("SmartStrings", "TournamentSummarizeTimerHM")
+                .Replace("{0}", hours.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                .Replace("{1}", minutes.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            timerForActionText?.SetPlainText(text);
+            yield return new WaitForSeconds(TimerStepSeconds);
+        }
+    }
+}
