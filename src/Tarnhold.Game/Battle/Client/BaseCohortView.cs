@@ -1,10 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Tarnhold.Engine.Audio;
-using Tarnhold.Engine.Scene;
-using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.Battle.Client.Art;
+using Tarnhold.Game.Battle.Client.Views;
 using Tarnhold.Game.Battle.Model.Views;
 using EColor = Tarnhold.Engine.Rendering.Color;
 
@@ -13,7 +10,9 @@ namespace Tarnhold.Game.Battle.Client;
 /// <summary>
 /// A cohort on the map: marching troops whose sheet row follows the walking direction, a plate
 /// with the unit count in the owner's colour, a floating caption for each change of the count,
-/// the marching sound by size, and overlays for fire, a god's shield and a spirits' glow.
+/// the marching sound by size, and overlays for fire, a god's shield and a spirits' glow. What it
+/// draws lives in a slot of its container's cohort pool, beside every other cohort's; the parts
+/// below read and write that slot.
 /// </summary>
 public abstract class BaseCohortView : BaseItemView, ICohortView
 {
@@ -22,47 +21,35 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     public const string SmallCohortMusic = "smallCohortMusic";
     public const string ArmiaSoldatMixer = "ArmiaSoldatMixer";
     public const string ShaqiSoldatMixer = "ShaqiSoldatMixer";
-    private static readonly Vector3 ChangeCaptionOffset = new(-1.309999f, 3.94f, 0f);
 
-    private WorldLabel captionText = null!;
-    private WorldPlate captionSpriteRenderer = null!;
-    private GameObject captionDamage = null!;
-    private WorldLabel captionDamageText = null!;
-    private WorldPlate captionDamageSpriteRenderer = null!;
-    private Transform cohortTransform = null!;
-    private AnimatedSheet animatedSpriteRenderer = null!;
-    private GameObject cohortFire = null!;
-    private GameObject shieldObject = null!;
-    private GameObject spiritsGlowObject = null!;
+    private CohortViewPool _pool = null!;
+    private int _slot = -1;
     private AudioSource audioSource = null!;
     private AudioClip? bigCohortMusic;
     private AudioClip? smallCohortMusic;
     private AudioMixerGroup? armiaSoldatMixer;
     private AudioMixerGroup? shaqiSoldatMixer;
-    private Routine? _routineDamageCaptionRender;
     private int _count;
-    private float _fittedWidth;
     // What the sheet was last told, so a glide that keeps row and speed leaves the sheet unread.
     private int _sheetRow = -1;
     private float _sheetSpeed = float.NaN;
 
     public bool IsSelf { get; set; }
 
-    public Vector3 Position => Transform.Position;
+    // The cohort's place lives in its slot; its object's transform follows only once a strip hangs from it.
+    public Vector3 Position => new(Slot.Position, _z);
+
+    private float _z;
+    private bool _transformFollows;
 
     protected override void Awake()
     {
         base.Awake();
-        animatedSpriteRenderer = Part<AnimatedSheet>("body");
-        cohortTransform = Part("cohortTransform").Transform;
-        captionSpriteRenderer = Part<WorldPlate>("captionSprite");
-        captionText = Part<WorldLabel>("captionSprite/captionText");
-        captionDamage = Part("captionDamage");
-        captionDamageSpriteRenderer = Part<WorldPlate>("captionDamage");
-        captionDamageText = Part<WorldLabel>("captionDamage/captionDamageText");
-        cohortFire = Part("cohortFire");
-        shieldObject = Part("shieldObject");
-        spiritsGlowObject = Part("spiritsGlowObject");
+        var container = GameObject.Parent ?? throw new InvalidOperationException(GetType().Name + " is made outside a container");
+        _pool = CohortViewPool.For(container);
+        _slot = _pool.Rent();
+        var p = Transform.Position;
+        _pool[_slot].Position = new Vector2(p.X, p.Y);
         audioSource = GameObject.GetComponent<AudioSource>() ?? throw new InvalidOperationException(GetType().Name + " template lacks its AudioSource");
         var audio = AudioSystem.For(Context);
         bigCohortMusic = audio.GetClip(BigCohortMusic);
@@ -75,28 +62,46 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     private static AudioMixerGroup MarchGroup(AudioMixer mixer, string name) =>
         mixer.FindGroup(name) ?? mixer.AddGroup(name, mixer.FindGroup("Sounds"));
 
+    private ref CohortSlot Slot => ref _slot >= 0 ? ref _pool[_slot] : ref _pool.Detached;
+
     protected override void OnEnable()
     {
         // A view shown again picks its marching sound up where the count left it.
         if (audioSource.Clip != null)
             audioSource.Play();
-        captionDamage.SetActive(false);
-        shieldObject.SetActive(false);
-        spiritsGlowObject.SetActive(false);
-        // Fitted to the parts as they stand; the next laid-out count widens it once more.
-        WorldBound.FitAnewAround(GameObject);
-        _fittedWidth = 0f;
+        _pool.StopFloat(_slot, hide: true);
+        ref var s = ref Slot;
+        s.Shield = false;
+        s.Glow = false;
+        s.Shown = true;
+        _pool.Anchor(_slot, on: true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_slot < 0 || !Slot.Used)
+            return;
+        Slot.Shown = false;
+        _pool.Anchor(_slot, on: false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_slot >= 0)
+            _pool.Return(_slot);
+        _slot = -1;
     }
 
     /// <summary>The count plate's colour on the 0–1 scale; set with channels on the 0–255 scale.</summary>
     public EColor Color
     {
-        get => captionSpriteRenderer.Color;
+        get => Slot.PlateColor;
         set
         {
             var c = FromByteScale(value, 1f);
-            captionSpriteRenderer.Color = c;
-            captionDamageSpriteRenderer.Color = c;
+            ref var s = ref Slot;
+            s.PlateColor = c;
+            s.ChangePlateColor = c;
         }
     }
 
@@ -115,84 +120,61 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
                 audioSource.OutputGroup = big ? armiaSoldatMixer : shaqiSoldatMixer;
                 audioSource.Play();
             }
-            captionText.Text = NumberText.Of(value);
-            // The plate follows the text's laid-out width; an inactive view lays nothing out.
-            // Counts change every few ticks; the bound widens only when the plate grows past every width it was fitted to.
-            if (GameObject.ActiveInHierarchy && LayoutCountPlate() && captionSpriteRenderer.Width > _fittedWidth)
+            ref var s = ref Slot;
+            var text = NumberText.Of(value);
+            // The same text again keeps its measure.
+            if (!ReferenceEquals(text, s.Count.Text))
             {
-                _fittedWidth = captionSpriteRenderer.Width;
-                RefitBound();
+                s.Count.Text = text;
+                s.Count.Width = _pool.LaidOutWidth(text);
+                s.Count.Reach = CohortViewPool.TextReach(s.Count.Width);
             }
+            float width = s.Count.Width;
+            // The plate follows the text's laid-out width; an inactive view lays nothing out.
+            if (GameObject.ActiveInHierarchy)
+                LayoutCountPlate(ref s, width);
         }
     }
 
-    // False when there is no text to lay the plate out by.
-    private bool LayoutCountPlate()
+    private static void LayoutCountPlate(ref CohortSlot s, float width)
     {
-        float width = captionText.LaidOutWidth;
         if (!(width > 0f))
-            return false;
-        captionSpriteRenderer.Width = width + 1.35f;
-        ItemCaption.SetLocalX(captionSpriteRenderer.Transform, -captionSpriteRenderer.Width / 2f + 1f);
-        ItemCaption.SetLocalX(captionText.Transform, captionSpriteRenderer.Width / 2f);
-        return true;
+            return;
+        s.PlateWidth = width + 1.35f;
+        s.PlateX = -s.PlateWidth / 2f + 1f;
+        s.TextX = s.PlateWidth / 2f;
     }
 
     /// <summary>Floats "+n" for a gain and "n" otherwise up from above the cohort.</summary>
     public void ShowChangeUnits(int change)
     {
-        captionDamageText.Text = NumberText.WithSign(change);
-        _routineDamageCaptionRender?.Stop();
-        float width = captionDamageText.LaidOutWidth;
+        ref var s = ref Slot;
+        s.Change.Text = NumberText.WithSign(change);
+        float width = _pool.LaidOutWidth(s.Change.Text);
+        s.Change.Reach = CohortViewPool.TextReach(width);
         if (width > 0f)
         {
-            captionDamageSpriteRenderer.Width = width + 1.35f;
-            ItemCaption.SetLocalX(captionDamageText.Transform, captionDamageSpriteRenderer.Width / 2f);
+            s.ChangeWidth = width + 1.35f;
+            s.ChangeTextX = s.ChangeWidth / 2f;
         }
-        captionDamage.SetActive(true);
-        captionDamage.Transform.Position = cohortTransform.Position + ChangeCaptionOffset;
-        captionDamage.Transform.LocalScale = Vector3.One;
-        captionDamageText.Color = captionDamageText.Color.WithAlpha(1f);
-        captionDamageSpriteRenderer.Color = captionDamageSpriteRenderer.Color.WithAlpha(1f);
-        _routineDamageCaptionRender = StartRoutine(FloatChange(captionDamage.Transform.LocalPosition));
-    }
-
-    private IEnumerator FloatChange(Vector3 start)
-    {
-        float t = 0f;
-        while (t < 1f)
-        {
-            t += Context.Clock.DeltaTime;
-            float k = Math.Min(1f, t);
-            captionDamage.Transform.LocalPosition = start + new Vector3(0f, 5f * k, 0f);
-            if (t > 0.5f)
-            {
-                float fade = Math.Min(1f, (t - 0.5f) / 0.5f);
-                float scale = 1f - 0.5f * fade;
-                captionDamage.Transform.LocalScale = new Vector3(scale, scale, 1f);
-                captionDamageText.Color = captionDamageText.Color.WithAlpha(1f - fade);
-                captionDamageSpriteRenderer.Color = captionDamageSpriteRenderer.Color.WithAlpha(1f - fade);
-            }
-            yield return null;
-        }
-        captionDamage.SetActive(false);
+        _pool.Float(_slot);
     }
 
     /// <summary>Turns the sheet toward <paramref name="dstCoords"/>: up, left, down or right; speed × 4 frames a second.</summary>
     public void SetAnimationFrame(Vector3 dstCoords, float speed)
     {
-        int row = RowToward(Transform.Position, dstCoords);
+        int row = RowToward(Position, dstCoords);
         float frames = speed * 4f;
         // Only this view turns its sheet: telling it the same again changes nothing.
         if (row != _sheetRow)
         {
             _sheetRow = row;
-            animatedSpriteRenderer.SetInt(AnimatedSheet.SingleRowProperty, row);
+            Slot.Row = Math.Clamp(row, 0, 3);
         }
         if (!frames.Equals(_sheetSpeed))
         {
             _sheetSpeed = frames;
-            animatedSpriteRenderer.SetFloat(AnimatedSheet.AnimationSpeedProperty, frames);
+            _pool.SetSpeed(_slot, frames);
         }
     }
 
@@ -208,42 +190,78 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
         return to.X > from.X ? 3 : 1;
     }
 
-    public int SheetRow => animatedSpriteRenderer.SingleRow;
+    public int SheetRow => Slot.Row;
 
-    public float SheetSpeed => animatedSpriteRenderer.AnimationSpeed;
+    public float SheetSpeed => Slot.Speed;
 
-    public void SetCohortPosition(Vector3 newPosition) => Transform.Position = newPosition;
+    public override void SetPosition(Vector2 position)
+    {
+        base.SetPosition(position);
+        Slot.Position = position;
+        _z = 0f;
+    }
 
-    /// <summary>Asks for the transform a glide step moves, a few cohorts ahead of it.</summary>
-    internal void PrefetchMovedParts() => CacheHint.Prefetch(Transform);
+    public void SetCohortPosition(Vector3 newPosition)
+    {
+        Slot.Position = new Vector2(newPosition.X, newPosition.Y);
+        _z = newPosition.Z;
+        if (_transformFollows)
+            Transform.Position = newPosition;
+    }
 
-    void ICohortView.SetPosition(Vector3 position) => Transform.Position = position;
+    // The strip hangs from the view's object: from now on the object moves with the cohort.
+    protected internal override void StripBuilt()
+    {
+        _transformFollows = true;
+        Transform.Position = Position;
+    }
+
+    /// <summary>Asks for the view a glide step moves, a few cohorts ahead of it.</summary>
+    internal void PrefetchMovedParts() => Engine.Scene.CacheHint.Prefetch(_transformFollows ? Transform : null);
+
+    void ICohortView.SetPosition(Vector3 position) => SetCohortPosition(position);
 
     public void SetVisible(bool visible) => GameObject.SetActive(visible);
 
-    public void EnableCohortFire() => cohortFire.SetActive(true);
+    /// <summary>The marching troops' sheet.</summary>
+    public CohortSheetPart body => new(_pool, _slot);
 
-    public void DisableCohortFire() => cohortFire.SetActive(false);
+    /// <summary>The count plate, in the owner's colour.</summary>
+    public CohortCaptionPart captionSprite => new(_pool, _slot, change: false);
 
-    public void EnableGodShield() => shieldObject.SetActive(true);
+    /// <summary>The count on its plate.</summary>
+    public CohortCaptionPart captionText => captionSprite;
 
-    public void DisableGodShield() => shieldObject.SetActive(false);
+    /// <summary>The floating change of the count.</summary>
+    public CohortCaptionPart captionDamage => new(_pool, _slot, change: true);
 
-    public void EnableSpiritsGlow() => spiritsGlowObject.SetActive(true);
+    public CohortOverlayPart cohortFire => new(_pool, _slot, ECohortOverlay.Fire);
 
-    public void DisableSpiritsGlow() => spiritsGlowObject.SetActive(false);
+    public CohortOverlayPart shieldObject => new(_pool, _slot, ECohortOverlay.Shield);
+
+    public CohortOverlayPart spiritsGlowObject => new(_pool, _slot, ECohortOverlay.Glow);
+
+    public void EnableCohortFire() => Slot.Fire = true;
+
+    public void DisableCohortFire() => Slot.Fire = false;
+
+    public void EnableGodShield() => Slot.Shield = true;
+
+    public void DisableGodShield() => Slot.Shield = false;
+
+    public void EnableSpiritsGlow() => Slot.Glow = true;
+
+    public void DisableSpiritsGlow() => Slot.Glow = false;
 
     /// <summary>Stops the floating change caption where it is.</summary>
-    public void KillTweens()
-    {
-        _routineDamageCaptionRender?.Stop();
-        _routineDamageCaptionRender = null;
-    }
+    public void KillTweens() => _pool.StopFloat(_slot, hide: false);
 
     public override void DestroyObject()
     {
         KillTweens();
         StopAllRoutines();
+        // Gone from the map at once; the slot goes back when the object does.
+        Slot.Shown = false;
         base.DestroyObject();
     }
 }

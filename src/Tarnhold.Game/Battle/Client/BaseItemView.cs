@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client.Art;
+using Tarnhold.Game.Battle.Client.Views;
 using Tarnhold.Game.Battle.Model.Views;
 
 namespace Tarnhold.Game.Battle.Client;
@@ -10,17 +11,33 @@ public abstract class BaseItemView : Component
 {
     protected Transform transformHash = null!;
 
-    private AbilityIndicatorView? _abilityIndicatorView;
+    private IAbilityIndicatorView? _abilityIndicatorView;
 
     protected override void Awake() => transformHash = Transform;
 
-    /// <summary>The strip of active ability icons over the item (part "AbilityIndicatorView").</summary>
+    /// <summary>
+    /// The strip of active ability icons over the item (part "AbilityIndicatorView"); a view whose
+    /// template has none builds it with its first ability.
+    /// </summary>
     public IAbilityIndicatorView AbilityIndicatorView =>
-        _abilityIndicatorView ??= GameObject.Find("AbilityIndicatorView")?.GetComponent<AbilityIndicatorView>()
-            ?? throw new InvalidOperationException(GetType().Name + " template lacks AbilityIndicatorView");
+        _abilityIndicatorView ??= (IAbilityIndicatorView?)GameObject.Find("AbilityIndicatorView")?.GetComponent<AbilityIndicatorView>()
+            ?? new LazyStrip(this, BattleViewTemplates.StripSlots, BattleViewTemplates.StripOrder);
+
+    /// <summary>The strip's scene object once it exists, built now when asked.</summary>
+    public AbilityIndicatorView Strip => AbilityIndicatorView switch
+    {
+        AbilityIndicatorView built => built,
+        LazyStrip lazy => lazy.Strip(),
+        _ => throw new InvalidOperationException(GetType().Name + " has no strip"),
+    };
+
+    /// <summary>Called once a strip built with the first ability hangs from the view's object.</summary>
+    protected internal virtual void StripBuilt()
+    {
+    }
 
     /// <summary>Places the view at a map position (one cell per world unit).</summary>
-    public void SetPosition(Vector2 position) => Transform.Position = new Vector3(position.X, position.Y, 0f);
+    public virtual void SetPosition(Vector2 position) => Transform.Position = new Vector3(position.X, position.Y, 0f);
 
     /// <summary>Fits the bound the host culls the view by anew, after its parts were laid out again.</summary>
     protected void RefitBound() => WorldBound.RefitAround(GameObject);

@@ -31,19 +31,11 @@ public static class BattleViewTemplates
         Effects.EffectViewTemplates.Register(library);
     }
 
+    // A tower's outline, ruin, marker, range and captions are drawn by its container's tower pool;
+    // the you-are-here labels are built when the player's own tower first shows them.
     private static readonly (string, Type)[] TowerParts =
     {
-        ("towerOutline", typeof(WorldSprite)), ("towerOutline/body", typeof(WorldSprite)),
-        ("towerOutline/caption/captionSprite", typeof(WorldPlate)), ("towerOutline/caption/captionSprite/captionText", typeof(WorldLabel)),
-        ("towerOutline/caption/bottomChapterOfCaption", typeof(WorldPlate)),
-        ("ruinOutline", typeof(WorldSprite)), ("ruinOutline/captionInRuin/captionRuinSprite", typeof(WorldPlate)),
-        ("ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin", typeof(WorldLabel)),
-        ("ruinOutline/captionInRuin/bottomChapterOfCaptionInRuin", typeof(WorldPlate)),
-        ("playerMarker", typeof(WorldSprite)), ("range/bigRadiusLine", typeof(WorldPolyline)),
-        ("range/smallRadiusLine", typeof(WorldPolyline)), ("range/radiusCircle", typeof(WorldSprite)),
-        ("youHereLeft", typeof(WorldSprite)), ("youHereLeft/caption", typeof(WorldLabel)),
-        ("youHereRight", typeof(WorldSprite)), ("youHereRight/caption", typeof(WorldLabel)),
-        ("arrows", typeof(ArrowVolley)), ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
+        ("arrows", typeof(ArrowVolley)),
     };
 
     private static readonly (string, Type)[] ObeliskParts =
@@ -52,7 +44,6 @@ public static class BattleViewTemplates
         ("obeliskOutline/damageIcon", typeof(WorldSprite)), ("obeliskOutline/speedIcon", typeof(WorldSprite)), ("obeliskOutline/spawnIcon", typeof(WorldSprite)),
         ("obeliskOutline/caption/captionSprite/captionText", typeof(WorldLabel)),
         ("ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin", typeof(WorldLabel)), ("playerMarker", typeof(WorldSprite)),
-        ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
     };
 
     private static readonly (string, Type)[] AmbushParts =
@@ -60,16 +51,10 @@ public static class BattleViewTemplates
         ("ambushOutline", typeof(WorldSprite)), ("ambushOutline/caption/captionSprite/captionText", typeof(WorldLabel)),
         ("ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin", typeof(WorldLabel)), ("playerMarker", typeof(WorldSprite)),
         ("range/radiusLine", typeof(WorldPolyline)), ("range/radiusCircle", typeof(WorldSprite)),
-        ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
     };
 
-    private static readonly (string, Type)[] CohortParts =
-    {
-        ("body", typeof(AnimatedSheet)), ("cohortTransform", typeof(Transform)), ("captionSprite", typeof(WorldPlate)),
-        ("captionSprite/captionText", typeof(WorldLabel)), ("captionDamage", typeof(WorldPlate)), ("captionDamage/captionDamageText", typeof(WorldLabel)),
-        ("cohortFire", typeof(WorldSprite)), ("shieldObject", typeof(WorldSprite)), ("spiritsGlowObject", typeof(WorldSprite)),
-        ("AbilityIndicatorView", typeof(AbilityIndicatorView)),
-    };
+    // A cohort's parts are drawn by its container's cohort pool; its strip is built with its first ability.
+    private static readonly (string, Type)[] CohortParts = [];
 
     private static TemplatePart[] Parts(params (string Path, Type Widget)[] parts)
     {
@@ -84,26 +69,9 @@ public static class BattleViewTemplates
         var view = new TowerView();
         for (int k = 0; k < BattleArt.RuinCount; k++)
             view.ruinsSprites.Add(BattleArt.RuinSprite(k));
-        BuildRange(root, withInnerLine: true);
-        Sprite(root, "playerMarker", BattleArt.Marker, new Vector2(4.2f, 2.1f), new Vector2(0, -0.9f), 18);
-        var ruin = Sprite(root, "ruinOutline", BattleArt.RuinSprite(0), new Vector2(4f, 4f), Vector2.Zero, 20);
-        BuildRuinCaption(ruin.GameObject);
-        var outline = Sprite(root, "towerOutline", BattleArt.TowerOutline, new Vector2(4f, 4f), Vector2.Zero, 22);
-        Sprite(outline.GameObject, "body", BattleArt.TowerBody, new Vector2(4f, 4f), Vector2.Zero, 21);
-        BuildCaption(outline.GameObject, 0f);
-        BuildYouHere(root, "youHereLeft", -5.2f, 180f);
-        BuildYouHere(root, "youHereRight", 5.2f, 0f);
         var arrows = root.CreateChild("arrows");
-        for (int k = 0; k < ArrowPool; k++)
-        {
-            var arrow = arrows.CreateChild("arrow" + k);
-            arrow.CreateChild(TowerView.ArrowFlySource).AddComponent(new AudioSource());
-            arrow.CreateChild(TowerView.ArrowDownSource).AddComponent(new AudioSource());
-            arrow.SetActive(false);
-        }
-        arrows.AddComponent(new ArrowVolley { SpriteId = BattleArt.Arrow, Size = new Vector2(1.6f, 0.4f), DrawOrder = 45 });
-        AddStrip(root);
-        root.AddComponent(new WorldBound());
+        arrows.AddComponent(new ArrowVolley { SpriteId = BattleArt.Arrow, Size = new Vector2(1.6f, 0.4f), DrawOrder = 45, Capacity = ArrowPool });
+        // The strip is built with the tower's first ability.
         root.AddComponent(view);
     }
 
@@ -121,7 +89,7 @@ public static class BattleViewTemplates
         Sprite(outline.GameObject, "speedIcon", BattleArt.SpeedIcon, new Vector2(1.2f, 1.2f), new Vector2(0, 2.4f), 23);
         Sprite(outline.GameObject, "spawnIcon", BattleArt.SpawnIcon, new Vector2(1.2f, 1.2f), new Vector2(0, 2.4f), 23);
         BuildCaption(outline.GameObject, -1.25f);
-        AddStrip(root);
+        // The strip is built with the item's first ability.
         root.AddComponent(new WorldBound());
         root.AddComponent(view);
     }
@@ -137,7 +105,7 @@ public static class BattleViewTemplates
         BuildRuinCaption(ruin.GameObject);
         var outline = Sprite(root, "ambushOutline", BattleArt.AmbushOutline, new Vector2(3.6f, 3.6f), Vector2.Zero, 22);
         BuildCaption(outline.GameObject, -1.6f);
-        AddStrip(root);
+        // The strip is built with the item's first ability.
         root.AddComponent(new WorldBound());
         root.AddComponent(view);
     }
@@ -176,7 +144,8 @@ public static class BattleViewTemplates
         plate.GameObject.CreateChild("captionTextInRuin").AddComponent(new WorldLabel { DrawOrder = 41, FontSize = 1.15f, Color = Color.White });
     }
 
-    private static void BuildYouHere(GameObject root, string name, float x, float rotation)
+    /// <summary>Builds a you-are-here label under a tower, hidden until shown.</summary>
+    internal static GameObject BuildYouHere(GameObject root, string name, float x, float rotation)
     {
         var label = Sprite(root, name, BattleArt.YouHere, new Vector2(4.4f, 2.4f), Vector2.Zero, 60);
         label.Rotation = rotation;
@@ -186,32 +155,17 @@ public static class BattleViewTemplates
         // The mark over the player's own tower, in the player's language.
         var you = StringTables.For(root.Context).Get(TemplateKit.Strings, "YouHere");
         label.GameObject.CreateChild("caption").AddComponent(new WorldLabel { DrawOrder = 61, FontSize = 0.9f, Text = you, Color = Color.FromHex("#3b3129"), Offset = new Vector2(rotation == 0f ? 0.4f : -0.4f, 0f) });
+        return label.GameObject;
     }
 
     private static void BuildCohort(BaseCohortView view)
     {
-        var root = view.GameObject;
-        root.CreateChild("cohortTransform").Transform.LocalPosition = new Vector3(0, 0.4f, 0);
-        Sprite(root, "spiritsGlowObject", BattleArt.Glow, new Vector2(3.4f, 3.4f), Vector2.Zero, 29);
-        root.CreateChild("body").AddComponent(new AnimatedSheet { DrawOrder = 30, Size = new Vector2(2.8f, 2.8f) });
-        Sprite(root, "shieldObject", BattleArt.Shield, new Vector2(3.2f, 3.2f), Vector2.Zero, 31);
-        Sprite(root, "cohortFire", BattleArt.Fire, new Vector2(1.6f, 1.6f), new Vector2(0.6f, 0.8f), 32).GameObject.SetActive(false);
-        var plate = root.CreateChild("captionSprite").AddComponent(new WorldPlate { DrawOrder = 35, Width = 2f, Height = 1.2f });
-        plate.Transform.LocalPosition = new Vector3(-1f, -1.9f, 0);
-        plate.GameObject.CreateChild("captionText").AddComponent(new WorldLabel { DrawOrder = 36, FontSize = 1f, Color = Color.White });
-        var change = root.CreateChild("captionDamage").AddComponent(new WorldPlate { DrawOrder = 70, Width = 2f, Height = 1.2f });
-        // The change caption floats on its own, so it is culled on its own.
-        change.GameObject.AddComponent(new WorldBound());
-        change.GameObject.CreateChild("captionDamageText").AddComponent(new WorldLabel { DrawOrder = 71, FontSize = 1f, Color = Color.White });
         // On the view's own object, so the view can start it from its own OnEnable.
-        root.AddComponent(new AudioSource { Loop = true });
-        AddStrip(root);
-        root.AddComponent(new WorldBound());
+        view.GameObject.AddComponent(new AudioSource { Loop = true });
     }
 
     public const int StripSlots = 4;
-
-    private static void AddStrip(GameObject root) => AbilityIndicatorView.Build(root, StripSlots, 55);
+    public const int StripOrder = 55;
 
     private static void BuildMonument(GameObject root)
     {

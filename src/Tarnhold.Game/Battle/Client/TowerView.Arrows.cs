@@ -1,60 +1,80 @@
 using System.Numerics;
 using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client.Art;
+using Tarnhold.Game.Battle.Client.Views;
 using Tarnhold.Game.Battle.Model.Views;
 
 namespace Tarnhold.Game.Battle.Client;
 
 // The arrows the tower model fires: the model picks the landing point, the view flies the arrow.
-// Each arrow of the pool is an object that holds its sounds and whether it is on the map; where it
-// flies is a value beside the others, which the pool's volley draws.
+// Each arrow of the pool is a value beside the others, which the pool's volley draws; its sounds
+// play through the sources the container's towers share.
 public sealed partial class TowerView
 {
     public const float ArrowFlightSeconds = ArrowFlightState.FlightSeconds;
     public const float ArrowJumpHeight = ArrowFlightState.JumpHeight;
-    public const string ArrowFlySource = "flySource";
-    public const string ArrowDownSource = "downSource";
     public const string ArrowFlySound = "arrowFlySound";
     public const string ArrowDownSound = "arrowDownSound";
-    // The pool's arrows: their objects, and their flights side by side, which the volley draws.
-    private PoolArrow[] arrowList = [];
+    // The pool's flights side by side, which the volley draws, and who plays each arrow's sounds where.
     private ArrowFlightState[] _flights = [];
+    private ArrowSound[] _sounds = [];
     // Arrows shown and not yet landed: with none, the frame has nothing to fly.
     private int _flying;
     // Draws the arrows, and culls them by the box of the arcs of those on the map.
     private ArrowVolley? _volley;
+    // The container's sources the arrows' sounds play through, and what they play.
+    private TowerSoundPool? _soundPool;
+    private AudioClip? _flyClip, _downClip;
+    private AudioMixerGroup? _soundsGroup;
 
     private void AwakeArrows()
     {
-        var pool = GameObject.Find("arrows");
-        if (pool == null)
+        _volley = GameObject.Find("arrows")?.GetComponent<ArrowVolley>();
+        if (_volley == null)
             return;
-        _volley = pool.GetComponent<ArrowVolley>();
         var audio = AudioSystem.For(Context);
-        var fly = audio.GetClip(ArrowFlySound);
-        var down = audio.GetClip(ArrowDownSound);
-        var sounds = audio.Mixer.FindGroup("Sounds");
-        var arrows = new List<PoolArrow>();
-        foreach (var child in pool.Children)
-        {
-            arrows.Add(new PoolArrow(child, Source(child, ArrowFlySource, fly, sounds), Source(child, ArrowDownSource, down, sounds)));
-        }
-        arrowList = arrows.ToArray();
-        _flights = new ArrowFlightState[arrowList.Length];
-        if (_volley != null)
-            _volley.Flights = _flights;
+        _flyClip = audio.GetClip(ArrowFlySound);
+        _downClip = audio.GetClip(ArrowDownSound);
+        _soundsGroup = audio.Mixer.FindGroup("Sounds");
+        if (GameObject.Parent != null)
+            _soundPool = TowerSoundPool.For(GameObject.Parent);
+        _flights = new ArrowFlightState[_volley.Capacity];
+        _sounds = new ArrowSound[_flights.Length];
+        for (int k = 0; k < _sounds.Length; k++)
+            _sounds[k] = new ArrowSound(_soundPool?.NewPlayer() ?? 0);
+        _volley.Flights = _flights;
     }
 
-    private static AudioSource? Source(GameObject arrow, string name, AudioClip? clip, AudioMixerGroup? group)
+    private void PlayArrowSound(int index, bool landing)
     {
-        var source = arrow.Find(name)?.GetComponent<AudioSource>();
-        if (source == null)
-            return null;
-        source.Clip = clip;
-        source.OutputGroup = group;
-        return source;
+        // A hidden tower's arrows make no sound, as their own sources did not.
+        if (_soundPool == null || !GameObject.ActiveInHierarchy)
+            return;
+        ref var sound = ref _sounds[index];
+        if (landing)
+            _soundPool.Play(sound.Player, _downClip, _soundsGroup, ref sound.Down);
+        else
+            _soundPool.Play(sound.Player, _flyClip, _soundsGroup, ref sound.Fly);
+    }
+
+    // An arrow put away, or a tower hidden, silences what its arrows still play.
+    private void StopArrowSounds(int index)
+    {
+        if (_soundPool == null)
+            return;
+        ref readonly var sound = ref _sounds[index];
+        _soundPool.Stop(sound.Player, sound.Fly);
+        _soundPool.Stop(sound.Player, sound.Down);
+    }
+
+    private void SilenceArrows()
+    {
+        for (int k = 0; k < _sounds.Length; k++)
+        {
+            if (_flights[k].Shown)
+                StopArrowSounds(k);
+        }
     }
 
     /// <summary>Arrows on the map, in the air or landed, for tests.</summary>
@@ -75,19 +95,18 @@ public sealed partial class TowerView
 
     public IArrowLauncher Arrows => this;
 
-    public int ArrowCount => arrowList.Length;
+    public int ArrowCount => _flights.Length;
 
     public void LaunchArrow(int poolIndex, Vector2 landingPoint, Color color)
     {
-        if (arrowList.Length == 0)
+        if (_flights.Length == 0)
             return;
-        int index = (int)((uint)poolIndex % (uint)arrowList.Length);
+        int index = (int)((uint)poolIndex % (uint)_flights.Length);
         ref var flight = ref _flights[index];
         if (!flight.Flying)
             _flying++;
         var at = Transform.Position;
         var from = new Vector2(at.X, at.Y + 1f);
-        bool wasShown = flight.Shown;
         flight.From = from;
         flight.To = landingPoint;
         flight.Elapsed = 0f;
@@ -97,11 +116,7 @@ public sealed partial class TowerView
         flight.Color = new Color(color.R / 255f, color.G / 255f, color.B / 255f, 1f);
         flight.Rotation = MathF.Atan2(landingPoint.Y - from.Y, landingPoint.X - from.X) * 180f / MathF.PI;
         _volley?.FlightsChanged();
-        ref readonly var arrow = ref arrowList[index];
-        // An arrow shot again while on the map is shown already, and its object stays unread.
-        if (!wasShown)
-            arrow.Object.SetActive(true);
-        arrow.FlySource?.Play();
+        PlayArrowSound(index, landing: false);
     }
 
     /// <summary>Puts away the first shown arrow of the pool.</summary>
@@ -116,7 +131,7 @@ public sealed partial class TowerView
                 _flying--;
             f.Flying = false;
             f.Shown = false;
-            arrowList[k].Object.SetActive(false);
+            StopArrowSounds(k);
             _volley?.FlightsChanged();
             return;
         }
@@ -140,10 +155,16 @@ public sealed partial class TowerView
             {
                 f.Flying = false;
                 _flying--;
-                arrowList[k].DownSource?.Play();
+                PlayArrowSound(k, landing: true);
             }
         }
     }
 
-    private readonly record struct PoolArrow(GameObject Object, AudioSource? FlySource, AudioSource? DownSource);
+    // The number an arrow plays its sounds under, and the sources it played them on last.
+    private struct ArrowSound(int player)
+    {
+        public readonly int Player = player;
+        public int Fly = -1;
+        public int Down = -1;
+    }
 }

@@ -26,15 +26,22 @@ public sealed partial class TowerView
 
     public GameObject? YouHereRight => youHereRight is { IsAlive: true } ? youHereRight : null;
 
-    private void AwakeLabels()
+    // Set once the labels have gone: they are not built again.
+    private bool _labelsGone;
+
+    // Only the player's own towers show the labels, once: they are built when first shown.
+    private void BuildLabels()
     {
-        youHereLeft = GameObject.Find("youHereLeft");
-        youHereRight = GameObject.Find("youHereRight");
+        if (_labelsGone || youHereLeft != null)
+            return;
+        youHereLeft = BattleViewTemplates.BuildYouHere(GameObject, "youHereLeft", -5.2f, 180f);
+        youHereRight = BattleViewTemplates.BuildYouHere(GameObject, "youHereRight", 5.2f, 0f);
     }
 
     /// <summary>Points out the player's tower: the label on the side away from the screen's edge fades in at the start.</summary>
     public void ShowTowerTips()
     {
+        BuildLabels();
         if (YouHereLeft == null || YouHereRight == null)
             return;
         var screen = Context.Camera.WorldToScreen(new Vector2(Transform.Position.X, Transform.Position.Y));
@@ -127,6 +134,7 @@ public sealed partial class TowerView
     private void DestroyLabels()
     {
         _labelIsActive = false;
+        _labelsGone = true;
         youHereLeft?.Destroy();
         youHereRight?.Destroy();
         youHereLeft = null;

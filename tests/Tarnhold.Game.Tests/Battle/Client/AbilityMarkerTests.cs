@@ -41,9 +41,9 @@ public class AbilityMarkerTests
 
     private static Wire W => Wire.Record();
 
-    private static IReadOnlyList<EAbilityType> Icons(BaseTower item) => ((AbilityIndicatorView)item.BaseView.AbilityIndicatorView).Abilities;
+    private static IReadOnlyList<EAbilityType> Icons(BaseTower item) => ((BaseItemView)item.BaseView).Strip.Abilities;
 
-    private static IReadOnlyList<EAbilityType> Icons(Cohort cohort) => ((AbilityIndicatorView)cohort.View.AbilityIndicatorView).Abilities;
+    private static IReadOnlyList<EAbilityType> Icons(Cohort cohort) => ((BaseItemView)cohort.View).Strip.Abilities;
 
     private static void Play(DriverFixture f, string player, EAbilityType type, string id) =>
         f.Deliver(AbilityMessages.Created(player, type, id));

@@ -102,4 +102,32 @@ public class ArrowViewTests
         Assert.Equal(last.X, landed.X, 3);
         Assert.Equal(last.Y, landed.Y, 3);
     }
+
+    [Fact]
+    public void Towers_share_their_sound_sources_and_each_arrow_still_plays_and_stops_its_own_sounds()
+    {
+        using var f = new DriverFixture();
+        var a = f.Resources.InstantiateBattlePrefab<TowerView>()!;
+        var b = f.Resources.InstantiateBattlePrefab<TowerView>()!;
+        var hidden = f.Resources.InstantiateBattlePrefab<TowerView>()!;
+        hidden.GameObject.SetActive(false);
+        List<string> Playing() => f.Audio.Voices.Where(v => v.IsPlaying).Select(v => v.Clip.Name).ToList();
+
+        a.LaunchArrow(0, new Vector2(8, 3), Color.White);
+        b.LaunchArrow(0, new Vector2(9, 3), Color.White);
+        hidden.LaunchArrow(0, new Vector2(9, 3), Color.White);
+        Assert.Equal([TowerView.ArrowFlySound, TowerView.ArrowFlySound], Playing());
+
+        // Shot again while it whooshes, an arrow starts its own sound again rather than a second one.
+        a.LaunchArrow(0, new Vector2(8, 4), Color.White);
+        Assert.Equal([TowerView.ArrowFlySound, TowerView.ArrowFlySound], Playing());
+        Assert.Equal(3, f.Audio.Voices.Count);
+
+        // Put away, an arrow falls silent; the other tower's arrow plays on and lands with its knock.
+        a.DisableArrow();
+        Assert.Equal([TowerView.ArrowFlySound], Playing());
+        f.Host.RunUntil(() => b.ArrowsInFlight == 1 && Playing().Contains(TowerView.ArrowDownSound), TimeSpan.FromSeconds(2));
+        Assert.Equal([TowerView.ArrowFlySound, TowerView.ArrowDownSound], Playing());
+        Assert.Equal(0, a.ArrowsInFlight);
+    }
 }

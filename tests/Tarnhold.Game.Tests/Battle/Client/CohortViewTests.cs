@@ -29,7 +29,7 @@ public class CohortViewTests
 
         Assert.Equal([BaseCohortView.SmallCohortMusic, BaseCohortView.BigCohortMusic], Played(f));
         Assert.Equal(BaseCohortView.BigCohortMusic, Playing(f).Clip.Name);
-        Assert.Equal("200", view.GameObject.Find("captionSprite/captionText")!.GetComponent<WorldLabel>()!.Text);
+        Assert.Equal("200", view.captionText.Text);
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public class CohortViewTests
     {
         using var f = new DriverFixture();
         var view = View(f);
-        var sheet = view.GameObject.Find("body")!.GetComponent<AnimatedSheet>()!;
+        var sheet = view.body;
         var clock = f.Host.Context.Clock;
         sheet.SetFloat(AnimatedSheet.AnimationSpeedProperty, 4f);
         float phase = sheet.Phase;
@@ -112,20 +112,20 @@ public class CohortViewTests
         var view = View(f);
         view.SetPosition(new Vector2(10, 10));
         view.ShowChangeUnits(change);
-        var caption = view.GameObject.Find("captionDamage")!;
-        Assert.Equal(text, caption.Find("captionDamageText")!.GetComponent<WorldLabel>()!.Text);
+        var caption = view.captionDamage;
+        Assert.Equal(text, caption.Text);
         Assert.True(caption.ActiveSelf);
         // It starts 3.94 above the cohort's anchor (0.4 above its centre); its first frame has run.
         float startY = 10f + 0.4f + 3.94f;
-        Assert.Equal(10f - 1.309999f, caption.Transform.Position.X, 4);
-        Assert.InRange(caption.Transform.Position.Y, startY, startY + 0.1f);
+        Assert.Equal(10f - 1.309999f, caption.Position.X, 4);
+        Assert.InRange(caption.Position.Y, startY, startY + 0.1f);
 
         f.Host.RunUntil(() => !caption.ActiveSelf, TimeSpan.FromSeconds(2));
-        Assert.Equal(startY + 5f, caption.Transform.Position.Y, 3);
+        Assert.Equal(startY + 5f, caption.Position.Y, 3);
 
         // A new change starts again from the start position.
         view.ShowChangeUnits(change);
-        Assert.InRange(caption.Transform.Position.Y, startY, startY + 0.1f);
+        Assert.InRange(caption.Position.Y, startY, startY + 0.1f);
     }
 
     [Theory]
@@ -171,6 +171,50 @@ public class CohortViewTests
         var view = View(f);
         view.Color = new Color(214, 137, 134, 1);
         Assert.Equal(new Color(214 / 255f, 137 / 255f, 134 / 255f, 1f), view.Color);
+    }
+
+    [Fact]
+    public void A_removed_cohort_leaves_the_map_at_once_and_the_next_one_is_drawn_after_those_made_before_it()
+    {
+        using var f = new DriverFixture();
+        var renderer = (RecordingRenderer)f.Host.Renderer;
+        var views = new[] { View(f), View(f), View(f) };
+        for (int k = 0; k < views.Length; k++)
+        {
+            views[k].SetPosition(new Vector2(20 + 4 * k, 20));
+            views[k].Count = 11 * (k + 1);
+        }
+        views[0].DestroyObject();
+        Assert.DoesNotContain("11", Counts(f, renderer));
+        f.Host.RunFrames(1);
+        // The newest view takes the place the removed one left in the pool, and still draws last.
+        var newest = View(f);
+        newest.SetPosition(new Vector2(40, 20));
+        newest.Count = 44;
+        Assert.Equal(["22", "33", "44"], Counts(f, renderer));
+    }
+
+    private static List<string?> Counts(DriverFixture f, RecordingRenderer renderer)
+    {
+        f.Host.Context.Camera.Position = new Vector2(30, 20);
+        f.Host.RunFrames(1);
+        return renderer.Calls.Where(c => c.Kind == EDrawKind.Text).Select(c => c.Text).ToList();
+    }
+
+    [Fact]
+    public void A_strip_built_with_the_first_ability_stands_over_the_cohort_and_marches_with_it()
+    {
+        using var f = new DriverFixture();
+        var view = View(f);
+        view.SetCohortPosition(new Vector3(30, 20, 0));
+        view.AbilityIndicatorView.InitView(false);
+        view.SetCohortPosition(new Vector3(31, 20, 0));
+        view.AbilityIndicatorView.AddAbility(Tarnhold.Game.Battle.Protocol.Abilities.EAbilityType.Sapper);
+        var strip = view.Strip.Transform;
+        Assert.Equal(new Vector3(31 + 1.1f, 20 + 2.1f, 0), strip.Position);
+        view.SetCohortPosition(new Vector3(40, 25, 0));
+        Assert.Equal(new Vector3(40 + 1.1f, 25 + 2.1f, 0), strip.Position);
+        Assert.Equal(new Vector3(40, 25, 0), view.Position);
     }
 
     [Fact]

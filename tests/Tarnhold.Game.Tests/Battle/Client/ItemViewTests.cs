@@ -33,13 +33,12 @@ public class ItemViewTests
         view.ShowAsRuin(false);
         view.ShowCaptions(7, isRuin: false, isSelf, inFight: false);
 
-        Assert.Equal(text, Label(view, "towerOutline/caption/captionSprite/captionText").Text);
-        var plate = Plate(view, "towerOutline/caption/captionSprite");
-        Assert.Equal(width, plate.Width);
-        Assert.Equal(plateX, plate.Transform.LocalPosition.X);
-        Assert.Equal(width / 2f, plate.GameObject.Find("captionText")!.Transform.LocalPosition.X);
+        Assert.Equal(text, view.captionText.Text);
+        Assert.Equal(width, view.captionSpriteRenderer.Width);
+        Assert.Equal(plateX, view.captionSpriteRenderer.LocalX);
+        Assert.Equal(width / 2f, view.captionText.LocalX);
         Assert.Equal(tag, view.GameObject.Tag);
-        Assert.Equal(isSelf, Active(view, "playerMarker"));
+        Assert.Equal(isSelf, view.playerMarker.ActiveInHierarchy);
     }
 
     [Fact]
@@ -50,17 +49,17 @@ public class ItemViewTests
         view.ShowAsRuin(true);
         view.ShowCaptions(12, isRuin: true, isSelf: true, inFight: false);
 
-        Assert.False(Active(view, "towerOutline"));
-        Assert.True(Active(view, "ruinOutline"));
-        Assert.False(view.GameObject.Find("range/bigRadiusLine")!.GetComponent<WorldPolyline>()!.Enabled);
-        Assert.False(view.GameObject.Find("range/radiusCircle")!.GetComponent<WorldSprite>()!.Enabled);
-        Assert.Equal("12", Label(view, "ruinOutline/captionInRuin/captionRuinSprite/captionTextInRuin").Text);
-        Assert.Equal(3f, Plate(view, "ruinOutline/captionInRuin/captionRuinSprite").Width);
-        Assert.False(Active(view, "playerMarker"));
+        Assert.False(view.towerOutline.ActiveInHierarchy);
+        Assert.True(view.ruinOutline.ActiveInHierarchy);
+        Assert.False(view.bigRadiusLine.ActiveInHierarchy);
+        Assert.False(view.radiusCircle.ActiveInHierarchy);
+        Assert.Equal("12", view.captionTextInRuin.Text);
+        Assert.Equal(3f, view.captionRuinSpriteRenderer.Width);
+        Assert.False(view.playerMarker.ActiveInHierarchy);
 
         // No garrison on a ruin hides the ruin caption as well.
         view.ShowCaptions(-1, isRuin: true, isSelf: true, inFight: false);
-        Assert.False(Active(view, "ruinOutline/captionInRuin"));
+        Assert.False(view.captionInRuin.ActiveInHierarchy);
     }
 
     [Fact]
@@ -69,14 +68,13 @@ public class ItemViewTests
         using var f = new DriverFixture();
         var view = View<TowerView>(f);
         view.ShowCaptions(5, isRuin: false, isSelf: false, inFight: true);
-        Assert.False(Active(view, "towerOutline/caption"));
+        Assert.False(view.caption.ActiveInHierarchy);
 
-        var circle = view.GameObject.Find("range/radiusCircle")!.GetComponent<WorldSprite>()!;
         view.SetPrimaryColor(Config.NEUTRAL_COLOR);
-        Assert.Equal(0.3f, circle.Color.A);
+        Assert.Equal(0.3f, view.radiusCircle.Color.A);
         view.SetPrimaryColor(Red);
-        Assert.Equal(0.8f, circle.Color.A);
-        Assert.Equal(new Color(214 / 255f, 137 / 255f, 134 / 255f, 1f), view.GameObject.Find("towerOutline/body")!.GetComponent<WorldSprite>()!.Color);
+        Assert.Equal(0.8f, view.radiusCircle.Color.A);
+        Assert.Equal(new Color(214 / 255f, 137 / 255f, 134 / 255f, 1f), view.spriteRenderer.Color);
     }
 
     [Fact]
@@ -86,13 +84,13 @@ public class ItemViewTests
         var view = View<TowerView>(f);
         view.SetPosition(new System.Numerics.Vector2(10, 20));
         view.DrawRadius(13f);
-        var big = view.GameObject.Find("range/bigRadiusLine")!.GetComponent<WorldPolyline>()!;
-        var small = view.GameObject.Find("range/smallRadiusLine")!.GetComponent<WorldPolyline>()!;
+        var big = view.bigRadiusLine;
+        var small = view.smallRadiusLine;
         Assert.Equal(50, big.PositionCount);
         Assert.Equal(10 + 13 * MathF.Sin(20 * MathF.PI / 180), big.GetPosition(0).X, 4);
         Assert.Equal(20 + 13 * MathF.Cos(20 * MathF.PI / 180), big.GetPosition(0).Y, 4);
         Assert.Equal(20 + 12 * MathF.Cos(27.2f * MathF.PI / 180), small.GetPosition(1).Y, 4);
-        Assert.Equal(24f, view.GameObject.Find("range/radiusCircle")!.Transform.LocalScale.X, 4);
+        Assert.Equal(24f, view.radiusCircle.LocalScale, 4);
     }
 
     [Theory]
@@ -127,7 +125,7 @@ public class ItemViewTests
     {
         using var f = new DriverFixture();
         var view = View<TowerView>(f);
-        var outline = view.GameObject.Find("ruinOutline")!.GetComponent<WorldSprite>()!;
+        var outline = view.ruinOutline;
         var seen = new HashSet<string>();
         for (int k = 0; k < 50; k++)
         {
@@ -140,6 +138,34 @@ public class ItemViewTests
         Assert.Equal(BattleArt.RuinSprite(0), outline.SpriteId);
     }
 
+    [Fact]
+    public void A_removed_tower_leaves_the_map_at_once_and_a_cleared_one_never_builds_its_labels()
+    {
+        using var f = new DriverFixture();
+        var renderer = (RecordingRenderer)f.Host.Renderer;
+        var towers = new[] { View<TowerView>(f), View<TowerView>(f), View<TowerView>(f) };
+        for (int k = 0; k < towers.Length; k++)
+        {
+            towers[k].SetPosition(new System.Numerics.Vector2(20 + 6 * k, 20));
+            towers[k].ShowAsRuin(false);
+            towers[k].ShowCaptions(11 * (k + 1), isRuin: false, isSelf: false, inFight: false);
+        }
+        List<string?> Drawn()
+        {
+            f.Host.Context.Camera.Position = new System.Numerics.Vector2(30, 18);
+            f.Host.RunFrames(1);
+            return renderer.Calls.Where(c => c.Kind == EDrawKind.Text).Select(c => c.Text).ToList();
+        }
+        Assert.Equal(["11", "22", "33"], Drawn());
+        towers[1].DestroyObject();
+        Assert.Equal(["11", "33"], Drawn());
+
+        towers[0].ClearTowerTips();
+        towers[0].ShowTowerTips();
+        Assert.Null(towers[0].GameObject.Find("youHereLeft"));
+        Assert.False(towers[0].LabelIsActive);
+    }
+
     // The label stands on the side of the tower away from the nearer screen edge.
     [Theory]
     [InlineData(8f, "youHereLeft", "youHereRight")]
@@ -150,9 +176,9 @@ public class ItemViewTests
         var view = View<TowerView>(f);
         var centre = f.Host.Context.Camera.Position;
         view.Transform.Position = new System.Numerics.Vector3(centre.X + rightOfCentre, centre.Y, 0f);
+        view.ShowTowerTips();
         var label = view.GameObject.Find(shown)!;
         var other = view.GameObject.Find(hidden)!;
-        view.ShowTowerTips();
         Assert.True(view.LabelIsActive);
         Assert.True(label.ActiveSelf);
         Assert.False(other.ActiveSelf);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Client.Fights;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 
@@ -20,7 +21,7 @@ public class ViewBoundTests
     private static readonly EAbilityType[] FourAbilities = [EAbilityType.Sapper, EAbilityType.Traps, EAbilityType.Snare, EAbilityType.GodShield];
 
     [Fact]
-    public void A_cohort_with_every_overlay_and_a_floating_change_stays_inside_its_bound()
+    public void A_cohort_with_every_overlay_and_a_floating_change_is_drawn_whole_and_its_strip_stays_inside_its_bound()
     {
         using var f = new DriverFixture();
         var view = f.Resources.InstantiateBattlePrefab<InfantryCohortView>()!;
@@ -33,17 +34,26 @@ public class ViewBoundTests
         foreach (int count in Counts)
         {
             view.Count = count;
-            AssertInside(view.GameObject, "count " + count);
+            AssertInside(view.Strip.GameObject, "count " + count);
         }
         view.SetVisible(false);
         view.SetVisible(true);
         view.Count = 99999;
         view.ShowChangeUnits(-99999);
-        // Through the caption's whole float, and a while after it has gone.
+        // Through the caption's whole float, and a while after it has gone: the cohort in view
+        // draws its plate and count, its fire, and the change while it floats.
+        var renderer = (RecordingRenderer)f.Host.Renderer;
+        f.Host.Context.Camera.Position = At;
         for (int frame = 0; frame < 90; frame++)
         {
-            AssertInside(view.GameObject, "frame " + frame);
+            AssertInside(view.Strip.GameObject, "frame " + frame);
             f.Host.RunFrames(1);
+            var texts = renderer.Calls.Where(c => c.Kind == EDrawKind.Text).Select(c => c.Text).ToList();
+            Assert.Contains("99999", texts);
+            Assert.Equal(view.captionDamage.ActiveSelf && view.captionDamage.TextAlpha > 0f, texts.Contains("-99999"));
+            // Shown again, the cohort keeps its fire; the shield and the glow wait to be asked for again.
+            Assert.Contains(renderer.Calls, c => c.SpriteId == BattleArt.Fire);
+            Assert.DoesNotContain(renderer.Calls, c => c.SpriteId == BattleArt.Shield || c.SpriteId == BattleArt.Glow);
         }
     }
 
@@ -51,7 +61,7 @@ public class ViewBoundTests
     [InlineData(false, 1f)]
     [InlineData(false, 14f)]
     [InlineData(true, 6f)]
-    public void A_tower_with_its_labels_range_and_arrows_stays_inside_its_bounds(bool ruin, float radius)
+    public void A_tower_draws_its_caption_and_range_whole_and_its_strip_and_arrows_stay_inside_their_bounds(bool ruin, float radius)
     {
         using var f = new DriverFixture();
         var view = f.Resources.InstantiateBattlePrefab<TowerView>()!;
@@ -61,22 +71,25 @@ public class ViewBoundTests
         view.ShowRangeRadius(!ruin, radius, Color.White);
         view.DrawRadius(radius);
         view.ShowAsRuin(ruin);
+        view.ShowTowerTips();
         foreach (int count in Counts)
         {
             view.ShowCaptions(count, ruin, isSelf: count % 2 == 0, inFight: false);
-            AssertInside(view.GameObject, "count " + count);
+            AssertInside(view.Strip.GameObject, "count " + count);
         }
-        // A refit for another reason while the caption is narrow keeps what the wide one took in.
-        view.ShowAsRuin(ruin);
-        view.ShowCaptions(555, ruin, isSelf: false, inFight: false);
-        AssertInside(view.GameObject, "after a refit while narrow");
         view.ShowCaptions(99999, ruin, isSelf: true, inFight: false);
         for (int k = 0; k < view.ArrowCount; k++)
             view.LaunchArrow(k, At + radius * new Vector2(MathF.Cos(k), MathF.Sin(k)), Color.White);
+        var renderer = (RecordingRenderer)f.Host.Renderer;
+        f.Host.Context.Camera.Position = At;
         for (int frame = 0; frame < 20; frame++)
         {
-            AssertInside(view.GameObject, "frame " + frame);
+            foreach (var part in new[] { view.Strip.GameObject, view.GameObject.Find("arrows")! })
+                AssertInside(part, "frame " + frame);
             f.Host.RunFrames(1);
+            // The tower in view draws its count on the plate of its outline, and its two range rings while it works.
+            Assert.Contains(renderer.Calls, c => c.Kind == EDrawKind.Text && c.Text == "99999");
+            Assert.Equal(ruin ? 0 : 2, renderer.Calls.Count(c => c.Kind == EDrawKind.LineStrip));
         }
     }
 
@@ -152,7 +165,7 @@ public class ViewBoundTests
 
     private static void Strip(BaseItemView view, bool isTower)
     {
-        var strip = (AbilityIndicatorView)view.AbilityIndicatorView;
+        var strip = view.AbilityIndicatorView;
         strip.InitView(isTower);
         foreach (var type in FourAbilities)
             strip.AddAbility(type);

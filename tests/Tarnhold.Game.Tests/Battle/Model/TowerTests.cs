@@ -98,13 +98,12 @@ public class TowerTests
         f.Start(millisecondsToBattle: 7000f);
         var tower = f.Battle.Map!.Towers.First(t => t.Id == "t1");
         var view = Assert.IsType<TowerView>(tower.View);
-        var pool = view.GameObject.Find("arrows")!.Children;
-        bool[] Shown() => pool.Select(a => a.ActiveSelf).ToArray();
-        bool[] Only(params int[] shown) => Enumerable.Range(0, pool.Count).Select(k => shown.Contains(k)).ToArray();
+        bool[] Shown() => Enumerable.Range(0, view.ArrowCount).Select(k => view.ArrowAt(k).Shown).ToArray();
+        bool[] Only(params int[] shown) => Enumerable.Range(0, view.ArrowCount).Select(k => shown.Contains(k)).ToArray();
         // The setup's own first tick has already counted; find the count's start with one arrow.
         int tick = 0;
         view.LaunchArrow(0, new Vector2(30, 30), default);
-        while (pool[0].ActiveSelf && tick < 15)
+        while (view.ArrowAt(0).Shown && tick < 15)
             tower.Update(++tick);
         Assert.Equal(Only(), Shown());
 

@@ -58,6 +58,9 @@ public sealed class ArrowVolley : WorldDrawable, IPrefetchedDrawable, IWorldBoun
 
     public string SpriteId { get; set; } = SpriteAtlas.MissingId;
 
+    /// <summary>How many arrows the tower's pool holds.</summary>
+    public int Capacity { get; set; } = 6;
+
     /// <summary>One arrow's size in world units.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 

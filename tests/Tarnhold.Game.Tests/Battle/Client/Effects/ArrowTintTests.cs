@@ -14,7 +14,6 @@ public class ArrowTintTests
         using var f = new DriverFixture();
         var tower = f.Resources.InstantiateBattlePrefab<TowerView>()!;
         tower.LaunchArrow(0, new Vector2(8, 3), new Color(r, g, b, 1));
-        Assert.True(tower.GameObject.Find("arrows/arrow0")!.ActiveSelf);
         Assert.True(tower.ArrowAt(0).Shown);
         Assert.Equal(new Color(r / 255f, g / 255f, b / 255f, 1f), tower.ArrowAt(0).Color);
     }
