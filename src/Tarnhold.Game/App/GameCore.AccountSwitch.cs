@@ -1,3 +1,4 @@
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Settings;

@@ -1,3 +1,4 @@
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.UI;

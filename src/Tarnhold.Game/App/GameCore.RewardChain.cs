@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Logging;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Progression;

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using System.Security.Cryptography;
 using Tarnhold.Engine.Timing;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.App.Velmo;
 
 namespace Tarnhold.Game.App;
@@ -25,10 +27,10 @@ public partial class GameCore
         // The tracker's events are written to the analytics file: they carry the uuid's tag only.
         kit.Ombrel.ForceCustomUserId(OneWayId.Of(userUUID));
         var settings = Context.Settings;
-        if (settings.GetString(StartUpKeys.SavedUUID, string.Empty) != userUUID && settings.GetInt(StartUpKeys.RegistrationOmbrel, 0) == 0)
+        if (SettingKeys.SavedUUID.Get(settings) != userUUID && SettingKeys.RegistrationOmbrel.Get(settings) == 0)
         {
-            settings.SetInt(StartUpKeys.RegistrationOmbrel, 1);
-            settings.SetString(StartUpKeys.SavedUUID, userUUID);
+            SettingKeys.RegistrationOmbrel.Set(settings, 1);
+            SettingKeys.SavedUUID.Set(settings, userUUID);
             kit.Ombrel.trackRegistrationEvent();
         }
         kit.Ombrel.trackLoginEvent();
@@ -57,7 +59,7 @@ public partial class GameCore
     }
 
     private void StoreSessionTime() =>
-        Context.Settings.SetString(SettingKeys.LastSessionTime, LocalNow().ToString(CultureInfo.InvariantCulture));
+        SettingKeys.LastSessionTime.Set(Context.Settings, LocalNow().ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Uploads name and photo when the photo's hash differs from the one the server holds.</summary>
     public async Task CheckAvatarHash()

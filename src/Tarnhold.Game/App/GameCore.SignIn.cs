@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Logging;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.App.Social;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Windows.Lobby.Connection;
@@ -19,9 +20,9 @@ public partial class GameCore
     public void CheckAccount()
     {
         var settings = Context.Settings;
-        if (!settings.HasKey(StartUpKeys.LoggedInto))
-            settings.SetString(StartUpKeys.LoggedInto, EAuthType.guest.ToString());
-        var stored = settings.GetString(StartUpKeys.LoggedInto, EAuthType.guest.ToString());
+        if (!SettingKeys.LoggedInto.IsStored(settings))
+            SettingKeys.LoggedInto.Set(settings, EAuthType.guest.ToString());
+        var stored = SettingKeys.LoggedInto.Get(settings);
         switch (stored)
         {
             case "guest":

@@ -1,6 +1,8 @@
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Platform;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Connection;
@@ -53,10 +55,10 @@ public partial class GameCore : IMetaClientHost
         Platform.ApplyScreenSettings(neverSleep: true, targetFrameRate: 60);
         AppAnalytics.SessionNumber += 1;
         var language = string.Equals(Platform.SystemLanguage, "ru", StringComparison.OrdinalIgnoreCase) ? "RU" : "EN";
-        Context.Settings.SetString(StartUpKeys.Language, language);
+        SettingKeys.Language.Set(Context.Settings, language);
         StringTables.For(Context).SelectedLocale = language;
         if (metaPlayer != null)
-            metaPlayer.NeedShowTournamentInfo = Context.Settings.GetInt(StartUpKeys.NeedShowTournamentInfo, 0);
+            metaPlayer.NeedShowTournamentInfo = SettingKeys.NeedShowTournamentInfo.Get(Context.Settings);
         ScheduleReminder();
         windowsState?.SetWindow<LoadingVM>();
         windowsState?.GetWindow<LoadingVM>()?.InitLoading();

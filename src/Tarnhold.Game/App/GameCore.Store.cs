@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Localization;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta;

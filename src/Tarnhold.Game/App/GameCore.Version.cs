@@ -1,4 +1,6 @@
 using Tarnhold.Engine.Localization;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Meta.Records.Discovery;
 using Tarnhold.Game.Windows.Lobby.Connection;
 using Tarnhold.Game.Windows.Lobby.Start;
@@ -11,7 +13,7 @@ public partial class GameCore
     /// <summary>Asks the discovery address whether this version may play.</summary>
     public void CheckVersion()
     {
-        var language = Context.Settings.GetString(StartUpKeys.Language, "RU");
+        var language = SettingKeys.Language.Get(Context.Settings);
         metaClient?.CheckVersion(Platform.AppVersion, language, CheckVersionServerWorksCallback, CheckVersionNeedUpdateCallback, CheckVersionOkCallback);
     }
 
@@ -46,32 +48,32 @@ public partial class GameCore
     public void CheckDisconnectAnalytics()
     {
         var s = Context.Settings;
-        if (!s.HasKey(StartUpKeys.InternetStatus))
-            s.SetString(StartUpKeys.InternetStatus, StartUpKeys.InternetNormal);
-        if (!s.HasKey(StartUpKeys.InternetStatusInBattle))
-            s.SetString(StartUpKeys.InternetStatusInBattle, StartUpKeys.InternetNormal);
-        if (!s.HasKey(StartUpKeys.BattleStatus))
-            s.SetString(StartUpKeys.BattleStatus, "end");
-        if (!s.HasKey(StartUpKeys.BattleTime))
-            s.SetInt(StartUpKeys.BattleTime, 0);
-        int battleTime = s.GetInt(StartUpKeys.BattleTime, 0);
-        if (s.GetString(StartUpKeys.InternetStatus, StartUpKeys.InternetNormal) == StartUpKeys.InternetLoss)
+        if (!SettingKeys.InternetStatus.IsStored(s))
+            SettingKeys.InternetStatus.Set(s, SettingKeys.InternetNormal);
+        if (!SettingKeys.InternetStatusInBattle.IsStored(s))
+            SettingKeys.InternetStatusInBattle.Set(s, SettingKeys.InternetNormal);
+        if (!SettingKeys.BattleStatus.IsStored(s))
+            SettingKeys.BattleStatus.Set(s, SettingKeys.BattleEnded);
+        if (!SettingKeys.BattleTime.IsStored(s))
+            SettingKeys.BattleTime.Set(s, 0);
+        int battleTime = SettingKeys.BattleTime.Get(s);
+        if (SettingKeys.InternetStatus.Get(s) == SettingKeys.InternetLoss)
             AppAnalytics.DisconnectInternet();
-        if (s.GetString(StartUpKeys.InternetStatusInBattle, StartUpKeys.InternetNormal) == StartUpKeys.InternetLoss)
+        if (SettingKeys.InternetStatusInBattle.Get(s) == SettingKeys.InternetLoss)
         {
             AppAnalytics.DisconnectInternetInBattle(battleTime);
         }
         else
         {
-            var status = s.GetString(StartUpKeys.BattleStatus, "end");
+            var status = SettingKeys.BattleStatus.Get(s);
             if (status == "begin")
                 AppAnalytics.DisconnectClose(battleTime);
             else if (status == "out_of_focus")
                 AppAnalytics.DisconnectRollUp(battleTime);
         }
-        s.SetString(StartUpKeys.InternetStatus, StartUpKeys.InternetNormal);
-        s.SetString(StartUpKeys.InternetStatusInBattle, StartUpKeys.InternetNormal);
-        s.SetString(StartUpKeys.BattleStatus, "end");
-        s.SetInt(StartUpKeys.BattleTime, 0);
+        SettingKeys.InternetStatus.Set(s, SettingKeys.InternetNormal);
+        SettingKeys.InternetStatusInBattle.Set(s, SettingKeys.InternetNormal);
+        SettingKeys.BattleStatus.Set(s, SettingKeys.BattleEnded);
+        SettingKeys.BattleTime.Set(s, 0);
     }
 }

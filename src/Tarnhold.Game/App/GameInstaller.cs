@@ -3,6 +3,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App.Platform;
 using Tarnhold.Game.Battle.Client;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.UI.Widgets;
@@ -35,7 +36,7 @@ public static class GameInstaller
         if (context.GetService<ResourcesManager>() == null)
         {
             library = WindowTable.CreateLibrary();
-            context.SetService(new ResourcesManager(context, library));
+            context.SetService(new ResourcesManager(context, library, new AbilityContentLoader()));
         }
         var audio = AudioSystem.For(context);
         if (audio.Clips.Count == 0)

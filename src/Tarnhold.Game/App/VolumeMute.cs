@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Storage;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.App;
 
@@ -9,16 +10,16 @@ namespace Tarnhold.Game.App;
 /// </summary>
 public static class VolumeMute
 {
-    public static void Toggle(ISettings settings, string volumeKey, string savedKey, float minimum, Action<float> setVolume)
+    public static void Toggle(ISettings settings, FloatSetting volume, FloatSetting saved, float minimum, Action<float> setVolume)
     {
-        float current = settings.GetFloat(volumeKey, SettingKeys.DefaultVolume);
+        float current = volume.Get(settings);
         if (current <= minimum)
         {
-            float saved = settings.GetFloat(savedKey, SettingKeys.DefaultVolume);
-            setVolume(saved <= minimum ? 0f : saved);
+            float kept = saved.Get(settings);
+            setVolume(kept <= minimum ? 0f : kept);
             return;
         }
-        settings.SetFloat(savedKey, current);
+        saved.Set(settings, current);
         setVolume(minimum);
     }
 }

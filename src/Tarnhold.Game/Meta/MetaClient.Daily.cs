@@ -1,4 +1,4 @@
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Daily;
 using Tarnhold.Game.Meta.Records.Progression;

@@ -1,4 +1,4 @@
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Profile;

@@ -1,5 +1,5 @@
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Challenge;
 using Tarnhold.Game.Meta.Records.Progression;

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.Meta;
 
@@ -169,7 +170,7 @@ public sealed partial class MetaClient
         {
             popup?.Engage();
             popup?.ConnectionResendRequest();
-            Context.Settings.SetString("InternetStatus", "internet_loss");
+            SettingKeys.InternetStatus.Set(Context.Settings, SettingKeys.InternetLoss);
             awaitingUserRequestRetry = true;
         }
     }

@@ -1,5 +1,5 @@
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Game.Meta;
 

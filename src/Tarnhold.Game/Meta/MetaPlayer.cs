@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Storage;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.Meta.Records.Daily;
@@ -23,8 +23,6 @@ public sealed partial class MetaPlayer : Component
 {
     /// <summary>The avatar number that stands for the social profile's photo.</summary>
     public const int SocialAvatarIndex = 99;
-
-    private const string DeviceIdKey = "UniqueDeviceId";
 
     private EAuthType _loggedAuthType;
 
@@ -66,56 +64,56 @@ public sealed partial class MetaPlayer : Component
 
     public int GoldValue
     {
-        get => Settings.GetInt("PlayerGold", 100);
-        set => Settings.SetInt("PlayerGold", value);
+        get => SettingKeys.PlayerGold.Get(Settings);
+        set => SettingKeys.PlayerGold.Set(Settings, value);
     }
 
     public int OfflineReward
     {
-        get => Settings.GetInt("OfflineReward", 10);
-        set => Settings.SetInt("OfflineReward", value);
+        get => SettingKeys.OfflineReward.Get(Settings);
+        set => SettingKeys.OfflineReward.Set(Settings, value);
     }
 
     public int OfflineRewardUpgradeCost
     {
-        get => Settings.GetInt("OfflineRewardUpgradeCost", 10);
-        set => Settings.SetInt("OfflineRewardUpgradeCost", value);
+        get => SettingKeys.OfflineRewardUpgradeCost.Get(Settings);
+        set => SettingKeys.OfflineRewardUpgradeCost.Set(Settings, value);
     }
 
     public int AfkRewardLevel
     {
-        get => Settings.GetInt("AfkRewardLevel", 0);
-        set => Settings.SetInt("AfkRewardLevel", value);
+        get => SettingKeys.AfkRewardLevel.Get(Settings);
+        set => SettingKeys.AfkRewardLevel.Set(Settings, value);
     }
 
     public int MaxAfkRewardLevel
     {
-        get => Settings.GetInt("MaxAfkRewardLevel", 0);
-        set => Settings.SetInt("MaxAfkRewardLevel", value);
+        get => SettingKeys.MaxAfkRewardLevel.Get(Settings);
+        set => SettingKeys.MaxAfkRewardLevel.Set(Settings, value);
     }
 
     public int LevelUpgradeCost
     {
-        get => Settings.GetInt("LevelUpgradeCost", 10);
-        set => Settings.SetInt("LevelUpgradeCost", value);
+        get => SettingKeys.LevelUpgradeCost.Get(Settings);
+        set => SettingKeys.LevelUpgradeCost.Set(Settings, value);
     }
 
     public int CurrentExperience
     {
-        get => Settings.GetInt("CurrentExperience", 0);
-        set => Settings.SetInt("CurrentExperience", value);
+        get => SettingKeys.CurrentExperience.Get(Settings);
+        set => SettingKeys.CurrentExperience.Set(Settings, value);
     }
 
     public float VolumeOfSounds
     {
-        get => Settings.GetFloat(SettingKeys.VolumeOfSounds, SettingKeys.DefaultVolume);
-        set => Settings.SetFloat("VolumeOfSounds", value);
+        get => SettingKeys.VolumeOfSounds.Get(Settings);
+        set => SettingKeys.VolumeOfSounds.Set(Settings, value);
     }
 
     public float VolumeOfMusic
     {
-        get => Settings.GetFloat(SettingKeys.VolumeOfMusic, SettingKeys.DefaultVolume);
-        set => Settings.SetFloat("VolumeOfMusic", value);
+        get => SettingKeys.VolumeOfMusic.Get(Settings);
+        set => SettingKeys.VolumeOfMusic.Set(Settings, value);
     }
 
     /// <summary>How the player is signed in; setting it stores the member name under "LoggedInto".</summary>
@@ -125,7 +123,7 @@ public sealed partial class MetaPlayer : Component
         set
         {
             _loggedAuthType = value;
-            Settings.SetString("LoggedInto", value.ToString());
+            SettingKeys.LoggedInto.Set(Settings, value.ToString());
         }
     }
 
@@ -136,11 +134,11 @@ public sealed partial class MetaPlayer : Component
         {
             if (DeviceIdSource != null)
                 return DeviceIdSource();
-            var stored = Settings.GetString(DeviceIdKey, string.Empty);
+            var stored = SettingKeys.UniqueDeviceId.Get(Settings);
             if (stored.Length > 0)
                 return stored;
             var made = Guid.NewGuid().ToString();
-            Settings.SetString(DeviceIdKey, made);
+            SettingKeys.UniqueDeviceId.Set(Settings, made);
             return made;
         }
     }

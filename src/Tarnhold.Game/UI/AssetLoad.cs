@@ -4,7 +4,7 @@ namespace Tarnhold.Game.UI;
 /// A load of one asset in the background: its fraction complete while it runs, then its status and
 /// result. Written by the loading task, read by the frame thread once per frame.
 /// </summary>
-public sealed class AssetLoad<T> where T : class
+public sealed class AssetLoad<T> : IAssetLoad where T : class
 {
     private volatile bool _isDone;
     private float _percentComplete;
@@ -17,6 +17,8 @@ public sealed class AssetLoad<T> where T : class
     public EAssetLoadStatus Status { get; private set; }
 
     public T? Result { get; private set; }
+
+    public bool HasResult => Result != null;
 
     /// <summary>The failure of a failed load, if it threw.</summary>
     public Exception? Error { get; private set; }

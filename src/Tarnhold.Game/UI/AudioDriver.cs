@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Scene;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.UI;
 
@@ -72,8 +72,8 @@ public sealed partial class AudioDriver : Component
         _events = ViewEvents.Of(Context);
         _events.OnPlaySound += PlaySound;
         var settings = Context.Settings;
-        SetVolumeToMusic(settings.GetFloat(SettingKeys.VolumeOfMusic, SettingKeys.DefaultVolume));
-        SetVolumeToSounds(settings.GetFloat(SettingKeys.VolumeOfSounds, SettingKeys.DefaultVolume));
+        SetVolumeToMusic(SettingKeys.VolumeOfMusic.Get(settings));
+        SetVolumeToSounds(SettingKeys.VolumeOfSounds.Get(settings));
     }
 
     protected override void OnDestroy()
@@ -86,14 +86,14 @@ public sealed partial class AudioDriver : Component
     public void SetVolumeToMusic(float volumeCount)
     {
         MasterAudioMixerGroupMixer?.SetFloat("Music", volumeCount);
-        Context.Settings.SetFloat(SettingKeys.VolumeOfMusic, volumeCount);
+        SettingKeys.VolumeOfMusic.Set(Context.Settings, volumeCount);
     }
 
     /// <summary>Sets the "Sounds" volume in dB, stores it as "VolumeOfSounds" and saves.</summary>
     public void SetVolumeToSounds(float volumeCount)
     {
         SetVolumeToSoundsWithoutSave(volumeCount);
-        Context.Settings.SetFloat(SettingKeys.VolumeOfSounds, volumeCount);
+        SettingKeys.VolumeOfSounds.Set(Context.Settings, volumeCount);
     }
 
     /// <summary>Sets the "Sounds" volume only, as around the battle's zoom effect.</summary>

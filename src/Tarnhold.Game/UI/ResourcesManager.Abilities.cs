@@ -1,8 +1,5 @@
-using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.App;
-using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Game.UI;
 
@@ -17,11 +14,8 @@ public sealed partial class ResourcesManager
     /// <summary>Looks a key up in the "AbilityContent" string table; by default the host's string tables.</summary>
     public Func<string, string>? AbilityTextLookup { get; set; }
 
-    // The table is read at the moment a text is shown, so a change of locale shows at once.
-    private string DefaultAbilityText(string key) => StringTables.For(_context).Get(AbilityContent.TableName, key);
-
     /// <summary>
-    /// Loads the ability catalogue into <see cref="Config.AbilityContent"/>: follows the load's
+    /// Loads the ability catalogue and keeps it where the battle and the windows read it: follows the load's
     /// progress once per frame, then sets the progress to 1, waits 1,000 ms and stores the catalogue.
     /// True when stored; false when the load failed (the stored catalogue is kept) or threw (logged
     /// and reported as "exception_load_abilities"). Run on the frame thread.
@@ -30,24 +24,26 @@ public sealed partial class ResourcesManager
     {
         try
         {
+            if (_abilities == null)
+            {
+                Log.Warning("No ability catalogue to load on this host.");
+                return false;
+            }
             var load = _abilities.StartLoad(AbilityContentAddress);
             while (!load.IsDone)
             {
                 LoadResourceProgress = load.PercentComplete;
                 await _context.Scheduler.NextFrame();
             }
-            if (load.Status != EAssetLoadStatus.Succeeded || load.Result == null)
+            if (load.Status != EAssetLoadStatus.Succeeded || !load.HasResult)
             {
                 if (load.Error != null)
                     Log.Warning("The ability catalogue did not load: " + load.Error.Message);
                 return false;
             }
-            var content = load.Result;
             LoadResourceProgress = 1f;
             await _context.Scheduler.DelayMs(1000, realtime: true);
-            content.Localize = AbilityTextLookup ?? DefaultAbilityText;
-            AbilityIconPainter.PaintIcons(content, _context.Atlas);
-            Config.AbilityContent = content;
+            _abilities.Keep(load, AbilityTextLookup, _context);
             return true;
         }
         catch (Exception e)

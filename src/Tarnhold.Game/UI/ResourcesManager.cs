@@ -1,7 +1,7 @@
 using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Game.UI;
 
@@ -20,20 +20,20 @@ public sealed partial class ResourcesManager
     private readonly Dictionary<string, ViewTemplate?> prefabs = new(StringComparer.Ordinal);
     private readonly EngineContext _context;
     private readonly ITemplateSource _templates;
-    private readonly IAbilityContentSource _abilities;
+    private readonly IAbilityContentLoader? _abilities;
 
-    public ResourcesManager(EngineContext context, ITemplateSource templates, IAbilityContentSource? abilities = null)
+    public ResourcesManager(EngineContext context, ITemplateSource templates, IAbilityContentLoader? abilities = null)
     {
         _context = context;
         _templates = templates;
-        _abilities = abilities ?? new AbilityContentFileSource();
+        _abilities = abilities;
     }
 
     /// <summary>
     /// Makes the host's manager over the given templates (the game's are the table of windows'
     /// library) and registers it on the context.
     /// </summary>
-    public static ResourcesManager Install(EngineContext context, ITemplateSource templates, IAbilityContentSource? abilities = null)
+    public static ResourcesManager Install(EngineContext context, ITemplateSource templates, IAbilityContentLoader? abilities = null)
     {
         var manager = new ResourcesManager(context, templates, abilities);
         context.SetService(manager);

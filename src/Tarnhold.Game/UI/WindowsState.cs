@@ -1,6 +1,7 @@
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Game.UI;
 

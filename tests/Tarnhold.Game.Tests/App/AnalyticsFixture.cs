@@ -1,5 +1,4 @@
 using Tarnhold.Engine.Storage;
-using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Game.Tests.App;

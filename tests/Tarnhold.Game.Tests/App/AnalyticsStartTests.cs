@@ -1,7 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Storage;
-using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Social;
 using Tarnhold.Game.App.Velmo;

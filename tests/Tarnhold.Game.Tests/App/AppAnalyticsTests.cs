@@ -1,4 +1,3 @@
-using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Game.Tests.App;

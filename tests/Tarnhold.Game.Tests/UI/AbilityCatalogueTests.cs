@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.UI;
 

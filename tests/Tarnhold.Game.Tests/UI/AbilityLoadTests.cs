@@ -2,6 +2,7 @@ using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.UI;
 
@@ -28,7 +29,7 @@ public class AbilityLoadTests
     {
         var host = new HeadlessHost();
         var source = new ScriptedSource();
-        return (host, new ResourcesManager(host.Context, new TemplateLibrary(), source), source);
+        return (host, new ResourcesManager(host.Context, new TemplateLibrary(), new AbilityContentLoader(source)), source);
     }
 
     [Fact]
@@ -98,10 +99,26 @@ public class AbilityLoadTests
     }
 
     [Fact]
+    public async Task A_manager_given_no_catalogue_loader_gives_false_with_a_warning_and_keeps_the_stored_catalogue()
+    {
+        using var analytics = new AnalyticsFixture();
+        var host = new HeadlessHost();
+        var resources = new ResourcesManager(host.Context, new TemplateLibrary());
+        var before = Config.AbilityContent;
+        var task = host.Start(resources.LoadAbilities);
+        Assert.True(task.IsCompleted);
+        Assert.False(await task);
+        Assert.Same(before, Config.AbilityContent);
+        Assert.Contains(host.Log.Lines, l => l.Level == ELogLevel.Warning && l.Message.Contains("ability catalogue", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == ELogLevel.Error);
+        Assert.Empty(analytics.Sink.Events);
+    }
+
+    [Fact]
     public async Task Shipped_catalogue_loads_from_the_packaged_file_with_painted_icons()
     {
         var host = new HeadlessHost();
-        var resources = new ResourcesManager(host.Context, new TemplateLibrary(), new AbilityContentFileSource());
+        var resources = new ResourcesManager(host.Context, new TemplateLibrary(), new AbilityContentLoader());
         var task = host.Start(resources.LoadAbilities);
         Assert.True(await host.RunUntilAsync(() => task.IsCompleted, TimeSpan.FromSeconds(60)));
         Assert.True(await task);

@@ -3,8 +3,8 @@ using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Meta.Records.Cards;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Tests.UI;
 

@@ -5,6 +5,7 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Account;

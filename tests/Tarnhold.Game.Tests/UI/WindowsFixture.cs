@@ -3,6 +3,7 @@ using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Home;
@@ -18,7 +19,7 @@ public sealed class WindowsFixture : IDisposable
         Host = new HeadlessHost(time: Time);
         Library = WindowTable.CreateLibrary();
         addTemplates?.Invoke(Library);
-        Resources = ResourcesManager.Install(Host.Context, Library);
+        Resources = ResourcesManager.Install(Host.Context, Library, new AbilityContentLoader());
         var scene = Host.Context.Scenes.Active;
         WindowCanvas = UiFactory.CreateCanvas(scene, Canvas.Window).GameObject;
         PopupCanvas = UiFactory.CreateCanvas(scene, Canvas.Popup).GameObject;

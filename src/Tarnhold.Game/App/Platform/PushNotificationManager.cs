@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.App.Platform;
 
@@ -11,8 +12,6 @@ namespace Tarnhold.Game.App.Platform;
 /// </summary>
 public sealed class PushNotificationManager : Component
 {
-    public const string StoreKey = "LocalNotifications";
-
     private readonly List<NotificationChannel> _channels = new();
     private readonly List<StoredNotification> _scheduled = new();
     private double _nextCheck;
@@ -95,7 +94,7 @@ public sealed class PushNotificationManager : Component
         if (_loaded)
             return;
         _loaded = true;
-        var text = Context.Settings.GetString(StoreKey, string.Empty);
+        var text = SettingKeys.LocalNotifications.Get(Context.Settings);
         if (text.Length == 0)
             return;
         try
@@ -111,7 +110,7 @@ public sealed class PushNotificationManager : Component
     }
 
     private void Save() =>
-        Context.Settings.SetString(StoreKey, JsonSerializer.Serialize(_scheduled, NotificationJsonContext.Default.ListStoredNotification));
+        SettingKeys.LocalNotifications.Set(Context.Settings, JsonSerializer.Serialize(_scheduled, NotificationJsonContext.Default.ListStoredNotification));
 }
 
 /// <summary>A notification as stored: the time in round-trip text.</summary>

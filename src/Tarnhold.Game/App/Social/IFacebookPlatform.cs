@@ -1,12 +1,11 @@
+using Tarnhold.Game.App.Analytics;
+
 namespace Tarnhold.Game.App.Social;
 
 /// <summary>The Facebook SDK as the sign-in uses it; callbacks arrive on the frame thread.</summary>
-public interface IFacebookPlatform
+public interface IFacebookPlatform : IActivationPlatform
 {
-    bool IsInitialized { get; }
     bool IsLoggedIn { get; }
-    void Init(Action onInitComplete);
-    void ActivateApp();
 
     /// <summary>Logs in; the callback gets the login's error text, or null on success.</summary>
     void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<string?> callback);

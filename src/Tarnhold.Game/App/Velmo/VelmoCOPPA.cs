@@ -1,3 +1,5 @@
+using Tarnhold.Game.App.Settings;
+
 namespace Tarnhold.Game.App.Velmo;
 
 /// <summary>
@@ -33,7 +35,7 @@ public sealed class VelmoCOPPA
             completion(VelmoCOPPAShowResult.NotNeeded, new VelmoError(text));
             return;
         }
-        var stored = _kit.Context.Settings.GetString(VelmoKit.CoppaAnswerKey, string.Empty);
+        var stored = SettingKeys.CoppaAnswer.Get(_kit.Context.Settings);
         if (stored == "adult")
         {
             completion(VelmoCOPPAShowResult.NotNeeded, null);
@@ -51,7 +53,7 @@ public sealed class VelmoCOPPA
     {
         try
         {
-            _kit.Context.Settings.SetString(VelmoKit.CoppaAnswerKey, adult ? "adult" : "underage");
+            SettingKeys.CoppaAnswer.Set(_kit.Context.Settings, adult ? "adult" : "underage");
         }
         catch (Exception e)
         {

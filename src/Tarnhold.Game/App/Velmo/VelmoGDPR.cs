@@ -1,3 +1,5 @@
+using Tarnhold.Game.App.Settings;
+
 namespace Tarnhold.Game.App.Velmo;
 
 /// <summary>
@@ -28,7 +30,7 @@ public sealed class VelmoGDPR
             Delegate?.onGDPRError();
             return;
         }
-        if (_kit.Context.Settings.GetInt(VelmoKit.GdprAcceptedKey, 0) == 1)
+        if (SettingKeys.GdprAccepted.Get(_kit.Context.Settings) == 1)
         {
             Delegate?.onUserHasAcceptedGDPR(withAdvertising);
             return;
@@ -45,7 +47,7 @@ public sealed class VelmoGDPR
         }
         try
         {
-            _kit.Context.Settings.SetInt(VelmoKit.GdprAcceptedKey, 1);
+            SettingKeys.GdprAccepted.Set(_kit.Context.Settings, 1);
         }
         catch (Exception)
         {

@@ -10,9 +10,6 @@ namespace Tarnhold.Game.App.Velmo;
 /// </summary>
 public sealed class VelmoKit
 {
-    public const string CoppaAnswerKey = "VelmoCOPPAAnswer";
-    public const string GdprAcceptedKey = "VelmoGDPRAccepted";
-
     public VelmoKit(EngineContext context)
     {
         Context = context;

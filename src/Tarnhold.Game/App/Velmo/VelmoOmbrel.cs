@@ -6,7 +6,7 @@ namespace Tarnhold.Game.App.Velmo;
 /// The tracker stand-in: its events go to the analytics sinks as tracker events (so they land in
 /// the analytics files), with the custom user id when one is set. Its key is never written out.
 /// </summary>
-public sealed class VelmoOmbrel
+public sealed class VelmoOmbrel : IAnalyticsTracker
 {
     public const string RegistrationEvent = "ombrel_registration";
     public const string LoginEvent = "ombrel_login";

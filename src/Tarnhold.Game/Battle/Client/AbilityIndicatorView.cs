@@ -3,7 +3,7 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Tweening;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Views;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Model;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Battle.Protocol.Chat;
 using Tarnhold.Game.Battle.Protocol.Offers;

@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
@@ -104,7 +105,7 @@ public sealed partial class SocketClient
     {
         _maxSnapshotUnsaved = false;
         _nextMaxSnapshotSaveAtMs = now + ReportIntervalMs;
-        _settings.SetInt("maxSnapshotCount", maxSnapshotCount);
+        SettingKeys.MaxSnapshotCount.Set(_settings, maxSnapshotCount);
     }
 
     // What the bounded queues dropped is written once a second, as counts, never line by line.

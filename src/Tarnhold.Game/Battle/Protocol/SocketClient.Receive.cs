@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Game.Battle.Protocol;
 

@@ -4,7 +4,7 @@ using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Engine.Timing;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Game.Battle.Protocol;
 

@@ -95,7 +95,7 @@ public sealed class StartGameTests
         await using var rig = await StartUpRig.Create(analytics);
         rig.Platform.SystemLanguage = system;
         var now = new DateTime(2026, 12, 26, 9, 30, 0);
-        rig.Host.Settings.SetString(PushNotificationManager.StoreKey, "[{\"channel\":\"globalmessages\",\"title\":\"old\",\"body\":\"old\",\"time\":\"2027-01-01T00:00:00\"}]");
+        rig.Host.Settings.SetString("LocalNotifications", "[{\"channel\":\"globalmessages\",\"title\":\"old\",\"body\":\"old\",\"time\":\"2027-01-01T00:00:00\"}]");
         await rig.StartMainSceneAt(now, TimeZoneInfo.CreateCustomTimeZone("test", TimeSpan.FromHours(zoneHours), "test", "test"));
 
         Assert.Equal(8, rig.Host.Settings.GetInt("SessionNumber", 0));
@@ -128,6 +128,6 @@ public sealed class StartGameTests
         host.RunFrames(120);
         Assert.Equal(new[] { ("Head", "Body") }, notifier.Shown);
         Assert.Empty(push.Scheduled);
-        Assert.Equal("[]", host.Settings.GetString(PushNotificationManager.StoreKey, ""));
+        Assert.Equal("[]", host.Settings.GetString("LocalNotifications", ""));
     }
 }

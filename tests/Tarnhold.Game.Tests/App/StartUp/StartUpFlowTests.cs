@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Velmo;
 using Tarnhold.Game.Windows.Lobby.Home;
@@ -24,8 +23,8 @@ public sealed class StartUpFlowTests
         kit.Screen.ShownButton("RightButton")!.Press();
         Assert.Equal(VelmoConsentScreen.AgreementPanel, kit.Screen.Shown);
         kit.Screen.ShownButton("RightButton")!.Press();
-        Assert.Equal("adult", rig.Host.Settings.GetString(VelmoKit.CoppaAnswerKey, ""));
-        Assert.Equal(1, rig.Host.Settings.GetInt(VelmoKit.GdprAcceptedKey, 0));
+        Assert.Equal("adult", rig.Host.Settings.GetString("VelmoCOPPAAnswer", ""));
+        Assert.Equal(1, rig.Host.Settings.GetInt("VelmoGDPRAccepted", 0));
 
         Assert.True(await rig.RunUntil(() => rig.FindCore() != null, 60), "the main scene never became active");
         var loading = rig.Window<LoadingVM>();
@@ -68,8 +67,8 @@ public sealed class StartUpFlowTests
     {
         using var analytics = new AnalyticsFixture();
         await using var rig = await StartUpRig.Create(analytics);
-        rig.Host.Settings.SetString(VelmoKit.CoppaAnswerKey, "adult");
-        rig.Host.Settings.SetInt(VelmoKit.GdprAcceptedKey, 1);
+        rig.Host.Settings.SetString("VelmoCOPPAAnswer", "adult");
+        rig.Host.Settings.SetInt("VelmoGDPRAccepted", 1);
         rig.StartFirstScene();
         Assert.True(await rig.RunUntil(() => rig.FindCore() != null, 10), string.Join("\n", rig.Host.Log.Lines));
         Assert.Null(VelmoKit.Of(rig.Host.Context).Screen);
@@ -113,7 +112,7 @@ public sealed class StartUpFlowTests
         var screen = VelmoKit.Of(rig.Host.Context).Screen!;
         screen.ShownButton("LeftButton")!.Press();
         Assert.Equal(VelmoConsentScreen.BlockedPanel, screen.Shown);
-        Assert.Equal("underage", rig.Host.Settings.GetString(VelmoKit.CoppaAnswerKey, ""));
+        Assert.Equal("underage", rig.Host.Settings.GetString("VelmoCOPPAAnswer", ""));
         screen.ShownButton("LeftButton")!.Press();
         Assert.Equal(1, rig.Platform.Quits);
         await rig.RunFor(3);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Protocol;
 
@@ -25,7 +25,7 @@ public class BattleDriverTests
         Assert.Equal(1, f.Shell.Countdown.Disengaged);
         Assert.Equal(1, f.Shell.BattleWindowShown);
         Assert.Equal(1, f.Shell.MusicStarts);
-        Assert.Equal("begin", f.Host.Settings.GetString(BattleSettingKeys.BattleStatus, ""));
+        Assert.Equal("begin", f.Host.Settings.GetString("BattleStatus", ""));
         Assert.Contains("screen_battle_player", f.Sink.ServiceNames());
     }
 
@@ -87,8 +87,8 @@ public class BattleDriverTests
         Assert.Null(f.Driver.Battle);
         Assert.Empty(f.Container.Children);
         Assert.Contains(AnalyticsErrorCodes.EndBattleLoop, f.Sink.ServiceNames());
-        Assert.Equal("end", f.Host.Settings.GetString(BattleSettingKeys.BattleStatus, ""));
-        Assert.Equal(0, f.Host.Settings.GetInt(BattleSettingKeys.BattleTime, -1));
+        Assert.Equal("end", f.Host.Settings.GetString("BattleStatus", ""));
+        Assert.Equal(0, f.Host.Settings.GetInt("BattleTime", -1));
         Assert.Equal(EBattleVisualState.End, f.Driver.VisualState);
         Assert.False(f.PathMaker.playerIsLive);
     }
@@ -117,7 +117,7 @@ public class BattleDriverTests
         using var f = new DriverFixture();
         f.StartAndRun();
         f.Host.SetFocus(false);
-        Assert.Equal("out_of_focus", f.Host.Settings.GetString(BattleSettingKeys.BattleStatus, ""));
+        Assert.Equal("out_of_focus", f.Host.Settings.GetString("BattleStatus", ""));
         f.Host.SetFocus(true);
         var (token, answer) = Assert.Single(f.Shell.FocusChecks);
         Assert.Equal("match-1", token);
@@ -146,12 +146,12 @@ public class BattleDriverTests
         thread.Join();
         f.Host.RunFrames(3);
         Assert.Equal(1, f.Shell.ConnectionLostShown);
-        Assert.Equal("internet_loss", f.Host.Settings.GetString(BattleSettingKeys.InternetStatusInBattle, ""));
+        Assert.Equal("internet_loss", f.Host.Settings.GetString("InternetStatusInBattle", ""));
 
         f.Connection.RaiseRestored();
         f.Host.RunFrames(3);
         Assert.Equal(1, f.Shell.ConnectionLostHidden);
-        Assert.Equal("internet_normal", f.Host.Settings.GetString(BattleSettingKeys.InternetStatusInBattle, ""));
+        Assert.Equal("internet_normal", f.Host.Settings.GetString("InternetStatusInBattle", ""));
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public class ConnectionEndTests
         Assert.Equal([false], f.Shell.Window.Ends);
         Assert.Equal([("match-1", false)], f.Shell.Summaries);
         Assert.Empty(f.Container.Children);
-        Assert.Equal("end", f.Host.Settings.GetString(BattleSettingKeys.BattleStatus, ""));
+        Assert.Equal("end", f.Host.Settings.GetString("BattleStatus", ""));
 
         // Nothing further happens however long the player waits.
         f.Host.RunFrames(300);

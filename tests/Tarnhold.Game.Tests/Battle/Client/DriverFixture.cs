@@ -3,7 +3,6 @@ using System.Numerics;
 using Tarnhold.Engine.Audio;
 using Tarnhold.Engine.Hosting;
 using Tarnhold.Engine.Scene;
-using Tarnhold.Game.App;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Art;

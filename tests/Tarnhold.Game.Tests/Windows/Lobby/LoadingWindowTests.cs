@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Tests.UI;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Start;
@@ -65,7 +66,7 @@ public sealed class LoadingWindowTests : IDisposable
     public async Task A_failed_catalogue_load_is_tried_again_every_2_seconds_without_a_message()
     {
         var source = new FailingThenRealSource { Failures = 2 };
-        _f.Host.Context.SetService(new ResourcesManager(_f.Host.Context, _f.Library, source));
+        _f.Host.Context.SetService(new ResourcesManager(_f.Host.Context, _f.Library, new AbilityContentLoader(source)));
         _f.Host.RunFrames(1);
         var loading = _f.Windows.GetWindow<LoadingVM>()!;
         _f.Host.RunFrames(60 * 5);

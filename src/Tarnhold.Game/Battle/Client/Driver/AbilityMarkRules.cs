@@ -1,4 +1,4 @@
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client;

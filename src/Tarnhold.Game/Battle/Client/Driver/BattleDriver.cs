@@ -2,6 +2,7 @@ using System.Net;
 using System.Numerics;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Views;
@@ -296,8 +297,8 @@ public sealed class BattleDriver : Component
         if (_cohortPathMaker != null)
             _cohortPathMaker.playerIsLive = true;
         _ending.OnBattleStarted();
-        Context.Settings.SetString(BattleSettingKeys.BattleStatus, "begin");
-        Context.Settings.SetInt(BattleSettingKeys.BattleTime, 0);
+        SettingKeys.BattleStatus.Set(Context.Settings, SettingKeys.BattleBegun);
+        SettingKeys.BattleTime.Set(Context.Settings, 0);
     }
 
     /// <summary>The teardown's end of the presentation: nothing more is shown for this battle.</summary>

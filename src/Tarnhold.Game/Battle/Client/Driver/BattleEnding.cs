@@ -1,7 +1,7 @@
 using System.Collections;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client;

@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.Battle.Client;
 
@@ -48,8 +49,8 @@ internal sealed class BattleTeardown
         Guarded(DestroyBattleContainer);
         _driver.Loop.StopSecondsCounter();
         var settings = _driver.Context.Settings;
-        settings.SetString(BattleSettingKeys.BattleStatus, "end");
-        settings.SetInt(BattleSettingKeys.BattleTime, 0);
+        SettingKeys.BattleStatus.Set(settings, SettingKeys.BattleEnded);
+        SettingKeys.BattleTime.Set(settings, 0);
     }
 
     private bool Guarded(Action step)

@@ -1,3 +1,4 @@
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client;
@@ -23,11 +24,11 @@ internal sealed class DriverFocus
             _driver.Log.Info("Is focused and active battle!");
             string token = _driver.MatchToken;
             _driver.Shell.GetPlayerStateInBattle(token, (errMes, isActive) => _driver.CheckStateAfterHide(token, errMes, isActive));
-            settings.SetString(BattleSettingKeys.BattleStatus, "begin");
+            SettingKeys.BattleStatus.Set(settings, SettingKeys.BattleBegun);
         }
         else
         {
-            settings.SetString(BattleSettingKeys.BattleStatus, "out_of_focus");
+            SettingKeys.BattleStatus.Set(settings, SettingKeys.BattleOutOfFocus);
         }
     }
 
@@ -39,12 +40,12 @@ internal sealed class DriverFocus
     private void OnConnectionLostOnFrame()
     {
         _driver.Shell.ShowConnectionLost();
-        _driver.Context.Settings.SetString(BattleSettingKeys.InternetStatusInBattle, "internet_loss");
+        SettingKeys.InternetStatusInBattle.Set(_driver.Context.Settings, SettingKeys.InternetLoss);
     }
 
     private void OnConnectionRestoredOnFrame()
     {
         _driver.Shell.HideConnectionLost();
-        _driver.Context.Settings.SetString(BattleSettingKeys.InternetStatusInBattle, "internet_normal");
+        SettingKeys.InternetStatusInBattle.Set(_driver.Context.Settings, SettingKeys.InternetNormal);
     }
 }

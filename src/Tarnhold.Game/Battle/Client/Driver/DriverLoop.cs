@@ -3,7 +3,8 @@ using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client;
@@ -185,7 +186,7 @@ internal sealed class DriverLoop
         while (_driver.VisualState != EBattleVisualState.End)
         {
             _secondsOfBattle++;
-            Context.Settings.SetInt(BattleSettingKeys.BattleTime, _secondsOfBattle);
+            SettingKeys.BattleTime.Set(Context.Settings, _secondsOfBattle);
             yield return second;
         }
     }

@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Scene;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Maps;
 
@@ -47,14 +48,14 @@ internal sealed class MapShow
 
     public void PlayZoomMusic()
     {
-        float stored = _driver.Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, App.SettingKeys.DefaultVolume);
+        float stored = SettingKeys.VolumeOfSounds.Get(_driver.Context.Settings);
         _driver.Shell.PlayZoomSound(Math.Clamp((stored + 80f) / 80f, 0f, 1f));
         _driver.Shell.SetVolumeToSoundsWithoutSave(-80f);
     }
 
     public void StopZoomMusic()
     {
-        _driver.Shell.SetVolumeToSoundsWithoutSave(_driver.Context.Settings.GetFloat(App.SettingKeys.VolumeOfSounds, App.SettingKeys.DefaultVolume));
+        _driver.Shell.SetVolumeToSoundsWithoutSave(SettingKeys.VolumeOfSounds.Get(_driver.Context.Settings));
         _driver.Shell.FadeOutZoomSound(1f);
     }
 

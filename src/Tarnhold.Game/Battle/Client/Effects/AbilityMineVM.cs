@@ -1,5 +1,5 @@
 using Tarnhold.Engine.Logging;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.UI;
 

@@ -3,6 +3,8 @@ using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Storage;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
@@ -124,16 +126,17 @@ public class BattleExitPopupVM : ViewModelBase<BattleExitPopupView>
         }
     }
 
-    private float MusicLevel => gameCore?.metaPlayer?.VolumeOfMusic ?? Settings?.GetFloat(SettingKeys.VolumeOfMusic, SettingKeys.DefaultVolume) ?? SettingKeys.DefaultVolume;
+    private float MusicLevel => gameCore?.metaPlayer?.VolumeOfMusic ?? (Settings is { } s ? SettingKeys.VolumeOfMusic.Get(s) : SettingKeys.DefaultVolume);
 
-    private float SoundsLevel => gameCore?.metaPlayer?.VolumeOfSounds ?? Settings?.GetFloat(SettingKeys.VolumeOfSounds, SettingKeys.DefaultVolume) ?? SettingKeys.DefaultVolume;
+    private float SoundsLevel => gameCore?.metaPlayer?.VolumeOfSounds ?? (Settings is { } s ? SettingKeys.VolumeOfSounds.Get(s) : SettingKeys.DefaultVolume);
 
     private void SetMusicVolume(float level)
     {
         if (gameCore?.audioDriver != null)
             gameCore.audioDriver.SetVolumeToMusic(level);
         else
-            Settings?.SetFloat(SettingKeys.VolumeOfMusic, level);
+            if (Settings is { } s)
+            SettingKeys.VolumeOfMusic.Set(s, level);
     }
 
     private void SetSoundsVolume(float level)
@@ -141,7 +144,8 @@ public class BattleExitPopupVM : ViewModelBase<BattleExitPopupView>
         if (gameCore?.audioDriver != null)
             gameCore.audioDriver.SetVolumeToSounds(level);
         else
-            Settings?.SetFloat(SettingKeys.VolumeOfSounds, level);
+            if (Settings is { } s)
+            SettingKeys.VolumeOfSounds.Set(s, level);
     }
 
     private void Report(string where, Exception e)

@@ -4,6 +4,7 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Battle.Client.Windows;

@@ -2,6 +2,7 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Battle.Protocol.Abilities;

@@ -1,6 +1,6 @@
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
-using Tarnhold.Game.UI;
+using Tarnhold.Game.Cards;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
 

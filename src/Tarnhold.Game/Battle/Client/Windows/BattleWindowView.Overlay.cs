@@ -1,6 +1,6 @@
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Game.Battle.Client.Windows;
 

@@ -4,7 +4,7 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Tweening;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Matches;

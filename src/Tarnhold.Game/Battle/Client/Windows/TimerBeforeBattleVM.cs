@@ -2,6 +2,7 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Matches;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Start;
 

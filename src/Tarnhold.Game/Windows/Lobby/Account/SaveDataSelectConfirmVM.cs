@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta.Records.Account;
 using Tarnhold.Game.UI;
 

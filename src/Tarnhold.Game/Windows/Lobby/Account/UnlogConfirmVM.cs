@@ -1,6 +1,7 @@
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta;
 
 namespace Tarnhold.Game.Windows.Lobby.Account;

@@ -5,10 +5,10 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Tweening;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;
-using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Deck;
 

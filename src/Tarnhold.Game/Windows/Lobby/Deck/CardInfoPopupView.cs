@@ -2,6 +2,7 @@ using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.UI;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Deck;

@@ -3,6 +3,7 @@ using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;
 
@@ -14,7 +15,6 @@ namespace Tarnhold.Game.Windows.Lobby.Home;
 /// </summary>
 public sealed class EventButtonView : Component
 {
-    public const string LanguageKey = "Language";
 
     public GameObject? timeForRewardSlider;
     public Image? timeForRewardFill;
@@ -70,7 +70,7 @@ public sealed class EventButtonView : Component
         {
             if (GameObject.ActiveInHierarchy)
             {
-                var local = DailyResetClock.Local(Context.Time.GetUtcNow(), Context.Settings.GetString(LanguageKey, "EN"));
+                var local = DailyResetClock.Local(Context.Time.GetUtcNow(), SettingKeys.Language.Get(Context.Settings, SettingKeys.ClockLanguageDefault));
                 startDate ??= local.Date;
                 if (local.Date != startDate.Value)
                 {

@@ -1,4 +1,5 @@
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;

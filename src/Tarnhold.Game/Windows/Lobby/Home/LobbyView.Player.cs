@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Tweening;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;
 
@@ -7,7 +8,6 @@ namespace Tarnhold.Game.Windows.Lobby.Home;
 public partial class LobbyView
 {
     /// <summary>The setting that keeps the experience the curve last showed.</summary>
-    public const string LastKnightStepKey = "LastKnightStep";
 
     /// <summary>The experience curve behind the two lines and the dot; set by the template.</summary>
     public ExperienceCurve? experienceCurve;
@@ -71,7 +71,7 @@ public partial class LobbyView
             Twin(upKnightLevelDisableButton, "TryFight");
         }
         CreateStartLineRenderer(experience, experienceToNext);
-        Context.Settings.SetInt(LastKnightStepKey, experience);
+        SettingKeys.LastKnightStep.Set(Context.Settings, experience);
         bool belowMax = level < levelMax;
         rightMaxText?.GameObject.SetActive(!belowMax);
         knightLevelText?.GameObject.SetActive(belowMax);

@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Meta.Records.Cards;
 using Tarnhold.Game.UI;
 

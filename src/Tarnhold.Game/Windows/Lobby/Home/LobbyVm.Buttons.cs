@@ -1,4 +1,4 @@
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;

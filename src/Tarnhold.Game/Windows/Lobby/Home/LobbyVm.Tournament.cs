@@ -2,7 +2,7 @@ using System.Globalization;
 using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Timing;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.Windows.Progression.Tournaments;
@@ -77,7 +77,8 @@ public partial class LobbyVm
         if (player == null || player.NeedShowTournamentInfo != 0)
             return;
         player.NeedShowTournamentInfo = 1;
-        view?.Context.Settings.SetInt(StartUpKeys.NeedShowTournamentInfo, 1);
+        if (view != null)
+            SettingKeys.NeedShowTournamentInfo.Set(view.Context.Settings, 1);
     }
 
     /// <summary>Starts the countdown on the frame loop and returns at once.</summary>

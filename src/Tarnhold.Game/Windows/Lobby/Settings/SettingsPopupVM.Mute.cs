@@ -1,5 +1,6 @@
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.Windows.Lobby.Settings;
 
@@ -26,6 +27,6 @@ public partial class SettingsPopupVM
             view.SetSoundSlider(gameCore.metaPlayer.VolumeOfSounds);
     }
 
-    private void Toggle(Slider? slider, string volumeKey, string savedKey, Action<float> setVolume) =>
-        VolumeMute.Toggle(view!.Context.Settings, volumeKey, savedKey, slider?.MinValue ?? SettingsTemplates.VolumeMin, setVolume);
+    private void Toggle(Slider? slider, FloatSetting volume, FloatSetting saved, Action<float> setVolume) =>
+        VolumeMute.Toggle(view!.Context.Settings, volume, saved, slider?.MinValue ?? SettingsTemplates.VolumeMin, setVolume);
 }

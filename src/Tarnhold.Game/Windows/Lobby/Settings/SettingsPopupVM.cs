@@ -1,6 +1,8 @@
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Account;
@@ -54,7 +56,7 @@ public partial class SettingsPopupVM : ViewModelBase<SettingsPopupView>
     {
         if (view == null)
             return;
-        view.playerDataToggle?.SetIsOnWithoutNotify(view.Context.Settings.GetInt(SettingKeys.DoNotSellMyPersonal, 0) == 1);
+        view.playerDataToggle?.SetIsOnWithoutNotify(SettingKeys.DoNotSellMyPersonal.Get(view.Context.Settings) == 1);
         view.OnClickEditNameButton += EditName;
         view.OnClickEditAvatarButton += EditAvatar;
         view.OnClickLogoutFBButton += LogoutFB;
@@ -145,7 +147,11 @@ public partial class SettingsPopupVM : ViewModelBase<SettingsPopupView>
 
     private void ChangeSoundsVolume(float value) => gameCore?.audioDriver?.SetVolumeToSounds(value);
 
-    private void DoNotSell(bool on) => view?.Context.Settings.SetInt(SettingKeys.DoNotSellMyPersonal, on ? 1 : 0);
+    private void DoNotSell(bool on)
+    {
+        if (view != null)
+            SettingKeys.DoNotSellMyPersonal.Set(view.Context.Settings, on ? 1 : 0);
+    }
 
     // A player without a picture yet is shown as the lobby shows them: the plain knight.
     private static Tarnhold.Engine.Rendering.Sprite? DefaultAvatar(SettingsPopupView view)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Timing;
+using Tarnhold.Game.App.Settings;
 
 namespace Tarnhold.Game.Windows.Lobby.Store;
 
@@ -38,7 +39,7 @@ public partial class StoreView
     {
         while (true)
         {
-            var zoned = ResetZoneNow(Context.Time.GetUtcNow(), Context.Settings.GetString("Language", "EN"));
+            var zoned = ResetZoneNow(Context.Time.GetUtcNow(), SettingKeys.Language.Get(Context.Settings, SettingKeys.ClockLanguageDefault));
             var (hours, minutes) = TimeToReset(zoned);
             string text = StringTables.For(Context).Get("SmartStrings", "TournamentSummarizeTimerHM")
                 .Replace("{0}", hours.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)

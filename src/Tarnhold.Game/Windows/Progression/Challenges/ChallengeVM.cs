@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta.Records.Challenge;
 using Tarnhold.Game.UI;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.UI;
 
 namespace Tarnhold.Game.Windows.Progression.Rating;

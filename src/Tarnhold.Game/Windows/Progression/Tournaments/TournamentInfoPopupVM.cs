@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 
@@ -43,7 +44,8 @@ public class TournamentInfoPopupVM : ViewModelBase<TournamentInfoPopupView>
     {
         if (gameCore?.metaPlayer != null)
             gameCore.metaPlayer.NeedShowTournamentInfo = 1;
-        view?.Context.Settings.SetInt(StartUpKeys.NeedShowTournamentInfo, 1);
+        if (view != null)
+            SettingKeys.NeedShowTournamentInfo.Set(view.Context.Settings, 1);
     }
 
     public void GoToBack()

@@ -1,6 +1,7 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.UI;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Progression.Chests;

@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Tournaments;

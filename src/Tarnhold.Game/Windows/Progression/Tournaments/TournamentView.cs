@@ -5,6 +5,7 @@ using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.Cards;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Meta.Records.Cards;

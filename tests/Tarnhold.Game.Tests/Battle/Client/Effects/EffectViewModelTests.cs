@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.App;
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Client.Effects;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Tests.Battle.Model;

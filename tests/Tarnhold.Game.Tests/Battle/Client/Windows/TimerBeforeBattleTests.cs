@@ -1,3 +1,4 @@
+using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Windows.Lobby.Home;
@@ -100,7 +101,7 @@ public class TimerBeforeBattleTests
         // The match token is a bearer value: the log carries its tag only.
         string token = rig.Driver.MatchToken;
         Assert.DoesNotContain(rig.Host.Log.Lines, l => l.Message.Contains(token, StringComparison.Ordinal));
-        Assert.True(rig.Host.Log.Contains("Match-token: " + Tarnhold.Game.App.OneWayId.Of(token)));
+        Assert.True(rig.Host.Log.Contains("Match-token: " + OneWayId.Of(token)));
         await rig.RunFor(2.5);
         Assert.False(rig.Timer.IsPolling);
         var names = rig.Analytics.Sink.ServiceNames();

@@ -27,7 +27,7 @@ public sealed class LobbyRig : IDisposable
         // The controller's own start runs on the first frame: loading window, stored language.
         F.Host.RunFrames(1);
         Tables.SelectedLocale = locale;
-        F.Host.Context.Settings.SetString(EventButtonView.LanguageKey, locale);
+        F.Host.Context.Settings.SetString("Language", locale);
         Player.NeedShowTournamentInfo = 1;
         Player.TournamentInfoData = new TournamentInfoData { tournament_type = "None", status = "None" };
         var events = ViewEvents.Of(F.Host.Context);

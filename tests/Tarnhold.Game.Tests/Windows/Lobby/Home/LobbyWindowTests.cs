@@ -108,7 +108,7 @@ public sealed class LobbyWindowTests : IDisposable
         P.CurrentExperience = 7;
         P.ExperienceToNewLevel = 10;
         _rig.Lobby.Update();
-        Assert.Equal(7, _rig.F.Host.Context.Settings.GetInt(LobbyView.LastKnightStepKey, -1));
+        Assert.Equal(7, _rig.F.Host.Context.Settings.GetInt("LastKnightStep", -1));
         Assert.InRange(V.actualLineRenderer!.Count, 2, V.referenceLineRenderer!.Count - 1);
     }
 

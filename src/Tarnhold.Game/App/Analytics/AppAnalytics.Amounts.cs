@@ -1,4 +1,6 @@
-namespace Tarnhold.Game.App;
+using Tarnhold.Game.App.Settings;
+
+namespace Tarnhold.Game.App.Analytics;
 
 // Events with one parameter of a fixed key or keyed by rating + " + " + player id, the
 // thirty-day events, the bare events and the once-per-installation events.
@@ -42,10 +44,11 @@ public static partial class AppAnalytics
     public static void SendMaxSnapshotCount()
     {
         var settings = Current.Settings;
-        if (!settings.HasKey(SettingKeys.MaxSnapshotCount))
+        var stored = SettingKeys.MaxSnapshotCount;
+        if (!stored.IsStored(settings))
             return;
-        int count = settings.GetInt(SettingKeys.MaxSnapshotCount, 0);
-        settings.DeleteKey(SettingKeys.MaxSnapshotCount);
+        int count = stored.Get(settings);
+        stored.Delete(settings);
         SendOne("maxSnapshotCount", "value", Digits(count));
     }
 
@@ -77,12 +80,12 @@ public static partial class AppAnalytics
     private static string DayKey(int dayCount, string reward) => "day_" + Digits(dayCount) + "+" + reward;
 
     // The flag is stored under the event's own name: 0 or missing sends and sets 1.
-    private static void SendOncePerInstall(string name)
+    private static void SendOncePerInstall(IntSetting flag)
     {
         var settings = Current.Settings;
-        if (settings.GetInt(name, 0) != 0)
+        if (flag.Get(settings) != 0)
             return;
-        SendNone(name);
-        settings.SetInt(name, 1);
+        SendNone(flag.Key);
+        flag.Set(settings, 1);
     }
 }

@@ -1,8 +1,9 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.UI;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 
-namespace Tarnhold.Game.UI;
+namespace Tarnhold.Game.Cards;
 
 /// <summary>
 /// Paints the catalogue's icons into the sprite atlas: each ability its picture from the icon set in

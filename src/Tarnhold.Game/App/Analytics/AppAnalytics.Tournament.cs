@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.App;
+namespace Tarnhold.Game.App.Analytics;
 
 // Tournament events: "tourn_" + tournament type + suffix, keyed by the session number with the
 // value rating + " + " + player id.

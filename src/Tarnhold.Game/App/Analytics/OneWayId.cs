@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Tarnhold.Game.App;
+namespace Tarnhold.Game.App.Analytics;
 
 /// <summary>
 /// A stand-in for an identifier that opens something (the account uuid, the match token) where it

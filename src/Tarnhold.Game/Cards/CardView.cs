@@ -5,8 +5,9 @@ using Tarnhold.Engine.Tweening;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
 using Tarnhold.Game.Meta.Records.Cards;
+using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.UI;
+namespace Tarnhold.Game.Cards;
 
 /// <summary>
 /// The ability card outside battle: the icon on a rarity-coloured card, the level, and the count

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.App;
+namespace Tarnhold.Game.App.Analytics;
 
 /// <summary>The short codes sent with <see cref="AppAnalytics.ReportError(string, Exception)"/>, by sender.</summary>
 public static class AnalyticsErrorCodes

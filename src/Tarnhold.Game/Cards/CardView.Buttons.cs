@@ -1,7 +1,8 @@
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Tweening;
+using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.UI;
+namespace Tarnhold.Game.Cards;
 
 // The deck window's side of the card: the overlay, the install buttons, the swap confirm button,
 // their bindings while the widget is active, and the rocking while a swap is chosen.

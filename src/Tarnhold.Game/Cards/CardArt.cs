@@ -1,7 +1,7 @@
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Game.Battle.Model.Abilities;
 
-namespace Tarnhold.Game.UI;
+namespace Tarnhold.Game.Cards;
 
 /// <summary>
 /// The painted pieces of an ability card: a background per rarity (a dark field that warms into

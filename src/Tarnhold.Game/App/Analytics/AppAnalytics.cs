@@ -1,9 +1,9 @@
 using System.Globalization;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Storage;
-using Tarnhold.Game.App.Analytics;
+using Tarnhold.Game.App.Settings;
 
-namespace Tarnhold.Game.App;
+namespace Tarnhold.Game.App.Analytics;
 
 /// <summary>
 /// The analytics facade: every named event of the game goes through here to the two receivers (the
@@ -93,8 +93,8 @@ public static partial class AppAnalytics
     /// </summary>
     public static int SessionNumber
     {
-        get => Current.Settings.GetInt(SettingKeys.SessionNumber, 0);
-        set => Current.Settings.SetInt(SettingKeys.SessionNumber, value);
+        get => SettingKeys.SessionNumber.Get(Current.Settings);
+        set => SettingKeys.SessionNumber.Set(Current.Settings, value);
     }
 
     /// <summary>The length of the current session as last reported, in seconds.</summary>

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.App;
+namespace Tarnhold.Game.App.Analytics;
 
 /// <summary>The player's rating bucket, the first value of most analytics events.</summary>
 public static class PlayerRating

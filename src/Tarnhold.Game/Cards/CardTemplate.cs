@@ -3,8 +3,9 @@ using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.UI;
+namespace Tarnhold.Game.Cards;
 
 /// <summary>
 /// Builds the card template that windows place: the face (its <see cref="CustomButton"/> is

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.App;
+namespace Tarnhold.Game.App.Analytics;
 
 // Events with one parameter whose key is the session number and whose value is
 // rating + " + " + player id.

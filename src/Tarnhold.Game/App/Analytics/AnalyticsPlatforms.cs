@@ -1,12 +1,8 @@
-using Tarnhold.Game.App.Analytics;
-using Tarnhold.Game.App.Social;
-using Tarnhold.Game.App.Velmo;
-
-namespace Tarnhold.Game.App;
+namespace Tarnhold.Game.App.Analytics;
 
 /// <summary>
 /// What the analytics start sets up besides the sinks: the kit's tracker, the analytics service
 /// with its dependency check, and the social platform that hears of the app's activation. Each may
 /// be missing; its step is then skipped.
 /// </summary>
-public sealed record AnalyticsPlatforms(VelmoOmbrel? Tracker, IAnalyticsService? Service, IFacebookPlatform? Facebook);
+public sealed record AnalyticsPlatforms(IAnalyticsTracker? Tracker, IAnalyticsService? Service, IActivationPlatform? Facebook);

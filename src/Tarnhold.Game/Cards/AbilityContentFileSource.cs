@@ -1,7 +1,7 @@
 using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Game.UI;
 
-
-namespace Tarnhold.Game.UI;
+namespace Tarnhold.Game.Cards;
 
 /// <summary>
 /// Loads the ability catalogue from the packaged file Assets/Data/{address}.json on a pool thread.
