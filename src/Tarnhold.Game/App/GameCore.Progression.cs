@@ -23,28 +23,34 @@ public partial class GameCore
     }
 
     /// <summary>Asks for the trophy road; its answer makes the road the window.</summary>
-    public void OpenTrophyRoad()
+    public void OpenTrophyRoad() => Forget(OpenTrophyRoadAsync(), "GameCore.OpenTrophyRoad");
+
+    private async Task OpenTrophyRoadAsync()
     {
-        metaClient?.GetTrophyRoad(road =>
-        {
-            if (windowsState == null)
-                return;
-            windowsState.SetWindow<TrophyRoadVM>();
-            windowsState.GetWindow<TrophyRoadVM>()?.InitWindow(road);
-        });
+        var road = metaClient == null ? null : await metaClient.GetTrophyRoad();
+        if (road == null || windowsState == null)
+            return;
+        windowsState.SetWindow<TrophyRoadVM>();
+        windowsState.GetWindow<TrophyRoadVM>()?.InitWindow(road);
     }
 
     /// <summary>
     /// Claims the trophy-road step at <paramref name="rewardRating"/>. A chest opens the chest window;
     /// a refused claim builds the road again from the server, so the card is not left marked taken.
     /// </summary>
-    public void GetTrophyRoadReward(int rewardRating)
+    public void GetTrophyRoadReward(int rewardRating) => Forget(GetTrophyRoadRewardAsync(rewardRating), "GameCore.GetTrophyRoadReward");
+
+    private async Task GetTrophyRoadRewardAsync(int rewardRating)
     {
-        metaClient?.GetTrophyRoadReward(rewardRating, (chest, reward) =>
-        {
-            AppAnalytics.GetRewardFromRoadOfTrophy(rewardRating, reward.type + reward.quantity.ToString(System.Globalization.CultureInfo.InvariantCulture), GetPlayerDeviceID());
-            ShowChest(metaPlayer?.GoldValue ?? 0, chest, EWindow.TrophyRoad);
-        }, OpenTrophyRoad);
+        if (metaClient == null)
+            return;
+        var claim = await metaClient.GetTrophyRoadReward(rewardRating);
+        if (claim.IsFailed)
+            OpenTrophyRoad();
+        if (claim.Value is not { } won)
+            return;
+        AppAnalytics.GetRewardFromRoadOfTrophy(rewardRating, won.Reward.type + won.Reward.quantity.ToString(System.Globalization.CultureInfo.InvariantCulture), GetPlayerDeviceID());
+        ShowChest(metaPlayer?.GoldValue ?? 0, won.Chest, EWindow.TrophyRoad);
     }
 
     /// <summary>The rating window with the player's own block, then the first 100 rows from the server.</summary>
@@ -79,8 +85,14 @@ public partial class GameCore
     }
 
     /// <summary>Asks for the challenge's state, which fills the registered challenge window.</summary>
-    public void GetThirtyDayChallengeInfo() =>
-        metaClient?.GetThirtyDayChallengeInfo(info => windowsState?.GetWindow<ChallengeVM>()?.UpdateRewards(info));
+    public void GetThirtyDayChallengeInfo() => Forget(GetThirtyDayChallengeInfoAsync(), "GameCore.GetThirtyDayChallengeInfo");
+
+    private async Task GetThirtyDayChallengeInfoAsync()
+    {
+        var info = metaClient == null ? null : await metaClient.GetThirtyDayChallengeInfo();
+        if (info != null)
+            windowsState?.GetWindow<ChallengeVM>()?.UpdateRewards(info);
+    }
 
     /// <summary>
     /// Claims a challenge day, then asks for the challenge's state again, so the taken day and the
@@ -88,15 +100,24 @@ public partial class GameCore
     /// </summary>
     public void GetEveryDayReward(int position)
     {
-        metaClient?.GetEveryDayReward(position, chest => ShowChest(metaPlayer?.GoldValue ?? 0, chest, EWindow.Challenge));
+        if (metaClient != null)
+            Forget(ShowChallengeChest(metaClient.GetEveryDayReward(position)), "GameCore.GetEveryDayReward");
         GetThirtyDayChallengeInfo();
     }
 
     /// <summary>Claims a special reward, then asks for the challenge's state again.</summary>
     public void GetSpecialReward(int day)
     {
-        metaClient?.GetSpecialReward(day, chest => ShowChest(metaPlayer?.GoldValue ?? 0, chest, EWindow.Challenge));
+        if (metaClient != null)
+            Forget(ShowChallengeChest(metaClient.GetSpecialReward(day)), "GameCore.GetSpecialReward");
         GetThirtyDayChallengeInfo();
+    }
+
+    // A claimed chest opens the chest window, which leads back to the challenge.
+    private async Task ShowChallengeChest(Task<EChestType?> claim)
+    {
+        if (await claim is { } chest)
+            ShowChest(metaPlayer?.GoldValue ?? 0, chest, EWindow.Challenge);
     }
 
     /// <summary>Asks the server to pick a challenge day.</summary>

@@ -84,7 +84,12 @@ public partial class GameCore
     /// <summary>Asks for the end of the tournament: its window on "ok", else the lobby with a refresh.</summary>
     public async Task GetTournamentEnd()
     {
-        if (metaClient != null)
-            await metaClient.GetTournamentEnd(OpenTournamentEndWindow, () => Forget(OpenLobby(true), "GameCore.OpenLobby"));
+        if (metaClient == null)
+            return;
+        var end = await metaClient.GetTournamentEnd();
+        if (end.IsOk)
+            OpenTournamentEndWindow(end.Value!);
+        else if (end.IsFailed)
+            Forget(OpenLobby(true), "GameCore.OpenLobby");
     }
 }

@@ -1,33 +1,46 @@
-using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Game.Meta.Client;
 
 namespace Tarnhold.Game.Meta;
 
 /// <summary>
-/// The meta-server client: one first-in, first-out queue of HTTP requests with one in flight,
-/// run by a loop on the frame thread that starts with the component. Commands build their JSON
-/// bodies and hand them to <see cref="MakeRequest"/>; the loop sends, retries and asks the
-/// player through the connection popup (see the transport part of this class).
+/// The meta-server client: the component the windows and the controller call. It holds one
+/// <see cref="MetaTransport"/> (the queue of HTTP requests with one in flight, its send cycles
+/// with their retries, and the resend popup) and the command families over it, one per kind of
+/// command, each with its own state; every command keeps its name here and hands on to its family.
 /// </summary>
 public sealed partial class MetaClient : Component
 {
     /// <summary>Where relative paths go until the version check names the player's shard.</summary>
     public const string DefaultServerAddress = "http://127.0.0.1:24000/";
 
-    private readonly Queue<VossikHttpRequest> _requests = new();
-    private readonly MetaHttpTransport _transport;
-    private readonly string _mainServerAddress;
-    private string? _uuid;
-    private string? _suid;
-    private string _serverAddress = DefaultServerAddress;
-    private bool _stopped;
-    private bool _destroyed;
-    private Task? _loop;
-    private Task<MetaSendResult>? _send;
-    private TaskCompletionSource? _queued;
+    /// <inheritdoc cref="BattleResultCommands.BattleResultTries"/>
+    public const int BattleResultTries = BattleResultCommands.BattleResultTries;
 
-    /// <summary>True while the loop waits for the player to ask for a resend; the connection popup clears it.</summary>
-    public bool awaitingUserRequestRetry;
+    /// <inheritdoc cref="BattleResultCommands.BattleResultNotReadyPauseMs"/>
+    public const int BattleResultNotReadyPauseMs = BattleResultCommands.BattleResultNotReadyPauseMs;
+
+    /// <inheritdoc cref="ProgressionCommands.SpecialRewardErrorCode"/>
+    public const string SpecialRewardErrorCode = ProgressionCommands.SpecialRewardErrorCode;
+
+    internal const double ConnectGiveUpSeconds = MetaSendCycle.ConnectGiveUpSeconds;
+
+    private readonly string _mainServerAddress;
+    private readonly MetaSession _session = new();
+    private readonly MetaTransport _transport;
+    private readonly DiscoveryCommands _discovery;
+    private readonly ConfigCommands _config;
+    private readonly AccountCommands _account;
+    private readonly PlayerCommands _player;
+    private readonly ProfileCommands _profile;
+    private readonly KnightCommands _knight;
+    private readonly CardCommands _cards;
+    private readonly MatchmakingCommands _matchmaking;
+    private readonly BattleResultCommands _battleResult;
+    private readonly DailyCommands _daily;
+    private readonly ProgressionCommands _progression;
+    private readonly TournamentCommands _tournament;
+    private readonly AvatarPictures _pictures;
 
     /// <param name="mainServerAddress">The discovery address: an absolute http or https URL.</param>
     /// <param name="handler">The HTTP message handler; tests pass their own.</param>
@@ -36,80 +49,80 @@ public sealed partial class MetaClient : Component
         if (!MetaUrl.TryNormalizeBase(mainServerAddress, out var discovery))
             throw new ArgumentException("The discovery address must be an absolute http or https URL.", nameof(mainServerAddress));
         _mainServerAddress = discovery.TrimEnd('/');
-        _transport = new MetaHttpTransport(handler);
+        _transport = new MetaTransport(this, _session, handler);
+        _discovery = new DiscoveryCommands(_transport, _session, _mainServerAddress);
+        _config = new ConfigCommands(_transport, _session);
+        _account = new AccountCommands(_transport, _session);
+        _player = new PlayerCommands(_transport, _session);
+        _profile = new ProfileCommands(_transport, _session);
+        _knight = new KnightCommands(_transport, _session);
+        _cards = new CardCommands(_transport, _session);
+        _matchmaking = new MatchmakingCommands(_transport, _session);
+        _battleResult = new BattleResultCommands(_transport, _session);
+        _daily = new DailyCommands(_transport, _session);
+        _progression = new ProgressionCommands(_transport, _session);
+        _tournament = new TournamentCommands(_transport, _session);
+        _pictures = new AvatarPictures(_transport, _session);
     }
 
     /// <summary>The application controller, given by the installer.</summary>
-    public IMetaClientHost? gameCore { get; set; }
+    public IMetaClientHost? gameCore
+    {
+        get => _session.Host;
+        set => _session.Host = value;
+    }
 
     /// <summary>The player's meta state, given by the installer.</summary>
-    public MetaPlayer? metaPLayer { get; set; }
+    public MetaPlayer? metaPLayer
+    {
+        get => _session.Player;
+        set => _session.Player = value;
+    }
 
     /// <summary>The player id from "hello"; null before sign-in.</summary>
-    public string? UUID => _uuid;
+    public string? UUID => _session.Uuid;
 
     /// <summary>The session id sent as "suid"; null before sign-in.</summary>
     public string? Suid
     {
-        get => _suid;
-        set => _suid = value;
+        get => _session.Suid;
+        set => _session.Suid = value;
+    }
+
+    /// <summary>True while the loop waits for the player to ask for a resend; the connection popup clears it.</summary>
+    public bool awaitingUserRequestRetry
+    {
+        get => _transport.AwaitingUserRequestRetry;
+        set => _transport.AwaitingUserRequestRetry = value;
     }
 
     /// <summary>The discovery address, without a trailing "/".</summary>
     public string MainServerAddress => _mainServerAddress;
 
     /// <summary>The player's shard, always ending in "/".</summary>
-    public string ServerAddress => _serverAddress;
+    public string ServerAddress => _transport.ServerAddress;
 
     /// <summary>True once the server answered 400: nothing more is sent in this run.</summary>
-    public bool IsStopped => _stopped;
+    public bool IsStopped => _transport.IsStopped;
 
     /// <summary>Requests waiting or in flight.</summary>
-    public int QueuedCount => _requests.Count;
+    public int QueuedCount => _transport.QueuedCount;
 
     /// <summary>True while an HTTP send has not finished on the frame thread.</summary>
-    internal bool SendInFlight => _send is { IsCompleted: false };
+    internal bool SendInFlight => _transport.SendInFlight;
 
-    private ILog Log => Context.Log;
-
-    /// <summary>
-    /// Queues a request for <paramref name="path"/>, or refuses it (null) when a request for the
-    /// same path is already queued or in flight. Never sends anything itself.
-    /// </summary>
-    public VossikHttpRequest? MakeRequest(string path, string requestString, WebAction? onSuccess = null)
-    {
-        var request = new VossikHttpRequest(path, requestString, onSuccess);
-        foreach (var queued in _requests)
-        {
-            if (queued.hashString == request.hashString)
-            {
-                Log.Warning("This type of request already exists!");
-                return null;
-            }
-        }
-        _requests.Enqueue(request);
-        WakeLoop();
-        return request;
-    }
-
-    // Resumes the idle request loop on the next frame.
-    private void WakeLoop()
-    {
-        var queued = _queued;
-        _queued = null;
-        queued?.TrySetResult();
-    }
+    /// <inheritdoc cref="MetaTransport.MakeRequest"/>
+    public VossikHttpRequest? MakeRequest(string path, string requestString, WebAction? onSuccess = null) =>
+        _transport.MakeRequest(path, requestString, onSuccess);
 
     protected override void Start()
     {
-        _loop ??= RequestLoop();
+        _transport.Start();
     }
 
     protected override void OnDestroy()
     {
-        _destroyed = true;
-        WakeLoop();
         _transport.Dispose();
-        _pictures?.Dispose();
+        _pictures.Dispose();
     }
 }

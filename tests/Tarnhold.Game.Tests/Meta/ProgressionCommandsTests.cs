@@ -31,17 +31,17 @@ public class ProgressionCommandsTests(MetaPeerFixture peer) : IClassFixture<Meta
             "open_random_everyday_reward", "get_all_rating", "get_tournament_info", "get_tournament_end", "get_tournament_rating", "buy_tournament_ticket" })
             rig.Peer.Answer(path, "{\"err_mes\":\"nope\"}");
 
-        rig.Client.GetTrophyRoad(_ => { });
-        rig.Client.GetTrophyRoadReward(250, (_, _) => { });
-        rig.Client.GetThirtyDayChallengeInfo(_ => { });
-        rig.Client.GetEveryDayReward(4, _ => { });
-        rig.Client.GetSpecialReward(14, _ => { });
+        _ = rig.Client.GetTrophyRoad();
+        _ = rig.Client.GetTrophyRoadReward(250);
+        _ = rig.Client.GetThirtyDayChallengeInfo();
+        _ = rig.Client.GetEveryDayReward(4);
+        _ = rig.Client.GetSpecialReward(14);
         rig.Client.OpenRandomEverydayReward(null);
         var awaited = rig.Host.Start(async () =>
         {
             await rig.Client.GetRatingList(100);
             await rig.Client.GetTournamentInfo();
-            await rig.Client.GetTournamentEnd(_ => { }, () => { });
+            await rig.Client.GetTournamentEnd();
             await rig.Client.GetTournamentRating(null);
             await rig.Client.TryBuyTicketForGold(1);
         });
@@ -78,8 +78,11 @@ public class ProgressionCommandsTests(MetaPeerFixture peer) : IClassFixture<Meta
         var opened = new List<EChestType>();
         bool wasRefused = false;
 
-        rig.Client.GetTrophyRoadReward(300, (kind, _) => opened.Add(kind), () => wasRefused = true);
+        var claim = rig.Client.GetTrophyRoadReward(300);
         await Settle(rig);
+        if ((await claim).Value is { } won)
+            opened.Add(won.Chest);
+        wasRefused = (await claim).IsFailed;
 
         Assert.Equal(chest == null ? Array.Empty<EChestType>() : new[] { Enum.Parse<EChestType>(chest) }, opened);
         Assert.Equal(refused, wasRefused);
@@ -92,10 +95,50 @@ public class ProgressionCommandsTests(MetaPeerFixture peer) : IClassFixture<Meta
         rig.Peer.Answer("get_trophy_road_reward", "{\"err_mes\":\"reward_not_accessed\"}");
         bool refused = false;
 
-        rig.Client.GetTrophyRoadReward(300, (_, _) => Assert.Fail("no chest"), () => refused = true);
+        var claim = rig.Client.GetTrophyRoadReward(300);
         await Settle(rig);
+        Assert.Null((await claim).Value);
+        refused = (await claim).IsFailed;
 
         Assert.True(refused);
+    }
+
+    [Fact]
+    public async Task An_awaited_claim_resumes_its_caller_while_the_claim_still_heads_the_queue()
+    {
+        await using var rig = await Rig();
+        rig.Peer.Answer("get_trophy_road_reward", "{\"err_mes\":\"reward_not_accessed\"}");
+        bool? sameClaimAccepted = null;
+
+        var flow = rig.Host.Start(async () =>
+        {
+            var claim = await rig.Client.GetTrophyRoadReward(300);
+            Assert.True(claim.IsFailed);
+            // Inside the answer's handling, as a handler would be: the same path is still queued.
+            sameClaimAccepted = rig.Client.MakeRequest("get_trophy_road_reward", "{}") != null;
+        });
+        await Settle(rig, () => flow.IsCompleted);
+
+        Assert.False(sameClaimAccepted);
+        Assert.Equal(1, rig.Peer.CountFor("get_trophy_road_reward"));
+    }
+
+    [Fact]
+    public async Task A_claim_refused_as_a_duplicate_ends_at_once_and_is_told_apart_from_a_turned_down_one()
+    {
+        await using var rig = await Rig();
+        var gate = rig.Peer.Hold("get_trophy_road_reward", "{\"err_mes\":\"reward_not_accessed\"}");
+
+        var first = rig.Client.GetTrophyRoadReward(300);
+        var second = rig.Client.GetTrophyRoadReward(300);
+
+        Assert.True(second.IsCompleted);
+        Assert.True((await second).IsRefused);
+        Assert.False((await second).IsFailed);
+        gate.SetResult();
+        await Settle(rig, () => first.IsCompleted);
+        Assert.True((await first).IsFailed);
+        Assert.False((await first).IsRefused);
     }
 
     [Theory]
@@ -111,11 +154,10 @@ public class ProgressionCommandsTests(MetaPeerFixture peer) : IClassFixture<Meta
         rig.Peer.Answer(path, "{\"err_mes\":\"ok\",\"value\":{\"playerGoldValue\":345,\"rewards\":" + rewards + "}}");
         var opened = new List<EChestType>();
 
-        if (path == "get_everyday_reward")
-            rig.Client.GetEveryDayReward(3, opened.Add);
-        else
-            rig.Client.GetSpecialReward(7, opened.Add);
+        var claim = path == "get_everyday_reward" ? rig.Client.GetEveryDayReward(3) : rig.Client.GetSpecialReward(7);
         await Settle(rig);
+        if (await claim is { } kind)
+            opened.Add(kind);
 
         Assert.Equal(345, rig.Player.GoldValue);
         Assert.Equal(chest == null ? Array.Empty<EChestType>() : new[] { Enum.Parse<EChestType>(chest) }, opened);
@@ -161,7 +203,8 @@ public class ProgressionCommandsTests(MetaPeerFixture peer) : IClassFixture<Meta
 
         await rig.Await(async () =>
         {
-            await rig.Client.GetTournamentEnd(v => end = v, () => error = true);
+            var result = await rig.Client.GetTournamentEnd();
+            (end, error) = (result.Value, result.IsFailed);
             return 0;
         });
 

@@ -2,10 +2,10 @@ using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Matches;
 using Tarnhold.Game.Meta.Records.Tournaments;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
 // The battle result polls and the winning-series progress.
-public sealed partial class MetaClient
+internal sealed class BattleResultCommands(MetaTransport transport, MetaSession session) : MetaCommandFamily(transport, session)
 {
     /// <summary>Tries of one result poll.</summary>
     public const int BattleResultTries = 16;
@@ -22,13 +22,13 @@ public sealed partial class MetaClient
     /// </summary>
     public async Task GetBattleResult(string? match_uid, Action<GetBattleResultResponse> callback, Action? notReadyCallback)
     {
-        var body = MetaBody.WithSuid(_suid).Add("match_uid", match_uid).ToString();
+        var body = WithSuid().Add("match_uid", match_uid).ToString();
         for (int i = 0; i < BattleResultTries; i++)
         {
             var request = MakeRequest("get_battle_result", body);
             if (request == null)
                 return;
-            var battleInfo = metaPLayer?.BattleInfoData;
+            var battleInfo = Player?.BattleInfoData;
             if (battleInfo != null)
                 battleInfo.activeBattleUID = string.Empty;
             var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetBattleResultResponse);
@@ -48,7 +48,7 @@ public sealed partial class MetaClient
     /// <summary>The same poll for a tournament battle; it neither clears the match record nor fetches the series.</summary>
     public async Task GetTournamentBattleResult(string? match_uid, Action<GetTournamentBattleResultResponse> callback, Action? notReadyCallback)
     {
-        var body = MetaBody.WithSuid(_suid).Add("match_uid", match_uid).ToString();
+        var body = WithSuid().Add("match_uid", match_uid).ToString();
         for (int i = 0; i < BattleResultTries; i++)
         {
             var request = MakeRequest("get_tournament_battle_result", body);
@@ -70,11 +70,11 @@ public sealed partial class MetaClient
     /// <summary>Fetches the winning-series progress into the player's meta state when the answer is "ok".</summary>
     public async Task GetSerialProgress()
     {
-        var request = MakeRequest("get_serial_progress", MetaBody.WithSuid(_suid).ToString());
+        var request = MakeRequest("get_serial_progress", WithSuid().ToString());
         if (request == null)
             return;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.SerialRewardResponse);
-        if (answer != null && answer.IsOk && metaPLayer != null)
-            metaPLayer.WinningSerial = answer.value;
+        if (answer != null && answer.IsOk && Player != null)
+            Player.WinningSerial = answer.value;
     }
 }

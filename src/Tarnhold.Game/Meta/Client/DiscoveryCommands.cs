@@ -3,11 +3,14 @@ using System.Globalization;
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Discovery;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
 // Discovery: the version check that names the player's shard, and the maintenance check.
-public sealed partial class MetaClient
+internal sealed class DiscoveryCommands(MetaTransport transport, MetaSession session, string mainServerAddress)
+    : MetaCommandFamily(transport, session)
 {
+    private readonly string _mainServerAddress = mainServerAddress;
+
     /// <summary>
     /// Asks the discovery server whether this version may play and where the player's shard is.
     /// Exactly one callback runs once an answer arrives: maintenance (also for a missing or
@@ -58,7 +61,7 @@ public sealed partial class MetaClient
                 onTechWorks?.Invoke(null, DateTimeOffset.MinValue);
                 return;
             }
-            _serverAddress = shard;
+            Transport.ServerAddress = shard;
             onVersionOk?.Invoke();
             return;
         }

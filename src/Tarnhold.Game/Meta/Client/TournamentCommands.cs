@@ -3,11 +3,11 @@ using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Tournaments;
 using Tarnhold.Game.UI;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
 // The global rating and the tournament's state, end, standings and tickets. These are awaited:
 // each ends once its answer has been handled, or at once when its path is already queued.
-public sealed partial class MetaClient
+internal sealed class TournamentCommands(MetaTransport transport, MetaSession session) : MetaCommandFamily(transport, session)
 {
     /// <summary>
     /// "get_all_rating" with the first <paramref name="first"/> rows, read whatever "err_mes" says
@@ -15,7 +15,7 @@ public sealed partial class MetaClient
     /// </summary>
     public async Task<(ViewsHelper.RatingRowStruct[] Rows, ViewsHelper.RatingRowStruct Self)?> GetRatingList(int first)
     {
-        var request = MakeRequest("get_all_rating", MetaBody.WithSuid(_suid).Add("first", first).ToString());
+        var request = MakeRequest("get_all_rating", WithSuid().Add("first", first).ToString());
         if (request == null)
             return null;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetRatingResponse);
@@ -39,7 +39,7 @@ public sealed partial class MetaClient
     /// <summary>"get_tournament_info": the "ok" answer's value, or null for an error answer or a refused request.</summary>
     public async Task<GetTournamentInfoResponse.Dummy?> GetTournamentInfo()
     {
-        var request = MakeRequest("get_tournament_info", MetaBody.WithSuid(_suid).ToString());
+        var request = MakeRequest("get_tournament_info", WithSuid().ToString());
         if (request == null)
             return null;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetTournamentInfoResponse);
@@ -47,28 +47,25 @@ public sealed partial class MetaClient
     }
 
     /// <summary>
-    /// "get_tournament_end": an "ok" answer goes to <paramref name="onEnd"/>; any other answer to
-    /// <paramref name="onError"/>, then its code is logged. A refused request calls neither.
+    /// "get_tournament_end": the "ok" answer's value; any other answer fails, and its code is
+    /// logged. A refused request sends nothing.
     /// </summary>
-    public async Task GetTournamentEnd(Action<GetTournamentEndResponse.Dummy> onEnd, Action onError)
+    public async Task<MetaResult<GetTournamentEndResponse.Dummy>> GetTournamentEnd()
     {
-        var request = MakeRequest("get_tournament_end", MetaBody.WithSuid(_suid).ToString());
+        var request = MakeRequest("get_tournament_end", WithSuid().ToString());
         if (request == null)
-            return;
+            return MetaResult<GetTournamentEndResponse.Dummy>.Refused;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetTournamentEndResponse);
         if (answer != null && answer.IsOk)
-        {
-            onEnd(answer.value);
-            return;
-        }
-        onError();
+            return MetaResult<GetTournamentEndResponse.Dummy>.Ok(answer.value);
         Log.Error("get_tournament_end return request is ERROR:" + answer?.err_mes);
+        return MetaResult<GetTournamentEndResponse.Dummy>.Failed;
     }
 
     /// <summary>"get_tournament_rating": an "ok" answer's standings go to <paramref name="callback"/>.</summary>
     public async Task GetTournamentRating(Action<GetTournamentRatingResponse.RatingResponseValue>? callback)
     {
-        var request = MakeRequest("get_tournament_rating", MetaBody.WithSuid(_suid).ToString());
+        var request = MakeRequest("get_tournament_rating", WithSuid().ToString());
         if (request == null)
             return;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetTournamentRatingResponse);
@@ -82,14 +79,14 @@ public sealed partial class MetaClient
     /// </summary>
     public async Task<bool> TryBuyTicketForGold(int ticketCount)
     {
-        var request = MakeRequest("buy_tournament_ticket", MetaBody.WithSuid(_suid).Add("ticket_count", ticketCount).ToString());
+        var request = MakeRequest("buy_tournament_ticket", WithSuid().Add("ticket_count", ticketCount).ToString());
         if (request == null)
             return false;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.TryBuyTicketResponse);
         if (answer == null || !answer.IsOk)
             return false;
-        if (metaPLayer != null)
-            metaPLayer.GoldValue = answer.value.treasureValue;
+        if (Player != null)
+            Player.GoldValue = answer.value.treasureValue;
         return true;
     }
 }

@@ -2,15 +2,15 @@ using System.Text.Json;
 using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Meta.Records;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
 // The game configuration: the server's battle constants copied into Config.
-public sealed partial class MetaClient
+internal sealed class ConfigCommands(MetaTransport transport, MetaSession session) : MetaCommandFamily(transport, session)
 {
     /// <summary>Queues "get_config"; the constants are copied when the answer arrives.</summary>
     public void LoadGameConfig()
     {
-        MakeRequest("get_config", MetaBody.WithSuid(_suid).ToString(), HandleConfigAnswer);
+        MakeRequest("get_config", WithSuid().ToString(), HandleConfigAnswer);
     }
 
     /// <summary>

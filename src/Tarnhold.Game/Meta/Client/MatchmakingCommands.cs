@@ -1,17 +1,17 @@
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Matches;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
 // Matchmaking commands: ask for a match, poll its players and state, fetch the battle server's
 // address, leave it, and the in-battle checks. Match tokens are not secrets of the player's
 // account, but they are only ever logged by the matchmaking window itself.
-public sealed partial class MetaClient
+internal sealed class MatchmakingCommands(MetaTransport transport, MetaSession session) : MetaCommandFamily(transport, session)
 {
     /// <summary>Queues "wonna_fight"; the callback gets the answer text unread. False when refused.</summary>
     public bool WannaFight(WebAction callback, bool isTournament)
     {
-        var body = MetaBody.WithSuid(_suid).Add("is_tournament", isTournament).ToString();
+        var body = WithSuid().Add("is_tournament", isTournament).ToString();
         return MakeRequest("wonna_fight", body, callback) != null;
     }
 
@@ -22,7 +22,7 @@ public sealed partial class MetaClient
     /// </summary>
     public async Task<GetBattleResultResponse.Dummy?> GetFightOpponents(string? matchUid, Action<string>? matchStateCallback)
     {
-        var body = MetaBody.WithSuid(_suid).Add("match_uid", matchUid).ToString();
+        var body = WithSuid().Add("match_uid", matchUid).ToString();
         var request = MakeRequest("get_players_for_match", body);
         if (request == null)
             return null;
@@ -36,7 +36,7 @@ public sealed partial class MetaClient
     /// <summary>Asks for the battle server's address; the answer text unread, or null when refused.</summary>
     public async Task<string?> GetMatchInfo(string? match_uid)
     {
-        var body = MetaBody.WithSuid(_suid).Add("match_uid", match_uid).ToString();
+        var body = WithSuid().Add("match_uid", match_uid).ToString();
         var request = MakeRequest("get_match_info", body);
         if (request == null)
             return null;
@@ -46,14 +46,14 @@ public sealed partial class MetaClient
     /// <summary>Queues "leave_match"; the callback gets the answer text unread. False when refused.</summary>
     public bool LeaveMatch(string? match_uid, WebAction callback)
     {
-        var body = MetaBody.WithSuid(_suid).Add("match_uid", match_uid).ToString();
+        var body = WithSuid().Add("match_uid", match_uid).ToString();
         return MakeRequest("leave_match", body, callback) != null;
     }
 
     /// <summary>Queues "get_battle_player_state"; the callback gets the record whatever its "err_mes".</summary>
     public bool GetPlayerStateInBattle(string? match_uid, bool is_in_battle, Action<GetPlayerStateInBattleResponse> callback)
     {
-        var body = MetaBody.WithSuid(_suid).Add("match_uid", match_uid).Add("is_in_battle", is_in_battle).ToString();
+        var body = WithSuid().Add("match_uid", match_uid).Add("is_in_battle", is_in_battle).ToString();
         return MakeRequest("get_battle_player_state", body, text =>
             callback(MetaJson.Read(text, MetaJsonContext.Default.GetPlayerStateInBattleResponse) ?? new GetPlayerStateInBattleResponse())) != null;
     }
@@ -61,7 +61,7 @@ public sealed partial class MetaClient
     /// <summary>Queues "get_battle_social_info"; the callback gets the record whatever its "err_mes".</summary>
     public bool SocialInBattle(string? matchUid, Action<SocialInBattleResponse> callbackAction)
     {
-        var body = MetaBody.WithSuid(_suid).Add("match_uid", matchUid).ToString();
+        var body = WithSuid().Add("match_uid", matchUid).ToString();
         return MakeRequest("get_battle_social_info", body, text =>
             callbackAction(MetaJson.Read(text, MetaJsonContext.Default.SocialInBattleResponse) ?? new SocialInBattleResponse())) != null;
     }

@@ -1,18 +1,24 @@
 using System.Globalization;
 using System.Text;
+using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Scene;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Settings;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
-// The request loop and the send cycle. Everything here runs on the frame thread: waits go
-// through the frame scheduler in unscaled time, and HTTP completions resume through the frame
-// synchronization context.
-public sealed partial class MetaClient
+/// <summary>
+/// One send cycle of the request at the head of the queue: up to four POSTs, 5,000 ms apart after
+/// connection errors, the waiting notice after 5.0 s, and at its end the connection popup in its
+/// resend or interrupted mode. Everything runs on the frame thread: waits go through the frame
+/// scheduler in unscaled time, HTTP completions resume through the frame synchronization context.
+/// </summary>
+internal sealed class MetaSendCycle : IDisposable
 {
-    private const int RetryPollMs = 500;
-    private const int ConnectionErrorPauseMs = 5000;
+    /// <summary>The pause after a send that could not reach the server.</summary>
+    internal const int ConnectionErrorPauseMs = 5000;
+
     private const double WaitingNoticeSeconds = 5.0;
     private const int SendsPerCycle = 4;
 
@@ -26,52 +32,49 @@ public sealed partial class MetaClient
     // apart, all fit, with room for a slow first send.
     internal const double LastSendStartSeconds = 16.5;
 
-    private async Task RequestLoop()
+    private readonly MetaHttpTransport _http;
+    private readonly Component _owner;
+    private readonly MetaSession _session;
+    private string _serverAddress = MetaClient.DefaultServerAddress;
+    private bool _closed;
+    private Task<MetaSendResult>? _send;
+
+    /// <param name="owner">The component whose engine context runs the cycles.</param>
+    /// <param name="session">Where the connection popup is found.</param>
+    /// <param name="handler">The HTTP message handler; tests pass their own.</param>
+    public MetaSendCycle(Component owner, MetaSession session, HttpMessageHandler? handler)
     {
-        while (!_destroyed)
-        {
-            if (_requests.Count == 0)
-            {
-                // Idle: sleep until a request is queued (or the client goes), not a poll every frame.
-                _queued = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-                await _queued.Task;
-                continue;
-            }
+        _owner = owner;
+        _session = session;
+        _http = new MetaHttpTransport(handler);
+    }
 
-            var head = _requests.Peek();
-            EWebRequestState state;
-            try
-            {
-                state = await DoRequest(head);
-            }
-            catch (Exception e)
-            {
-                // A failure outside the send itself (the popup, the settings): keep the request
-                // at the head and try it again after the usual pause rather than lose the loop.
-                ReportFailure("MetaClient.RequestLoop", "exception_meta_request_loop", e);
-                await Context.Scheduler.DelayMs(ConnectionErrorPauseMs, realtime: true);
-                continue;
-            }
+    /// <summary>Set when a cycle failed and the resend popup opened; the player's resend clears it.</summary>
+    public bool AwaitingUserRequestRetry { get; set; }
 
-            switch (state)
-            {
-                case EWebRequestState.success:
-                    _requests.Dequeue();
-                    head.Complete();
-                    break;
-                case EWebRequestState.connection_error:
-                    while (awaitingUserRequestRetry && !_destroyed)
-                        await Context.Scheduler.DelayMs(RetryPollMs, realtime: true);
-                    break;
-                case EWebRequestState.bad_request:
-                    _stopped = true;
-                    return;
-            }
-        }
+    /// <summary>The player's shard, always ending in "/"; relative paths go under it.</summary>
+    public string ServerAddress
+    {
+        get => _serverAddress;
+        set => _serverAddress = value;
+    }
+
+    /// <summary>True while an HTTP send has not finished on the frame thread.</summary>
+    public bool SendInFlight => _send is { IsCompleted: false };
+
+    private EngineContext Context => _owner.Context;
+
+    private ILog Log => Context.Log;
+
+    /// <summary>Closes the connections; a send in flight fails quietly and no further send starts.</summary>
+    public void Dispose()
+    {
+        _closed = true;
+        _http.Dispose();
     }
 
     /// <summary>One cycle of up to four sends for <paramref name="request"/>; returns its final state.</summary>
-    private async Task<EWebRequestState> DoRequest(VossikHttpRequest request)
+    public async Task<EWebRequestState> DoRequest(VossikHttpRequest request)
     {
         var clock = Context.Clock;
         double start = clock.UnscaledTime;
@@ -79,7 +82,7 @@ public sealed partial class MetaClient
         var uri = ResolveUri(request.path);
         var body = Encoding.UTF8.GetBytes(request.requestString);
 
-        for (int sendsLeft = SendsPerCycle; sendsLeft > 0 && !_destroyed; sendsLeft--)
+        for (int sendsLeft = SendsPerCycle; sendsLeft > 0 && !_closed; sendsLeft--)
         {
             request.state = EWebRequestState.processing;
             if (uri == null)
@@ -91,7 +94,7 @@ public sealed partial class MetaClient
 
             using var giveUp = new CancellationTokenSource();
             double sendStart = clock.UnscaledTime;
-            var send = _send = _transport.Post(uri, body, giveUp.Token);
+            var send = _send = _http.Post(uri, body, giveUp.Token);
             while (!send.IsCompleted)
             {
                 if (!giveUp.IsCancellationRequested && clock.UnscaledTime - sendStart > ConnectGiveUpSeconds)
@@ -100,7 +103,7 @@ public sealed partial class MetaClient
                 {
                     notice = true;
                     Log.Warning("Opened wifi window");
-                    var popup = gameCore?.ConnectionPopup;
+                    var popup = _session.Host?.ConnectionPopup;
                     popup?.Engage();
                     popup?.ConnectionTimeout();
                 }
@@ -115,7 +118,7 @@ public sealed partial class MetaClient
             catch (Exception e)
             {
                 // Disposing the transport on shutdown fails the send in flight: that is no fault.
-                if (_destroyed)
+                if (_closed)
                     return EWebRequestState.connection_error;
                 ReportFailure("MetaClient.DoRequest", "exception_meta_transport", e);
                 result = new MetaSendResult(EMetaSendOutcome.OtherFailure, null, e.Message);
@@ -155,7 +158,7 @@ public sealed partial class MetaClient
 
     private void EndCycle(EWebRequestState state, bool notice)
     {
-        var popup = gameCore?.ConnectionPopup;
+        var popup = _session.Host?.ConnectionPopup;
         if (notice)
         {
             popup?.Disengage();
@@ -171,7 +174,7 @@ public sealed partial class MetaClient
             popup?.Engage();
             popup?.ConnectionResendRequest();
             SettingKeys.InternetStatus.Set(Context.Settings, SettingKeys.InternetLoss);
-            awaitingUserRequestRetry = true;
+            AwaitingUserRequestRetry = true;
         }
     }
 
@@ -197,7 +200,8 @@ public sealed partial class MetaClient
         }
     }
 
-    private void ReportFailure(string where, string code, Exception e)
+    /// <summary>The three error lines and the analytics error of a failure the loop contains.</summary>
+    public void ReportFailure(string where, string code, Exception e)
     {
         Log.Exception(where, e);
         AppAnalytics.ReportError(code, e);

@@ -1,9 +1,9 @@
 using Tarnhold.Engine.Rendering;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
 // Avatar pictures: a social photo is downloaded, a built-in one is the player's own picture.
-public sealed partial class MetaClient
+internal sealed class AvatarPictures(MetaTransport transport, MetaSession session) : MetaCommandFamily(transport, session), IDisposable
 {
     private PictureLoader? _pictures;
 
@@ -23,7 +23,9 @@ public sealed partial class MetaClient
     {
         if (id == MetaPlayer.SocialAvatarIndex)
             return string.IsNullOrEmpty(url) ? null : await Pictures.Load(url);
-        var builtIn = metaPLayer?.avatarPictures;
+        var builtIn = Player?.avatarPictures;
         return builtIn != null && id >= 0 && id < builtIn.Count ? builtIn[id] : null;
     }
+
+    public void Dispose() => _pictures?.Dispose();
 }

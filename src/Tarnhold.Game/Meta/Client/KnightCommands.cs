@@ -4,10 +4,10 @@ using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Profile;
 using Tarnhold.Maps;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
 // The knight: its props, talent points, level steps and the talent reset.
-public sealed partial class MetaClient
+internal sealed class KnightCommands(MetaTransport transport, MetaSession session) : MetaCommandFamily(transport, session)
 {
     private static readonly ECellGroundType[] GroundOrder =
         { ECellGroundType.road, ECellGroundType.field, ECellGroundType.water, ECellGroundType.rocks, ECellGroundType.ravine };
@@ -15,14 +15,14 @@ public sealed partial class MetaClient
     /// <summary>"get_knight_props": an "ok" answer replaces the player's knight; then the lobby refresh when asked.</summary>
     public async Task GetKnightProps(bool needUpdateLobby)
     {
-        var request = MakeRequest("get_knight_props", MetaBody.WithSuid(_suid).ToString());
+        var request = MakeRequest("get_knight_props", WithSuid().ToString());
         if (request == null)
             return;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetKnightResponse);
-        if (answer != null && answer.IsOk && metaPLayer != null)
-            metaPLayer.knight = GetKnightFromDict(answer.value);
+        if (answer != null && answer.IsOk && Player != null)
+            Player.knight = GetKnightFromDict(answer.value);
         if (needUpdateLobby)
-            gameCore?.UpdateLobby();
+            Host?.UpdateLobby();
     }
 
     public static InfantryKnight GetKnightFromJsonString(string? data) =>
@@ -75,13 +75,13 @@ public sealed partial class MetaClient
     /// </summary>
     public void SetKnightStatLevel(string statName, int statLevel)
     {
-        if (metaPLayer != null)
-            metaPLayer.knight.FreeSkillPoints -= 1;
-        var body = MetaBody.WithSuid(_suid).Add("stat_name", statName).Add("stat_level", statLevel).ToString();
+        if (Player != null)
+            Player.knight.FreeSkillPoints -= 1;
+        var body = WithSuid().Add("stat_name", statName).Add("stat_level", statLevel).ToString();
         MakeRequest("set_knight_stat_level", body, text =>
         {
             var answer = MetaJson.Read(text, MetaJsonContext.Default.SetKnightStatLevelResponse);
-            var knight = metaPLayer?.knight;
+            var knight = Player?.knight;
             if (answer == null || !answer.IsOk || knight == null)
                 return;
             knight.FreeSkillPoints = answer.value.FreeSkillPoints;
@@ -95,23 +95,23 @@ public sealed partial class MetaClient
                 case "attack": knight.AttackLevel = level; break;
                 case "defence": knight.DefenceLevel = level; break;
             }
-            gameCore?.UpdateLobby();
+            Host?.UpdateLobby();
         });
     }
 
     /// <summary>"reset_knight": "ok" and the three known refusals reopen the lobby with a renewal.</summary>
     public void ResetKnight() =>
-        MakeRequest("reset_knight", MetaBody.WithSuid(_suid).ToString(), text =>
+        MakeRequest("reset_knight", WithSuid().ToString(), text =>
         {
             var code = MetaJson.Read(text, MetaJsonContext.Default.ResetKnightResponse)?.err_mes;
             if (code is "ok" or "player_not_found" or "not_enougth_money" or "nothing_to_reset")
-                _ = gameCore?.OpenLobby(true);
+                _ = Host?.OpenLobby(true);
         });
 
     /// <summary>"up_knight_level": a step or a new level; the critical gain shows when the server made more than one step.</summary>
     public async Task SetKnightLevel()
     {
-        var request = MakeRequest("up_knight_level", MetaBody.WithSuid(_suid).ToString());
+        var request = MakeRequest("up_knight_level", WithSuid().ToString());
         if (request == null)
             return;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.UpKnightLevelResponse);
@@ -122,10 +122,10 @@ public sealed partial class MetaClient
         }
         var value = answer.value;
         if (value.knight_level_step_made > 1)
-            gameCore?.GetCriticalExperienceInLobby(value.knight_level_step_made);
+            Host?.GetCriticalExperienceInLobby(value.knight_level_step_made);
         if (value.result is not ("level_up" or "step_made"))
             return;
-        var player = metaPLayer;
+        var player = Player;
         if (player == null)
             return;
         if (value.result == "level_up")
@@ -140,6 +140,6 @@ public sealed partial class MetaClient
         player.ExperienceToNewLevel = value.knight_next_level_steps_count;
         player.LevelUpgradeCost = value.KnightLevelStepCost;
         player.GoldValue = value.goldValue;
-        gameCore?.UpdateLobby();
+        Host?.UpdateLobby();
     }
 }

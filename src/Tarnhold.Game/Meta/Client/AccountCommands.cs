@@ -1,11 +1,11 @@
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Account;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
 // Sign-in and account commands. Session ids, account ids and support codes are bearer values:
 // none of them is ever written to the log.
-public sealed partial class MetaClient
+internal sealed class AccountCommands(MetaTransport transport, MetaSession session) : MetaCommandFamily(transport, session)
 {
     /// <summary>
     /// Signs in. The player and session ids are taken only from an "ok" answer that carries both;
@@ -33,21 +33,21 @@ public sealed partial class MetaClient
             Log.Error("Hello ERROR!!! err_mes: " + (answer?.err_mes ?? "no answer record"));
             return new HelloOutcome(EHelloResult.Failed, false);
         }
-        _uuid = answer.value.uuid;
-        _suid = answer.value.suid;
-        gameCore?.SendUserStatInfo(_uuid);
+        Session.Uuid = answer.value.uuid;
+        Session.Suid = answer.value.suid;
+        Host?.SendUserStatInfo(Session.Uuid);
         return new HelloOutcome(EHelloResult.SignedIn, answer.value.neededNews);
     }
 
     public Task UpdateVisit()
     {
-        MakeRequest("update_visit", MetaBody.WithSuid(_suid).ToString());
+        MakeRequest("update_visit", WithSuid().ToString());
         return Task.CompletedTask;
     }
 
     public Task SetTransferStatus(int transferStatus)
     {
-        MakeRequest("set_transfer_status", MetaBody.WithSuid(_suid).Add("transferStatus", transferStatus).ToString());
+        MakeRequest("set_transfer_status", WithSuid().Add("transferStatus", transferStatus).ToString());
         return Task.CompletedTask;
     }
 
@@ -55,7 +55,7 @@ public sealed partial class MetaClient
     public async Task PushFbInfo(SocialUserData? profile)
     {
         var png = profile?.photoPng;
-        var body = MetaBody.WithSuid(_suid)
+        var body = WithSuid()
             .Add("fb_name", profile?.name)
             .Add("avatar_data", png == null ? null : Convert.ToBase64String(png))
             .ToString();
@@ -72,7 +72,7 @@ public sealed partial class MetaClient
     /// <summary>The hash of the photo the server keeps, or null.</summary>
     public async Task<string?> GetFbAvatarHash()
     {
-        var request = MakeRequest("get_fb_avatar_hash", MetaBody.WithSuid(_suid).ToString());
+        var request = MakeRequest("get_fb_avatar_hash", WithSuid().ToString());
         if (request == null)
             return null;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetFbAvatarHashResponse);
@@ -94,7 +94,7 @@ public sealed partial class MetaClient
     /// <summary>The two progress summaries; also for "NO_REMOTE" (the social id has none); null otherwise.</summary>
     public async Task<GetAccountsInfoToChooseResponse?> GetAccountsInfoToChoose(string? deviceUid, string? fbId)
     {
-        var body = MetaBody.WithSuid(_suid).Add("device_uid", deviceUid).Add("fb_id", fbId).ToString();
+        var body = WithSuid().Add("device_uid", deviceUid).Add("fb_id", fbId).ToString();
         var request = MakeRequest("get_accounts_info_to_choose", body);
         if (request == null)
             return null;
@@ -107,7 +107,7 @@ public sealed partial class MetaClient
 
     public async Task ChooseProgress(string? deviceId, bool isCloud, string? socialId)
     {
-        var body = MetaBody.WithSuid(_suid).Add("device_uid", deviceId).Add("is_cloud", isCloud).Add("fb_id", socialId).ToString();
+        var body = WithSuid().Add("device_uid", deviceId).Add("is_cloud", isCloud).Add("fb_id", socialId).ToString();
         var request = MakeRequest("choose_progress", body);
         if (request == null)
             return;
@@ -119,7 +119,7 @@ public sealed partial class MetaClient
     /// <summary>The support desk's sign-in code, or the empty text.</summary>
     public async Task<string> GetVelmoSupportToken()
     {
-        var request = MakeRequest("get_support_token", MetaBody.WithSuid(_suid).ToString());
+        var request = MakeRequest("get_support_token", WithSuid().ToString());
         if (request == null)
             return string.Empty;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.VelmoSupportTokenResponse);
@@ -128,7 +128,7 @@ public sealed partial class MetaClient
 
     public void MakeMetricLinkRequest(string? appMetricaUid, string? ombrelUid)
     {
-        var body = MetaBody.WithSuid(_suid).Add("app_metrica_uid", appMetricaUid).Add("ombrel_uid", ombrelUid).ToString();
+        var body = WithSuid().Add("app_metrica_uid", appMetricaUid).Add("ombrel_uid", ombrelUid).ToString();
         MakeRequest("add_metric_link", body);
     }
 
@@ -138,7 +138,7 @@ public sealed partial class MetaClient
 
     private async Task<bool> SwitchLocalAccount(string path, string socialKey, string? localId, string? socialId, bool copyData)
     {
-        var body = MetaBody.WithSuid(_suid).Add("local_id", localId).Add(socialKey, socialId).Add("copy_data", copyData).ToString();
+        var body = WithSuid().Add("local_id", localId).Add(socialKey, socialId).Add("copy_data", copyData).ToString();
         var request = MakeRequest(path, body);
         if (request == null)
             return false;
@@ -146,7 +146,7 @@ public sealed partial class MetaClient
         // A link without a new session id would leave the client with none: keep the old one.
         if (answer == null || !answer.IsOk || string.IsNullOrEmpty(answer.value.suid))
             return false;
-        _suid = answer.value.suid;
+        Session.Suid = answer.value.suid;
         return true;
     }
 }

@@ -1,14 +1,14 @@
 using Tarnhold.Game.Meta.Records;
 using Tarnhold.Game.Meta.Records.Profile;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
 // "get_player": the whole player record into the player's meta state.
-public sealed partial class MetaClient
+internal sealed class PlayerCommands(MetaTransport transport, MetaSession session) : MetaCommandFamily(transport, session)
 {
     /// <summary>
     /// Asks for the player record and, when the answer is "ok", copies it whole into
-    /// <see cref="metaPLayer"/>; then refreshes the lobby when asked and tells
+    /// the player's meta state; then refreshes the lobby when asked and tells
     /// <paramref name="onSuccess"/> whether the account's transfer status is 0. A refused request
     /// or an error answer changes nothing and calls nothing; <paramref name="onError"/> is kept for
     /// callers that pass one and is never called.
@@ -16,17 +16,17 @@ public sealed partial class MetaClient
     public async Task GetPlayer(bool needUpdateLobby, Action<bool>? onSuccess = null, Action? onError = null)
     {
         _ = onError;
-        var request = MakeRequest("get_player", MetaBody.WithSuid(_suid).ToString());
+        var request = MakeRequest("get_player", WithSuid().ToString());
         if (request == null)
             return;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetPlayerResponse);
         if (answer == null || !answer.IsOk)
             return;
-        var player = metaPLayer;
+        var player = Player;
         if (player != null)
             CopyPlayer(answer.value, player, Context.Time.GetUtcNow().UtcDateTime);
         if (needUpdateLobby)
-            gameCore?.UpdateLobby();
+            Host?.UpdateLobby();
         onSuccess?.Invoke(answer.value.transferStatus == 0);
     }
 

@@ -1,15 +1,15 @@
 using System.Globalization;
 using Tarnhold.Game.Meta.Records;
 
-namespace Tarnhold.Game.Meta;
+namespace Tarnhold.Game.Meta.Client;
 
 // The name and avatar commands that the player's meta state uses for its paid changes.
-public sealed partial class MetaClient
+internal sealed class ProfileCommands(MetaTransport transport, MetaSession session) : MetaCommandFamily(transport, session)
 {
     /// <summary>The price of the next name change; 0 for an error answer; no value when refused.</summary>
     public async Task<double?> GetNameChangeCost()
     {
-        var request = MakeRequest("get_name_change_cost", MetaBody.WithSuid(_suid).ToString());
+        var request = MakeRequest("get_name_change_cost", WithSuid().ToString());
         if (request == null)
             return null;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetNameChangeCostResponse);
@@ -22,7 +22,7 @@ public sealed partial class MetaClient
     /// <summary>The price of the next avatar change; 0 for an error answer; no value when refused.</summary>
     public async Task<double?> GetAvatarChangeCost()
     {
-        var request = MakeRequest("get_avatar_change_cost", MetaBody.WithSuid(_suid).ToString());
+        var request = MakeRequest("get_avatar_change_cost", WithSuid().ToString());
         if (request == null)
             return null;
         var answer = MetaJson.Read(await request.AwaitData(), MetaJsonContext.Default.GetAvatarChangeCostResponse);
@@ -35,10 +35,12 @@ public sealed partial class MetaClient
     /// <summary>
     /// Queues "set_name"; false when refused as a duplicate. <paramref name="onRejected"/> runs
     /// when the server answers with anything but "ok", so the caller can undo its local change.
+    /// The undo is a handler rather than an awaited result because it must run inside the answer
+    /// handler, on the frame thread whoever paid, before the next request goes out.
     /// </summary>
     public bool SetNewName(string? name, Action? onRejected = null)
     {
-        var body = MetaBody.WithSuid(_suid).Add("name", name).ToString();
+        var body = WithSuid().Add("name", name).ToString();
         return MakeRequest("set_name", body, text =>
         {
             var answer = MetaJson.Read(text, MetaJsonContext.Default.SetNewNameResponse);
@@ -48,7 +50,7 @@ public sealed partial class MetaClient
                 onRejected?.Invoke();
                 return;
             }
-            var local = metaPLayer?.playerName;
+            var local = Player?.playerName;
             if (answer.value.new_name == local)
                 Log.Info("New name is " + answer.value.new_name);
             else
@@ -59,7 +61,7 @@ public sealed partial class MetaClient
     /// <summary>Queues "set_avatar"; as <see cref="SetNewName"/>.</summary>
     public bool SetNewAvatar(int avatarId, Action? onRejected = null)
     {
-        var body = MetaBody.WithSuid(_suid).Add("avatar_id", avatarId).ToString();
+        var body = WithSuid().Add("avatar_id", avatarId).ToString();
         return MakeRequest("set_avatar", body, text =>
         {
             var answer = MetaJson.Read(text, MetaJsonContext.Default.SetNewAvatarResponse);
@@ -69,7 +71,7 @@ public sealed partial class MetaClient
                 onRejected?.Invoke();
                 return;
             }
-            int? local = metaPLayer?.avatarIndex;
+            int? local = Player?.avatarIndex;
             var server = answer.value.new_avatar_id.ToString(CultureInfo.InvariantCulture);
             if (answer.value.new_avatar_id == local)
                 Log.Info("New avatar ID is " + server);
