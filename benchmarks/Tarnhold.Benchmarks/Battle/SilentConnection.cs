@@ -1,4 +1,3 @@
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Protocol;
 
 namespace Tarnhold.Benchmarks.Battle;

@@ -13,7 +13,7 @@ public sealed class NamespaceImportTests
     /// the run: the protocol's codecs still build model contexts. Set it to false once they give ids
     /// and values and the model resolves them.
     /// </summary>
-    internal static readonly bool HoldProtocolModelRow = true;
+    internal static readonly bool HoldProtocolModelRow = false;
 
     private const string Game = "Tarnhold.Game";
     private const string App = "Tarnhold.Game.App";

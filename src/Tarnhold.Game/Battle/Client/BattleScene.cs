@@ -2,7 +2,6 @@ using System.Net;
 using Tarnhold.Engine;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Game.Battle.Client.Art;
-using Tarnhold.Game.Battle.Model;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.UI;
 using Tarnhold.Maps;

@@ -1,4 +1,3 @@
-using Tarnhold.Game.Battle.Model.Records;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Maps;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Battle.Model.Views;
 using Tarnhold.Maps;
 

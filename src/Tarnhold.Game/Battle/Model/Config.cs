@@ -1,4 +1,5 @@
 using Tarnhold.Engine.Rendering;
+using Tarnhold.Game.Battle.Protocol;
 
 namespace Tarnhold.Game.Battle.Model;
 
@@ -36,17 +37,35 @@ public static partial class Config
     public static int MaxKnightLevel;
     public static int MaxKnightStatLevel;
 
+    // The connection's pace lives with the connection; these names read and change it.
+
     /// <summary>Milliseconds between pings, and the unit of lost-ping counting.</summary>
-    public static int PingMsDelay = 2000;
+    public static int PingMsDelay
+    {
+        get => ConnectionLimits.PingMsDelay;
+        set => ConnectionLimits.PingMsDelay = value;
+    }
 
     /// <summary>Milliseconds without a pong after which the connection counts as lost.</summary>
-    public static int MaxPingMsDelay = 90000;
+    public static int MaxPingMsDelay
+    {
+        get => ConnectionLimits.MaxPingMsDelay;
+        set => ConnectionLimits.MaxPingMsDelay = value;
+    }
 
     /// <summary>Milliseconds without a pong after which a connected link counts as interrupted.</summary>
-    public static int MaxPingInterruptionMs = 6000;
+    public static int MaxPingInterruptionMs
+    {
+        get => ConnectionLimits.MaxPingInterruptionMs;
+        set => ConnectionLimits.MaxPingInterruptionMs = value;
+    }
 
     /// <summary>Packets the battle connection sends per frame at most.</summary>
-    public static int MaxBufferSendThreshold = 30;
+    public static int MaxBufferSendThreshold
+    {
+        get => ConnectionLimits.MaxBufferSendThreshold;
+        set => ConnectionLimits.MaxBufferSendThreshold = value;
+    }
 
     public static int TesterButtonEnabled;
 }

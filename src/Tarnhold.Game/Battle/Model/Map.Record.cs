@@ -1,4 +1,4 @@
-using Tarnhold.Game.Battle.Model.Records;
+using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;

@@ -1,5 +1,4 @@
 using System.Net;
-using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Protocol;
 

@@ -2,7 +2,6 @@ using System.Net.Sockets;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Settings;
-using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Protocol;
 
@@ -93,7 +92,7 @@ public sealed partial class SocketClient
         }
         if (_maxSnapshotUnsaved && now >= _nextMaxSnapshotSaveAtMs)
             SaveMaxSnapshotCount(now);
-        int limit = Math.Min(n, Config.MaxBufferSendThreshold);
+        int limit = Math.Min(n, ConnectionLimits.MaxBufferSendThreshold);
         for (int i = 0; i < limit && _isActive; i++)
         {
             if (!_sendBufferPackets.TryTake(out var item))

@@ -1,5 +1,3 @@
-using Tarnhold.Game.Battle.Model;
-
 namespace Tarnhold.Game.Battle.Protocol;
 
 // Pings and pongs. The first ping pass runs on the receive thread when the connection is
@@ -74,20 +72,20 @@ public sealed partial class SocketClient
             if (_serverLastPingTime == NoPongYet)
                 _serverLastPingTime = now;
             double elapsed = now - _serverLastPingTime;
-            if (elapsed > Config.MaxPingMsDelay)
+            if (elapsed > ConnectionLimits.MaxPingMsDelay)
             {
                 _pingLoopRunning = false;
                 disconnect = true;
             }
             else
             {
-                if (elapsed > Config.MaxPingInterruptionMs)
+                if (elapsed > ConnectionLimits.MaxPingInterruptionMs)
                     interrupt = ChangeState(EConnectionState.Connected, EConnectionState.Interrupted);
                 if (_pongReceived)
                     _pingAskTime = now;
                 _sendBufferPackets.AddPing(OutgoingItem.Ping(_pingMs, _loosedPingTries));
                 _pongReceived = false;
-                _nextPingAtMs = now + Math.Max(Config.PingMsDelay, 1);
+                _nextPingAtMs = now + Math.Max(ConnectionLimits.PingMsDelay, 1);
             }
         }
         if (disconnect)
@@ -113,7 +111,7 @@ public sealed partial class SocketClient
             {
                 _pongReceived = true;
                 int ms = (int)Math.Clamp(now - _pingAskTime, 0, int.MaxValue);
-                int interval = Math.Max(Config.PingMsDelay, 1);
+                int interval = Math.Max(ConnectionLimits.PingMsDelay, 1);
                 _loosedPingTries = Math.Max(ms / interval - 1, 0);
                 _pingMs = ms % interval;
             }

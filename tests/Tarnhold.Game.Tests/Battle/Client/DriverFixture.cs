@@ -7,6 +7,7 @@ using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Art;
 using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Tests.Battle.Model;
 using Tarnhold.Game.UI;
 

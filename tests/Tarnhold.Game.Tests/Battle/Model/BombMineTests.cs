@@ -52,6 +52,19 @@ public class BombMineTests
     }
 
     [Fact]
+    public void AnUpdateSentAsABombNeverReachesAMineOfThatId()
+    {
+        using var a = new Arena();
+        a.Add(EModelType.Mine, "m1", Mine("p2", "null", false));
+
+        a.Set(EModelType.Bomb, "m1", "isVisible", w => w.TBool(true));
+        Assert.False(a.Battle.Mines[0].IsVisible);
+
+        a.Set(EModelType.Mine, "m1", "isVisible", w => w.TBool(true));
+        Assert.True(a.Battle.Mines[0].IsVisible);
+    }
+
+    [Fact]
     public void BombsAndMinesGoAtTheTickAfterTheyFired()
     {
         using var a = new Arena();

@@ -100,4 +100,27 @@ public class ModelChangedTests
         f.Deliver(Records.Update("c2", EModelType.Cohort).TBlock(Records.Cohort(ECohortState.InTower, "p3", "t2", 6)));
         Assert.Equal(6, f.Battle.Cohorts.Single(c => c.Id == "c2").UnitsCount);
     }
+
+    // Towers, obelisks, ambushes and gold mines only ever come inside the map; 13 and 255 are no kind at all.
+    [Theory]
+    [InlineData((byte)EModelType.Tower)]
+    [InlineData((byte)EModelType.Obelisk)]
+    [InlineData((byte)EModelType.Ambush)]
+    [InlineData((byte)EModelType.GoldMine)]
+    [InlineData((byte)13)]
+    [InlineData((byte)255)]
+    public void ARecordOfAKindNeverSentAloneCreatesNothingAndItsUpdatesAreDropped(byte kind)
+    {
+        using var f = new BattleFixture();
+        f.SetUp();
+        int cohorts = f.Battle.Cohorts.Count;
+        f.Deliver(Records.Update("x9", (EModelType)kind).TBlock(Records.Cohort(ECohortState.Running, "p3", "null", 4)));
+        f.Deliver(Records.Update("p2", (EModelType)kind).TStr("isAlive").TBool(false));
+        f.Deliver(Records.Update("c1", (EModelType)kind).TStr("unitsCount").TFloat(99f));
+
+        Assert.False(f.Battle.IsModelExist("x9"));
+        Assert.Equal(cohorts, f.Battle.Cohorts.Count);
+        Assert.True(f.Player("p2").IsAlive);
+        Assert.NotEqual(99, f.Battle.Cohorts.Single(c => c.Id == "c1").UnitsCount);
+    }
 }

@@ -1,3 +1,4 @@
+using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Model.Records;

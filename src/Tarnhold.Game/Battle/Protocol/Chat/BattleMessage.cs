@@ -1,5 +1,3 @@
-using Tarnhold.Game.Battle.Model.Records;
-
 namespace Tarnhold.Game.Battle.Protocol.Chat;
 
 /// <summary>A chat message delivered to the local player: the sender's uid and its parts in order.</summary>

@@ -6,7 +6,7 @@ using Tarnhold.Engine.UI;
 using Tarnhold.Game.App;
 using Tarnhold.Game.Battle.Client;
 using Tarnhold.Game.Battle.Client.Windows;
-using Tarnhold.Game.Battle.Model;
+using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Meta;
 using Tarnhold.Game.Tests.App;
 using Tarnhold.Game.Tests.Battle.Model;

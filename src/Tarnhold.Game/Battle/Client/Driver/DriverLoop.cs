@@ -1,73 +1,102 @@
 using System.Collections;
+using Tarnhold.Engine;
 using Tarnhold.Engine.Logging;
 using Tarnhold.Engine.Scene;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App.Analytics;
 using Tarnhold.Game.App.Settings;
 using Tarnhold.Game.Battle.Model;
-using Tarnhold.Game.Battle.Protocol.Abilities;
-using Tarnhold.Game.Battle.Protocol.Offers;
 
 namespace Tarnhold.Game.Battle.Client;
 
-// The start countdown, the tick loop, the per-frame cohort glide, the seconds counter and offers.
-public sealed partial class BattleDriver
+/// <summary>
+/// The battle's running time: the start countdown, the tick loop, the per-frame cohort glide and
+/// the seconds counter. It owns their routines and the glide's timing.
+/// </summary>
+internal sealed class DriverLoop
 {
-    private IEnumerator BattleStartCountdown()
+    private const int CohortPrefetchAhead = 8;
+
+    private readonly BattleDriver _driver;
+    private Routine? _loopProcess;
+    private Routine? _movesCohorts;
+    private Routine? timerForAnalytics;
+    private float _timeMoveCohort;
+    private bool _isClientOvertaking;
+    private int _secondsOfBattle;
+
+    public DriverLoop(BattleDriver driver) => _driver = driver;
+
+    private EngineContext Context => _driver.Context;
+
+    public IEnumerator BattleStartCountdown()
     {
-        var battle = _battle;
-        if (battle == null || _timerBeforeBattle == null)
+        var battle = _driver.Battle;
+        var countdown = _driver.Countdown;
+        var log = _driver.Log;
+        if (battle == null || countdown == null)
         {
-            Log.Error("Error in BattleDriver.BattleStartCountdown");
-            Log.Error("_battle or _timerBeforeBattle is NULL");
+            log.Error("Error in BattleDriver.BattleStartCountdown");
+            log.Error("_battle or _timerBeforeBattle is NULL");
             yield break;
         }
         // The model's own copy is left as the setup gave it; the countdown counts its own.
         float millisecondsToBattle = battle.MillisecondsToBattle;
         while (millisecondsToBattle > 0f)
         {
-            _timerBeforeBattle.Update(BattlePacing.CountdownSeconds(millisecondsToBattle));
+            countdown.Update(BattlePacing.CountdownSeconds(millisecondsToBattle));
             millisecondsToBattle -= 1000f;
             yield return new WaitForSeconds(1.0);
         }
-        if (battle != _battle || _battleVisualState != EBattleVisualState.ViewInit)
+        if (battle != _driver.Battle || _driver.VisualState != EBattleVisualState.ViewInit)
             yield break;
-        _timerBeforeBattle.Disengage();
-        _shell.ShowBattleWindow();
-        StartBattle();
+        countdown.Disengage();
+        var shell = _driver.Shell;
+        shell.ShowBattleWindow();
+        _driver.StartBattle();
         try
         {
-            if (IsTournament)
-                AppAnalytics.TournamentEnterToBattle(_shell.GetPlayerRating(), _shell.GetPlayerDeviceID(), _shell.CurrentTournamentType);
+            if (_driver.IsTournament)
+                AppAnalytics.TournamentEnterToBattle(shell.GetPlayerRating(), shell.GetPlayerDeviceID(), shell.CurrentTournamentType);
             else
-                AppAnalytics.ScreenBattleWithParams(_shell.GetPlayerRating(), _shell.GetPlayerDeviceID());
-            _shell.StartBattleMusic();
+                AppAnalytics.ScreenBattleWithParams(shell.GetPlayerRating(), shell.GetPlayerDeviceID());
+            shell.StartBattleMusic();
         }
         catch (Exception e)
         {
-            Log.Exception("BattleDriver.BattleStartCountdown", e);
+            log.Exception("BattleDriver.BattleStartCountdown", e);
             AppAnalytics.ReportError(AnalyticsErrorCodes.BattleStartCountdown);
         }
     }
 
-    private void StartBattle()
+    /// <summary>Starts the tick loop and the glide (their first passes run at once) and the seconds counter.</summary>
+    public void Start()
     {
-        if (_battle == null)
-            return;
-        _battleVisualState = EBattleVisualState.Process;
-        _battle.TickCount = 0;
-        ShowMapWhole();
-        _loopProcess = StartRoutine(BattleLoopTick());
-        _movesCohorts = StartRoutine(UpdateCohortsPosition());
-        if (_cohortPathMaker != null)
-            _cohortPathMaker.playerIsLive = true;
-        _isLost = false;
-        _isBattleEndHandled = false;
+        _loopProcess = _driver.StartRoutine(BattleLoopTick());
+        _movesCohorts = _driver.StartRoutine(UpdateCohortsPosition());
         _secondsOfBattle = 0;
-        timerForAnalytics = StartRoutine(TimerForAnalytics());
-        SettingKeys.BattleStatus.Set(Context.Settings, SettingKeys.BattleBegun);
-        SettingKeys.BattleTime.Set(Context.Settings, 0);
+        timerForAnalytics = _driver.StartRoutine(TimerForAnalytics());
     }
+
+    public void StopLoop()
+    {
+        _loopProcess?.Stop();
+        _loopProcess = null;
+    }
+
+    public void StopCohortGlide()
+    {
+        _movesCohorts?.Stop();
+        _movesCohorts = null;
+    }
+
+    public void StopSecondsCounter()
+    {
+        timerForAnalytics?.Stop();
+        timerForAnalytics = null;
+    }
+
+    public void OnCohortCoordsRecalculated(object? sender, EventArgs e) => _timeMoveCohort = 0f;
 
     /// <summary>
     /// One tick every 0.1 s less the tick's own time, measured in real time. While the client is
@@ -80,7 +109,7 @@ public sealed partial class BattleDriver
         var tickWait = new WaitForSecondsRealtime(0);
         while (true)
         {
-            var battle = _battle;
+            var battle = _driver.Battle;
             if (battle == null || battle.State == EBattleState.End)
                 yield break;
             double before = Context.Clock.RealtimeSinceStartup;
@@ -91,14 +120,17 @@ public sealed partial class BattleDriver
             catch (Exception e)
             {
                 // A fault in one tick is reported; the battle goes on with the next one.
-                Log.Exception("BattleDriver.BattleLoopTick", e);
+                _driver.Log.Exception("BattleDriver.BattleLoopTick", e);
                 AppAnalytics.ReportError("exception_battle_tick");
             }
             double wait = BattlePacing.WaitAfterTick(Context.Clock.RealtimeSinceStartup - before);
             // The catch-up stops where the client would pass the server, whatever lag is left.
             if (battle.serverDeltaTime > 0f && !battle.MayCatchUp())
                 battle.serverDeltaTime = 0f;
-            if (BattlePacing.CatchUp(ref battle.serverDeltaTime, wait))
+            float lag = battle.serverDeltaTime;
+            bool catchingUp = BattlePacing.CatchUp(ref lag, wait);
+            battle.serverDeltaTime = lag;
+            if (catchingUp)
             {
                 _isClientOvertaking = true;
                 yield return null;
@@ -115,17 +147,15 @@ public sealed partial class BattleDriver
 
     private void SetConnectStatus(int ping, int countDelta)
     {
-        var window = _shell.BattleWindow;
+        var window = _driver.Shell.BattleWindow;
         window?.SetConnectionStatus(BattlePacing.ConnectionLevel(ping), BattlePacing.IsGoodConnection(countDelta));
     }
-
-    private const int CohortPrefetchAhead = 8;
 
     private IEnumerator UpdateCohortsPosition()
     {
         while (true)
         {
-            var battle = _battle;
+            var battle = _driver.Battle;
             if (battle == null)
                 yield break;
             float t = _isClientOvertaking ? 1f : _timeMoveCohort / BattlePacing.LoopPeriod;
@@ -150,31 +180,14 @@ public sealed partial class BattleDriver
         }
     }
 
-    private void OnCohortCoordsRecalculated(object? sender, EventArgs e) => _timeMoveCohort = 0f;
-
     private IEnumerator TimerForAnalytics()
     {
         var second = new WaitForSeconds(1.0);
-        while (_battleVisualState != EBattleVisualState.End)
+        while (_driver.VisualState != EBattleVisualState.End)
         {
             _secondsOfBattle++;
             SettingKeys.BattleTime.Set(Context.Settings, _secondsOfBattle);
             yield return second;
         }
-    }
-
-    private void ActionOnCreateAbilities(AbilityOffer abilityOffer)
-    {
-        var list = new List<EAbilityType>();
-        foreach (var a in abilityOffer.Abilities)
-            if (a != null)
-                list.Add(a.Type);
-        createAbilitiesRoutine = StartRoutine(CreateAbilities(abilityOffer, list));
-    }
-
-    private IEnumerator CreateAbilities(AbilityOffer offer, List<EAbilityType> abilities)
-    {
-        yield return new WaitForSeconds(offer.TimeToOfferMS / 1000.0);
-        _battleWindow?.ShowAbilities(abilities, offer);
     }
 }

@@ -1,6 +1,4 @@
-using Tarnhold.Game.Battle.Protocol;
-
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Protocol;
 
 /// <summary>
 /// What the battle needs of its connection to the battle server. Server messages arrive on the

@@ -1,25 +1,39 @@
 using System.Numerics;
-using Tarnhold.Game.Battle.Model.Abilities;
+using Tarnhold.Engine.Logging;
 using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Game.Battle.Protocol.Abilities;
 using Tarnhold.Maps;
 
 namespace Tarnhold.Game.Battle.Model;
 
-// The player's commands, the disconnection and the teardown.
-public sealed partial class Battle
+/// <summary>The player's commands to the server, and the disconnection with its bounded wait.</summary>
+internal sealed class BattleCommands
 {
     private const int DisconnectWaitMs = 4000;
     private const int DisconnectPollMs = 200;
 
+    private readonly Battle _battle;
+    private readonly IBattleConnection _connection;
+    private readonly BattleModels _models;
+    private readonly BattleServices _services;
+    private readonly ILog _log;
     private Task? _disconnecting;
+
+    internal BattleCommands(Battle battle, IBattleConnection connection, BattleModels models, BattleServices services)
+    {
+        _battle = battle;
+        _connection = connection;
+        _models = models;
+        _services = services;
+        _log = services.Log;
+    }
 
     /// <summary>Puts the command byte in front of the arguments and queues it reliably.</summary>
     public void SendCommand(EClientCommandType command, params ReadOnlySpan<PacketValue> arguments)
     {
-        if (_disposed)
+        if (_battle.IsDisposed)
             return;
-        _socketClient.SendCommand(command, arguments);
+        _connection.SendCommand(command, arguments);
     }
 
     /// <summary>
@@ -30,10 +44,11 @@ public sealed partial class Battle
     /// </summary>
     public void SpawnCohort(Vector2[]? path, float fraction)
     {
-        if (path == null || path.Length < 2 || Map == null)
+        var map = _models.Map;
+        if (path == null || path.Length < 2 || map == null)
             return;
-        var source = Map.GetTowerObjectAtCellCoords(new CellCoords(path[0]));
-        var target = Map.GetTowerObjectAtCellCoords(new CellCoords(path[^1]));
+        var source = map.GetTowerObjectAtCellCoords(new CellCoords(path[0]));
+        var target = map.GetTowerObjectAtCellCoords(new CellCoords(path[^1]));
         if (source == null || target == null)
             return;
         var garrison = source.Cohort;
@@ -54,24 +69,25 @@ public sealed partial class Battle
     /// <summary>Sends the player's choice from the current offer; without an offer there is nothing to answer.</summary>
     public void SendAbilityChoiceCommand(EAbilityType abilityType)
     {
-        if (_currentOfferedPack == null)
+        var offer = _battle.CurrentOfferedPack;
+        if (offer == null)
         {
             _log.Warning("Ability " + abilityType + " chosen with no offer held");
             return;
         }
-        SendCommand(EClientCommandType.ChooseAbility, (byte)abilityType, _currentOfferedPack.PackId);
+        SendCommand(EClientCommandType.ChooseAbility, (byte)abilityType, offer.PackId);
     }
 
     /// <summary>The player surrenders: the server hears it, and the local side turns neutral at once.</summary>
     public void LeaveBattle()
     {
         SendCommand(EClientCommandType.IAmLeave);
-        if (_selfPlayer != null)
-            MakeNeutral(_selfPlayer);
+        if (_models.SelfPlayer != null)
+            BattleModels.MakeNeutral(_models.SelfPlayer);
     }
 
     /// <summary>
-    /// Ends the connection: <see cref="State"/> becomes End, a disconnection request goes out, and
+    /// Ends the connection: the battle's state becomes End, a disconnection request goes out, and
     /// the task completes once the server confirms or, failing that, after 4 s when the battle
     /// disposes the connection itself. A second call returns the same task.
     /// </summary>
@@ -79,9 +95,9 @@ public sealed partial class Battle
     {
         if (_disconnecting != null)
             return _disconnecting;
-        State = EBattleState.End;
-        if (!_disposed)
-            _socketClient.Disconnect();
+        _battle.State = EBattleState.End;
+        if (!_battle.IsDisposed)
+            _connection.Disconnect();
         _disconnecting = WaitAndTerminate(DisconnectWaitMs);
         return _disconnecting;
     }
@@ -91,40 +107,28 @@ public sealed partial class Battle
     // slow frame between polls does not stretch the wait.
     private async Task WaitAndTerminate(int delayMs)
     {
-        double deadline = Services.Clock.UnscaledTime + delayMs / 1000.0;
+        var clock = _services.Clock;
+        double deadline = clock.UnscaledTime + delayMs / 1000.0;
         while (true)
         {
-            double left = deadline - Services.Clock.UnscaledTime;
+            double left = deadline - clock.UnscaledTime;
             if (left <= 1e-9)
             {
                 _log.Info("On disconnected from server");
-                _socketClient.DisposeConnection();
+                _connection.DisposeConnection();
                 return;
             }
-            var state = _socketClient.State;
-            if (state == EConnectionState.Disconnected || state == EConnectionState.Disposed || _disposed)
+            var state = _connection.State;
+            if (state == EConnectionState.Disconnected || state == EConnectionState.Disposed || _battle.IsDisposed)
                 return;
             try
             {
-                await Services.Scheduler.Delay(Math.Min(left, DisconnectPollMs / 1000.0), realtime: true, _lifetime.Token);
+                await _services.Scheduler.Delay(Math.Min(left, DisconnectPollMs / 1000.0), realtime: true, _battle.Lifetime);
             }
             catch (OperationCanceledException)
             {
                 return;
             }
         }
-    }
-
-    /// <summary>Disposes the connection at once and cancels every timer the battle started.</summary>
-    public void Dispose()
-    {
-        if (_disposed)
-            return;
-        _disposed = true;
-        UnsubscribeConnection();
-        _socketClient.DisposeConnection();
-        _lifetime.Cancel();
-        BaitBears.Clear();
-        UppercutFights.Clear();
     }
 }

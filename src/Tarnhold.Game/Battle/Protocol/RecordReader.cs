@@ -1,9 +1,8 @@
 using System.Numerics;
 using Tarnhold.Engine.Rendering;
-using Tarnhold.Game.Battle.Protocol;
 using Tarnhold.Maps;
 
-namespace Tarnhold.Game.Battle.Model.Records;
+namespace Tarnhold.Game.Battle.Protocol;
 
 /// <summary>
 /// Reads the untagged values of one model record in order. Every read is checked against the bytes

@@ -1,4 +1,4 @@
-namespace Tarnhold.Game.Battle.Model;
+namespace Tarnhold.Game.Battle.Protocol;
 
 /// <summary>The first value of every server message.</summary>
 public enum EServerCommandType : byte

@@ -5,9 +5,14 @@ using Tarnhold.Game.Battle.Model;
 
 namespace Tarnhold.Game.Battle.Client;
 
-// After every tick: towers, fights, abilities, bombs and mines, the window's refresh and the storm.
-public sealed partial class BattleDriver
+/// <summary>
+/// After every tick, the views the model does not drive itself: towers, the fight view-models,
+/// bombs and mines, and the storm. It owns those view-models, from the first tick that shows
+/// their model until it ends.
+/// </summary>
+internal sealed class ViewSync
 {
+    private readonly BattleDriver _driver;
     private readonly ViewModelList<Fight, IFightViewModel> _fieldFightsVM = new();
     private readonly ViewModelList<TowerFight, IFightViewModel> _towerFightsVM = new();
     private readonly ViewModelList<AmbushFight, IFightViewModel> _ambushFightsVM = new();
@@ -15,17 +20,23 @@ public sealed partial class BattleDriver
     private readonly List<IBombViewModel> _minesVM = new();
     private ISandStormViewModel? _sandStormVM;
 
-    /// <summary>Number of fight view-models alive, for tests and the debug overlay.</summary>
+    public ViewSync(BattleDriver driver) => _driver = driver;
+
     public int FightViewModelCount => _fieldFightsVM.Count + _towerFightsVM.Count + _ambushFightsVM.Count;
 
     public int BombViewModelCount => _bombsVM.Count + _minesVM.Count;
 
-    /// <summary>Brings every view the model does not drive itself in step with the model.</summary>
-    public void OnTickCallback(int tickCount)
+    /// <summary>The field fights shown, with their view-models.</summary>
+    public ViewModelList<Fight, IFightViewModel> FieldFights => _fieldFightsVM;
+
+    /// <summary>The ambush fights shown, with their view-models.</summary>
+    public ViewModelList<AmbushFight, IFightViewModel> AmbushFights => _ambushFightsVM;
+
+    private IBattleObjectViewModels ViewModels => _driver.ViewModels;
+
+    /// <summary>The towers' per-tick update, then the ambush, field and tower fights in that order.</summary>
+    public void UpdateTowersAndFights(Model.Battle battle, int tickCount)
     {
-        var battle = _battle;
-        if (battle == null)
-            return;
         UpdateTowers(battle, tickCount);
         UpdateAmbushFights(battle);
         UpdateFieldFights(battle);
@@ -35,15 +46,53 @@ public sealed partial class BattleDriver
         }
         catch (Exception e)
         {
-            Log.Exception("BattleDriver.UpdateTowerFights", e);
+            _driver.Log.Exception("BattleDriver.UpdateTowerFights", e);
             AppAnalytics.ReportError(AnalyticsErrorCodes.UpdateTowerFights);
         }
-        UpdateAbilities(battle);
+    }
+
+    public void UpdateBombsAndMines(Model.Battle battle)
+    {
         UpdateBombs(battle);
         UpdateMines(battle);
-        if ((battle.TickCount + 5) % 10 == 0)
-            _battleWindow?.Update();
-        UpdateSandStorm(battle);
+    }
+
+    public void UpdateSandStorm(Model.Battle battle)
+    {
+        var storm = battle.Map?.SandStorm;
+        if (storm == null)
+            return;
+        if (storm.State == ESandStormState.Moving)
+        {
+            var center = storm.GetCenter();
+            _sandStormVM ??= ViewModels.CreateSandStorm(center.toVector2());
+            _sandStormVM.ShowSafeZone();
+            _sandStormVM.Update(storm.Radius, new Vector3(center.i, center.j, 0), storm.EndRadius, new Vector3(storm.EndCenter.i, storm.EndCenter.j, 0));
+        }
+        else
+        {
+            _sandStormVM?.HideSafeZone();
+        }
+    }
+
+    public IBombViewModel? GetBombVMById(string id) => FindById(_bombsVM, id);
+
+    public IBombViewModel? GetMineVMById(string id) => FindById(_minesVM, id);
+
+    /// <summary>The teardown: the storm's view goes, fight view-models disengage, bombs and mines are destroyed.</summary>
+    public void Clear()
+    {
+        _sandStormVM?.Destroy();
+        _sandStormVM = null;
+        _fieldFightsVM.DisengageAll();
+        _towerFightsVM.DisengageAll();
+        _ambushFightsVM.DisengageAll();
+        for (int k = 0; k < _bombsVM.Count; k++)
+            _bombsVM[k].Destroy();
+        _bombsVM.Clear();
+        for (int k = 0; k < _minesVM.Count; k++)
+            _minesVM[k].Destroy();
+        _minesVM.Clear();
     }
 
     private static void UpdateTowers(Model.Battle battle, int tickCount)
@@ -60,7 +109,7 @@ public sealed partial class BattleDriver
         var fights = battle.AmbushFights;
         for (int k = 0; k < fights.Count; k++)
             if (!_ambushFightsVM.Holds(fights[k]))
-                _ambushFightsVM.Add(fights[k], _viewModels.CreateAmbushFight(fights[k]));
+                _ambushFightsVM.Add(fights[k], ViewModels.CreateAmbushFight(fights[k]));
         for (int k = 0; k < _ambushFightsVM.Count;)
         {
             var f = _ambushFightsVM.ModelAt(k);
@@ -77,7 +126,7 @@ public sealed partial class BattleDriver
         var fights = battle.FieldFights;
         for (int k = 0; k < fights.Count; k++)
             if (!_fieldFightsVM.Holds(fights[k]))
-                _fieldFightsVM.Add(fights[k], _viewModels.CreateFieldFight(fights[k]));
+                _fieldFightsVM.Add(fights[k], ViewModels.CreateFieldFight(fights[k]));
         for (int k = 0; k < _fieldFightsVM.Count;)
         {
             var f = _fieldFightsVM.ModelAt(k);
@@ -94,7 +143,7 @@ public sealed partial class BattleDriver
         var fights = battle.TowerFights;
         for (int k = 0; k < fights.Count; k++)
             if (!_towerFightsVM.Holds(fights[k]))
-                _towerFightsVM.Add(fights[k], _viewModels.CreateTowerFight(fights[k]));
+                _towerFightsVM.Add(fights[k], ViewModels.CreateTowerFight(fights[k]));
         for (int k = 0; k < _towerFightsVM.Count;)
         {
             var f = _towerFightsVM.ModelAt(k);
@@ -115,7 +164,7 @@ public sealed partial class BattleDriver
         {
             var b = bombs[k];
             if (!b.Fired && FindById(_bombsVM, b.Id) == null)
-                _bombsVM.Add(_viewModels.CreateBomb(b, battle.TickCount));
+                _bombsVM.Add(ViewModels.CreateBomb(b, battle.TickCount));
         }
         UpdateOrDrop(_bombsVM);
     }
@@ -129,7 +178,7 @@ public sealed partial class BattleDriver
         {
             var m = mines[k];
             if (!m.IsActivated && !m.Fired && FindById(_minesVM, m.Id) == null)
-                _minesVM.Add(_viewModels.CreateMine(m, battle.TickCount));
+                _minesVM.Add(ViewModels.CreateMine(m, battle.TickCount));
         }
         UpdateOrDrop(_minesVM);
     }
@@ -148,50 +197,11 @@ public sealed partial class BattleDriver
         }
     }
 
-    /// <summary>The first bomb view-model of that model id, or none.</summary>
-    public IBombViewModel? GetBombVMById(string id) => FindById(_bombsVM, id);
-
-    public IBombViewModel? GetMineVMById(string id) => FindById(_minesVM, id);
-
     private static IBombViewModel? FindById(List<IBombViewModel> list, string id)
     {
         for (int k = 0; k < list.Count; k++)
             if (list[k].Id == id)
                 return list[k];
         return null;
-    }
-
-    private void UpdateSandStorm(Model.Battle battle)
-    {
-        var storm = battle.Map?.SandStorm;
-        if (storm == null)
-            return;
-        if (storm.State == ESandStormState.Moving)
-        {
-            var center = storm.GetCenter();
-            _sandStormVM ??= _viewModels.CreateSandStorm(center.toVector2());
-            _sandStormVM.ShowSafeZone();
-            _sandStormVM.Update(storm.Radius, new Vector3(center.i, center.j, 0), storm.EndRadius, new Vector3(storm.EndCenter.i, storm.EndCenter.j, 0));
-        }
-        else
-        {
-            _sandStormVM?.HideSafeZone();
-        }
-    }
-
-    private void ClearViewModels()
-    {
-        ClearAbilityViewModels();
-        _sandStormVM?.Destroy();
-        _sandStormVM = null;
-        _fieldFightsVM.DisengageAll();
-        _towerFightsVM.DisengageAll();
-        _ambushFightsVM.DisengageAll();
-        for (int k = 0; k < _bombsVM.Count; k++)
-            _bombsVM[k].Destroy();
-        _bombsVM.Clear();
-        for (int k = 0; k < _minesVM.Count; k++)
-            _minesVM[k].Destroy();
-        _minesVM.Clear();
     }
 }

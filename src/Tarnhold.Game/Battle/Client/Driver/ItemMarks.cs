@@ -4,19 +4,19 @@ using Tarnhold.Game.Battle.Protocol.Abilities;
 
 namespace Tarnhold.Game.Battle.Client;
 
-// The per-side marker blocks of the table in BattleDriver.AbilityRules: marks on towers, obelisks and ambushes.
-public sealed partial class BattleDriver
+/// <summary>The per-side marker blocks of <see cref="AbilityMarkRules"/> that mark towers, obelisks and ambushes.</summary>
+internal static class ItemMarks
 {
     /// <summary>
     /// BrotherHood on the side's cohorts and on the items they hold. An item changes only where
     /// the rule is clear: no owner, or its owner's garrison under the ability, or an owner without it.
     /// </summary>
-    private static void MarkBrotherhood(Model.Battle battle, BattlePlayer p)
+    public static void MarkBrotherhood(Model.Battle battle, BattlePlayer p)
     {
         var set = p.AbilityContainer.Get<BrotherHoodAbility>()?.cohorts;
         if (set == null)
             return;
-        MarkOwnCohorts(battle, p, set, EAbilityType.BrotherHood);
+        CohortMarks.MarkOwnCohorts(battle, p, set, EAbilityType.BrotherHood);
         var map = battle.Map;
         if (map == null)
             return;
@@ -48,11 +48,11 @@ public sealed partial class BattleDriver
     }
 
     /// <summary>Marauder on the side's plundering cohorts and on its towers while any plunder; LongKnives on the local player's ambushes.</summary>
-    private static void MarkMarauder(Model.Battle battle, BattlePlayer p)
+    public static void MarkMarauder(Model.Battle battle, BattlePlayer p)
     {
         var marauder = p.AbilityContainer.Get<MarauderAbility>();
         if (marauder != null)
-            MarkOwnCohorts(battle, p, marauder.cohorts, EAbilityType.Marauder);
+            CohortMarks.MarkOwnCohorts(battle, p, marauder.cohorts, EAbilityType.Marauder);
         var map = battle.Map;
         if (map == null)
             return;
@@ -72,7 +72,7 @@ public sealed partial class BattleDriver
     }
 
     /// <summary>Obsessed on the side's obelisks while it holds the ability; Partisans on the local player's ambushes.</summary>
-    private static void MarkObsessed(Model.Battle battle, BattlePlayer p)
+    public static void MarkObsessed(Model.Battle battle, BattlePlayer p)
     {
         var map = battle.Map;
         if (map == null)
@@ -101,6 +101,20 @@ public sealed partial class BattleDriver
                 ambush.EnableAbility(type);
             else
                 ambush.DisableAbility(type);
+        }
+    }
+
+    /// <summary>Obelisks without a live side of a player take no Obsessed mark.</summary>
+    public static void UnmarkUnownedObelisks(Model.Battle battle)
+    {
+        var obelisks = battle.Map?.Obelisks;
+        if (obelisks == null)
+            return;
+        for (int k = 0; k < obelisks.Count; k++)
+        {
+            var owner = obelisks[k].Owner;
+            if (owner == null || owner.Type == EPlayerType.Neutral || owner.Type == EPlayerType.Bot)
+                obelisks[k].DisableAbility(EAbilityType.Obsessed);
         }
     }
 }
