@@ -8,20 +8,12 @@ namespace Tarnhold.Game.Tests.Layout;
 /// </summary>
 public sealed class NamespaceImportTests
 {
-    /// <summary>
-    /// While true, the row "Battle.Protocol imports no Battle.Model" stays in the table but out of
-    /// the run: the protocol's codecs still build model contexts. Set it to false once they give ids
-    /// and values and the model resolves them.
-    /// </summary>
-    internal static readonly bool HoldProtocolModelRow = false;
-
     private const string Game = "Tarnhold.Game";
     private const string App = "Tarnhold.Game.App";
     private const string Analytics = "Tarnhold.Game.App.Analytics";
     private const string Settings = "Tarnhold.Game.App.Settings";
     private const string Model = "Tarnhold.Game.Battle.Model";
     private const string Protocol = "Tarnhold.Game.Battle.Protocol";
-    private const string ProtocolRow = "Battle.Protocol imports no Battle.Model";
 
     /// <summary>A rule: files in the <see cref="From"/> namespaces reach none of <see cref="Forbidden"/>, but <see cref="Allowed"/>.</summary>
     internal sealed record ImportRule(string Name, string[] From, string[] Forbidden, string[] Allowed);
@@ -30,7 +22,7 @@ public sealed class NamespaceImportTests
     {
         new("Battle.Model, Battle.Protocol and Meta import no App namespace but the two leaves",
             new[] { Model, Protocol, "Tarnhold.Game.Meta" }, new[] { App }, new[] { Analytics, Settings }),
-        new(ProtocolRow, new[] { Protocol }, new[] { Model }, Array.Empty<string>()),
+        new("Battle.Protocol imports no Battle.Model", new[] { Protocol }, new[] { Model }, Array.Empty<string>()),
         new("Tarnhold.Engine imports no game or map namespace",
             new[] { "Tarnhold.Engine" }, new[] { Game, "Tarnhold.Maps" }, Array.Empty<string>()),
         new("Tarnhold.Game.UI imports no window or battle namespace",
@@ -51,8 +43,7 @@ public sealed class NamespaceImportTests
     {
         var rows = new TheoryData<string>();
         foreach (var rule in Rules)
-            if (!(HoldProtocolModelRow && rule.Name == ProtocolRow))
-                rows.Add(rule.Name);
+            rows.Add(rule.Name);
         return rows;
     }
 
