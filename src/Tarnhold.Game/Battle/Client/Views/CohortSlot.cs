@@ -8,7 +8,7 @@ namespace Tarnhold.Game.Battle.Client.Views;
 /// marching sheet, overlays, count plate and the floating change caption. Positions are world
 /// units; the plate's and the captions' places are kept as the offsets their layout gave them.
 /// </summary>
-internal struct CohortSlot
+internal struct CohortSlot : IPoolSlot
 {
     public bool Used;
     // The view is on (active in the scene): only then is any of it drawn.
@@ -42,6 +42,8 @@ internal struct CohortSlot
     public float ChangeWidth;
     public float ChangeTextX;
     public PoolText Change;
+
+    readonly bool IPoolSlot.Used => Used;
 }
 
 /// <summary>A text a pool draws, with the last measure its draw made (kept while the text and pixel size stay).</summary>

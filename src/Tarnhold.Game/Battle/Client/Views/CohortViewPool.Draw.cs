@@ -6,13 +6,13 @@ using Tarnhold.Game.Battle.Client.Art;
 namespace Tarnhold.Game.Battle.Client.Views;
 
 // Drawing: each layer of every cohort in one pass, each part tested as the host tested it.
-public sealed partial class CohortViewPool
+internal sealed partial class CohortViewPool
 {
-    internal void Draw(ECohortLayer layer, IRenderer renderer, Camera camera, float unit)
+    public void Draw(ECohortLayer layer, IRenderer renderer, Camera camera, float unit)
     {
-        var slots = _slots;
-        var order = _order;
-        int live = _live;
+        var slots = Slots;
+        var order = Order;
+        int live = Live;
         // The object's scale: the pixels a world unit takes over the camera's.
         float scale = unit / camera.PixelsPerUnit;
         // Each part is first tested as the host tested it, by the box of its reach around its point.
@@ -27,35 +27,35 @@ public sealed partial class CohortViewPool
             switch (layer)
             {
                 case ECohortLayer.Glow:
-                    if (s.Glow && Sees(visible, s.Position, GlowSize * scale))
-                        DrawSprite(renderer, camera, _glow ??= Context.Atlas.Get(BattleArt.Glow), s.Position, GlowSize * unit);
+                    if (s.Glow && PoolDraw.Sees(visible, s.Position, GlowSize * scale))
+                        PoolDraw.DrawSprite(renderer, camera, _glow ??= Context.Atlas.Get(BattleArt.Glow), s.Position, new Vector2(GlowSize * unit), Color.White);
                     break;
                 case ECohortLayer.Body:
-                    if (Sees(visible, s.Position, SheetSize * scale))
+                    if (PoolDraw.Sees(visible, s.Position, SheetSize * scale))
                         DrawSheet(renderer, camera, ref s, unit);
                     break;
                 case ECohortLayer.Shield:
-                    if (s.Shield && Sees(visible, s.Position, ShieldSize * scale))
-                        DrawSprite(renderer, camera, _shield ??= Context.Atlas.Get(BattleArt.Shield), s.Position, ShieldSize * unit);
+                    if (s.Shield && PoolDraw.Sees(visible, s.Position, ShieldSize * scale))
+                        PoolDraw.DrawSprite(renderer, camera, _shield ??= Context.Atlas.Get(BattleArt.Shield), s.Position, new Vector2(ShieldSize * unit), Color.White);
                     break;
                 case ECohortLayer.Fire:
                 {
                     var at = s.Position + FireOffset * scale;
-                    if (s.Fire && Sees(visible, at, FireSize * scale))
-                        DrawSprite(renderer, camera, _fire ??= Context.Atlas.Get(BattleArt.Fire), at, FireSize * unit);
+                    if (s.Fire && PoolDraw.Sees(visible, at, FireSize * scale))
+                        PoolDraw.DrawSprite(renderer, camera, _fire ??= Context.Atlas.Get(BattleArt.Fire), at, new Vector2(FireSize * unit), Color.White);
                     break;
                 }
                 case ECohortLayer.Plate:
                 {
                     var at = s.Position + new Vector2(s.PlateX, PlateY) * scale;
-                    if (Sees(visible, at, (s.PlateWidth + PlateHeight) * scale))
-                        DrawPlate(renderer, camera, at, s.PlateWidth * unit, PlateHeight * unit, s.PlateColor);
+                    if (PoolDraw.Sees(visible, at, (s.PlateWidth + PlateHeight) * scale))
+                        PoolDraw.DrawPlate(renderer, camera, at, s.PlateWidth * unit, PlateHeight * unit, s.PlateColor);
                     break;
                 }
                 case ECohortLayer.Count:
                 {
                     var at = s.Position + new Vector2(s.PlateX + s.TextX, PlateY) * scale;
-                    if (Sees(visible, at, s.Count.Reach * scale))
+                    if (PoolDraw.Sees(visible, at, s.Count.Reach * scale))
                         DrawText(renderer, camera, ref s.Count, at, FontSize * unit, Color.White);
                     break;
                 }
@@ -63,15 +63,15 @@ public sealed partial class CohortViewPool
                 {
                     var at = s.Position + s.ChangeAt * scale;
                     float own = scale * s.ChangeScale;
-                    if (s.ChangeShown && Sees(visible, at, (s.ChangeWidth + PlateHeight) * own))
-                        DrawPlate(renderer, camera, at, s.ChangeWidth * unit * s.ChangeScale, PlateHeight * unit * s.ChangeScale, s.ChangePlateColor);
+                    if (s.ChangeShown && PoolDraw.Sees(visible, at, (s.ChangeWidth + PlateHeight) * own))
+                        PoolDraw.DrawPlate(renderer, camera, at, s.ChangeWidth * unit * s.ChangeScale, PlateHeight * unit * s.ChangeScale, s.ChangePlateColor);
                     break;
                 }
                 case ECohortLayer.ChangeText:
                 {
                     var at = s.Position + (s.ChangeAt + new Vector2(s.ChangeTextX * s.ChangeScale, 0f)) * scale;
                     float own = scale * s.ChangeScale;
-                    if (s.ChangeShown && Sees(visible, at, s.Change.Reach * own))
+                    if (s.ChangeShown && PoolDraw.Sees(visible, at, s.Change.Reach * own))
                         DrawText(renderer, camera, ref s.Change, at, FontSize * unit * s.ChangeScale, Color.White.WithAlpha(s.ChangeTextAlpha));
                     break;
                 }
@@ -79,25 +79,14 @@ public sealed partial class CohortViewPool
         }
     }
 
-    private static bool Sees(Rect visible, Vector2 point, float reach) =>
-        visible.Overlaps(new Rect(point.X - reach, point.Y - reach, 2f * reach, 2f * reach));
-
     /// <summary>How far a caption's text may reach from its middle: a quarter more than its line for the font's rounding, and half a line.</summary>
-    internal static float TextReach(float laidOutWidth) => MathF.Max(laidOutWidth * 1.25f / 2f, FontSize) + FontSize * 0.5f;
-
-    private static void DrawSprite(IRenderer renderer, Camera camera, Sprite sprite, Vector2 at, float size)
-    {
-        var center = camera.WorldToScreen(at);
-        if (OffScreen(camera, center, size))
-            return;
-        renderer.DrawSprite(sprite, new Rect(center.X - size / 2f, center.Y - size / 2f, size, size), 0f, Color.White);
-    }
+    internal static float TextReach(float laidOutWidth) => PoolDraw.TextReach(laidOutWidth, FontSize);
 
     private void DrawSheet(IRenderer renderer, Camera camera, ref CohortSlot s, float unit)
     {
         var center = camera.WorldToScreen(s.Position);
         float size = SheetSize * unit;
-        if (OffScreen(camera, center, size))
+        if (PoolDraw.OffScreen(camera, center, size))
             return;
         float phase = double.IsNaN(s.Anchor) ? s.Phase : s.Phase + (float)(s.Speed * (Context.Clock.Time - s.Anchor));
         int frame = (int)phase % BattleArt.CohortFrames;
@@ -113,24 +102,13 @@ public sealed partial class CohortViewPool
         renderer.DrawSprite(sprite, new Rect(center.X - size / 2f, center.Y - size / 2f, size, size), 0f, Color.White);
     }
 
-    // A rounded plate, its left edge at the point.
-    private static void DrawPlate(IRenderer renderer, Camera camera, Vector2 at, float w, float h, Color color)
-    {
-        if (color.A <= 0f)
-            return;
-        var left = camera.WorldToScreen(at);
-        if (OffScreen(camera, left, w + h))
-            return;
-        renderer.FillRoundedRect(new Rect(left.X, left.Y - h / 2f, w, h), h * 0.35f, color);
-    }
-
     // A bold line centred on the point.
     private void DrawText(IRenderer renderer, Camera camera, ref PoolText text, Vector2 point, float size, Color color)
     {
         if (color.A <= 0f || text.Text.Length == 0)
             return;
         var at = camera.WorldToScreen(point);
-        if (size < 4f || OffScreen(camera, at, size * 8f))
+        if (size < 4f || PoolDraw.OffScreen(camera, at, size * 8f))
             return;
         if (!ReferenceEquals(text.MeasuredText, text.Text) || text.MeasuredSize != size)
         {
@@ -139,11 +117,5 @@ public sealed partial class CohortViewPool
             text.MeasuredSize = size;
         }
         renderer.DrawText(text.Text, new Vector2(at.X - text.Measured.X / 2f, at.Y - text.Measured.Y / 2f), size, color, true);
-    }
-
-    private static bool OffScreen(Camera camera, Vector2 screen, float radius)
-    {
-        var size = camera.ScreenSize;
-        return screen.X < -radius || screen.Y < -radius || screen.X > size.X + radius || screen.Y > size.Y + radius;
     }
 }

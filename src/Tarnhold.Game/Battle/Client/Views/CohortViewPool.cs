@@ -11,7 +11,7 @@ namespace Tarnhold.Game.Battle.Client.Views;
 /// cohort in one pass, in the order the views were made. The floating change captions rise here,
 /// a frame at a time, for every cohort at once.
 /// </summary>
-public sealed partial class CohortViewPool : Component
+internal sealed partial class CohortViewPool : ViewPool<CohortSlot>, ILayeredPool<ECohortLayer>
 {
     public const string ObjectName = "CohortViews";
     public const float SheetSize = 2.8f, GlowSize = 3.4f, ShieldSize = 3.2f, FireSize = 1.6f;
@@ -22,133 +22,70 @@ public sealed partial class CohortViewPool : Component
     public static readonly Vector2 ChangeStart = new(-1.309999f, 0.4f + 3.94f);
     public const string Sheet = "battle/cohort";
 
-    private CohortSlot[] _slots = new CohortSlot[16];
-    // The slots in use, in the order their views were made: the order they are drawn in.
-    private int[] _order = new int[16];
-    private int _live;
-    private readonly Stack<int> _free = new();
-    private int _next;
     private int _floating;
     private readonly Sprite?[] _frames = new Sprite?[4 * BattleArt.CohortFrames];
     private Sprite? _glow, _shield, _fire;
 
-    /// <summary>Cohort views drawn from this pool.</summary>
-    public int Live => _live;
-
     /// <summary>The pool of cohorts under <paramref name="container"/>, made there with its layers when it has none.</summary>
-    public static CohortViewPool For(GameObject container)
+    public static CohortViewPool For(GameObject container) => For<CohortViewPool>(container, ObjectName);
+
+    protected override void AddLayers(GameObject go)
     {
-        var registry = container.Context.GetService<Registry>();
-        if (registry == null)
-        {
-            registry = new Registry();
-            container.Context.SetService(registry);
-        }
-        if (registry.Pool is { IsAlive: true } known && known.GameObject.Parent == container)
-            return known;
-        var go = container.CreateChild(ObjectName);
-        var pool = go.AddComponent(new CohortViewPool());
-        go.AddComponent(new CohortLayer(pool, ECohortLayer.Glow, 29));
-        go.AddComponent(new CohortLayer(pool, ECohortLayer.Body, 30));
-        go.AddComponent(new CohortLayer(pool, ECohortLayer.Shield, 31));
-        go.AddComponent(new CohortLayer(pool, ECohortLayer.Fire, 32));
-        go.AddComponent(new CohortLayer(pool, ECohortLayer.Plate, 35));
-        go.AddComponent(new CohortLayer(pool, ECohortLayer.Count, 36));
-        go.AddComponent(new CohortLayer(pool, ECohortLayer.ChangePlate, 70));
-        go.AddComponent(new CohortLayer(pool, ECohortLayer.ChangeText, 71));
-        registry.Pool = pool;
-        return pool;
+        go.AddComponent(new PoolLayer<CohortViewPool, ECohortLayer>(this, ECohortLayer.Glow, 29));
+        go.AddComponent(new PoolLayer<CohortViewPool, ECohortLayer>(this, ECohortLayer.Body, 30));
+        go.AddComponent(new PoolLayer<CohortViewPool, ECohortLayer>(this, ECohortLayer.Shield, 31));
+        go.AddComponent(new PoolLayer<CohortViewPool, ECohortLayer>(this, ECohortLayer.Fire, 32));
+        go.AddComponent(new PoolLayer<CohortViewPool, ECohortLayer>(this, ECohortLayer.Plate, 35));
+        go.AddComponent(new PoolLayer<CohortViewPool, ECohortLayer>(this, ECohortLayer.Count, 36));
+        go.AddComponent(new PoolLayer<CohortViewPool, ECohortLayer>(this, ECohortLayer.ChangePlate, 70));
+        go.AddComponent(new PoolLayer<CohortViewPool, ECohortLayer>(this, ECohortLayer.ChangeText, 71));
     }
 
-    private sealed class Registry
+    protected override CohortSlot Fresh() => new()
     {
-        public CohortViewPool? Pool;
-    }
+        Used = true,
+        Anchor = double.NaN,
+        PlateColor = Color.White,
+        PlateX = -1f,
+        PlateWidth = 2f,
+        ChangeWidth = 2f,
+        ChangeScale = 1f,
+        ChangePlateColor = Color.White,
+        ChangeTextAlpha = 1f,
+        Count = new PoolText { Text = string.Empty },
+        Change = new PoolText { Text = string.Empty },
+    };
 
-    internal ref CohortSlot this[int slot] => ref _slots[slot];
-
-    // What a view whose object is gone writes to: nothing draws it.
-    private CohortSlot _detached;
-
-    internal ref CohortSlot Detached => ref _detached;
-
-    internal bool Has(int slot) => Holds(slot);
-
-    private bool Holds(int slot) => (uint)slot < (uint)_next && _slots[slot].Used;
-
-    internal int Rent()
+    // A caption still rising stops counting toward the ones the frame steps.
+    protected override void Releasing(ref CohortSlot slot)
     {
-        int slot;
-        if (_free.Count > 0)
-            slot = _free.Pop();
-        else
-        {
-            slot = _next++;
-            if (slot == _slots.Length)
-                Array.Resize(ref _slots, 2 * _slots.Length);
-        }
-        _slots[slot] = new CohortSlot
-        {
-            Used = true,
-            Anchor = double.NaN,
-            PlateColor = Color.White,
-            PlateX = -1f,
-            PlateWidth = 2f,
-            ChangeWidth = 2f,
-            ChangeScale = 1f,
-            ChangePlateColor = Color.White,
-            ChangeTextAlpha = 1f,
-            Count = new PoolText { Text = string.Empty },
-            Change = new PoolText { Text = string.Empty },
-        };
-        if (_live == _order.Length)
-            Array.Resize(ref _order, 2 * _order.Length);
-        _order[_live++] = slot;
-        return slot;
-    }
-
-    internal void Return(int slot)
-    {
-        if (!Holds(slot))
-            return;
-        ref var s = ref _slots[slot];
-        if (!s.Used)
-            return;
-        if (s.ChangeFloating)
+        if (slot.ChangeFloating)
             _floating--;
-        s = default;
-        int at = Array.IndexOf(_order, slot, 0, _live);
-        if (at >= 0)
-        {
-            Array.Copy(_order, at + 1, _order, at, _live - at - 1);
-            _live--;
-        }
-        _free.Push(slot);
     }
 
     /// <summary>The sheet's phase: frames played, advancing on the scaled clock while the view is on.</summary>
     internal float Phase(int slot)
     {
-        if (!Holds(slot))
+        if (!Has(slot))
             return 0f;
-        ref readonly var s = ref _slots[slot];
+        ref readonly var s = ref this[slot];
         return double.IsNaN(s.Anchor) ? s.Phase : s.Phase + (float)(s.Speed * (Context.Clock.Time - s.Anchor));
     }
 
     internal void Anchor(int slot, bool on)
     {
-        if (!Holds(slot))
+        if (!Has(slot))
             return;
-        ref var s = ref _slots[slot];
+        ref var s = ref this[slot];
         s.Phase = Phase(slot);
         s.Anchor = on ? Context.Clock.Time : double.NaN;
     }
 
     internal void SetSpeed(int slot, float framesPerSecond)
     {
-        if (!Holds(slot))
+        if (!Has(slot))
             return;
-        ref var s = ref _slots[slot];
+        ref var s = ref this[slot];
         if (!double.IsNaN(s.Anchor))
         {
             s.Phase = Phase(slot);
@@ -163,9 +100,9 @@ public sealed partial class CohortViewPool : Component
     /// <summary>Starts a change caption rising from its start, and takes its first step at once.</summary>
     internal void Float(int slot)
     {
-        if (!Holds(slot))
+        if (!Has(slot))
             return;
-        ref var s = ref _slots[slot];
+        ref var s = ref this[slot];
         if (!s.ChangeFloating)
             _floating++;
         s.ChangeShown = true;
@@ -181,9 +118,9 @@ public sealed partial class CohortViewPool : Component
     /// <summary>Stops a change caption where it stands; hidden as well when asked.</summary>
     internal void StopFloat(int slot, bool hide)
     {
-        if (!Holds(slot))
+        if (!Has(slot))
             return;
-        ref var s = ref _slots[slot];
+        ref var s = ref this[slot];
         if (s.ChangeFloating)
             _floating--;
         s.ChangeFloating = false;
@@ -219,9 +156,10 @@ public sealed partial class CohortViewPool : Component
         if (_floating == 0)
             return;
         float dt = Context.Clock.DeltaTime;
-        var slots = _slots;
-        var order = _order;
-        for (int k = 0; k < _live; k++)
+        var slots = Slots;
+        var order = Order;
+        int live = Live;
+        for (int k = 0; k < live; k++)
         {
             ref var s = ref slots[order[k]];
             if (s.ChangeFloating)

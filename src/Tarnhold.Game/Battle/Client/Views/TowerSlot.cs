@@ -8,7 +8,7 @@ namespace Tarnhold.Game.Battle.Client.Views;
 /// outline or ruin, body and marker, its range, and its count caption on either outline. Offsets
 /// are world units from the tower; the range's ring stands where it was last drawn round the tower.
 /// </summary>
-internal struct TowerSlot
+internal struct TowerSlot : IPoolSlot
 {
     public bool Used;
     // The view is on (active in the scene): only then is any of it drawn.
@@ -37,6 +37,8 @@ internal struct TowerSlot
     public bool RuinCaptionOn, RuinBottomOn;
     public float RuinPlateX, RuinWidth, RuinTextX;
     public PoolLabel RuinCaption;
+
+    readonly bool IPoolSlot.Used => Used;
 }
 
 /// <summary>A caption's text with its inline sprite ("&lt;sprite=N&gt;" before it), its reach and the last measure its draw made.</summary>

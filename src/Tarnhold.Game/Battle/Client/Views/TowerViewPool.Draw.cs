@@ -6,13 +6,13 @@ using Tarnhold.Game.Battle.Client.Art;
 namespace Tarnhold.Game.Battle.Client.Views;
 
 // Drawing: each layer of every tower in one pass, each part tested as the host tested it.
-public sealed partial class TowerViewPool
+internal sealed partial class TowerViewPool
 {
-    internal void Draw(ETowerLayer layer, IRenderer renderer, Camera camera, float unit)
+    public void Draw(ETowerLayer layer, IRenderer renderer, Camera camera, float unit)
     {
-        var slots = _slots;
-        var order = _order;
-        int live = _live;
+        var slots = Slots;
+        var order = Order;
+        int live = Live;
         float scale = unit / camera.PixelsPerUnit;
         // Each part is first tested as the host tested it, by the box of its reach around its point.
         var visible = camera.VisibleWorld;
@@ -27,8 +27,8 @@ public sealed partial class TowerViewPool
                 case ETowerLayer.Circle:
                 {
                     float size = s.CircleScale * scale;
-                    if (s.CircleOn && Sees(visible, p, MathF.Abs(size)))
-                        DrawSprite(renderer, camera, _circle ??= Context.Atlas.Get(BattleArt.RangeDisc), p, new Vector2(size * camera.PixelsPerUnit), s.CircleColor);
+                    if (s.CircleOn && PoolDraw.Sees(visible, p, MathF.Abs(size)))
+                        PoolDraw.DrawSprite(renderer, camera, _circle ??= Context.Atlas.Get(BattleArt.RangeDisc), p, new Vector2(size * camera.PixelsPerUnit), s.CircleColor);
                     break;
                 }
                 case ETowerLayer.Lines:
@@ -43,21 +43,21 @@ public sealed partial class TowerViewPool
                 case ETowerLayer.Marker:
                 {
                     var at = p + MarkerOffset * scale;
-                    if (s.MarkerOn && Sees(visible, at, MarkerSize.X * scale))
-                        DrawSprite(renderer, camera, _marker ??= Context.Atlas.Get(BattleArt.Marker), at, MarkerSize * unit, s.MarkerColor);
+                    if (s.MarkerOn && PoolDraw.Sees(visible, at, MarkerSize.X * scale))
+                        PoolDraw.DrawSprite(renderer, camera, _marker ??= Context.Atlas.Get(BattleArt.Marker), at, MarkerSize * unit, s.MarkerColor);
                     break;
                 }
                 case ETowerLayer.Ruin:
-                    if (s.RuinOn && Sees(visible, p, OutlineSize * scale))
-                        DrawSprite(renderer, camera, s.RuinArt ??= Context.Atlas.Get(s.RuinSprite), p, new Vector2(OutlineSize * unit), Color.White);
+                    if (s.RuinOn && PoolDraw.Sees(visible, p, OutlineSize * scale))
+                        PoolDraw.DrawSprite(renderer, camera, s.RuinArt ??= Context.Atlas.Get(s.RuinSprite), p, new Vector2(OutlineSize * unit), Color.White);
                     break;
                 case ETowerLayer.Body:
-                    if (s.OutlineOn && Sees(visible, p, OutlineSize * scale))
-                        DrawSprite(renderer, camera, _body ??= Context.Atlas.Get(BattleArt.TowerBody), p, new Vector2(OutlineSize * unit), s.BodyColor);
+                    if (s.OutlineOn && PoolDraw.Sees(visible, p, OutlineSize * scale))
+                        PoolDraw.DrawSprite(renderer, camera, _body ??= Context.Atlas.Get(BattleArt.TowerBody), p, new Vector2(OutlineSize * unit), s.BodyColor);
                     break;
                 case ETowerLayer.Outline:
-                    if (s.OutlineOn && Sees(visible, p, OutlineSize * scale))
-                        DrawSprite(renderer, camera, _outline ??= Context.Atlas.Get(BattleArt.TowerOutline), p, new Vector2(OutlineSize * unit), Color.White);
+                    if (s.OutlineOn && PoolDraw.Sees(visible, p, OutlineSize * scale))
+                        PoolDraw.DrawSprite(renderer, camera, _outline ??= Context.Atlas.Get(BattleArt.TowerOutline), p, new Vector2(OutlineSize * unit), Color.White);
                     break;
                 case ETowerLayer.Bottoms:
                     if (s.RuinOn && s.RuinCaptionOn && s.RuinBottomOn)
@@ -81,19 +81,6 @@ public sealed partial class TowerViewPool
         }
     }
 
-    private static bool Sees(Rect visible, Vector2 point, float reach) =>
-        visible.Overlaps(new Rect(point.X - reach, point.Y - reach, 2f * reach, 2f * reach));
-
-    private static void DrawSprite(IRenderer renderer, Camera camera, Sprite sprite, Vector2 at, Vector2 size, Color color)
-    {
-        if (color.A <= 0f)
-            return;
-        var center = camera.WorldToScreen(at);
-        if (OffScreen(camera, center, Math.Max(size.X, size.Y)))
-            return;
-        renderer.DrawSprite(sprite, new Rect(center.X - size.X / 2f, center.Y - size.Y / 2f, size.X, size.Y), 0f, color);
-    }
-
     // A ring of one colour: one line through its points where the camera shows them.
     private void DrawRing(IRenderer renderer, Camera camera, Rect visible, Vector2 center, float radius, Vector2 min, Vector2 max, float reach, float thickness, Color color)
     {
@@ -110,23 +97,18 @@ public sealed partial class TowerViewPool
     // A rounded plate, its left edge at the point.
     private static void DrawPlate(IRenderer renderer, Camera camera, Rect visible, Vector2 at, float width, float height, float scale, float unit, Color color)
     {
-        if (!Sees(visible, at, (width + height) * scale) || color.A <= 0f)
-            return;
-        var left = camera.WorldToScreen(at);
-        float w = width * unit, h = height * unit;
-        if (OffScreen(camera, left, w + h))
-            return;
-        renderer.FillRoundedRect(new Rect(left.X, left.Y - h / 2f, w, h), h * 0.35f, color);
+        if (PoolDraw.Sees(visible, at, (width + height) * scale))
+            PoolDraw.DrawPlate(renderer, camera, at, width * unit, height * unit, color);
     }
 
     // A bold white line centred on the point, after its inline sprite.
     private void DrawText(IRenderer renderer, Camera camera, Rect visible, ref PoolLabel text, Vector2 point, float scale, float unit)
     {
-        if (text.Plain.Length == 0 || !Sees(visible, point, text.Reach * scale))
+        if (text.Plain.Length == 0 || !PoolDraw.Sees(visible, point, text.Reach * scale))
             return;
         var at = camera.WorldToScreen(point);
         float size = FontSize * unit;
-        if (size < 4f || OffScreen(camera, at, size * 8f))
+        if (size < 4f || PoolDraw.OffScreen(camera, at, size * 8f))
             return;
         if (!ReferenceEquals(text.MeasuredText, text.Plain) || text.MeasuredSize != size)
         {
@@ -144,11 +126,5 @@ public sealed partial class TowerViewPool
             renderer.DrawSprite(sprite, new Rect(left, at.Y - size * 0.45f, size * 0.9f, size * 0.9f), 0f, Color.White);
         }
         renderer.DrawText(text.Plain, new Vector2(left + spriteWidth, at.Y - text.Measured.Y / 2f), size, Color.White, true);
-    }
-
-    private static bool OffScreen(Camera camera, Vector2 screen, float radius)
-    {
-        var size = camera.ScreenSize;
-        return screen.X < -radius || screen.Y < -radius || screen.X > size.X + radius || screen.Y > size.Y + radius;
     }
 }

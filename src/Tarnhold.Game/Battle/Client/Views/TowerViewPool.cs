@@ -11,7 +11,7 @@ namespace Tarnhold.Game.Battle.Client.Views;
 /// tower in one pass, in the order the views were made. The arrows, the start labels and the
 /// ability strip stay the tower's own parts.
 /// </summary>
-public sealed partial class TowerViewPool : Component
+internal sealed partial class TowerViewPool : ViewPool<TowerSlot>, ILayeredPool<ETowerLayer>
 {
     public const string ObjectName = "TowerViews";
     public const int RingPoints = 50;
@@ -31,11 +31,6 @@ public sealed partial class TowerViewPool : Component
     // The ring's directions: from 20° on in steps of 7.2°, measured from +y toward +x.
     private static readonly float[] RingSin = new float[RingPoints], RingCos = new float[RingPoints];
 
-    private TowerSlot[] _slots = new TowerSlot[16];
-    private int[] _order = new int[16];
-    private int _live;
-    private readonly Stack<int> _free = new();
-    private int _next;
     private readonly Vector2[] _ring = new Vector2[RingPoints];
     private Sprite? _circle, _marker, _body, _outline, _inline;
 
@@ -49,104 +44,47 @@ public sealed partial class TowerViewPool : Component
         }
     }
 
-    /// <summary>Tower views drawn from this pool.</summary>
-    public int Live => _live;
-
     /// <summary>The pool of towers under <paramref name="container"/>, made there with its layers when it has none.</summary>
-    public static TowerViewPool For(GameObject container)
+    public static TowerViewPool For(GameObject container) => For<TowerViewPool>(container, ObjectName);
+
+    protected override void AddLayers(GameObject go)
     {
-        var registry = container.Context.GetService<Registry>();
-        if (registry == null)
-        {
-            registry = new Registry();
-            container.Context.SetService(registry);
-        }
-        if (registry.Pool is { IsAlive: true } known && known.GameObject.Parent == container)
-            return known;
-        var go = container.CreateChild(ObjectName);
-        var pool = go.AddComponent(new TowerViewPool());
-        go.AddComponent(new TowerLayer(pool, ETowerLayer.Circle, 10));
-        go.AddComponent(new TowerLayer(pool, ETowerLayer.Lines, 11));
-        go.AddComponent(new TowerLayer(pool, ETowerLayer.Marker, 18));
-        go.AddComponent(new TowerLayer(pool, ETowerLayer.Ruin, 20));
-        go.AddComponent(new TowerLayer(pool, ETowerLayer.Body, 21));
-        go.AddComponent(new TowerLayer(pool, ETowerLayer.Outline, 22));
-        go.AddComponent(new TowerLayer(pool, ETowerLayer.Bottoms, 39));
-        go.AddComponent(new TowerLayer(pool, ETowerLayer.Plates, 40));
-        go.AddComponent(new TowerLayer(pool, ETowerLayer.Texts, 41));
-        registry.Pool = pool;
-        return pool;
+        go.AddComponent(new PoolLayer<TowerViewPool, ETowerLayer>(this, ETowerLayer.Circle, 10));
+        go.AddComponent(new PoolLayer<TowerViewPool, ETowerLayer>(this, ETowerLayer.Lines, 11));
+        go.AddComponent(new PoolLayer<TowerViewPool, ETowerLayer>(this, ETowerLayer.Marker, 18));
+        go.AddComponent(new PoolLayer<TowerViewPool, ETowerLayer>(this, ETowerLayer.Ruin, 20));
+        go.AddComponent(new PoolLayer<TowerViewPool, ETowerLayer>(this, ETowerLayer.Body, 21));
+        go.AddComponent(new PoolLayer<TowerViewPool, ETowerLayer>(this, ETowerLayer.Outline, 22));
+        go.AddComponent(new PoolLayer<TowerViewPool, ETowerLayer>(this, ETowerLayer.Bottoms, 39));
+        go.AddComponent(new PoolLayer<TowerViewPool, ETowerLayer>(this, ETowerLayer.Plates, 40));
+        go.AddComponent(new PoolLayer<TowerViewPool, ETowerLayer>(this, ETowerLayer.Texts, 41));
     }
 
-    private sealed class Registry
+    protected override TowerSlot Fresh() => new()
     {
-        public TowerViewPool? Pool;
-    }
-
-    internal ref TowerSlot this[int slot] => ref _slots[slot];
-
-    // What a view whose object is gone writes to: nothing draws it.
-    private TowerSlot _detached;
-
-    internal ref TowerSlot Detached => ref _detached;
-
-    internal bool Has(int slot) => (uint)slot < (uint)_next && _slots[slot].Used;
-
-    internal int Rent()
-    {
-        int slot;
-        if (_free.Count > 0)
-            slot = _free.Pop();
-        else
-        {
-            slot = _next++;
-            if (slot == _slots.Length)
-                Array.Resize(ref _slots, 2 * _slots.Length);
-        }
-        _slots[slot] = new TowerSlot
-        {
-            Used = true,
-            OutlineOn = true,
-            RuinOn = true,
-            MarkerOn = true,
-            BodyColor = Color.White,
-            MarkerColor = Color.White,
-            RuinSprite = BattleArt.RuinSprite(0),
-            CircleOn = true,
-            LinesOn = true,
-            CircleScale = 1f,
-            CircleColor = CircleStartColor,
-            LineColor = Color.White,
-            CaptionOn = true,
-            BottomOn = true,
-            PlateX = -1.15f,
-            PlateWidth = 2f,
-            Caption = Label(string.Empty),
-            RuinCaptionOn = true,
-            RuinBottomOn = true,
-            RuinPlateX = -1f,
-            RuinWidth = 2f,
-            RuinCaption = Label(string.Empty),
-        };
-        if (_live == _order.Length)
-            Array.Resize(ref _order, 2 * _order.Length);
-        _order[_live++] = slot;
-        return slot;
-    }
-
-    internal void Return(int slot)
-    {
-        if (!Has(slot))
-            return;
-        _slots[slot] = default;
-        int at = Array.IndexOf(_order, slot, 0, _live);
-        if (at >= 0)
-        {
-            Array.Copy(_order, at + 1, _order, at, _live - at - 1);
-            _live--;
-        }
-        _free.Push(slot);
-    }
+        Used = true,
+        OutlineOn = true,
+        RuinOn = true,
+        MarkerOn = true,
+        BodyColor = Color.White,
+        MarkerColor = Color.White,
+        RuinSprite = BattleArt.RuinSprite(0),
+        CircleOn = true,
+        LinesOn = true,
+        CircleScale = 1f,
+        CircleColor = CircleStartColor,
+        LineColor = Color.White,
+        CaptionOn = true,
+        BottomOn = true,
+        PlateX = -1.15f,
+        PlateWidth = 2f,
+        Caption = Label(string.Empty),
+        RuinCaptionOn = true,
+        RuinBottomOn = true,
+        RuinPlateX = -1f,
+        RuinWidth = 2f,
+        RuinCaption = Label(string.Empty),
+    };
 
     /// <summary>A caption's text split into its inline sprite and plain text, with how far it reaches.</summary>
     internal PoolLabel Label(string text)
@@ -165,7 +103,7 @@ public sealed partial class TowerViewPool : Component
         // The laid-out line, measured at one size and scaled, with a quarter more for the font's
         // rounding at other sizes, half of it either side, or a line's height, and half a line more.
         float width = LaidOutWidth(label);
-        label.Reach = MathF.Max(width * 1.25f / 2f, FontSize) + FontSize * 0.5f;
+        label.Reach = PoolDraw.TextReach(width, FontSize);
         return label;
     }
 
@@ -183,7 +121,7 @@ public sealed partial class TowerViewPool : Component
     {
         if (!Has(slot))
             return;
-        ref var s = ref _slots[slot];
+        ref var s = ref this[slot];
         s.RingCenter = center;
         s.Radius = radius;
         s.Inner = inner;

@@ -1,0 +1,112 @@
+using Tarnhold.Engine.Scene;
+
+namespace Tarnhold.Game.Battle.Client.Views;
+
+/// <summary>What every packed slot tells its pool: whether a view holds it.</summary>
+internal interface IPoolSlot
+{
+    bool Used { get; }
+}
+
+/// <summary>
+/// The slots of a packed view pool: each view rents one and writes what it shows there, a returned
+/// slot is handed out again, and the slots in use are kept in the order their views were made, the
+/// order every layer draws them in. One pool lives under each battle container.
+/// </summary>
+internal abstract class ViewPool<TSlot> : Component
+    where TSlot : struct, IPoolSlot
+{
+    private TSlot[] _slots = new TSlot[16];
+    // The slots in use, in the order their views were made: the order they are drawn in.
+    private int[] _order = new int[16];
+    private int _live;
+    private readonly Stack<int> _free = new();
+    private int _next;
+    // What a view whose object is gone writes to: nothing draws it.
+    private TSlot _detached;
+
+    /// <summary>Views drawn from this pool.</summary>
+    public int Live => _live;
+
+    internal ref TSlot this[int slot] => ref _slots[slot];
+
+    internal ref TSlot Detached => ref _detached;
+
+    /// <summary>Every slot; the ones in use are listed by <see cref="Order"/>. Read afresh after a rent, which may grow it.</summary>
+    protected TSlot[] Slots => _slots;
+
+    /// <summary>The slots in use, the first <see cref="Live"/> of them, in the order they are drawn.</summary>
+    protected int[] Order => _order;
+
+    internal bool Has(int slot) => (uint)slot < (uint)_next && _slots[slot].Used;
+
+    internal int Rent()
+    {
+        int slot;
+        if (_free.Count > 0)
+            slot = _free.Pop();
+        else
+        {
+            slot = _next++;
+            if (slot == _slots.Length)
+                Array.Resize(ref _slots, 2 * _slots.Length);
+        }
+        _slots[slot] = Fresh();
+        if (_live == _order.Length)
+            Array.Resize(ref _order, 2 * _order.Length);
+        _order[_live++] = slot;
+        return slot;
+    }
+
+    internal void Return(int slot)
+    {
+        if (!Has(slot))
+            return;
+        ref var s = ref _slots[slot];
+        Releasing(ref s);
+        s = default;
+        int at = Array.IndexOf(_order, slot, 0, _live);
+        if (at >= 0)
+        {
+            Array.Copy(_order, at + 1, _order, at, _live - at - 1);
+            _live--;
+        }
+        _free.Push(slot);
+    }
+
+    /// <summary>What a newly rented slot starts as; it must be in use.</summary>
+    protected abstract TSlot Fresh();
+
+    /// <summary>Lets the pool drop what it keeps about a slot just before the slot is cleared and freed.</summary>
+    protected virtual void Releasing(ref TSlot slot)
+    {
+    }
+
+    /// <summary>Adds the pool's layers to its object, each at its own draw order.</summary>
+    protected abstract void AddLayers(GameObject go);
+
+    /// <summary>The pool under <paramref name="container"/>, made there as <paramref name="name"/> with its layers when it has none.</summary>
+    protected static TPool For<TPool>(GameObject container, string name)
+        where TPool : ViewPool<TSlot>, new()
+    {
+        var registry = container.Context.GetService<Registry>();
+        if (registry == null)
+        {
+            registry = new Registry();
+            container.Context.SetService(registry);
+        }
+        if (registry.Pool is TPool { IsAlive: true } known && known.GameObject.Parent == container)
+            return known;
+        var go = container.CreateChild(name);
+        var pool = go.AddComponent(new TPool());
+        pool.AddLayers(go);
+        registry.Pool = pool;
+        return pool;
+    }
+
+    // The last pool made for this kind of slot, kept as a service of the context.
+    private sealed class Registry
+    {
+        public ViewPool<TSlot>? Pool;
+    }
+}
