@@ -24,22 +24,11 @@ public sealed class TowerSoundPool : Component
     /// <summary>The pool under <paramref name="container"/>, made there when it has none.</summary>
     public static TowerSoundPool For(GameObject container)
     {
-        var registry = container.Context.GetService<Registry>();
-        if (registry == null)
-        {
-            registry = new Registry();
-            container.Context.SetService(registry);
-        }
-        if (registry.Pool is { IsAlive: true } known && known.GameObject.Parent == container)
+        if (ContainerPools.Known<TowerSoundPool>(container) is { } known)
             return known;
         var pool = container.CreateChild(ObjectName).AddComponent(new TowerSoundPool());
-        registry.Pool = pool;
+        ContainerPools.Keep(container, pool);
         return pool;
-    }
-
-    private sealed class Registry
-    {
-        public TowerSoundPool? Pool;
     }
 
     /// <summary>A number of one's own to play sounds under.</summary>

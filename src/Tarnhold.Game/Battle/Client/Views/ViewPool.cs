@@ -89,24 +89,13 @@ internal abstract class ViewPool<TSlot> : Component
     protected static TPool For<TPool>(GameObject container, string name)
         where TPool : ViewPool<TSlot>, new()
     {
-        var registry = container.Context.GetService<Registry>();
-        if (registry == null)
-        {
-            registry = new Registry();
-            container.Context.SetService(registry);
-        }
-        if (registry.Pool is TPool { IsAlive: true } known && known.GameObject.Parent == container)
+        if (ContainerPools.Known<TPool>(container) is { } known)
             return known;
         var go = container.CreateChild(name);
         var pool = go.AddComponent(new TPool());
         pool.AddLayers(go);
-        registry.Pool = pool;
+        ContainerPools.Keep(container, pool);
         return pool;
     }
 
-    // The last pool made for this kind of slot, kept as a service of the context.
-    private sealed class Registry
-    {
-        public ViewPool<TSlot>? Pool;
-    }
 }
