@@ -3,63 +3,49 @@ using Tarnhold.Game.Battle.Protocol.Abilities;
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Obsessed: the side's obelisks show the mark while it holds the ability; spawn speeds are the server's.</summary>
-public sealed class ObsessedAbility : BaseAbility, IAbilityEngage, IAbilityDisengage, IAbilityFire
+public sealed class ObsessedAbility : TowerSpawnAbility
 {
     public ObsessedAbility(BattlePlayer player, Battle battle, string id)
         : base(player, battle, EAbilityType.Obsessed, id)
     {
     }
-
-    public void Engage(AbilityContext? context)
-    {
-    }
-
-    public void Disengage(AbilityContext? context)
-    {
-    }
-
-    public void Fire(AbilityContext? context)
-    {
-    }
 }
 
 /// <summary>An obelisk spawns faster.</summary>
-public sealed class ObsessedAbilityEngageContext : AbilityContext
+public sealed class ObsessedAbilityEngageContext : TowerSpawnSpeedContext<ObeliskTower>
 {
     public ObsessedAbilityEngageContext(ObeliskTower obelisk, float spawnSpeed)
+        : base(obelisk, spawnSpeed)
     {
-        this.obelisk = obelisk;
-        this.spawnSpeed = spawnSpeed;
     }
 
-    public ObeliskTower obelisk { get; }
+    public ObeliskTower obelisk => _tower;
 
-    public float spawnSpeed { get; }
+    public float spawnSpeed => _spawnSpeed;
 }
 
 /// <summary>An obelisk's faster spawning ends.</summary>
-public sealed class ObsessedAbilityDisengageContext : AbilityContext
+public sealed class ObsessedAbilityDisengageContext : TowerSpawnSpeedContext<ObeliskTower>
 {
     public ObsessedAbilityDisengageContext(ObeliskTower obelisk, float spawnSpeed)
+        : base(obelisk, spawnSpeed)
     {
-        this.obelisk = obelisk;
-        this.spawnSpeed = spawnSpeed;
     }
 
-    public ObeliskTower obelisk { get; }
+    public ObeliskTower obelisk => _tower;
 
-    public float spawnSpeed { get; }
+    public float spawnSpeed => _spawnSpeed;
 }
 
 /// <summary>New spawn speeds for several obelisks.</summary>
-public sealed class ObsessedAbilityFireContext : AbilityContext
+public sealed class ObsessedAbilityFireContext : TowerSpawnSpeedsContext<ObeliskTower>
 {
     public ObsessedAbilityFireContext((ObeliskTower? obelisk, float speed)[] obeliskSpawnSpeeds)
+        : base(obeliskSpawnSpeeds)
     {
-        this.obeliskSpawnSpeeds = obeliskSpawnSpeeds;
     }
 
-    public (ObeliskTower? obelisk, float speed)[] obeliskSpawnSpeeds { get; }
+    public (ObeliskTower? obelisk, float speed)[] obeliskSpawnSpeeds => _spawnSpeeds;
 }
 
 /// <summary>Obsessed's contexts from its event messages, the ids resolved to this battle's objects.</summary>
@@ -88,11 +74,6 @@ public static class ObsessedContexts
     }
 
     /// <summary>Every pair keeps its place; one whose id names nothing here has no object.</summary>
-    public static AbilityContext FormContext(this ObsessedFireMessage m, Battle battle)
-    {
-        var pairs = new (ObeliskTower? obelisk, float speed)[m.ObeliskSpawnSpeeds.Length];
-        for (int k = 0; k < pairs.Length; k++)
-            pairs[k] = (AbilityLookups.Obelisk(battle, m.ObeliskSpawnSpeeds[k].obeliskId), m.ObeliskSpawnSpeeds[k].speed);
-        return new ObsessedAbilityFireContext(pairs);
-    }
+    public static AbilityContext FormContext(this ObsessedFireMessage m, Battle battle) =>
+        new ObsessedAbilityFireContext(TowerSpawnSpeedsContext<ObeliskTower>.Resolve(m.ObeliskSpawnSpeeds, battle, AbilityLookups.Obelisk));
 }

@@ -3,63 +3,49 @@ using Tarnhold.Game.Battle.Protocol.Abilities;
 namespace Tarnhold.Game.Battle.Model.Abilities;
 
 /// <summary>Partisans: the side's ambushes show the mark while it holds the ability; spawn speeds are the server's.</summary>
-public sealed class PartisansAbility : BaseAbility, IAbilityEngage, IAbilityDisengage, IAbilityFire
+public sealed class PartisansAbility : TowerSpawnAbility
 {
     public PartisansAbility(BattlePlayer player, Battle battle, string id)
         : base(player, battle, EAbilityType.Partisans, id)
     {
     }
-
-    public void Engage(AbilityContext? context)
-    {
-    }
-
-    public void Disengage(AbilityContext? context)
-    {
-    }
-
-    public void Fire(AbilityContext? context)
-    {
-    }
 }
 
 /// <summary>An ambush spawns partisans at a speed.</summary>
-public sealed class PartisansAbilityEngageContext : AbilityContext
+public sealed class PartisansAbilityEngageContext : TowerSpawnSpeedContext<AmbushTower>
 {
     public PartisansAbilityEngageContext(AmbushTower Ambush, float SpawnSpeed)
+        : base(Ambush, SpawnSpeed)
     {
-        this.Ambush = Ambush;
-        this.SpawnSpeed = SpawnSpeed;
     }
 
-    public AmbushTower Ambush { get; }
+    public AmbushTower Ambush => _tower;
 
-    public float SpawnSpeed { get; }
+    public float SpawnSpeed => _spawnSpeed;
 }
 
 /// <summary>An ambush stops spawning partisans.</summary>
-public sealed class PartisansAbilityDisengageContext : AbilityContext
+public sealed class PartisansAbilityDisengageContext : TowerSpawnSpeedContext<AmbushTower>
 {
     public PartisansAbilityDisengageContext(AmbushTower Ambush, float SpawnSpeed)
+        : base(Ambush, SpawnSpeed)
     {
-        this.Ambush = Ambush;
-        this.SpawnSpeed = SpawnSpeed;
     }
 
-    public AmbushTower Ambush { get; }
+    public AmbushTower Ambush => _tower;
 
-    public float SpawnSpeed { get; }
+    public float SpawnSpeed => _spawnSpeed;
 }
 
 /// <summary>New spawn speeds for several ambushes.</summary>
-public sealed class PartisansAbilityFireContext : AbilityContext
+public sealed class PartisansAbilityFireContext : TowerSpawnSpeedsContext<AmbushTower>
 {
     public PartisansAbilityFireContext((AmbushTower? ambush, float speed)[] AmbushesSpawnSpeeds)
+        : base(AmbushesSpawnSpeeds)
     {
-        this.AmbushesSpawnSpeeds = AmbushesSpawnSpeeds;
     }
 
-    public (AmbushTower? ambush, float speed)[] AmbushesSpawnSpeeds { get; }
+    public (AmbushTower? ambush, float speed)[] AmbushesSpawnSpeeds => _spawnSpeeds;
 }
 
 /// <summary>Partisans' contexts from its event messages, the ids resolved to this battle's objects.</summary>
@@ -88,11 +74,6 @@ public static class PartisansContexts
     }
 
     /// <summary>Every pair keeps its place; one whose id names nothing here has no object.</summary>
-    public static AbilityContext FormContext(this PartisansFireMessage m, Battle battle)
-    {
-        var pairs = new (AmbushTower? ambush, float speed)[m.AmbushesSpawnSpeeds.Length];
-        for (int k = 0; k < pairs.Length; k++)
-            pairs[k] = (AbilityLookups.Ambush(battle, m.AmbushesSpawnSpeeds[k].ambushId), m.AmbushesSpawnSpeeds[k].speed);
-        return new PartisansAbilityFireContext(pairs);
-    }
+    public static AbilityContext FormContext(this PartisansFireMessage m, Battle battle) =>
+        new PartisansAbilityFireContext(TowerSpawnSpeedsContext<AmbushTower>.Resolve(m.AmbushesSpawnSpeeds, battle, AbilityLookups.Ambush));
 }

@@ -12,73 +12,55 @@ public sealed class ObsessedCreateMessage : BaseAbilityMessage
 }
 
 /// <summary>The Obsessed engage payload: obelisk id, spawn speed.</summary>
-public sealed class ObsessedEngageMessage : BaseAbilityMessage
+public sealed class ObsessedEngageMessage : TowerSpawnSpeedMessage
 {
     public ObsessedEngageMessage(WireId obeliskId, float spawnSpeed, string id)
-        : base(EAbilityMessageType.EventOccured, EAbilityType.Obsessed, id)
+        : base(obeliskId, spawnSpeed, EAbilityType.Obsessed, id)
     {
-        ObeliskId = obeliskId;
-        SpawnSpeed = spawnSpeed;
     }
 
-    public WireId ObeliskId { get; }
+    public WireId ObeliskId => _towerId;
 
-    public float SpawnSpeed { get; }
+    public float SpawnSpeed => _spawnSpeed;
 
     public static ObsessedEngageMessage FromByteArray(string id, byte[] payload)
     {
-        var r = new AbilityPayloadReader(payload, "Obsessed engage");
-        var obeliskId = r.ReadId();
-        var spawnSpeed = r.ReadFloat();
+        var (obeliskId, spawnSpeed) = ReadPayload(payload, "Obsessed engage");
         return new ObsessedEngageMessage(obeliskId, spawnSpeed, id);
     }
 }
 
 /// <summary>The Obsessed disengage payload: obelisk id, spawn speed.</summary>
-public sealed class ObsessedDisengageMessage : BaseAbilityMessage
+public sealed class ObsessedDisengageMessage : TowerSpawnSpeedMessage
 {
     public ObsessedDisengageMessage(WireId obeliskId, float spawnSpeed, string id)
-        : base(EAbilityMessageType.EventOccured, EAbilityType.Obsessed, id)
+        : base(obeliskId, spawnSpeed, EAbilityType.Obsessed, id)
     {
-        ObeliskId = obeliskId;
-        SpawnSpeed = spawnSpeed;
     }
 
-    public WireId ObeliskId { get; }
+    public WireId ObeliskId => _towerId;
 
-    public float SpawnSpeed { get; }
+    public float SpawnSpeed => _spawnSpeed;
 
     public static ObsessedDisengageMessage FromByteArray(string id, byte[] payload)
     {
-        var r = new AbilityPayloadReader(payload, "Obsessed disengage");
-        var obeliskId = r.ReadId();
-        var spawnSpeed = r.ReadFloat();
+        var (obeliskId, spawnSpeed) = ReadPayload(payload, "Obsessed disengage");
         return new ObsessedDisengageMessage(obeliskId, spawnSpeed, id);
     }
 }
 
 /// <summary>The Obsessed fire payload: a count, then an obelisk id and a spawn speed per entry.</summary>
-public sealed class ObsessedFireMessage : BaseAbilityMessage
+public sealed class ObsessedFireMessage : TowerSpawnSpeedsMessage
 {
-    // A pair takes at least an empty string's length and a float.
-    private const int MinPairBytes = 8;
-
     public ObsessedFireMessage((WireId obeliskId, float speed)[] obeliskSpawnSpeeds, string id)
-        : base(EAbilityMessageType.EventOccured, EAbilityType.Obsessed, id)
+        : base(obeliskSpawnSpeeds, EAbilityType.Obsessed, id)
     {
-        ObeliskSpawnSpeeds = obeliskSpawnSpeeds;
     }
 
-    public (WireId obeliskId, float speed)[] ObeliskSpawnSpeeds { get; }
+    public (WireId obeliskId, float speed)[] ObeliskSpawnSpeeds => _spawnSpeeds;
 
-    public static ObsessedFireMessage FromByteArray(string id, byte[] payload)
-    {
-        var r = new AbilityPayloadReader(payload, "Obsessed fire");
-        var obeliskSpawnSpeeds = new (WireId, float)[r.ReadCount(MinPairBytes, "obelisk spawn speeds")];
-        for (int k = 0; k < obeliskSpawnSpeeds.Length; k++)
-            obeliskSpawnSpeeds[k] = (r.ReadId(), r.ReadFloat());
-        return new ObsessedFireMessage(obeliskSpawnSpeeds, id);
-    }
+    public static ObsessedFireMessage FromByteArray(string id, byte[] payload) =>
+        new(ReadPayload(payload, "Obsessed fire", "obelisk spawn speeds"), id);
 }
 
 /// <summary>An offered Obsessed; the entry's data bytes carry nothing the client uses.</summary>

@@ -12,73 +12,55 @@ public sealed class PartisansCreateMessage : BaseAbilityMessage
 }
 
 /// <summary>The Partisans engage payload: ambush id, spawn speed.</summary>
-public sealed class PartisansEngageMessage : BaseAbilityMessage
+public sealed class PartisansEngageMessage : TowerSpawnSpeedMessage
 {
     public PartisansEngageMessage(WireId ambushId, float spawnSpeed, string id)
-        : base(EAbilityMessageType.EventOccured, EAbilityType.Partisans, id)
+        : base(ambushId, spawnSpeed, EAbilityType.Partisans, id)
     {
-        AmbushId = ambushId;
-        SpawnSpeed = spawnSpeed;
     }
 
-    public WireId AmbushId { get; }
+    public WireId AmbushId => _towerId;
 
-    public float SpawnSpeed { get; }
+    public float SpawnSpeed => _spawnSpeed;
 
     public static PartisansEngageMessage FromByteArray(string id, byte[] payload)
     {
-        var r = new AbilityPayloadReader(payload, "Partisans engage");
-        var ambushId = r.ReadId();
-        var spawnSpeed = r.ReadFloat();
+        var (ambushId, spawnSpeed) = ReadPayload(payload, "Partisans engage");
         return new PartisansEngageMessage(ambushId, spawnSpeed, id);
     }
 }
 
 /// <summary>The Partisans disengage payload: ambush id, spawn speed.</summary>
-public sealed class PartisansDisengageMessage : BaseAbilityMessage
+public sealed class PartisansDisengageMessage : TowerSpawnSpeedMessage
 {
     public PartisansDisengageMessage(WireId ambushId, float spawnSpeed, string id)
-        : base(EAbilityMessageType.EventOccured, EAbilityType.Partisans, id)
+        : base(ambushId, spawnSpeed, EAbilityType.Partisans, id)
     {
-        AmbushId = ambushId;
-        SpawnSpeed = spawnSpeed;
     }
 
-    public WireId AmbushId { get; }
+    public WireId AmbushId => _towerId;
 
-    public float SpawnSpeed { get; }
+    public float SpawnSpeed => _spawnSpeed;
 
     public static PartisansDisengageMessage FromByteArray(string id, byte[] payload)
     {
-        var r = new AbilityPayloadReader(payload, "Partisans disengage");
-        var ambushId = r.ReadId();
-        var spawnSpeed = r.ReadFloat();
+        var (ambushId, spawnSpeed) = ReadPayload(payload, "Partisans disengage");
         return new PartisansDisengageMessage(ambushId, spawnSpeed, id);
     }
 }
 
 /// <summary>The Partisans fire payload: a count, then an ambush id and a spawn speed per entry.</summary>
-public sealed class PartisansFireMessage : BaseAbilityMessage
+public sealed class PartisansFireMessage : TowerSpawnSpeedsMessage
 {
-    // A pair takes at least an empty string's length and a float.
-    private const int MinPairBytes = 8;
-
     public PartisansFireMessage((WireId ambushId, float speed)[] ambushesSpawnSpeeds, string id)
-        : base(EAbilityMessageType.EventOccured, EAbilityType.Partisans, id)
+        : base(ambushesSpawnSpeeds, EAbilityType.Partisans, id)
     {
-        AmbushesSpawnSpeeds = ambushesSpawnSpeeds;
     }
 
-    public (WireId ambushId, float speed)[] AmbushesSpawnSpeeds { get; }
+    public (WireId ambushId, float speed)[] AmbushesSpawnSpeeds => _spawnSpeeds;
 
-    public static PartisansFireMessage FromByteArray(string id, byte[] payload)
-    {
-        var r = new AbilityPayloadReader(payload, "Partisans fire");
-        var ambushesSpawnSpeeds = new (WireId, float)[r.ReadCount(MinPairBytes, "ambush spawn speeds")];
-        for (int k = 0; k < ambushesSpawnSpeeds.Length; k++)
-            ambushesSpawnSpeeds[k] = (r.ReadId(), r.ReadFloat());
-        return new PartisansFireMessage(ambushesSpawnSpeeds, id);
-    }
+    public static PartisansFireMessage FromByteArray(string id, byte[] payload) =>
+        new(ReadPayload(payload, "Partisans fire", "ambush spawn speeds"), id);
 }
 
 /// <summary>An offered Partisans; the entry's data bytes carry nothing the client uses.</summary>
