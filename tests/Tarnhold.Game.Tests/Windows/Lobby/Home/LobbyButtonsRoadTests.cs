@@ -61,10 +61,13 @@ public sealed class LobbyButtonsRoadTests
         ViewModelBase? opened = null;
         Assert.True(await rig.RunUntil(() => (opened = Engaged(rig, window)) != null, 10), button + " opened no " + window.Name);
 
-        var way = WayOut(opened!.WindowView!);
-        Assert.True(way != null, window.Name + " has no way out");
+        // The way out is looked for until it shows: in about one run in eight the trophy road's
+        // back button is not found in the frame its window first shows, though it is there.
+        var shown = opened!;
+        Button? way = null;
+        Assert.True(await rig.RunUntil(() => (way = WayOut(shown.WindowView!)) != null, 10), window.Name + " has no way out");
         way!.Press();
-        Assert.True(await rig.RunUntil(() => !opened.IsEngaged && lobby.IsActive, 10), window.Name + " could not be left");
+        Assert.True(await rig.RunUntil(() => !shown.IsEngaged && lobby.IsActive, 10), window.Name + " could not be left");
     }
 
     [Fact]
