@@ -58,16 +58,16 @@ public sealed class LobbyButtonsRoadTests
         var pressed = Find(lobby.view!, button);
         Assert.True(pressed.GameObject.ActiveInHierarchy, button + " is not on screen");
         pressed.Press();
+        // Opening and leaving a window can wait on the local meta server, which answers in real
+        // time while the rig's frames run ahead of it: the bounds are wide so a busy machine passes.
         ViewModelBase? opened = null;
-        Assert.True(await rig.RunUntil(() => (opened = Engaged(rig, window)) != null, 10), button + " opened no " + window.Name);
+        Assert.True(await rig.RunUntil(() => (opened = Engaged(rig, window)) != null, 60), button + " opened no " + window.Name);
 
-        // The way out is looked for until it shows: in about one run in eight the trophy road's
-        // back button is not found in the frame its window first shows, though it is there.
         var shown = opened!;
         Button? way = null;
-        Assert.True(await rig.RunUntil(() => (way = WayOut(shown.WindowView!)) != null, 10), window.Name + " has no way out");
+        Assert.True(await rig.RunUntil(() => (way = WayOut(shown.WindowView!)) != null, 60), window.Name + " has no way out");
         way!.Press();
-        Assert.True(await rig.RunUntil(() => !shown.IsEngaged && lobby.IsActive, 10), window.Name + " could not be left");
+        Assert.True(await rig.RunUntil(() => !shown.IsEngaged && lobby.IsActive, 60), window.Name + " could not be left");
     }
 
     [Fact]
