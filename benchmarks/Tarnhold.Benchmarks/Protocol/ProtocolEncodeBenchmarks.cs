@@ -69,7 +69,7 @@ public class ProtocolEncodeBenchmarks
     [BenchmarkCategory("BattleReg")]
     public int BattleRegTarnhold()
     {
-        var packet = _pool.Rent(EPacketType.Reliable, [(ushort)2, (byte)EClientCommandType.BattleReg, ""], ["7f1c2a9e-uuid-of-the-player"]);
+        var packet = _pool.RentCommand(2, (byte)EClientCommandType.BattleReg, "", ["7f1c2a9e-uuid-of-the-player"]);
         int length = packet.Offset;
         // The confirmation lets go of the stored packet, which goes back to the pool.
         _pool.Release(packet);

@@ -53,10 +53,49 @@ public sealed partial class Packet
     /// this packet's buffer, or in the scratch buffer if they outgrew it. Either stays readable
     /// only until this packet goes back to its pool or the thread encodes again.
     /// </summary>
-    internal bool TryFill(EPacketType type, ReadOnlySpan<PacketValue> head, ReadOnlySpan<PacketValue> tail, out ReadOnlySpan<byte> encoding, out int length)
+    internal bool TryFill(EPacketType type, scoped ReadOnlySpan<PacketValue> head, scoped ReadOnlySpan<PacketValue> tail, out ReadOnlySpan<byte> encoding, out int length)
     {
         var buffer = _data;
         int at = Encode(ref buffer, type, head, tail, out length);
+        return Keep(buffer, at, length, out encoding);
+    }
+
+    // The reliable command's fixed fields: the type, the tagged index, the tagged command and the
+    // tag and byte count of the session uid, whose text follows.
+    private const int CommandHead = 1 + 3 + 2 + 5;
+
+    /// <summary>
+    /// <see cref="TryFill"/> for a reliable command: the index, the command and the session uid,
+    /// then the arguments. The fixed fields go straight to their places, and an ASCII session uid
+    /// is copied once, already measured; any other uid takes the general path. The bytes are the
+    /// same either way.
+    /// </summary>
+    internal bool TryFillCommand(ushort index, byte command, string? session, ReadOnlySpan<PacketValue> arguments, out ReadOnlySpan<byte> encoding, out int length)
+    {
+        var buffer = _data;
+        if (session == null || CommandHead + session.Length > buffer.Length
+            || Ascii.FromUtf16(session, buffer.AsSpan(CommandHead, session.Length), out int count) != OperationStatus.Done)
+            return TryFill(EPacketType.Reliable, [index, command, session], arguments, out encoding, out length);
+        ref byte start = ref MemoryMarshal.GetArrayDataReference(buffer);
+        start = (byte)EPacketType.Reliable;
+        Unsafe.Add(ref start, 1) = (byte)EValueTag.UShort;
+        Unsafe.WriteUnaligned(ref Unsafe.Add(ref start, 2), BitConverter.IsLittleEndian ? index : BinaryPrimitives.ReverseEndianness(index));
+        Unsafe.Add(ref start, 4) = (byte)EValueTag.Byte;
+        Unsafe.Add(ref start, 5) = command;
+        Unsafe.Add(ref start, 6) = (byte)EValueTag.String;
+        PutInt(buffer, 7, count);
+        int at = CommandHead + count;
+        length = InitialSize;
+        if (!arguments.IsEmpty)
+            at = EncodeValues(ref buffer, at, 0, arguments, ref length);
+        length = Doubled(length, at);
+        return Keep(buffer, at, length, out encoding);
+    }
+
+    // Keeps an encoding written from the start of this packet's buffer when that buffer has the
+    // packet's length; otherwise hands it out (see TryFill).
+    private bool Keep(byte[] buffer, int at, int length, out ReadOnlySpan<byte> encoding)
+    {
         if (buffer == _data && length == _data.Length)
         {
             int stale = _offset;
@@ -114,6 +153,8 @@ public sealed partial class Packet
     // the last offset fits gives the length doubling value by value reaches.
     private static int EncodeValues(ref byte[] buffer, int at, int shift, ReadOnlySpan<PacketValue> values, ref int length)
     {
+        // A local copy of the buffer: stores through the ref would reload it at every value.
+        var buf = buffer;
         foreach (ref readonly var value in values)
         {
             var tag = value.Tag;
@@ -123,25 +164,25 @@ public sealed partial class Packet
                 var text = Unsafe.As<string>(value.Reference)!;
                 if (text.Length == 0)
                 {
-                    if (at + 5 > buffer.Length)
-                        buffer = Grow(buffer, at, at + 5);
-                    buffer[at] = (byte)EValueTag.String;
-                    PutInt(buffer, at + 1, 0);
+                    if (at + 5 > buf.Length)
+                        buf = Grow(buf, at, at + 5);
+                    buf[at] = (byte)EValueTag.String;
+                    PutInt(buf, at + 1, 0);
                     at += 5;
                     continue;
                 }
                 // Room for one byte a character first: most strings are ASCII and are then encoded once.
-                if (at + 5 + text.Length > buffer.Length)
-                    buffer = Grow(buffer, at, at + 5 + text.Length);
-                if (Ascii.FromUtf16(text, buffer.AsSpan(at + 5, text.Length), out int count) != OperationStatus.Done)
+                if (at + 5 + text.Length > buf.Length)
+                    buf = Grow(buf, at, at + 5 + text.Length);
+                if (Ascii.FromUtf16(text, buf.AsSpan(at + 5, text.Length), out int count) != OperationStatus.Done)
                 {
                     count = Utf8.GetByteCount(text);
-                    if (at + 5 + count > buffer.Length)
-                        buffer = Grow(buffer, at, at + 5 + count);
-                    Utf8.GetBytes(text, buffer.AsSpan(at + 5));
+                    if (at + 5 + count > buf.Length)
+                        buf = Grow(buf, at, at + 5 + count);
+                    Utf8.GetBytes(text, buf.AsSpan(at + 5));
                 }
-                buffer[at] = (byte)EValueTag.String;
-                PutInt(buffer, at + 1, count);
+                buf[at] = (byte)EValueTag.String;
+                PutInt(buf, at + 1, count);
                 at += 5 + count;
                 continue;
             }
@@ -149,11 +190,11 @@ public sealed partial class Packet
             {
                 var block = value.AsBlock!;
                 int n = block.Length;
-                if (at + 5 + n > buffer.Length)
-                    buffer = Grow(buffer, at, at + 5 + n);
-                buffer[at] = (byte)EValueTag.Int;
-                PutInt(buffer, at + 1, n);
-                block.CopyTo(buffer.AsSpan(at + 5));
+                if (at + 5 + n > buf.Length)
+                    buf = Grow(buf, at, at + 5 + n);
+                buf[at] = (byte)EValueTag.Int;
+                PutInt(buf, at + 1, n);
+                block.CopyTo(buf.AsSpan(at + 5));
                 at += 5;
                 length = Doubled(length, at + shift);
                 if (at + shift + n > length)
@@ -164,55 +205,56 @@ public sealed partial class Packet
             // A missing value writes nothing, not even its tag.
             if (tag == EValueTag.None)
                 continue;
-            if (at + 1 + WidestFixed > buffer.Length)
-                buffer = Grow(buffer, at, at + 1 + WidestFixed);
-            buffer[at] = (byte)tag;
+            if (at + 1 + WidestFixed > buf.Length)
+                buf = Grow(buf, at, at + 1 + WidestFixed);
+            buf[at] = (byte)tag;
             switch (tag)
             {
                 case EValueTag.Int:
-                    PutInt(buffer, at + 1, value.AsInt);
+                    PutInt(buf, at + 1, value.AsInt);
                     at += 5;
                     break;
                 case EValueTag.Float:
-                    PutFloat(buffer, at + 1, value.AsFloat);
+                    PutFloat(buf, at + 1, value.AsFloat);
                     at += 5;
                     break;
                 case EValueTag.Bool:
-                    buffer[at + 1] = value.AsBool ? (byte)1 : (byte)0;
+                    buf[at + 1] = value.AsBool ? (byte)1 : (byte)0;
                     at += 2;
                     break;
                 case EValueTag.Byte:
-                    buffer[at + 1] = value.AsByte;
+                    buf[at + 1] = value.AsByte;
                     at += 2;
                     break;
                 case EValueTag.UShort:
                     ushort u = value.AsUShort;
-                    Unsafe.WriteUnaligned(ref At(buffer, at + 1), BitConverter.IsLittleEndian ? u : BinaryPrimitives.ReverseEndianness(u));
+                    Unsafe.WriteUnaligned(ref At(buf, at + 1), BitConverter.IsLittleEndian ? u : BinaryPrimitives.ReverseEndianness(u));
                     at += 3;
                     break;
                 case EValueTag.Vector2:
                     var v2 = value.AsVector2;
-                    PutFloat(buffer, at + 1, v2.X);
-                    PutFloat(buffer, at + 5, v2.Y);
+                    PutFloat(buf, at + 1, v2.X);
+                    PutFloat(buf, at + 5, v2.Y);
                     at += 9;
                     break;
                 case EValueTag.Vector3:
                     var v3 = value.AsVector3;
-                    PutFloat(buffer, at + 1, v3.X);
-                    PutFloat(buffer, at + 5, v3.Y);
-                    PutFloat(buffer, at + 9, v3.Z);
+                    PutFloat(buf, at + 1, v3.X);
+                    PutFloat(buf, at + 5, v3.Y);
+                    PutFloat(buf, at + 9, v3.Z);
                     at += 13;
                     break;
                 case EValueTag.Quaternion:
                     var q = value.AsQuaternion;
-                    PutFloat(buffer, at + 1, q.X);
-                    PutFloat(buffer, at + 5, q.Y);
-                    PutFloat(buffer, at + 9, q.Z);
-                    PutFloat(buffer, at + 13, q.W);
+                    PutFloat(buf, at + 1, q.X);
+                    PutFloat(buf, at + 5, q.Y);
+                    PutFloat(buf, at + 9, q.Z);
+                    PutFloat(buf, at + 13, q.W);
                     at += 17;
                     break;
             }
         }
+        buffer = buf;
         return at;
     }
 

@@ -53,11 +53,32 @@ internal sealed class PacketPool
         var packet = Take(guess);
         if (packet.TryFill(type, head, tail, out var encoding, out int length))
             return packet;
+        return RentOther(packet, encoding, length);
+    }
+
+    /// <summary>
+    /// A reliable command packet: <paramref name="index"/>, <paramref name="command"/> and
+    /// <paramref name="session"/>, then <paramref name="arguments"/>; byte for byte what
+    /// <see cref="Rent(EPacketType, ReadOnlySpan{PacketValue}, ReadOnlySpan{PacketValue})"/> builds
+    /// from the same values. The caller holds it once.
+    /// </summary>
+    public Packet RentCommand(ushort index, byte command, string? session, ReadOnlySpan<PacketValue> arguments)
+    {
+        int guess = Volatile.Read(ref _lastLength);
+        var packet = Take(guess);
+        if (packet.TryFillCommand(index, command, session, arguments, out var encoding, out int length))
+            return packet;
+        return RentOther(packet, encoding, length);
+    }
+
+    // The values did not fit the guessed packet: a packet of their length takes the encoding,
+    // which may lie in the guessed packet's buffer, so that one goes back only after.
+    private Packet RentOther(Packet guessed, ReadOnlySpan<byte> encoding, int length)
+    {
         if (ClassOf(length) >= 0)
             Volatile.Write(ref _lastLength, length);
         var rented = Rent(encoding, length);
-        // Only now: the encoding may lie in the guessed packet's buffer.
-        Release(packet);
+        Release(guessed);
         return rented;
     }
 

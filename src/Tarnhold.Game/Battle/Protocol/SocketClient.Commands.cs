@@ -28,7 +28,7 @@ public sealed partial class SocketClient
         {
             if (!TryNextIndex(out ushort index))
                 return;
-            var packet = _packetPool.Rent(EPacketType.Reliable, [index, (byte)command, _sessionUid], arguments);
+            var packet = _packetPool.RentCommand(index, (byte)command, _sessionUid, arguments);
             // Everything after the type byte and the tagged index.
             if (packet.PayloadLength - 3 <= _defaultMaxPackSize)
             {
