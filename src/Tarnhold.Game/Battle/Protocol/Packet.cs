@@ -83,6 +83,9 @@ public sealed partial class Packet
         _logIdOrHolds = logId;
     }
 
+    // Gives a received packet its log number once the buffer it came in has been checked whole.
+    internal void Renumber(int logId) => _logIdOrHolds = logId;
+
     /// <summary>Diagnostic number of an incoming packet; 0 for an outgoing one.</summary>
     public int LogId => IsIncoming ? _logIdOrHolds : 0;
 

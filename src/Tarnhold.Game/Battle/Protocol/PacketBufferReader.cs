@@ -19,10 +19,52 @@ internal static class PacketBufferReader
     public static int Unpack<TSink>(ReadOnlySpan<byte> buffer, TSink queue)
         where TSink : IPacketSink
     {
+        if (buffer.Length < HeaderSize)
+            return 0;
+        // A buffer of no more entries than one batch holds is checked and sliced in one pass.
+        int claimed = ReadInt32(ref MemoryMarshal.GetReference(buffer), 5);
+        if (claimed > 0 && claimed <= BatchSize)
+            return UnpackBatch(buffer, claimed, queue);
         if (!TryCount(buffer, out int count, out int nonEmpty) || nonEmpty == 0)
             return 0;
         // The receive thread reuses its datagram buffer: the entries get one copy of their own.
         return Queue(buffer.Slice(HeaderSize).ToArray(), 0, count, nonEmpty, queue);
+    }
+
+    // Checks each entry and makes its packet over the copy the entries are about to get; only a
+    // buffer whose every entry fits is copied, numbered and queued.
+    private static int UnpackBatch<TSink>(ReadOnlySpan<byte> buffer, int claimed, TSink queue)
+        where TSink : IPacketSink
+    {
+        if (claimed > (buffer.Length - HeaderSize) / 4)
+            return 0;
+        // The receive thread reuses its datagram buffer: the entries get one copy of their own.
+        var entries = new byte[buffer.Length - HeaderSize];
+        var batch = new Batch();
+        Span<Packet> packets = batch;
+        ref byte start = ref MemoryMarshal.GetReference(buffer);
+        int at = HeaderSize, filled = 0;
+        for (int i = 0; i < claimed; i++)
+        {
+            if (buffer.Length - at < 4)
+                return 0;
+            int length = ReadInt32(ref start, at);
+            at += 4;
+            if (length < 0 || length > buffer.Length - at)
+                return 0;
+            if (length > 0)
+                packets[filled++] = new Packet(entries, at - HeaderSize, length, 0);
+            at += length;
+        }
+        if (filled == 0)
+            return 0;
+        buffer.Slice(HeaderSize).CopyTo(entries);
+        // One reservation numbers the whole buffer's packets in entry order.
+        int logId = LogIDGenerator.Reserve(filled);
+        packets = packets.Slice(0, filled);
+        for (int i = 0; i < packets.Length; i++)
+            packets[i].Renumber(logId + i);
+        return queue.Enqueue(packets);
     }
 
     /// <summary>
@@ -68,8 +110,10 @@ internal static class PacketBufferReader
         return queued;
     }
 
+    private const int BatchSize = 32;
+
     // Packets handed to a sink together, on the stack.
-    [InlineArray(32)]
+    [InlineArray(BatchSize)]
     private struct Batch
     {
         private Packet _first;
