@@ -41,7 +41,7 @@ public class ProtocolSpawnCohortBenchmarks
     public int SpawnCohortTarnhold()
     {
         // As the connection's command sender builds it: the fixed fields and the arguments in one go.
-        var packet = _pool.Rent(EPacketType.Reliable, [(ushort)3, (byte)EClientCommandType.SpawnCohort, "session-uid-0001"], _spawnArgs);
+        var packet = _pool.RentCommand(3, (byte)EClientCommandType.SpawnCohort, "session-uid-0001", _spawnArgs);
         int length = packet.Offset;
         _pool.Release(packet);
         return length;
