@@ -153,8 +153,6 @@ public sealed partial class Packet
     // the last offset fits gives the length doubling value by value reaches.
     private static int EncodeValues(ref byte[] buffer, int at, int shift, ReadOnlySpan<PacketValue> values, ref int length)
     {
-        // A local copy of the buffer: stores through the ref would reload it at every value.
-        var buf = buffer;
         foreach (ref readonly var value in values)
         {
             var tag = value.Tag;
@@ -164,25 +162,25 @@ public sealed partial class Packet
                 var text = Unsafe.As<string>(value.Reference)!;
                 if (text.Length == 0)
                 {
-                    if (at + 5 > buf.Length)
-                        buf = Grow(buf, at, at + 5);
-                    buf[at] = (byte)EValueTag.String;
-                    PutInt(buf, at + 1, 0);
+                    if (at + 5 > buffer.Length)
+                        buffer = Grow(buffer, at, at + 5);
+                    buffer[at] = (byte)EValueTag.String;
+                    PutInt(buffer, at + 1, 0);
                     at += 5;
                     continue;
                 }
                 // Room for one byte a character first: most strings are ASCII and are then encoded once.
-                if (at + 5 + text.Length > buf.Length)
-                    buf = Grow(buf, at, at + 5 + text.Length);
-                if (Ascii.FromUtf16(text, buf.AsSpan(at + 5, text.Length), out int count) != OperationStatus.Done)
+                if (at + 5 + text.Length > buffer.Length)
+                    buffer = Grow(buffer, at, at + 5 + text.Length);
+                if (Ascii.FromUtf16(text, buffer.AsSpan(at + 5, text.Length), out int count) != OperationStatus.Done)
                 {
                     count = Utf8.GetByteCount(text);
-                    if (at + 5 + count > buf.Length)
-                        buf = Grow(buf, at, at + 5 + count);
-                    Utf8.GetBytes(text, buf.AsSpan(at + 5));
+                    if (at + 5 + count > buffer.Length)
+                        buffer = Grow(buffer, at, at + 5 + count);
+                    Utf8.GetBytes(text, buffer.AsSpan(at + 5));
                 }
-                buf[at] = (byte)EValueTag.String;
-                PutInt(buf, at + 1, count);
+                buffer[at] = (byte)EValueTag.String;
+                PutInt(buffer, at + 1, count);
                 at += 5 + count;
                 continue;
             }
@@ -190,11 +188,11 @@ public sealed partial class Packet
             {
                 var block = value.AsBlock!;
                 int n = block.Length;
-                if (at + 5 + n > buf.Length)
-                    buf = Grow(buf, at, at + 5 + n);
-                buf[at] = (byte)EValueTag.Int;
-                PutInt(buf, at + 1, n);
-                block.CopyTo(buf.AsSpan(at + 5));
+                if (at + 5 + n > buffer.Length)
+                    buffer = Grow(buffer, at, at + 5 + n);
+                buffer[at] = (byte)EValueTag.Int;
+                PutInt(buffer, at + 1, n);
+                block.CopyTo(buffer.AsSpan(at + 5));
                 at += 5;
                 length = Doubled(length, at + shift);
                 if (at + shift + n > length)
@@ -205,56 +203,55 @@ public sealed partial class Packet
             // A missing value writes nothing, not even its tag.
             if (tag == EValueTag.None)
                 continue;
-            if (at + 1 + WidestFixed > buf.Length)
-                buf = Grow(buf, at, at + 1 + WidestFixed);
-            buf[at] = (byte)tag;
+            if (at + 1 + WidestFixed > buffer.Length)
+                buffer = Grow(buffer, at, at + 1 + WidestFixed);
+            buffer[at] = (byte)tag;
             switch (tag)
             {
                 case EValueTag.Int:
-                    PutInt(buf, at + 1, value.AsInt);
+                    PutInt(buffer, at + 1, value.AsInt);
                     at += 5;
                     break;
                 case EValueTag.Float:
-                    PutFloat(buf, at + 1, value.AsFloat);
+                    PutFloat(buffer, at + 1, value.AsFloat);
                     at += 5;
                     break;
                 case EValueTag.Bool:
-                    buf[at + 1] = value.AsBool ? (byte)1 : (byte)0;
+                    buffer[at + 1] = value.AsBool ? (byte)1 : (byte)0;
                     at += 2;
                     break;
                 case EValueTag.Byte:
-                    buf[at + 1] = value.AsByte;
+                    buffer[at + 1] = value.AsByte;
                     at += 2;
                     break;
                 case EValueTag.UShort:
                     ushort u = value.AsUShort;
-                    Unsafe.WriteUnaligned(ref At(buf, at + 1), BitConverter.IsLittleEndian ? u : BinaryPrimitives.ReverseEndianness(u));
+                    Unsafe.WriteUnaligned(ref At(buffer, at + 1), BitConverter.IsLittleEndian ? u : BinaryPrimitives.ReverseEndianness(u));
                     at += 3;
                     break;
                 case EValueTag.Vector2:
                     var v2 = value.AsVector2;
-                    PutFloat(buf, at + 1, v2.X);
-                    PutFloat(buf, at + 5, v2.Y);
+                    PutFloat(buffer, at + 1, v2.X);
+                    PutFloat(buffer, at + 5, v2.Y);
                     at += 9;
                     break;
                 case EValueTag.Vector3:
                     var v3 = value.AsVector3;
-                    PutFloat(buf, at + 1, v3.X);
-                    PutFloat(buf, at + 5, v3.Y);
-                    PutFloat(buf, at + 9, v3.Z);
+                    PutFloat(buffer, at + 1, v3.X);
+                    PutFloat(buffer, at + 5, v3.Y);
+                    PutFloat(buffer, at + 9, v3.Z);
                     at += 13;
                     break;
                 case EValueTag.Quaternion:
                     var q = value.AsQuaternion;
-                    PutFloat(buf, at + 1, q.X);
-                    PutFloat(buf, at + 5, q.Y);
-                    PutFloat(buf, at + 9, q.Z);
-                    PutFloat(buf, at + 13, q.W);
+                    PutFloat(buffer, at + 1, q.X);
+                    PutFloat(buffer, at + 5, q.Y);
+                    PutFloat(buffer, at + 9, q.Z);
+                    PutFloat(buffer, at + 13, q.W);
                     at += 17;
                     break;
             }
         }
-        buffer = buf;
         return at;
     }
 
