@@ -10,7 +10,9 @@ namespace Tarnhold.Benchmarks.Protocol;
 /// <summary>
 /// Decoding server messages with the packet readers, beside LiteNetLib's reader over the same
 /// shapes written by its own writer: a model update, a setup with 100 records and a 20-entry buffer,
-/// read in place and through the hand-over to the frame thread.
+/// read in place and through the hand-over to the frame thread. The buffer's packets come from the
+/// connection's ring of received packets and are given back once read, as the battle's delivery
+/// gives them back; LiteNetLib's side reuses its entry reader and copies each entry out.
 /// </summary>
 // Each shape beside LiteNetLib's, which is the baseline of its category's ratio column.
 [MemoryDiagnoser]
@@ -24,6 +26,7 @@ public class ProtocolDecodeBenchmarks
     private readonly NetDataReader _reader = new();
     private readonly NetDataReader _entryReader = new();
     private readonly IncomingQueue _queue = new(1024);
+    private readonly ReceivedPacketRing _ring = new();
     private readonly ReadingSink _sink = new();
     private readonly EventList _events = new();
     private byte[] _update = [];
@@ -160,7 +163,7 @@ public class ProtocolDecodeBenchmarks
     public int BufferTarnhold()
     {
         _sink.Total = 0;
-        PacketBufferReader.Unpack(_buffer, _sink);
+        PacketBufferReader.Unpack(_buffer, _ring, _sink);
         return _sink.Total;
     }
 
@@ -187,12 +190,13 @@ public class ProtocolDecodeBenchmarks
     [BenchmarkCategory("BufferQueue")]
     public int BufferTarnholdThroughQueue()
     {
-        PacketBufferReader.Unpack(_buffer, _queue);
+        PacketBufferReader.Unpack(_buffer, _ring, _queue);
         int total = 0;
         while (_queue.TryDequeue(out var p))
         {
             p.ReadValue(out byte command);
             total += command;
+            ReceivedPacketRing.GiveBack(p);
         }
         return total;
     }
@@ -266,7 +270,8 @@ public class ProtocolDecodeBenchmarks
         public ReceivedEvent? Next;
     }
 
-    // Reads each entry's command as it is unpacked, as the LiteNetLib side does.
+    // Reads each entry's command as it is unpacked, as the LiteNetLib side does, and gives the
+    // packet back.
     private sealed class ReadingSink : IPacketSink
     {
         public int Total;
@@ -277,6 +282,7 @@ public class ProtocolDecodeBenchmarks
             {
                 packet.ReadValue(out byte command);
                 Total += command;
+                ReceivedPacketRing.GiveBack(packet);
             }
             return packets.Length;
         }

@@ -12,7 +12,11 @@ public interface IBattleConnection
 
     EConnectionState State { get; }
 
-    /// <summary>One delivered server message, positioned at its first tagged value. Frame thread.</summary>
+    /// <summary>
+    /// One delivered server message, positioned at its first tagged value. Frame thread. The
+    /// packet is lent for the call: once the handlers have returned, the connection may reuse it
+    /// for a later message, so a handler reads out what it needs and keeps no reference to it.
+    /// </summary>
     event Action<Packet>? OnServerMessage;
 
     event Action? OnConnected;

@@ -86,6 +86,34 @@ public sealed partial class Packet
     // Gives a received packet its log number once the buffer it came in has been checked whole.
     internal void Renumber(int logId) => _logIdOrHolds = logId;
 
+    // The end marker of a received packet given back to its ring: it reads nothing until reused.
+    private const int GivenBack = -2;
+
+    // A received packet whose handlers have all returned lets go of its bytes; the store of the
+    // marker comes last, so the ring sees the packet free only once nothing else is written to it.
+    internal void GiveBack()
+    {
+        if (!IsIncoming)
+            return;
+        _data = [];
+        _offset = 0;
+        _logIdOrHolds = 0;
+        Volatile.Write(ref _end, GivenBack);
+    }
+
+    // Reads a slice of new bytes, as the slice constructor does, if the packet has been given
+    // back; false, with nothing changed, while it is still queued or being handled.
+    internal bool TryRewrap(byte[] bytes, int start, int length, int logId)
+    {
+        if (Volatile.Read(ref _end) != GivenBack)
+            return false;
+        _data = bytes;
+        _offset = start;
+        _logIdOrHolds = logId;
+        _end = start + length;
+        return true;
+    }
+
     /// <summary>Diagnostic number of an incoming packet; 0 for an outgoing one.</summary>
     public int LogId => IsIncoming ? _logIdOrHolds : 0;
 

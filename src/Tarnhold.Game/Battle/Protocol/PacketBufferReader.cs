@@ -17,6 +17,13 @@ internal static class PacketBufferReader
 
     /// <summary>Queues one incoming packet per non-empty entry; returns how many were queued.</summary>
     public static int Unpack<TSink>(ReadOnlySpan<byte> buffer, TSink queue)
+        where TSink : IPacketSink => Unpack(buffer, null, queue);
+
+    /// <summary>
+    /// Queues one incoming packet per non-empty entry, taken from <paramref name="ring"/> when one
+    /// is given; returns how many were queued.
+    /// </summary>
+    public static int Unpack<TSink>(ReadOnlySpan<byte> buffer, ReceivedPacketRing? ring, TSink queue)
         where TSink : IPacketSink
     {
         if (buffer.Length < HeaderSize)
@@ -24,16 +31,16 @@ internal static class PacketBufferReader
         // A buffer of no more entries than one batch holds is checked and sliced in one pass.
         int claimed = ReadInt32(ref MemoryMarshal.GetReference(buffer), 5);
         if (claimed > 0 && claimed <= BatchSize)
-            return UnpackBatch(buffer, claimed, queue);
+            return UnpackBatch(buffer, claimed, ring, queue);
         if (!TryCount(buffer, out int count, out int nonEmpty) || nonEmpty == 0)
             return 0;
         // The receive thread reuses its datagram buffer: the entries get one copy of their own.
-        return Queue(buffer.Slice(HeaderSize).ToArray(), 0, count, nonEmpty, queue);
+        return Queue(buffer.Slice(HeaderSize).ToArray(), 0, count, nonEmpty, ring, queue);
     }
 
     // Checks each entry and makes its packet over the copy the entries are about to get; only a
     // buffer whose every entry fits is copied, numbered and queued.
-    private static int UnpackBatch<TSink>(ReadOnlySpan<byte> buffer, int claimed, TSink queue)
+    private static int UnpackBatch<TSink>(ReadOnlySpan<byte> buffer, int claimed, ReceivedPacketRing? ring, TSink queue)
         where TSink : IPacketSink
     {
         if (claimed > (buffer.Length - HeaderSize) / 4)
@@ -53,7 +60,7 @@ internal static class PacketBufferReader
             if (length < 0 || length > buffer.Length - at)
                 return 0;
             if (length > 0)
-                packets[filled++] = new Packet(entries, at - HeaderSize, length, 0);
+                packets[filled++] = ring != null ? ring.Take(entries, at - HeaderSize, length, 0) : new Packet(entries, at - HeaderSize, length, 0);
             at += length;
         }
         if (filled == 0)
@@ -76,12 +83,12 @@ internal static class PacketBufferReader
     {
         if (!TryCount(buffer, out int count, out int nonEmpty) || nonEmpty == 0)
             return 0;
-        return Queue(buffer, HeaderSize, count, nonEmpty, queue);
+        return Queue(buffer, HeaderSize, count, nonEmpty, null, queue);
     }
 
     // Queues the count entries from offset at of entries, whose lengths were checked to lie inside it.
     // The packets go to the sink a batch at a time, so a queue takes its lock once a batch.
-    private static int Queue<TSink>(byte[] entries, int at, int count, int nonEmpty, TSink queue)
+    private static int Queue<TSink>(byte[] entries, int at, int count, int nonEmpty, ReceivedPacketRing? ring, TSink queue)
         where TSink : IPacketSink
     {
         // One reservation numbers the whole buffer's packets in entry order.
@@ -96,7 +103,7 @@ internal static class PacketBufferReader
             at += 4;
             if (length > 0)
             {
-                packets[filled++] = new Packet(entries, at, length, logId++);
+                packets[filled++] = ring != null ? ring.Take(entries, at, length, logId++) : new Packet(entries, at, length, logId++);
                 if (filled == packets.Length)
                 {
                     queued += queue.Enqueue(packets);

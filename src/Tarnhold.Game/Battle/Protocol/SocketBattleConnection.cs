@@ -15,6 +15,8 @@ public sealed class SocketBattleConnection : IBattleConnection
     {
         _client = client;
         _localPort = localPort;
+        // The battle reads each message while it handles it and keeps no packet.
+        _client.LendsDeliveredPackets = true;
         _client.OnServerMessage += p => OnServerMessage?.Invoke(p);
         _client.OnConnected += () => OnConnected?.Invoke();
         _client.OnDisconnected += () => OnDisconnected?.Invoke();

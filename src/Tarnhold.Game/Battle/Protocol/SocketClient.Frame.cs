@@ -170,9 +170,11 @@ public sealed partial class SocketClient
     }
 
     // Delivers at most the messages present when the pass began, so a flood arriving meanwhile
-    // cannot hold the frame. A handler's failure loses only its own message.
+    // cannot hold the frame. A handler's failure loses only its own message. A lent packet is
+    // given back once its handlers have returned, failed or not.
     private void DeliveryStep()
     {
+        bool lends = LendsDeliveredPackets;
         int count = _packetQueue.Count;
         for (int i = 0; i < count && _isActive; i++)
         {
@@ -187,6 +189,8 @@ public sealed partial class SocketClient
                 _log.Exception("SocketClient.AcceptPacketsInMainThread", e);
                 AppAnalytics.ReportError(AnalyticsErrorCodes.AcceptPacketsInMain, e);
             }
+            if (lends)
+                ReceivedPacketRing.GiveBack(packet);
         }
     }
 

@@ -59,7 +59,10 @@ public sealed partial class SocketClient
         _partPackets.ExpireStale(now);
     }
 
-    /// <summary>Acts on one datagram from the server: 4 skipped bytes, the type, the body.</summary>
+    /// <summary>
+    /// Acts on one datagram from the server: 4 skipped bytes, the type, the body. The receive
+    /// thread's: one thread at a time.
+    /// </summary>
     internal void HandleDatagram(ReadOnlySpan<byte> datagram)
     {
         if (datagram.Length < ServerHeaderSize)
@@ -69,10 +72,10 @@ public sealed partial class SocketClient
         switch (type)
         {
             case EPacketType.Unreliable:
-                _packetQueue.Enqueue(new Packet(body.ToArray()));
+                _packetQueue.Enqueue(Received(body));
                 return;
             case EPacketType.UnreliableBuffer:
-                PacketBufferReader.Unpack(body, _packetQueue);
+                PacketBufferReader.Unpack(body, ReusedPackets, _packetQueue);
                 return;
             case EPacketType.Pong:
                 HandlePong(new Packet(body.ToArray()));
@@ -86,11 +89,11 @@ public sealed partial class SocketClient
         {
             case EPacketType.Reliable:
                 if (TakeReliable(index, 1))
-                    _packetQueue.EnqueueReserved(new Packet(payload.ToArray()));
+                    _packetQueue.EnqueueReserved(Received(payload));
                 break;
             case EPacketType.ReliableBuffer:
                 if (TakeReliable(index, PacketBufferReader.Places(payload)))
-                    PacketBufferReader.Unpack(payload, new ReservedIncoming(_packetQueue));
+                    PacketBufferReader.Unpack(payload, ReusedPackets, new ReservedIncoming(_packetQueue));
                 break;
             case EPacketType.ReliablePart:
                 TakeReliablePart(index, payload);
@@ -108,6 +111,17 @@ public sealed partial class SocketClient
                 reliablePackets.Confirm(index);
                 break;
         }
+    }
+
+    // Where the receive thread takes its packets from when delivered packets are only lent.
+    private ReceivedPacketRing? ReusedPackets => LendsDeliveredPackets ? _receivedPackets : null;
+
+    // One server message in bytes of its own, since the datagram buffer is reused.
+    private Packet Received(ReadOnlySpan<byte> message)
+    {
+        var bytes = message.ToArray();
+        var ring = ReusedPackets;
+        return ring != null ? ring.Take(bytes, 0, bytes.Length, LogIDGenerator.Next()) : new Packet(bytes);
     }
 
     // A server reliable message is confirmed only once it has its places in the incoming queue:

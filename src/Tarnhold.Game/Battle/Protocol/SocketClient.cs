@@ -36,6 +36,7 @@ public sealed partial class SocketClient : IFrameTickable
     private readonly PacketPool _packetPool = new();
     private readonly ReliableStore reliablePackets;
     private readonly IncomingQueue _packetQueue;
+    private readonly ReceivedPacketRing _receivedPackets = new();
     private readonly OutgoingQueue _sendBufferPackets;
     private readonly PartPacketAssembler _partPackets;
     private readonly DeliveredIndexFilter _delivered = new();
@@ -58,8 +59,19 @@ public sealed partial class SocketClient : IFrameTickable
 
     public delegate void ServerResponse(Packet packet);
 
-    /// <summary>Once per delivered server message, on the frame thread.</summary>
+    /// <summary>
+    /// Once per delivered server message, on the frame thread. The packet is the handlers' to
+    /// keep, unless <see cref="LendsDeliveredPackets"/> is set.
+    /// </summary>
     public event ServerResponse? OnServerMessage;
+
+    /// <summary>
+    /// When set, a delivered packet is lent to the <see cref="OnServerMessage"/> handlers for the
+    /// call only: once they have returned it reads nothing, and the connection reuses it for a
+    /// later message, so a handler that needs a message's values afterwards reads them out during
+    /// the call. Set before the listen loop starts.
+    /// </summary>
+    public bool LendsDeliveredPackets { get; set; }
 
     /// <summary>A <c>Connected</c> packet arrived; raised on the receive thread.</summary>
     public event Action? OnConnected;
