@@ -13,7 +13,8 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 {
     private const int BaseSize = 48;
     private const int CacheLimit = 4096;
-    private readonly Dictionary<string, byte[]> _utf8 = new();
+    private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
+    private byte[] _scratch = new byte[256];
     private Font _regular;
     private Font _bold;
     private bool _loaded;
@@ -53,12 +54,32 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         return bytes;
     }
 
-    public Vector2 Measure(string text, float size, bool bold = false)
+    /// <summary>
+    /// Null-terminated UTF-8 bytes of <paramref name="text"/>, cached like the string overload's;
+    /// a text met before is found without making a string of it.
+    /// </summary>
+    public byte[] Utf8(ReadOnlySpan<char> text)
     {
-        if (!_loaded || string.IsNullOrEmpty(text))
+        var byChars = _utf8.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (byChars.TryGetValue(text, out var bytes))
+            return bytes;
+        return Utf8(text.ToString());
+    }
+
+    public Vector2 Measure(string text, float size, bool bold = false) => Measure(text.AsSpan(), size, bold);
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, bool bold = false)
+    {
+        if (!_loaded || text.IsEmpty)
             return new Vector2(0, size);
-        var bytes = Utf8(text);
-        fixed (byte* p = bytes)
+        // Layout measures many pieces of words once each: they are encoded into one kept buffer
+        // rather than cached.
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_scratch.Length < needed)
+            _scratch = new byte[Math.Max(needed, _scratch.Length * 2)];
+        int written = Encoding.UTF8.GetBytes(text, _scratch);
+        _scratch[written] = 0;
+        fixed (byte* p = _scratch)
             return Raylib_cs.Raylib.MeasureTextEx(Get(bold), (sbyte*)p, size, Spacing(size));
     }
 

@@ -17,7 +17,11 @@ public sealed partial class Label : Graphic, ILayoutElement
     private readonly List<string> _linkIds = new();
     private readonly TextLayout _layout = new();
     private readonly TextLayout _measure = new();
-    private string _text = "";
+    private readonly RichTextParser _parser = new();
+    // The text's characters; the string is made from them only when asked for after SetText.
+    private string? _text = "";
+    private ReadOnlyMemory<char> _source = ReadOnlyMemory<char>.Empty;
+    private char[]? _chars;
     private float _fontSize = 36f;
     private bool _bold;
     private bool _richText = true;
@@ -36,8 +40,33 @@ public sealed partial class Label : Graphic, ILayoutElement
 
     public string Text
     {
-        get => _text;
-        set => Change(ref _text, value ?? "");
+        get => _text ??= _source.ToString();
+        set
+        {
+            value ??= "";
+            if (_text != null ? string.Equals(_text, value, StringComparison.Ordinal) : _source.Span.SequenceEqual(value))
+                return;
+            _text = value;
+            _source = value.AsMemory();
+            _version++;
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="text"/> as <see cref="Text"/> would, from characters the caller keeps
+    /// (a countdown written into a buffer): the label copies them into its own buffer, so a changed
+    /// text makes no string unless <see cref="Text"/> is read.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (_source.Span.SequenceEqual(text))
+            return;
+        if (_chars == null || _chars.Length < text.Length)
+            _chars = new char[Math.Max(text.Length, Math.Max(16, (_chars?.Length ?? 0) * 2))];
+        text.CopyTo(_chars);
+        _source = new ReadOnlyMemory<char>(_chars, 0, text.Length);
+        _text = null;
+        _version++;
     }
 
     public float FontSize
@@ -124,7 +153,7 @@ public sealed partial class Label : Graphic, ILayoutElement
     {
         if (_parsedVersion == _version)
             return;
-        RichTextParser.Parse(_text, _richText, _fontSize, _bold, _spans, _linkIds);
+        _parser.Parse(_source, _richText, _fontSize, _bold, _spans, _linkIds);
         _parsedVersion = _version;
     }
 
@@ -141,7 +170,7 @@ public sealed partial class Label : Graphic, ILayoutElement
         else
         {
             if (oneLine)
-                RichTextParser.Parse(TextFit.OneLine(_text, size.X, _fontSize, _bold, Context.Fonts), false, _fontSize, _bold, _spans, _linkIds);
+                _parser.Parse(TextFit.OneLine(_source, size.X, _fontSize, _bold, Context.Fonts, ref _lineChars), false, _fontSize, _bold, _spans, _linkIds);
             _layout.Build(_spans, Context.Fonts, _wrap && !oneLine ? size.X : 0f, size.X, size.Y, _alignment);
         }
         // Fitting and cutting parse their own spans; the next read parses the text again.
@@ -205,7 +234,7 @@ public sealed partial class Label : Graphic, ILayoutElement
     public override void OnDraw(UiDrawContext context)
     {
         var baseColor = DrawColor(context);
-        if (baseColor.A <= 0f || _text.Length == 0)
+        if (baseColor.A <= 0f || _source.Length == 0)
             return;
         EnsureLayout();
         var rt = Rect;
@@ -224,7 +253,7 @@ public sealed partial class Label : Graphic, ILayoutElement
                 continue;
             }
             var color = run.Color is { } c ? c.WithAlpha(c.A * baseColor.A) : baseColor;
-            context.Renderer.DrawText(run.Text, bottomLeft, size, color, run.Bold);
+            context.Renderer.DrawText(run.Chars.Span, bottomLeft, size, color, run.Bold);
         }
     }
 }
