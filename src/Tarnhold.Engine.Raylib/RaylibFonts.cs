@@ -13,7 +13,7 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 {
     private const int BaseSize = 48;
     private const int CacheLimit = 4096;
-    private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, byte[]> _utf8 = new();
     private byte[] _scratch = new byte[256];
     private Font _regular;
     private Font _bold;
@@ -55,15 +55,18 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     }
 
     /// <summary>
-    /// Null-terminated UTF-8 bytes of <paramref name="text"/>, cached like the string overload's;
-    /// a text met before is found without making a string of it.
+    /// Null-terminated UTF-8 bytes of <paramref name="text"/> in one kept buffer, valid until the
+    /// next call: words of labels are encoded each time they are measured or drawn, which costs
+    /// about what looking them up would and keeps no cache of every word ever shown.
     /// </summary>
-    public byte[] Utf8(ReadOnlySpan<char> text)
+    public byte[] Encode(ReadOnlySpan<char> text)
     {
-        var byChars = _utf8.GetAlternateLookup<ReadOnlySpan<char>>();
-        if (byChars.TryGetValue(text, out var bytes))
-            return bytes;
-        return Utf8(text.ToString());
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_scratch.Length < needed)
+            _scratch = new byte[Math.Max(needed, _scratch.Length * 2)];
+        int written = Encoding.UTF8.GetBytes(text, _scratch);
+        _scratch[written] = 0;
+        return _scratch;
     }
 
     public Vector2 Measure(string text, float size, bool bold = false) => Measure(text.AsSpan(), size, bold);
@@ -72,14 +75,7 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     {
         if (!_loaded || text.IsEmpty)
             return new Vector2(0, size);
-        // Layout measures many pieces of words once each: they are encoded into one kept buffer
-        // rather than cached.
-        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
-        if (_scratch.Length < needed)
-            _scratch = new byte[Math.Max(needed, _scratch.Length * 2)];
-        int written = Encoding.UTF8.GetBytes(text, _scratch);
-        _scratch[written] = 0;
-        fixed (byte* p = _scratch)
+        fixed (byte* p = Encode(text))
             return Raylib_cs.Raylib.MeasureTextEx(Get(bold), (sbyte*)p, size, Spacing(size));
     }
 

@@ -133,7 +133,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (text.IsEmpty)
             return;
         var font = _fonts.Get(bold);
-        var bytes = _fonts.Utf8(text);
+        var bytes = _fonts.Encode(text);
         var topLeft = new Vector2(position.X, H - position.Y - size);
         fixed (byte* p = bytes)
             Raylib_cs.Raylib.DrawTextEx(font, (sbyte*)p, topLeft, size, RaylibFonts.Spacing(size), C(color));
