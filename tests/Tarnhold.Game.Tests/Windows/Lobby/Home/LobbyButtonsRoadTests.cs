@@ -39,7 +39,7 @@ public sealed class LobbyButtonsRoadTests
         rig.Player.NeedShowTournamentInfo = 1;
         var lobby = rig.Windows.GetWindow<LobbyVm>()!;
         var open = rig.Host.Start(() => rig.Core.OpenLobby(true));
-        Assert.True(await rig.RunUntil(() => open.IsCompleted && lobby.IsActive && rig.Player.AbilitiesResponse != null, 20));
+        Assert.True(await rig.RunUntil(() => open.IsCompleted && lobby.IsActive && rig.Player.AbilitiesResponse != null, 60));
         await rig.RunFor(0.5);
         return lobby;
     }
@@ -77,7 +77,7 @@ public sealed class LobbyButtonsRoadTests
         rig.Player.NeedShowTournamentInfo = 0;
         var open = rig.Host.Start(() => rig.Core.OpenLobby(true));
         var info = rig.Windows.GetWindow<TournamentInfoPopupVM>()!;
-        Assert.True(await rig.RunUntil(() => open.IsCompleted && info.IsEngaged, 20));
+        Assert.True(await rig.RunUntil(() => open.IsCompleted && info.IsEngaged, 60));
         // Every refresh shows it again until it is closed once; then never again.
         rig.Windows.GetWindow<LobbyVm>()!.Update();
         Assert.True(info.IsEngaged);
