@@ -82,11 +82,11 @@ public static class Program
         var (servers, storeProblem) = StartupWork.Finish(serversStart);
         if (storeProblem != null)
         {
-            // The problem window opens a window of its own: this one closes first.
-            window.Dispose();
+            // The problem is told in the window already open: no second window is opened.
+            using var problemWindow = window;
             log.Error(storeProblem.Message);
             Console.Error.WriteLine(storeProblem.Message);
-            return await StartProblemWindow.Show("AccountStoreNewer", options, time);
+            return StartProblemWindow.Show(problemWindow, "AccountStoreNewer", options);
         }
         using var host = window;
         await using var embedded = servers;
