@@ -17,6 +17,9 @@ public static class Program
 {
     public static async Task<int> Main(string[] args)
     {
+        // The one wall clock of the whole process: log, analytics, the window's context, the local servers.
+        var time = TimeProvider.System;
+        var timeline = new StartTimeline(StartTimeline.ProcessAge(time));
         var (options, error) = DesktopOptions.Parse(args);
         if (options == null)
         {
@@ -31,8 +34,6 @@ public static class Program
             return 1;
         }
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        // The one wall clock of the whole process: log, analytics, the window's context, the local servers.
-        var time = TimeProvider.System;
         // Decided before the log file opens: a second game on the folder must not write in it.
         using var folderLock = DataFolderLock.TryTake(folders.State);
         if (folderLock == null)
@@ -78,8 +79,11 @@ public static class Program
         }
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
         var tablesRead = Task.Run(() => StartupWork.ReadStringTables(log, Path.Combine(assets, "Localization")));
+        timeline.Mark("log and settings");
         var window = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
+        timeline.Mark("window");
         var (servers, storeProblem) = StartupWork.Finish(serversStart);
+        timeline.Mark("servers");
         if (storeProblem != null)
         {
             // The problem window opens a window of its own: this one closes first.
@@ -91,10 +95,12 @@ public static class Program
         using var host = window;
         await using var embedded = servers;
         var strings = StartupWork.Finish(tablesRead);
+        timeline.Mark("string tables");
         host.Context.SetService(strings);
         if (options.Language != null)
             strings.SelectedLocale = options.Language;
         AudioSystem.For(host.Context).LoadFolder(Path.Combine(assets, "Sounds"));
+        timeline.Mark("sounds");
         host.Context.SetService<IGamePlatform>(new DesktopPlatform(log, host.RequestQuit, options.Language));
         if (gallery)
         {
@@ -115,9 +121,12 @@ public static class Program
                 AccountStore = AccountStoreNotices.For(embedded?.Meta.State.StoreCondition),
             });
         }
+        timeline.Mark("first scene");
         int exitCode = 0;
         host.Run(frame =>
         {
+            if (timeline.FirstFrame() is { } firstFrame)
+                log.Info(firstFrame);
             if (options.ScreenshotPath == null || frame != options.ScreenshotFrame)
                 return;
             if (host.SaveScreenshot(options.ScreenshotPath))
