@@ -78,7 +78,7 @@ report_starts "first start" "${fresh[@]}"
 
 # The lobby: the first start's buttons pressed as a player would, then the process's memory read.
 lobby_folder=""
-rss_total=() rss_driver=() rss_rest=()
+rss_total=() rss_driver=() rss_rest=() last_split=""
 if [ -z "${BENCH_NO_LOBBY:-}" ] && command -v xdotool >/dev/null; then
   for i in $(seq 1 "$runs"); do
     folder=$work/lobby-$i
@@ -98,18 +98,35 @@ if [ -z "${BENCH_NO_LOBBY:-}" ] && command -v xdotool >/dev/null; then
       esac
     done <scripts/play/lobby.txt
     sleep 3
-    # What the GL driver holds: its libraries' pages, and the window's multisampled colour and depth
-    # buffers (anonymous mappings of 4 samples x 4 bytes a pixel of the window, told apart by their size).
-    read -r total driver < <(awk -v msaa=$(( 1624 * 750 * 16 / 1024 )) '
-      /^[0-9a-f]+-[0-9a-f]+ / { name = $6; next }
-      /^Size:/ { gl = (name ~ /(libLLVM|swrast|gallium|_dri\.so|libGLX|libGL\.so|libglapi|libEGL|libgbm|libdrm|SYSV)/) || (name == "" && $2 >= msaa && $2 < msaa + 1024) }
-      /^Rss:/ { all += $2; if (gl) drv += $2 }
-      END { printf "%d %d\n", all / 1024, drv / 1024 }' "/proc/$game/smaps")
+    # The process's pages by what holds them. The GL driver's are its libraries' pages and the
+    # window's multisampled colour and depth buffers: 4 samples of 4 bytes a pixel each, counted from
+    # the window's size, since the kernel merges them with their anonymous neighbours.
+    split=$(awk -v msaa=$(( 2 * 1624 * 750 * 16 / 1024 )) '
+      /^[0-9a-f]+-[0-9a-f]+ / {
+        name = $6
+        if (name ~ /(libLLVM|swrast|gallium|_dri\.so|libGLX|libGL\.so|libglapi|libEGL|libgbm|libdrm|SYSV)/) g = "GL driver libraries"
+        else if (name ~ /(libcoreclr|libclrjit|libSystem\.|libhostfxr|libhostpolicy)/) g = ".NET runtime"
+        else if (name ~ /\.dll$/) g = "assemblies"
+        else if (name ~ /doublemapper/) g = "compiled code"
+        else if (name == "[heap]") g = "native heap"
+        else if (name == "") g = "anonymous (managed heap, textures, buffers)"
+        else g = "other libraries and files"
+        next }
+      /^Rss:/ { kb[g] += $2; all += $2 }
+      END {
+        kb["anonymous (managed heap, textures, buffers)"] -= msaa
+        printf "%d %d", all / 1024, (kb["GL driver libraries"] + msaa) / 1024
+        printf " | multisampled buffers %d", msaa / 1024
+        for (k in kb) printf "; %s %d", k, kb[k] / 1024
+        printf "\n" }' "/proc/$game/smaps")
+    read -r total driver _ <<<"$split"
+    last_split=${split#*| }
     kill $game 2>/dev/null; wait $game 2>/dev/null; game=""
     rss_total+=("$total"); rss_driver+=("$driver"); rss_rest+=("$(( total - driver ))")
     lobby_folder=$folder
   done
   echo "lobby: resident $(median "${rss_total[@]}") MiB (runs: ${rss_total[*]}); GL driver $(median "${rss_driver[@]}") MiB, the rest $(median "${rss_rest[@]}") MiB"
+  echo "  the last run's pages, MiB: $last_split"
 fi
 
 # A returning player: a copy of a folder where the lobby was reached, fresh for each run.
