@@ -11,6 +11,7 @@
 # usage: scripts/bench-start.sh [RUNS]
 #   BENCH_SKIP_BUILD=1   use the Release build as it is
 #   BENCH_NO_LOBBY=1     leave out the lobby's memory (it needs xdotool and about a minute a run)
+#   BENCH_SHOTS=DIR      keep a screenshot of each lobby run there (ImageMagick's import), to see it was the lobby
 # Needs Xvfb (and xdotool for the lobby). Not run by CI.
 set -uo pipefail
 runs=${1:-5}
@@ -98,6 +99,10 @@ if [ -z "${BENCH_NO_LOBBY:-}" ] && command -v xdotool >/dev/null; then
       esac
     done <scripts/play/lobby.txt
     sleep 3
+    if [ -n "${BENCH_SHOTS:-}" ] && command -v import >/dev/null; then
+      mkdir -p "$BENCH_SHOTS" && import -window root "$BENCH_SHOTS/lobby-$i.png"
+    fi
+    grep -q "an account signed in" "$folder/game.out" || echo "lobby run $i: no account signed in; its memory is not the lobby's"
     # The process's pages by what holds them. The GL driver's are its libraries' pages and the
     # window's multisampled colour and depth buffers: 4 samples of 4 bytes a pixel each, counted from
     # the window's size, since the kernel merges them with their anonymous neighbours.
