@@ -30,7 +30,7 @@ if [ -d tests/Tarnhold.Desktop.Tests ]; then
     if [ -n "${DISPLAY:-}" ]; then
         run dotnet test tests/Tarnhold.Desktop.Tests --no-build -nologo
     else
-        run xvfb-run -a -s "-screen 0 1920x1080x24" dotnet test tests/Tarnhold.Desktop.Tests --no-build -nologo
+        run xvfb-run -a -s "-screen 0 1920x1080x24 -noreset" dotnet test tests/Tarnhold.Desktop.Tests --no-build -nologo
     fi
 fi
 

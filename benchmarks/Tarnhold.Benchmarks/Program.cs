@@ -16,6 +16,8 @@ public static class Program
             return Battle.FrameAllocCommand.Run(args);
         if (args.Length > 0 && args[0] == Battle.BattleDrawsCommand.Name)
             return Battle.BattleDrawsCommand.Run(args);
+        if (args.Length > 0 && args[0] == Lobby.IdleAllocCommand.Name)
+            return await Lobby.IdleAllocCommand.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

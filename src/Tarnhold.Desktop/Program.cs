@@ -17,6 +17,9 @@ public static class Program
 {
     public static async Task<int> Main(string[] args)
     {
+        // The one wall clock of the whole process: log, analytics, the window's context, the local servers.
+        var time = TimeProvider.System;
+        var timeline = new StartTimeline(StartTimeline.ProcessAge(time));
         var (options, error) = DesktopOptions.Parse(args);
         if (options == null)
         {
@@ -31,8 +34,6 @@ public static class Program
             return 1;
         }
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        // The one wall clock of the whole process: log, analytics, the window's context, the local servers.
-        var time = TimeProvider.System;
         // Decided before the log file opens: a second game on the folder must not write in it.
         using var folderLock = DataFolderLock.TryTake(folders.State);
         if (folderLock == null)
@@ -41,28 +42,16 @@ public static class Program
             return await StartProblemWindow.Show("AnotherGameRunning", options, time);
         }
         await using var log = new FileLog(folders.LogFile, time);
-        using var settings = new JsonFileSettings(folders.SettingsFile, log);
+        // A returning player's settings file costs the JSON reader's first use, some tens of
+        // milliseconds: it is read on the thread pool while the window opens.
+        var settingsRead = Task.Run(() => new JsonFileSettings(folders.SettingsFile, log));
         await using var analytics = JsonLinesAnalyticsSink.InFolder(folders.State, time);
         var fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
-        if (options.BattleDemoDir != null)
+        if (ScriptedRoad(options) is { } road)
         {
-            AppAnalytics.Init(settings, log, analytics);
-            return await BattleDemo.Run(options.BattleDemoDir, log, settings, fontFolder, time);
-        }
-        if (options.AbilityRoadDir != null)
-        {
-            AppAnalytics.Init(settings, log, analytics);
-            return await AbilityRoadDemo.Run(options.AbilityRoadDir, log, settings, fontFolder, time, options.Language);
-        }
-        if (options.EffectsRoadDir != null)
-        {
-            AppAnalytics.Init(settings, log, analytics);
-            return await EffectsRoadDemo.Run(options.EffectsRoadDir, log, settings, fontFolder, time, options.Language);
-        }
-        if (options.BattleRoadDir != null)
-        {
-            AppAnalytics.Init(settings, log, analytics);
-            return await BattleRoadDemo.Run(options.BattleRoadDir, log, settings, fontFolder, time, options.Language);
+            using var roadSettings = StartupWork.Finish(settingsRead);
+            AppAnalytics.Init(roadSettings, log, analytics);
+            return await road(log, roadSettings, fontFolder, time);
         }
         // With no discovery address the game plays against local servers started inside the process.
         // They and the string tables start on the thread pool while the window opens on this thread,
@@ -78,23 +67,32 @@ public static class Program
         }
         var assets = Path.Combine(AppContext.BaseDirectory, "Assets");
         var tablesRead = Task.Run(() => StartupWork.ReadStringTables(log, Path.Combine(assets, "Localization")));
+        timeline.Mark("log");
+        RaylibHost.OpenWindow("Tarnhold");
+        timeline.Mark("window");
+        using var settings = StartupWork.Finish(settingsRead);
+        timeline.Mark("settings");
         var window = RaylibHost.Open("Tarnhold", log, settings, fontFolder, time: time);
+        timeline.Mark("fonts and audio");
         var (servers, storeProblem) = StartupWork.Finish(serversStart);
+        timeline.Mark("servers");
         if (storeProblem != null)
         {
-            // The problem window opens a window of its own: this one closes first.
-            window.Dispose();
+            // The problem is told in the window already open: no second window is opened.
+            using var problemWindow = window;
             log.Error(storeProblem.Message);
             Console.Error.WriteLine(storeProblem.Message);
-            return await StartProblemWindow.Show("AccountStoreNewer", options, time);
+            return StartProblemWindow.Show(problemWindow, "AccountStoreNewer", options);
         }
         using var host = window;
         await using var embedded = servers;
         var strings = StartupWork.Finish(tablesRead);
+        timeline.Mark("string tables");
         host.Context.SetService(strings);
         if (options.Language != null)
             strings.SelectedLocale = options.Language;
         AudioSystem.For(host.Context).LoadFolder(Path.Combine(assets, "Sounds"));
+        timeline.Mark("sounds");
         host.Context.SetService<IGamePlatform>(new DesktopPlatform(log, host.RequestQuit, options.Language));
         if (gallery)
         {
@@ -115,9 +113,12 @@ public static class Program
                 AccountStore = AccountStoreNotices.For(embedded?.Meta.State.StoreCondition),
             });
         }
+        timeline.Mark("first scene");
         int exitCode = 0;
         host.Run(frame =>
         {
+            if (timeline.FirstFrame() is { } firstFrame)
+                log.Info(firstFrame);
             if (options.ScreenshotPath == null || frame != options.ScreenshotFrame)
                 return;
             if (host.SaveScreenshot(options.ScreenshotPath))
@@ -133,4 +134,14 @@ public static class Program
         });
         return exitCode;
     }
+
+    // The scripted roads open windows of their own; null when none was asked for.
+    private static Func<FileLog, JsonFileSettings, string, TimeProvider, Task<int>>? ScriptedRoad(DesktopOptions options) => options switch
+    {
+        { BattleDemoDir: { } dir } => (log, settings, fonts, time) => BattleDemo.Run(dir, log, settings, fonts, time),
+        { AbilityRoadDir: { } dir } => (log, settings, fonts, time) => AbilityRoadDemo.Run(dir, log, settings, fonts, time, options.Language),
+        { EffectsRoadDir: { } dir } => (log, settings, fonts, time) => EffectsRoadDemo.Run(dir, log, settings, fonts, time, options.Language),
+        { BattleRoadDir: { } dir } => (log, settings, fonts, time) => BattleRoadDemo.Run(dir, log, settings, fonts, time, options.Language),
+        _ => null,
+    };
 }

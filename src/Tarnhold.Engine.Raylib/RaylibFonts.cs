@@ -14,6 +14,7 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     private const int BaseSize = 48;
     private const int CacheLimit = 4096;
     private readonly Dictionary<string, byte[]> _utf8 = new();
+    private byte[] _scratch = new byte[256];
     private Font _regular;
     private Font _bold;
     private bool _loaded;
@@ -53,12 +54,28 @@ public sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         return bytes;
     }
 
-    public Vector2 Measure(string text, float size, bool bold = false)
+    /// <summary>
+    /// Null-terminated UTF-8 bytes of <paramref name="text"/> in one kept buffer, valid until the
+    /// next call: words of labels are encoded each time they are measured or drawn, which costs
+    /// about what looking them up would and keeps no cache of every word ever shown.
+    /// </summary>
+    public byte[] Encode(ReadOnlySpan<char> text)
     {
-        if (!_loaded || string.IsNullOrEmpty(text))
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_scratch.Length < needed)
+            _scratch = new byte[Math.Max(needed, _scratch.Length * 2)];
+        int written = Encoding.UTF8.GetBytes(text, _scratch);
+        _scratch[written] = 0;
+        return _scratch;
+    }
+
+    public Vector2 Measure(string text, float size, bool bold = false) => Measure(text.AsSpan(), size, bold);
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, bool bold = false)
+    {
+        if (!_loaded || text.IsEmpty)
             return new Vector2(0, size);
-        var bytes = Utf8(text);
-        fixed (byte* p = bytes)
+        fixed (byte* p = Encode(text))
             return Raylib_cs.Raylib.MeasureTextEx(Get(bold), (sbyte*)p, size, Spacing(size));
     }
 

@@ -37,12 +37,8 @@ public sealed class RaylibHost : GameHostBase, IDisposable
     /// </summary>
     public static RaylibHost Open(string title, ILog log, ISettings settings, string fontFolder, TimeProvider time, int width = 1624, int height = 750, IPointerInput? pointer = null)
     {
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib_cs.Raylib.InitWindow(width, height, title);
-        Raylib_cs.Raylib.SetWindowMinSize((int)GameWindow.MinimumSize.X, (int)GameWindow.MinimumSize.Y);
-        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib_cs.Raylib.SetTargetFPS(60);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            OpenWindow(title, width, height);
         var fonts = new RaylibFonts();
         fonts.Load(fontFolder);
         var context = new EngineContext(new FrameClock(isVirtual: false), time, log, settings, pointer ?? new RaylibPointer(), fonts);
@@ -58,6 +54,21 @@ public sealed class RaylibHost : GameHostBase, IDisposable
             context.SetService<Tarnhold.Engine.Audio.IAudioBackend>(host._audio);
         }
         return host;
+    }
+
+    /// <summary>
+    /// Opens the window alone, on the thread that will run it: what the host needs can be got ready on
+    /// the thread pool while the driver sets the window up, and <see cref="Open"/> then builds the host
+    /// around the open window.
+    /// </summary>
+    public static void OpenWindow(string title, int width = 1624, int height = 750)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib_cs.Raylib.InitWindow(width, height, title);
+        Raylib_cs.Raylib.SetWindowMinSize((int)GameWindow.MinimumSize.X, (int)GameWindow.MinimumSize.Y);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetTargetFPS(60);
     }
 
     private void OpenAudio(ILog log)

@@ -128,6 +128,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Raylib_cs.Raylib.DrawTextEx(font, (sbyte*)p, topLeft, size, RaylibFonts.Spacing(size), C(color));
     }
 
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, EngineColor color, bool bold = false)
+    {
+        if (text.IsEmpty)
+            return;
+        var font = _fonts.Get(bold);
+        var bytes = _fonts.Encode(text);
+        var topLeft = new Vector2(position.X, H - position.Y - size);
+        fixed (byte* p = bytes)
+            Raylib_cs.Raylib.DrawTextEx(font, (sbyte*)p, topLeft, size, RaylibFonts.Spacing(size), C(color));
+    }
+
     public void PushClip(EngineRect rect)
     {
         if (_clips.Count > 0)

@@ -43,8 +43,27 @@ internal static class DesktopProcess
         catch (OperationCanceledException)
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The desktop game did not exit within " + timeout);
+            await process.WaitForExitAsync();
+            throw new TimeoutException("The desktop game did not exit within " + timeout + "; its output ends:\n" + Tail(await stdout + await stderr));
         }
         return (process.ExitCode, await stdout + await stderr);
     }
+
+    /// <summary>
+    /// The last <paramref name="lines"/> lines of a run's output, for a failure's message, without
+    /// the sound library's lines about the missing sound card, which fill a run with no device.
+    /// </summary>
+    public static string Tail(string output, int lines = 40)
+    {
+        var kept = new List<string>();
+        foreach (var line in output.Split('\n'))
+            if (!line.StartsWith("ALSA lib ", StringComparison.Ordinal))
+                kept.Add(line);
+        int from = Math.Max(0, kept.Count - lines);
+        return string.Join('\n', kept.GetRange(from, kept.Count - from));
+    }
+
+    /// <summary>A failure's message for an unexpected exit code: the code and the end of what the game wrote.</summary>
+    public static string ExitMessage(int code, string output) =>
+        "the game exited with code " + code + (code > 128 ? " (killed by signal " + (code - 128) + ")" : "") + "; its output ends:\n" + Tail(output);
 }

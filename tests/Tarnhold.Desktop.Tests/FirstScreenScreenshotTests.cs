@@ -27,5 +27,7 @@ public sealed class FirstScreenScreenshotTests : IDisposable
         Assert.True(StartUpProcess.CountNear(image, accent.R8, accent.G8, accent.B8) > 3000, "no answer button in the accent colour");
         Assert.Equal(0, StartUpProcess.Magenta(image));
         Assert.True(File.Exists(Path.Combine(_folder, "tarnhold.log")));
+        // The start bench reads how long the way to the first frame took from this line.
+        Assert.Contains(StartTimeline.FirstFrameMarker + " ", output);
     }
 }

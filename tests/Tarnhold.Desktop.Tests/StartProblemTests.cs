@@ -62,7 +62,7 @@ public sealed class StartProblemTests : IDisposable
 
         var (code, output) = await StartUpProcess.Run(language, TimeSpan.FromMinutes(2), "--data-dir", Folder, "--screenshot", Shot, "--frames", "30");
 
-        Assert.Equal(1, code);
+        Assert.True(code == 1, DesktopProcess.ExitMessage(code, output));
         Assert.Contains(DataFolderLock.HeldMessage(Folder), output, StringComparison.Ordinal);
         Assert.Equal(before, Files(Folder));
         AssertTheWindowShowed(output);
@@ -112,8 +112,12 @@ public sealed class StartProblemTests : IDisposable
         Assert.True(held!.Held);
     }
 
-    [Fact]
-    public async Task A_saved_account_from_a_newer_version_is_shown_in_a_window_and_left_as_it_is()
+    // A display that ends with its last window also shows that the game tells it in the one
+    // window it opened: a window closed and another opened would find no display.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_saved_account_from_a_newer_version_is_shown_in_a_window_and_left_as_it_is(bool displayEndsWithItsLastWindow)
     {
         var database = Path.Combine(Folder, "meta.db");
         await using (var server = await MetaServer.StartAsync(new MetaServerOptions { DatabasePath = database }, new RecordingLog()))
@@ -128,9 +132,13 @@ public sealed class StartProblemTests : IDisposable
         }
         var kept = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(database)));
 
-        var (code, output) = await DesktopProcess.Run(TimeSpan.FromMinutes(2), "--data-dir", Folder, "--screenshot", Shot, "--frames", "30", "--language", "RU");
+        await using var display = displayEndsWithItsLastWindow ? await OneShotDisplay.Start() : null;
+        var environment = new Dictionary<string, string?>();
+        if (display != null)
+            environment["DISPLAY"] = display.Name;
+        var (code, output) = await DesktopProcess.Run(environment, TimeSpan.FromMinutes(2), "--data-dir", Folder, "--screenshot", Shot, "--frames", "30", "--language", "RU");
 
-        Assert.Equal(1, code);
+        Assert.True(code == 1, DesktopProcess.ExitMessage(code, output));
         Assert.Contains("was written by a newer server", output, StringComparison.Ordinal);
         Assert.Equal(kept, Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(database))));
         AssertTheWindowShowed(output);

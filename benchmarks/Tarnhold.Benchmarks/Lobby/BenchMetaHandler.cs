@@ -19,8 +19,14 @@ internal sealed class BenchMetaHandler : HttpMessageHandler
         ["get_fb_avatar_hash"] = "{\"err_mes\":\"ok\",\"value\":{\"avatar_hash\":\"\"}}",
     };
 
+    private int _requests;
+
+    /// <summary>How many commands have been asked so far, from any thread.</summary>
+    public int Requests => Volatile.Read(ref _requests);
+
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
+        Interlocked.Increment(ref _requests);
         var path = request.RequestUri!.AbsolutePath.Trim('/');
         var body = Answers.TryGetValue(path, out var answer) ? answer : "{\"err_mes\":\"ok\",\"value\":{}}";
         return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(body, Encoding.UTF8, "application/json") });

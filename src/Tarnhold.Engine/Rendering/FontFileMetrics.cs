@@ -42,9 +42,11 @@ public sealed class FontFileMetrics : IFontMetrics
     /// <summary>The gap the backend leaves between two characters at <paramref name="size"/> pixels.</summary>
     public static float Spacing(float size) => size / BaseSize;
 
-    public Vector2 Measure(string text, float size, bool bold = false)
+    public Vector2 Measure(string text, float size, bool bold = false) => Measure(text.AsSpan(), size, bold);
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, bool bold = false)
     {
-        if (string.IsNullOrEmpty(text))
+        if (text.IsEmpty)
             return new Vector2(0, size);
         var face = bold ? _bold : _regular;
         int widest = 0, width = 0, widestCount = 0, count = 0, lines = 1;

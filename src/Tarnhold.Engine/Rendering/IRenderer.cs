@@ -42,6 +42,9 @@ public interface IRenderer
     /// <summary>Draws a line of text whose box's lower-left corner is <paramref name="position"/>.</summary>
     void DrawText(string text, Vector2 position, float size, Color color, bool bold = false);
 
+    /// <summary>Draws <paramref name="text"/> as the string overload draws the same characters, without needing a string of them.</summary>
+    void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, Color color, bool bold = false);
+
     /// <summary>Draws an off-screen texture (such as a pre-rendered map) into <paramref name="dest"/>.</summary>
     void DrawTexture(TextureHandle texture, Rect dest, Color tint);
 

@@ -9,7 +9,9 @@ namespace Tarnhold.Engine.Rendering;
 /// </summary>
 public sealed class RecordingRenderer : IRenderer
 {
+    private const int TextsKept = 4096;
     private readonly List<DrawCall> _calls = new();
+    private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
 
     public RecordingRenderer(Vector2 screenSize) => ScreenSize = screenSize;
 
@@ -56,10 +58,27 @@ public sealed class RecordingRenderer : IRenderer
         _calls.Add(new DrawCall(EDrawKind.Sprite, dest, tint, sprite.Id, null));
     public void DrawText(string text, Vector2 position, float size, Color color, bool bold = false) =>
         _calls.Add(new DrawCall(EDrawKind.Text, new Rect(position.X, position.Y, 0, size), color, null, text));
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, Color color, bool bold = false) =>
+        DrawText(KeptText(text), position, size, color, bold);
+
     public void DrawTexture(TextureHandle texture, Rect dest, Color tint) =>
         _calls.Add(new DrawCall(EDrawKind.Texture, dest, tint, texture.Id, null));
     public void PushClip(Rect rect) => Add(EDrawKind.PushClip, rect, Color.Clear);
     public void PopClip() => Add(EDrawKind.PopClip, default, Color.Clear);
+
+    // The recorded calls hold strings: a text drawn before is recorded with the string kept for it,
+    // so a frame that draws what the last one drew makes none.
+    private string KeptText(ReadOnlySpan<char> text)
+    {
+        var byChars = _texts.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (byChars.TryGetValue(text, out var kept))
+            return kept;
+        if (_texts.Count >= TextsKept)
+            _texts.Clear();
+        kept = text.ToString();
+        _texts.Add(kept, kept);
+        return kept;
+    }
 
     private void Add(EDrawKind kind, Rect rect, Color color) => _calls.Add(new DrawCall(kind, rect, color, null, null));
 }

@@ -193,7 +193,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler
         if (!ReferenceEquals(_measuredText, _text) || _measuredCaret != _caret || _measuredSize != label.FontSize)
         {
             // Measured only when the text or the caret moves, not every frame.
-            _caretX = label.Context.Fonts.Measure(_text.Substring(0, _caret), label.FontSize, label.Bold).X;
+            _caretX = label.Context.Fonts.Measure(_text.AsSpan(0, _caret), label.FontSize, label.Bold).X;
             _lineWidth = label.Context.Fonts.Measure(_text, label.FontSize, label.Bold).X;
             _measuredText = _text;
             _measuredCaret = _caret;

@@ -9,7 +9,11 @@ public sealed partial class Label
     private ETextFit _fit;
     private float _minFontSize;
     private float _drawnFontSize = 36f;
-    private string _fitText = "";
+    private ReadOnlyMemory<char> _fitText;
+    // Kept buffers for a text put on one line, and for the cut text with its "…", which the
+    // laid-out words point into until the next layout.
+    private char[]? _lineChars;
+    private char[]? _cutChars;
 
     /// <summary>
     /// What the label does with a text that does not fit its rect at <see cref="FontSize"/>; see
@@ -64,7 +68,7 @@ public sealed partial class Label
     {
         // A one-line label (Ellipsis on plain text) keeps to one line: breaks show as spaces.
         bool oneLine = _ellipsis && !_richText;
-        _fitText = oneLine ? TextFit.OneLine(_text, 0f, _fontSize, _bold, Context.Fonts) : _text;
+        _fitText = oneLine ? TextFit.OneLine(_source, 0f, _fontSize, _bold, Context.Fonts, ref _lineChars) : _source;
         bool wrap = _wrap && !oneLine;
         float size = LargestFitting(box, wrap);
         bool fits = LayOut(box, size, wrap);
@@ -104,7 +108,7 @@ public sealed partial class Label
 
     private bool LayOut(Vector2 box, float size, bool wrap)
     {
-        RichTextParser.Parse(_fitText, _richText, size, _bold, _spans, _linkIds);
+        _parser.Parse(_fitText, _richText, size, _bold, _spans, _linkIds);
         _layout.Build(_spans, Context.Fonts, wrap ? box.X : 0f, box.X, box.Y, _alignment);
         return _layout.FitsBox(box.X, box.Y);
     }
@@ -112,7 +116,7 @@ public sealed partial class Label
     // The longest start of the text that fits with "…" after it; one line unless the label wraps.
     private void Cut(Vector2 box, float size, bool wrap)
     {
-        var text = wrap ? _fitText : TextFit.OneLine(_fitText, 0f, size, _bold, Context.Fonts);
+        var text = wrap ? _fitText : TextFit.OneLine(_fitText, 0f, size, _bold, Context.Fonts, ref _lineChars);
         int low = 0, high = text.Length;
         while (low < high)
         {
@@ -125,18 +129,13 @@ public sealed partial class Label
         LayOutPlain(box, size, wrap, Start(text, low));
     }
 
-    private bool LayOutPlain(Vector2 box, float size, bool wrap, string text)
+    private bool LayOutPlain(Vector2 box, float size, bool wrap, ReadOnlyMemory<char> text)
     {
-        RichTextParser.Parse(text, false, size, _bold, _spans, _linkIds);
+        _parser.Parse(text, false, size, _bold, _spans, _linkIds);
         _layout.Build(_spans, Context.Fonts, wrap ? box.X : 0f, box.X, box.Y, _alignment);
         return _layout.FitsBox(box.X, box.Y);
     }
 
-    private static string Start(string text, int length)
-    {
-        // A surrogate pair is kept whole.
-        if (length > 0 && length < text.Length && char.IsHighSurrogate(text[length - 1]))
-            length--;
-        return length >= text.Length ? text : text[..length].TrimEnd() + TextFit.EllipsisMark;
-    }
+    private ReadOnlyMemory<char> Start(ReadOnlyMemory<char> text, int length) =>
+        length >= text.Length ? text : TextFit.CutInto(text.Span, length, ref _cutChars);
 }

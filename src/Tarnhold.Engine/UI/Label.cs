@@ -17,7 +17,7 @@ public sealed partial class Label : Graphic, ILayoutElement
     private readonly List<string> _linkIds = new();
     private readonly TextLayout _layout = new();
     private readonly TextLayout _measure = new();
-    private string _text = "";
+    private readonly RichTextParser _parser = new();
     private float _fontSize = 36f;
     private bool _bold;
     private bool _richText = true;
@@ -33,12 +33,6 @@ public sealed partial class Label : Graphic, ILayoutElement
     private int _prefHeightVersion;
     private float _prefHeightWidth;
     private float _prefHeight;
-
-    public string Text
-    {
-        get => _text;
-        set => Change(ref _text, value ?? "");
-    }
 
     public float FontSize
     {
@@ -124,7 +118,7 @@ public sealed partial class Label : Graphic, ILayoutElement
     {
         if (_parsedVersion == _version)
             return;
-        RichTextParser.Parse(_text, _richText, _fontSize, _bold, _spans, _linkIds);
+        _parser.Parse(_source, _richText, _fontSize, _bold, _spans, _linkIds);
         _parsedVersion = _version;
     }
 
@@ -141,7 +135,7 @@ public sealed partial class Label : Graphic, ILayoutElement
         else
         {
             if (oneLine)
-                RichTextParser.Parse(TextFit.OneLine(_text, size.X, _fontSize, _bold, Context.Fonts), false, _fontSize, _bold, _spans, _linkIds);
+                _parser.Parse(TextFit.OneLine(_source, size.X, _fontSize, _bold, Context.Fonts, ref _lineChars), false, _fontSize, _bold, _spans, _linkIds);
             _layout.Build(_spans, Context.Fonts, _wrap && !oneLine ? size.X : 0f, size.X, size.Y, _alignment);
         }
         // Fitting and cutting parse their own spans; the next read parses the text again.
@@ -205,7 +199,7 @@ public sealed partial class Label : Graphic, ILayoutElement
     public override void OnDraw(UiDrawContext context)
     {
         var baseColor = DrawColor(context);
-        if (baseColor.A <= 0f || _text.Length == 0)
+        if (baseColor.A <= 0f || _source.Length == 0)
             return;
         EnsureLayout();
         var rt = Rect;
@@ -224,7 +218,7 @@ public sealed partial class Label : Graphic, ILayoutElement
                 continue;
             }
             var color = run.Color is { } c ? c.WithAlpha(c.A * baseColor.A) : baseColor;
-            context.Renderer.DrawText(run.Text, bottomLeft, size, color, run.Bold);
+            context.Renderer.DrawText(run.Chars.Span, bottomLeft, size, color, run.Bold);
         }
     }
 }

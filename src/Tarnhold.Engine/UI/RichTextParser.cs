@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Tarnhold.Engine.Rendering;
 
 namespace Tarnhold.Engine.UI;
@@ -10,38 +8,56 @@ namespace Tarnhold.Engine.UI;
 /// anything else that looks like a tag stays text. Plain mode keeps every character as text, so
 /// names and messages from players and servers can never restyle the interface.
 /// </summary>
-public static class RichTextParser
+/// <remarks>
+/// A span's text is a slice of the parsed text, so parsing makes no strings; only a span that a
+/// dropped carriage return splits is copied. The size and colour stacks and the ids of links and
+/// sprites are kept by the parser from one parse to the next, so one parser belongs to one label.
+/// </remarks>
+public sealed class RichTextParser
 {
-    public static void Parse(string text, bool rich, float baseSize, bool baseBold, List<TextSpan> spans, List<string> linkIds)
+    private static readonly ReadOnlyMemory<char> LineBreak = "\n".AsMemory();
+
+    private readonly List<float> _sizes = new();
+    private readonly List<Color> _colors = new();
+    private readonly List<string> _spriteIds = new();
+    private readonly RichTextPiece _piece = new();
+    private readonly RichTextIds _ids = new();
+    private int _boldDepth;
+    private int _link;
+    private float _baseSize;
+    private bool _baseBold;
+    private List<TextSpan> _spans = null!;
+    private List<string> _linkIds = null!;
+
+    /// <summary>Parses a string; see <see cref="Parse(ReadOnlyMemory{char}, bool, float, bool, List{TextSpan}, List{string})"/>.</summary>
+    public void Parse(string text, bool rich, float baseSize, bool baseBold, List<TextSpan> spans, List<string> linkIds) =>
+        Parse(text.AsMemory(), rich, baseSize, baseBold, spans, linkIds);
+
+    /// <summary>
+    /// Fills <paramref name="spans"/> with the pieces of <paramref name="text"/> and
+    /// <paramref name="linkIds"/> with its links' ids; the spans point into the text, which must not
+    /// change while they are used.
+    /// </summary>
+    public void Parse(ReadOnlyMemory<char> text, bool rich, float baseSize, bool baseBold, List<TextSpan> spans, List<string> linkIds)
     {
+        _ids.Keep(linkIds, _spriteIds);
         spans.Clear();
         linkIds.Clear();
-        var sizes = new Stack<float>();
-        var colors = new Stack<Color>();
-        int boldDepth = 0;
-        int link = -1;
-        var buffer = new StringBuilder();
-
-        void Flush()
-        {
-            if (buffer.Length == 0)
-                return;
-            float size = sizes.Count > 0 ? sizes.Peek() : baseSize;
-            Color? color = colors.Count > 0 ? colors.Peek() : null;
-            spans.Add(new TextSpan(buffer.ToString(), size, color, baseBold || boldDepth > 0, null, link));
-            buffer.Clear();
-        }
-
-        void Break()
-        {
-            Flush();
-            spans.Add(new TextSpan("\n", sizes.Count > 0 ? sizes.Peek() : baseSize, null, false, null, -1));
-        }
-
+        _spriteIds.Clear();
+        _sizes.Clear();
+        _colors.Clear();
+        _boldDepth = 0;
+        _link = -1;
+        _baseSize = baseSize;
+        _baseBold = baseBold;
+        _spans = spans;
+        _linkIds = linkIds;
+        _piece.Begin(text);
+        var chars = text.Span;
         int i = 0;
-        while (i < text.Length)
+        while (i < chars.Length)
         {
-            char ch = text[i];
+            char ch = chars[i];
             if (ch == '\r')
             {
                 i++;
@@ -55,145 +71,121 @@ public static class RichTextParser
             }
             if (rich && ch == '<')
             {
-                int close = text.IndexOf('>', i + 1);
-                if (close > i)
+                int close = chars.Slice(i + 1).IndexOf('>');
+                if (close >= 0)
                 {
-                    var tag = text.Substring(i + 1, close - i - 1).Trim();
-                    if (Apply(tag))
+                    close += i + 1;
+                    if (Apply(chars.Slice(i + 1, close - i - 1).Trim()))
                     {
                         i = close + 1;
                         continue;
                     }
                 }
             }
-            buffer.Append(ch);
+            _piece.Append(i);
             i++;
         }
         Flush();
-
-        bool Apply(string tag)
-        {
-            string lower = tag.ToLowerInvariant();
-            switch (lower)
-            {
-                case "b":
-                    Flush();
-                    boldDepth++;
-                    return true;
-                case "/b":
-                    Flush();
-                    boldDepth = Math.Max(0, boldDepth - 1);
-                    return true;
-                case "br":
-                case "br/":
-                case "br /":
-                    Break();
-                    return true;
-                case "/size":
-                    Flush();
-                    if (sizes.Count > 0)
-                        sizes.Pop();
-                    return true;
-                case "/color":
-                    Flush();
-                    if (colors.Count > 0)
-                        colors.Pop();
-                    return true;
-                case "/link":
-                    Flush();
-                    link = -1;
-                    return true;
-            }
-            if (lower.StartsWith("size=", StringComparison.Ordinal))
-            {
-                var value = Unquote(tag.Substring(5)).Replace("px", "", StringComparison.OrdinalIgnoreCase);
-                bool percent = value.EndsWith('%');
-                if (percent)
-                    value = value.Substring(0, value.Length - 1);
-                if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || s <= 0 || s > 1000)
-                    return false;
-                if (percent)
-                    s = (sizes.Count > 0 ? sizes.Peek() : baseSize) * s / 100f;
-                Flush();
-                sizes.Push(s);
-                return true;
-            }
-            if (lower.StartsWith("color=", StringComparison.Ordinal))
-            {
-                if (!TryColor(Unquote(tag.Substring(6)), out var c))
-                    return false;
-                Flush();
-                colors.Push(c);
-                return true;
-            }
-            if (lower.StartsWith("link=", StringComparison.Ordinal))
-            {
-                Flush();
-                linkIds.Add(Unquote(tag.Substring(5)));
-                link = linkIds.Count - 1;
-                return true;
-            }
-            if (lower.StartsWith("sprite", StringComparison.Ordinal))
-            {
-                string rest = tag.Substring(6).Trim();
-                if (rest.StartsWith("name=", StringComparison.OrdinalIgnoreCase))
-                    rest = rest.Substring(5);
-                else if (rest.StartsWith('='))
-                    rest = rest.Substring(1);
-                else
-                    return false;
-                string id = Unquote(rest);
-                if (id.Length == 0)
-                    return false;
-                Flush();
-                float size = sizes.Count > 0 ? sizes.Peek() : baseSize;
-                spans.Add(new TextSpan("", size, null, false, id, link));
-                return true;
-            }
-            return false;
-        }
+        _spans = null!;
+        _linkIds = null!;
     }
 
-    private static string Unquote(string s)
+    private float Size => _sizes.Count > 0 ? _sizes[^1] : _baseSize;
+
+    private void Flush()
     {
-        s = s.Trim();
-        if (s.Length >= 2 && (s[0] == '"' || s[0] == '\'') && s[^1] == s[0])
-            return s.Substring(1, s.Length - 2);
-        return s;
+        if (_piece.IsEmpty)
+            return;
+        Color? color = _colors.Count > 0 ? _colors[^1] : null;
+        _spans.Add(new TextSpan(_piece.Take(), Size, color, _baseBold || _boldDepth > 0, null, _link));
     }
 
-    private static bool TryColor(string value, out Color color)
+    private void Break()
     {
-        color = Color.White;
-        if (value.StartsWith('#'))
+        Flush();
+        _spans.Add(new TextSpan(LineBreak, Size, null, false, null, -1));
+    }
+
+    private bool Apply(ReadOnlySpan<char> tag)
+    {
+        if (RichTextTags.IsLower(tag, "b"))
         {
-            var hex = value.Substring(1);
-            if ((hex.Length != 6 && hex.Length != 8) || !IsHex(hex))
-                return false;
-            color = Color.FromHex(value);
+            Flush();
+            _boldDepth++;
             return true;
         }
-        switch (value.ToLowerInvariant())
+        if (RichTextTags.IsLower(tag, "/b"))
         {
-            case "white": color = Color.White; return true;
-            case "black": color = Color.Black; return true;
-            case "red": color = new Color(1, 0, 0); return true;
-            case "green": color = new Color(0, 0.5f, 0); return true;
-            case "blue": color = new Color(0, 0, 1); return true;
-            case "yellow": color = new Color(1, 0.92f, 0.016f); return true;
-            case "orange": color = new Color(1, 0.65f, 0); return true;
-            case "grey":
-            case "gray": color = new Color(0.5f, 0.5f, 0.5f); return true;
-            case "purple": color = new Color(0.63f, 0.13f, 0.94f); return true;
-            default: return false;
+            Flush();
+            _boldDepth = Math.Max(0, _boldDepth - 1);
+            return true;
         }
-    }
-
-    private static bool IsHex(string s)
-    {
-        foreach (char c in s)
-            if (!Uri.IsHexDigit(c))
+        if (RichTextTags.IsLower(tag, "br") || RichTextTags.IsLower(tag, "br/") || RichTextTags.IsLower(tag, "br /"))
+        {
+            Break();
+            return true;
+        }
+        if (RichTextTags.IsLower(tag, "/size"))
+        {
+            Flush();
+            if (_sizes.Count > 0)
+                _sizes.RemoveAt(_sizes.Count - 1);
+            return true;
+        }
+        if (RichTextTags.IsLower(tag, "/color"))
+        {
+            Flush();
+            if (_colors.Count > 0)
+                _colors.RemoveAt(_colors.Count - 1);
+            return true;
+        }
+        if (RichTextTags.IsLower(tag, "/link"))
+        {
+            Flush();
+            _link = -1;
+            return true;
+        }
+        if (RichTextTags.StartsLower(tag, "size="))
+        {
+            if (!RichTextTags.TrySize(RichTextTags.Unquote(tag.Slice(5)), Size, out float s))
                 return false;
-        return true;
+            Flush();
+            _sizes.Add(s);
+            return true;
+        }
+        if (RichTextTags.StartsLower(tag, "color="))
+        {
+            if (!RichTextTags.TryColor(RichTextTags.Unquote(tag.Slice(6)), out var c))
+                return false;
+            Flush();
+            _colors.Add(c);
+            return true;
+        }
+        if (RichTextTags.StartsLower(tag, "link="))
+        {
+            Flush();
+            _linkIds.Add(_ids.Link(RichTextTags.Unquote(tag.Slice(5)), _linkIds.Count));
+            _link = _linkIds.Count - 1;
+            return true;
+        }
+        if (RichTextTags.StartsLower(tag, "sprite"))
+        {
+            var rest = tag.Slice(6).Trim();
+            if (rest.StartsWith("name=", StringComparison.OrdinalIgnoreCase))
+                rest = rest.Slice(5);
+            else if (rest.StartsWith('='))
+                rest = rest.Slice(1);
+            else
+                return false;
+            var id = RichTextTags.Unquote(rest);
+            if (id.Length == 0)
+                return false;
+            Flush();
+            string kept = _ids.Sprite(id, _spriteIds.Count);
+            _spriteIds.Add(kept);
+            _spans.Add(new TextSpan(ReadOnlyMemory<char>.Empty, Size, null, false, kept, _link));
+            return true;
+        }
+        return false;
     }
 }

@@ -47,7 +47,14 @@ public sealed class TextLayout
         return InkLeft >= -Slack && InkRight <= width + Slack && InkTop >= -Slack && InkBottom <= height + Slack;
     }
 
-    /// <summary>Lays out <paramref name="spans"/> in a box; a wrap width of 0 or less does not wrap.</summary>
+    // The line being filled while building: its pen position, the end of its last visible
+    // character and its largest size.
+    private float _x, _visible, _lineMax;
+
+    /// <summary>
+    /// Lays out <paramref name="spans"/> in a box; a wrap width of 0 or less does not wrap. Words are
+    /// measured and kept as slices of the spans' text, so the runs stay valid while that text does.
+    /// </summary>
     public void Build(IReadOnlyList<TextSpan> spans, IFontMetrics fonts, float wrapWidth, float boxWidth, float boxHeight, ETextAnchor alignment)
     {
         _runs.Clear();
@@ -55,18 +62,10 @@ public sealed class TextLayout
         _lineStarts.Clear();
         var lineHeights = _lineHeights;
         lineHeights.Clear();
-        float x = 0f, visible = 0f, lineMax = 0f;
+        _x = 0f;
+        _visible = 0f;
+        _lineMax = 0f;
         _lineStarts.Add(0);
-        void NewLine(float emptySize)
-        {
-            // Trailing spaces do not count for alignment.
-            _lineWidths.Add(visible);
-            lineHeights.Add((lineMax > 0 ? lineMax : emptySize) * LineSpacing);
-            _lineStarts.Add(_runs.Count);
-            x = 0f;
-            visible = 0f;
-            lineMax = 0f;
-        }
         for (int s = 0; s < spans.Count; s++)
         {
             var span = spans[s];
@@ -77,16 +76,17 @@ public sealed class TextLayout
             }
             if (span.SpriteId != null)
             {
-                if (wrapWidth > 0 && x > 0 && x + span.Size > wrapWidth)
+                if (wrapWidth > 0 && _x > 0 && _x + span.Size > wrapWidth)
                     NewLine(span.Size);
-                _runs.Add(new TextRun("", x, 0, span.Size, span.Size, span.Color, false, span.SpriteId, span.Link));
-                x += span.Size;
-                visible = x;
-                lineMax = MathF.Max(lineMax, span.Size);
+                _runs.Add(new TextRun(ReadOnlyMemory<char>.Empty, _x, 0, span.Size, span.Size, span.Color, false, span.SpriteId, span.Link));
+                _x += span.Size;
+                _visible = _x;
+                _lineMax = MathF.Max(_lineMax, span.Size);
                 continue;
             }
             int start = 0;
-            var text = span.Text;
+            var memory = span.Text;
+            var text = memory.Span;
             while (start < text.Length)
             {
                 int end = start;
@@ -95,15 +95,14 @@ public sealed class TextLayout
                 int wordEnd = end;
                 while (end < text.Length && text[end] == ' ')
                     end++;
-                var piece = text.Substring(start, end - start);
-                float full = fonts.Measure(piece, span.Size, span.Bold).X;
-                float word = wordEnd == end ? full : fonts.Measure(text.Substring(start, wordEnd - start), span.Size, span.Bold).X;
-                if (wrapWidth > 0 && x > 0 && x + word > wrapWidth)
+                float full = fonts.Measure(text.Slice(start, end - start), span.Size, span.Bold).X;
+                float word = wordEnd == end ? full : fonts.Measure(text.Slice(start, wordEnd - start), span.Size, span.Bold).X;
+                if (wrapWidth > 0 && _x > 0 && _x + word > wrapWidth)
                     NewLine(span.Size);
-                _runs.Add(new TextRun(piece, x, 0, full, span.Size, span.Color, span.Bold, null, span.Link));
-                visible = x + word;
-                x += full;
-                lineMax = MathF.Max(lineMax, span.Size);
+                _runs.Add(new TextRun(memory.Slice(start, end - start), _x, 0, full, span.Size, span.Color, span.Bold, null, span.Link));
+                _visible = _x + word;
+                _x += full;
+                _lineMax = MathF.Max(_lineMax, span.Size);
                 start = end;
             }
         }
@@ -148,5 +147,16 @@ public sealed class TextLayout
         float gap = 1f - 1f / LineSpacing;
         InkTop = lineHeights.Count > 0 ? top + lineHeights[0] * gap / 2f : top;
         InkBottom = lineHeights.Count > 0 ? top + total - lineHeights[^1] * gap / 2f : top;
+    }
+
+    private void NewLine(float emptySize)
+    {
+        // Trailing spaces do not count for alignment.
+        _lineWidths.Add(_visible);
+        _lineHeights.Add((_lineMax > 0 ? _lineMax : emptySize) * LineSpacing);
+        _lineStarts.Add(_runs.Count);
+        _x = 0f;
+        _visible = 0f;
+        _lineMax = 0f;
     }
 }

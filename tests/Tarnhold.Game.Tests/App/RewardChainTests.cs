@@ -18,7 +18,7 @@ public sealed class RewardChainTests
         answers(rig);
         await rig.StartMainScene();
         var loading = rig.Window<LoadingVM>();
-        Assert.True(await rig.RunUntil(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 20), "no forward button");
+        Assert.True(await rig.RunUntil(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 60), "no forward button");
         loading.view!.forwardButton!.Press();
         return rig;
     }

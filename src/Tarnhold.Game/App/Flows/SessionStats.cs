@@ -53,12 +53,13 @@ internal sealed class SessionStats
         yield return new WaitForSeconds(30);
         AppAnalytics.SendSessionTimeWithDuration(60, false);
         StoreSessionTime();
-        yield return new WaitForSeconds(60);
+        var minute = new WaitForSeconds(60);
+        yield return minute;
         while (true)
         {
             AppAnalytics.SendSessionTimeWithDuration(60, true);
             StoreSessionTime();
-            yield return new WaitForSeconds(60);
+            yield return minute;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarnhold.Engine;
 using Tarnhold.Engine.Localization;
+using Tarnhold.Engine.Text;
 
 namespace Tarnhold.Game.Windows.Progression;
 
@@ -48,6 +49,13 @@ public static class ProgressionText
         var (hours, first, second) = CountdownParts(seconds);
         var entry = StringTables.For(context).Get(Smart, hours ? hoursKey : minutesKey);
         return entry.Replace("{0}", Number(first), StringComparison.Ordinal).Replace("{1}", Number(second), StringComparison.Ordinal);
+    }
+
+    /// <summary>The countdown <see cref="Countdown(EngineContext, int, string, string)"/> writes, as characters written into <paramref name="into"/>.</summary>
+    public static ReadOnlySpan<char> Countdown(EngineContext context, int seconds, string minutesKey, string hoursKey, FilledText into)
+    {
+        var (hours, first, second) = CountdownParts(seconds);
+        return into.Fill(StringTables.For(context).Get(Smart, hours ? hoursKey : minutesKey), first, second);
     }
 
     public static string Get(EngineContext context, string table, string key) => StringTables.For(context).Get(table, key);

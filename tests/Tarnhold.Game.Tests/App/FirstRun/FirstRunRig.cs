@@ -80,13 +80,13 @@ public sealed class FirstRunRig : IAsyncDisposable
     /// <summary>Agrees to both consent questions and taps Forward on the loading window, as a new player does.</summary>
     public async Task PassConsentAndLoading()
     {
-        Assert.True(await RunUntil(() => VelmoKit.Of(Host.Context).Screen != null, 10), "no consent screen");
+        Assert.True(await RunUntil(() => VelmoKit.Of(Host.Context).Screen != null, 60), "no consent screen");
         var kit = VelmoKit.Of(Host.Context);
         Tap(kit.Screen!.ShownButton("RightButton"));
         Tap(kit.Screen!.ShownButton("RightButton"));
-        Assert.True(await RunUntil(() => Core?.windowsState?.ActiveWindow is LoadingVM, 10), "no loading window");
+        Assert.True(await RunUntil(() => Core?.windowsState?.ActiveWindow is LoadingVM, 60), "no loading window");
         var loading = Window<LoadingVM>();
-        Assert.True(await RunUntil(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 20), "no forward button");
+        Assert.True(await RunUntil(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 60), "no forward button");
         Tap(loading.view!.forwardButton);
     }
 

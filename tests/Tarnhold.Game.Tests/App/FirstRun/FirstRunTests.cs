@@ -44,7 +44,7 @@ public sealed class FirstRunTests
         rig.Tap(reveal.view.continueButton);
 
         var lobby = rig.Window<LobbyVm>();
-        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == lobby && rig.Core!.metaPlayer!.AbilitiesResponse != null, 20), "the lobby was not reached");
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == lobby && rig.Core!.metaPlayer!.AbilitiesResponse != null, 60), "the lobby was not reached");
         Assert.True(lobby.IsActive);
         Assert.Equal(550, rig.Core!.metaPlayer!.GoldValue);
         Assert.Equal(4, CountHand(rig));

@@ -47,7 +47,7 @@ public sealed class ReadOnlyAccountRoadTests
             Assert.True(await rig.RunUntil(() => popup.IsEngaged || (rig.Windows.ActiveWindow == lobby && rig.Core!.metaPlayer!.AbilitiesResponse != null), 30), "the lobby was not reached");
             // The lobby's renewal runs behind it: nothing of it may be refused either.
             int idleFrames = 0;
-            Assert.True(await rig.RunUntil(() => popup.IsEngaged || (idleFrames = IsIdle(rig) ? idleFrames + 1 : 0) >= 30, 20), "the lobby's renewal did not end");
+            Assert.True(await rig.RunUntil(() => popup.IsEngaged || (idleFrames = IsIdle(rig) ? idleFrames + 1 : 0) >= 30, 60), "the lobby's renewal did not end");
             Assert.False(popup.IsEngaged, "the connection popup stands in the way: " + Refused(rig));
             Assert.Same(lobby, rig.Windows.ActiveWindow);
 

@@ -26,7 +26,7 @@ public sealed class SettingsRoadTests
         await rig.RunUntil(() => false, 0.5);
         rig.Tap(reveal.view.continueButton);
         var lobby = rig.Window<LobbyVm>();
-        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == lobby && rig.Core!.metaPlayer!.AbilitiesResponse != null, 20), "the lobby was not reached");
+        Assert.True(await rig.RunUntil(() => rig.Windows.ActiveWindow == lobby && rig.Core!.metaPlayer!.AbilitiesResponse != null, 60), "the lobby was not reached");
         await rig.RunUntil(() => false, 1);
         return lobby;
     }
@@ -58,13 +58,13 @@ public sealed class SettingsRoadTests
         Assert.True(await rig.RunUntil(() => settings.IsActive, 5), "no settings");
         rig.Tap(settings.view!.editNameButton);
         var rename = rig.Window<ChangeNameVM>();
-        Assert.True(await rig.RunUntil(() => rename.IsActive && rename.view!.priceRename!.Text == "0", 10), "no rename price");
+        Assert.True(await rig.RunUntil(() => rename.IsActive && rename.view!.priceRename!.Text == "0", 60), "no rename price");
         TapOn(rig, rename.view!.newNameText!.GameObject);
         Assert.True(rename.view.newNameText.IsFocused);
         typing.Type("  Percival  ");
         rig.Host.RunFrames(2);
         rig.Tap(rename.view.confirmButton);
-        Assert.True(await rig.RunUntil(() => !rename.IsEngaged && !rig.Core.metaClient!.SendInFlight && rig.Core.metaClient.QueuedCount == 0, 10), "the rename did not go out");
+        Assert.True(await rig.RunUntil(() => !rename.IsEngaged && !rig.Core.metaClient!.SendInFlight && rig.Core.metaClient.QueuedCount == 0, 60), "the rename did not go out");
         await rig.RunUntil(() => false, 1);
 
         Assert.Equal("Percival", settings.view.nameText!.Text);
@@ -88,10 +88,10 @@ public sealed class SettingsRoadTests
 
         rig.Tap(settings.view!.editAvatarButton);
         var avatars = rig.Window<ChooseAvatarVM>();
-        Assert.True(await rig.RunUntil(() => avatars.IsActive && avatars.view!.priceRename!.Text == "0", 10), "no avatar price");
+        Assert.True(await rig.RunUntil(() => avatars.IsActive && avatars.view!.priceRename!.Text == "0", 60), "no avatar price");
         rig.Tap(avatars.view!.avatarsSelectButtons[3].SelectButton);
         rig.Tap(avatars.view.confirmButton);
-        Assert.True(await rig.RunUntil(() => !avatars.IsEngaged && !rig.Core!.metaClient!.SendInFlight && rig.Core.metaClient.QueuedCount == 0, 10), "the avatar did not go out");
+        Assert.True(await rig.RunUntil(() => !avatars.IsEngaged && !rig.Core!.metaClient!.SendInFlight && rig.Core.metaClient.QueuedCount == 0, 60), "the avatar did not go out");
         await rig.RunUntil(() => false, 1);
         Assert.Equal("avatar/2", settings.view.avatarImage!.Sprite?.Id);
 

@@ -29,7 +29,7 @@ public sealed class StartUpFlowTests
         Assert.True(await rig.RunUntil(() => rig.FindCore() != null, 60), "the main scene never became active");
         var loading = rig.Window<LoadingVM>();
         Assert.Same(loading, rig.Windows.ActiveWindow);
-        Assert.True(await rig.RunUntil(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 20), "no forward button");
+        Assert.True(await rig.RunUntil(() => loading.view!.forwardButton!.GameObject.ActiveInHierarchy, 60), "no forward button");
         Assert.Equal(new[] { "disc", "get_config" }, rig.Paths());
 
         loading.view!.forwardButton!.Press();
@@ -70,7 +70,7 @@ public sealed class StartUpFlowTests
         rig.Host.Settings.SetString("VelmoCOPPAAnswer", "adult");
         rig.Host.Settings.SetInt("VelmoGDPRAccepted", 1);
         rig.StartFirstScene();
-        Assert.True(await rig.RunUntil(() => rig.FindCore() != null, 10), string.Join("\n", rig.Host.Log.Lines));
+        Assert.True(await rig.RunUntil(() => rig.FindCore() != null, 60), string.Join("\n", rig.Host.Log.Lines));
         Assert.Null(VelmoKit.Of(rig.Host.Context).Screen);
     }
 

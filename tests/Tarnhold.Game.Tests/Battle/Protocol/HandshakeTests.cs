@@ -58,10 +58,16 @@ public class HandshakeTests
         link.Host.RunFrames(1);
         await BattleLink.Eventually(() => Volatile.Read(ref dropped) == 1, "first copy lost");
         Assert.Equal(1, link.Client.StoredCount);
+        // Each pass of frames resends the command once. Before the next pass the peer must have
+        // had that copy and, once a copy got through, the client its confirmation: on a busy
+        // machine the confirmation can take longer than a pass, and another copy would go out.
         for (int i = 0; i < 5 && link.Client.StoredCount > 0; i++)
         {
+            int seen = Volatile.Read(ref dropped);
             link.Host.RunFrames(32);
-            await Task.Delay(20);
+            await BattleLink.Eventually(() => Volatile.Read(ref dropped) > seen, "copy " + (seen + 1));
+            if (Volatile.Read(ref dropped) > 2)
+                await BattleLink.Eventually(() => link.Client.StoredCount == 0, "the confirmation of the copy that got through");
         }
         Assert.Equal(0, link.Client.StoredCount);
         var commands = link.Peer.OfType(1);

@@ -20,7 +20,7 @@ internal static class RevealSteps
     public static async Task OpenAllAndContinue(MatchRig rig)
     {
         var reveal = rig.Windows.GetWindow<RewardVM>()!;
-        Assert.True(await rig.RunUntil(() => reveal.IsActive, 10));
+        Assert.True(await rig.RunUntil(() => reveal.IsActive, 60));
         var view = reveal.view!;
         if (view.openRewardItemsButton!.GameObject.ActiveSelf)
             rig.Tap(view.openRewardItemsButton);

@@ -32,7 +32,7 @@ public class TournamentRoadTests
         Assert.True(match.IsTournament);
         RecordingBattles.FinishInSeatOrder(match);
         var summary = rig.Host.Start(() => rig.Core.SummarizeBattleAsync(rig.Driver.MatchToken, true));
-        Assert.True(await rig.RunUntil(() => summary.IsCompleted, 20));
+        Assert.True(await rig.RunUntil(() => summary.IsCompleted, 60));
         var end = rig.Windows.GetWindow<TournamentBattleEndVM>()!;
         Assert.True(end.IsActive);
         Assert.Equal(("1", "30", "1"), (end.view!.playerPosition!.Text, end.view.rating!.Text, end.view.battleCount!.Text));

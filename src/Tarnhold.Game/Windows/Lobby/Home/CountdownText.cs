@@ -1,30 +1,32 @@
 using Tarnhold.Engine.Localization;
+using Tarnhold.Engine.Text;
 
 namespace Tarnhold.Game.Windows.Lobby.Home;
 
 /// <summary>
-/// The text of <see cref="LobbyNumbers.Countdown"/> for a countdown stepped every second, built again
-/// only when what it shows changes: once a minute from an hour on, and when the language changes.
+/// The text of <see cref="LobbyNumbers.Countdown"/> for a countdown stepped every second, written
+/// again only when what it shows changes: once a minute from an hour on, and when the language
+/// changes. Its characters go to a label with <c>SetText</c>, so a step makes no string.
 /// </summary>
 public sealed class CountdownText
 {
-    private string? _entry;
-    private int _shown = -1;
-    private string _text = "";
+    private readonly FilledText _text = new();
 
-    public string For(StringTables tables, int secondsLeft)
+    /// <summary>The countdown's characters for <paramref name="secondsLeft"/>, valid until the next step.</summary>
+    public ReadOnlySpan<char> Chars(StringTables tables, int secondsLeft)
     {
         int left = Math.Max(0, secondsLeft);
-        bool underAnHour = left < 3600;
-        var entry = tables.Get(LobbyNumbers.SmartTable, underAnHour ? LobbyNumbers.MinutesAndSeconds : LobbyNumbers.HoursAndMinutes);
-        // Below an hour every second shows; from an hour on only whole minutes do (3,600 s and more
-        // is at least 60 minutes, so the two ranges never meet).
-        int shown = underAnHour ? left : left / 60;
-        if (shown == _shown && string.Equals(entry, _entry, StringComparison.Ordinal))
-            return _text;
-        _entry = entry;
-        _shown = shown;
-        _text = LobbyNumbers.Countdown(tables, secondsLeft);
-        return _text;
+        int h = left / 3600, m = left % 3600 / 60, s = left % 60;
+        // Below an hour every second shows; from an hour on only whole minutes do.
+        return left < 3600
+            ? _text.Fill(tables.Get(LobbyNumbers.SmartTable, LobbyNumbers.MinutesAndSeconds), m, s)
+            : _text.Fill(tables.Get(LobbyNumbers.SmartTable, LobbyNumbers.HoursAndMinutes), h, m);
+    }
+
+    /// <summary>The countdown for <paramref name="secondsLeft"/> as a string, made only when it changed.</summary>
+    public string For(StringTables tables, int secondsLeft)
+    {
+        Chars(tables, secondsLeft);
+        return _text.Text;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.Text;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.App.Settings;
@@ -25,6 +26,7 @@ public sealed class EventButtonView : Component
     public GameObject? TakeObject;
     public Routine? _coroutine;
     public bool _isWorking;
+    private readonly FilledText _timerText = new();
 
     /// <summary>Shows or hides the countdown bar and starts or stops its countdown.</summary>
     public void ShowSlider(bool show)
@@ -79,8 +81,8 @@ public sealed class EventButtonView : Component
                     yield break;
                 }
                 var (h, m) = DailyResetClock.Left(local);
-                if (timeForRewardText != null)
-                    timeForRewardText.Text = LobbyNumbers.Fill(StringTables.For(Context).Get(LobbyNumbers.SmartTable, LobbyNumbers.HoursAndMinutes), h, m);
+                // Written every second, changed once a minute: the same hours and minutes write nothing.
+                timeForRewardText?.SetText(_timerText.Fill(StringTables.For(Context).Get(LobbyNumbers.SmartTable, LobbyNumbers.HoursAndMinutes), h, m));
                 if (timeForRewardFill != null)
                     timeForRewardFill.FillAmount = DailyResetClock.DayGone(h, m);
             }

@@ -116,11 +116,9 @@ public partial class LobbyView
             tournamentStartedProgressImage.FillAmount = fill;
         if (tournamentNotStartedProgressImage != null)
             tournamentNotStartedProgressImage.FillAmount = fill;
-        var text = _tournamentCountdownText.For(StringTables.For(Context), secondsLeft);
-        if (tournamentNotStartedProgressText != null)
-            tournamentNotStartedProgressText.Text = text;
-        if (tournamentStartedProgressText != null)
-            tournamentStartedProgressText.Text = text;
+        var text = _tournamentCountdownText.Chars(StringTables.For(Context), secondsLeft);
+        tournamentNotStartedProgressText?.SetText(text);
+        tournamentStartedProgressText?.SetText(text);
     }
 
     /// <summary>Hides the tournament button: no tournament is under way.</summary>

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Tarnhold.Engine.Localization;
+using Tarnhold.Engine.Text;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Game.App.Settings;
 
@@ -13,6 +13,7 @@ public partial class StoreView
     public const float TimerStepSeconds = 60f;
 
     private Routine? _timer;
+    private readonly FilledText _timerText = new();
 
     /// <summary>Hours and minutes to the next reset from a time in the reset's zone; seconds are ignored.</summary>
     public static (int Hours, int Minutes) TimeToReset(DateTime zoned) =>
@@ -37,15 +38,18 @@ public partial class StoreView
 
     private IEnumerator UpdateTimer()
     {
+        var step = new WaitForSeconds(TimerStepSeconds);
         while (true)
         {
             var zoned = ResetZoneNow(Context.Time.GetUtcNow(), SettingKeys.Language.Get(Context.Settings, SettingKeys.ClockLanguageDefault));
             var (hours, minutes) = TimeToReset(zoned);
-            string text = StringTables.For(Context).Get("SmartStrings", "TournamentSummarizeTimerHM")
-                .Replace("{0}", hours.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
-                .Replace("{1}", minutes.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
-            timerForActionText?.SetPlainText(text);
-            yield return new WaitForSeconds(TimerStepSeconds);
+            var text = _timerText.Fill(StringTables.For(Context).Get("SmartStrings", "TournamentSummarizeTimerHM"), hours, minutes);
+            if (timerForActionText != null)
+            {
+                timerForActionText.RichText = false;
+                timerForActionText.SetText(text);
+            }
+            yield return step;
         }
     }
 }

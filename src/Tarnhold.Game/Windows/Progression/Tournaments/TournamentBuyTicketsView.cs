@@ -1,5 +1,6 @@
 using System.Collections;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.Text;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Meta;
@@ -15,6 +16,7 @@ public class TournamentBuyTicketsView : ViewBase
     public GameObject? timerContainer, timerBefore, timerLeft, notificationObjectOnMarket;
     public Label? tournamentTimerValue, goldValue, disableGoldValue, goldForGoldValue;
     private double _completionTime;
+    private readonly FilledText _timerText = new();
 
     public event Action? OnClickBackButton, OnClickBuyForGoldButton, OnClickStoreButton;
 
@@ -90,11 +92,12 @@ public class TournamentBuyTicketsView : ViewBase
     {
         var clock = Context.Clock;
         timerContainer?.SetActive(true);
+        var second = new WaitForSecondsRealtime(1);
         while (clock.UnscaledTime < _completionTime)
         {
             var seconds = TournamentView.SecondsLeft(_completionTime, clock.UnscaledTime);
-            ChestView.Set(tournamentTimerValue, ProgressionText.Countdown(Context, seconds, "TournamentSummarizeTimerMS", "TournamentSummarizeTimerHM"));
-            yield return new WaitForSecondsRealtime(1);
+            tournamentTimerValue?.SetText(ProgressionText.Countdown(Context, seconds, "TournamentSummarizeTimerMS", "TournamentSummarizeTimerHM", _timerText));
+            yield return second.Again(1);
         }
         timerContainer?.SetActive(false);
     }

@@ -44,7 +44,7 @@ public class TournamentInfoPopupView : ViewBase
 
     public void UpdateTimer(int time, ETournamentStatus tournamentStatus)
     {
-        ChestView.Set(timerText, _countdown.For(StringTables.For(Context), time));
+        timerText?.SetText(_countdown.Chars(StringTables.For(Context), time));
         timerBefore?.SetActive(tournamentStatus != ETournamentStatus.Summarize && tournamentStatus != ETournamentStatus.Process);
         timerLeft?.SetActive(tournamentStatus == ETournamentStatus.Process);
     }

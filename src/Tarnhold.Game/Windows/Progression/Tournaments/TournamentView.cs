@@ -1,6 +1,7 @@
 using System.Collections;
 using Tarnhold.Engine.Rendering;
 using Tarnhold.Engine.Scene;
+using Tarnhold.Engine.Text;
 using Tarnhold.Engine.Timing;
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Model;
@@ -30,6 +31,7 @@ public class TournamentView : ViewBase
 
     /// <summary>When the countdown ends, in unscaled seconds of the frame clock: a monotonic deadline.</summary>
     private double _completionTime;
+    private readonly FilledText _timerText = new();
 
     public event Action? OnClickBackButton, OnClickTop100Button, OnClickRewardsButton, OnClickAbilitiesButton, OnClickPlayButton, OnClickMapButton;
     public event Action<double>? OnClickBuyTicketButton, OnClickBuyForPlayTicketButton;
@@ -182,13 +184,14 @@ public class TournamentView : ViewBase
     private IEnumerator TournamentTimerUpdate()
     {
         var clock = Context.Clock;
+        var second = new WaitForSecondsRealtime(1);
         while (clock.UnscaledTime < _completionTime)
         {
-            var text = ProgressionText.Countdown(Context, SecondsLeft(_completionTime, clock.UnscaledTime), "TournamentSummarizeTimerMS", "TournamentSummarizeTimerHM");
-            ChestView.Set(timerLeftText, text);
-            ChestView.Set(timerBeforeText, text);
-            ChestView.Set(timerSummarizingText, text);
-            yield return new WaitForSecondsRealtime(1);
+            var text = ProgressionText.Countdown(Context, SecondsLeft(_completionTime, clock.UnscaledTime), "TournamentSummarizeTimerMS", "TournamentSummarizeTimerHM", _timerText);
+            timerLeftText?.SetText(text);
+            timerBeforeText?.SetText(text);
+            timerSummarizingText?.SetText(text);
+            yield return second.Again(1);
         }
         OnTimerIsUp?.Invoke(summarizingPanel?.ActiveSelf ?? false);
     }

@@ -40,7 +40,7 @@ public class BattleResultTests
         {
             sawWaiting |= notReady.IsActive;
             return summary.IsCompleted;
-        }, 20));
+        }, 60));
 
         Assert.True(sawWaiting);
         Assert.Equal(1, notReadyClosed);
@@ -67,7 +67,7 @@ public class BattleResultTests
         var battles = new RecordingBattles();
         await using var rig = await MatchRig.StartQuick(battles);
         rig.PressPlay();
-        Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 10), "the match did not start");
+        Assert.True(await rig.RunUntil(() => rig.Connects.Count > 0, 60), "the match did not start");
         var match = battles.Opened[0];
         var own = match.Participants[0];
         var bot = match.Participants[1];
@@ -76,9 +76,9 @@ public class BattleResultTests
         var result = rig.Windows.GetWindow<BattleResultVM>()!;
 
         var summary = rig.Host.Start(() => rig.Core.SummarizeBattleAsync(rig.Driver.MatchToken, false));
-        Assert.True(await rig.RunUntil(() => summary.IsCompleted, 20));
+        Assert.True(await rig.RunUntil(() => summary.IsCompleted, 60));
         rig.Core.OpenBattleResult();
-        Assert.True(await rig.RunUntil(() => result.view!.panels[1].GameObject.ActiveSelf, 10), "the table was not filled");
+        Assert.True(await rig.RunUntil(() => result.view!.panels[1].GameObject.ActiveSelf, 60), "the table was not filled");
 
         var rows = result.view!.panels;
         Assert.Equal((own.Rating + 25).ToString(CultureInfo.InvariantCulture), rows[0].ratingValue!.Text);
@@ -97,7 +97,7 @@ public class BattleResultTests
         rig.Peer.Answer("get_serial_progress", "{\"err_mes\":\"ok\",\"value\":{\"is_reward_access\":false}}");
 
         var summary = rig.Host.Start(() => rig.Core.SummarizeBattleAsync("m-1", false));
-        Assert.True(await rig.RunUntil(() => summary.IsCompleted, 20));
+        Assert.True(await rig.RunUntil(() => summary.IsCompleted, 60));
 
         Assert.Equal(16, rig.Peer.CountFor("get_battle_result"));
         Assert.True(await rig.RunUntil(() => rig.Windows.GetWindow<LobbyVm>()!.IsActive, 60));

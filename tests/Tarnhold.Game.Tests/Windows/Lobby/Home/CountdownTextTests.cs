@@ -46,4 +46,21 @@ public sealed class CountdownTextTests
 
         Assert.Equal("2 ч 5 мин", text.For(tables, 2 * 3600 + 5 * 60 + 29));
     }
+
+    [Fact]
+    public void Stepping_second_by_second_writes_the_characters_without_making_a_string()
+    {
+        var tables = Tables();
+        var text = new CountdownText();
+        text.Chars(tables, 3605);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int seconds = 3604; seconds >= 3590; seconds--)
+            text.Chars(tables, seconds);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal("59 m 50 s", text.Chars(tables, 3590).ToString());
+        Assert.Equal("59 m 50 s", text.For(tables, 3590));
+    }
 }

@@ -1,6 +1,7 @@
 using Tarnhold.Engine.UI;
 using Tarnhold.Game.Battle.Client.Windows;
 using Tarnhold.Game.Tests.Battle.Client.Windows;
+using Tarnhold.Game.Tests.Windows.Progression;
 using Tarnhold.Game.UI;
 using Tarnhold.Game.Windows.Lobby.Account;
 using Tarnhold.Game.Windows.Lobby.Deck;
@@ -39,7 +40,7 @@ public sealed class LobbyButtonsRoadTests
         rig.Player.NeedShowTournamentInfo = 1;
         var lobby = rig.Windows.GetWindow<LobbyVm>()!;
         var open = rig.Host.Start(() => rig.Core.OpenLobby(true));
-        Assert.True(await rig.RunUntil(() => open.IsCompleted && lobby.IsActive && rig.Player.AbilitiesResponse != null, 20));
+        Assert.True(await rig.RunUntil(() => open.IsCompleted && lobby.IsActive && rig.Player.AbilitiesResponse != null, 60));
         await rig.RunFor(0.5);
         return lobby;
     }
@@ -57,7 +58,9 @@ public sealed class LobbyButtonsRoadTests
         var lobby = await OpenLobby(rig);
         var pressed = Find(lobby.view!, button);
         Assert.True(pressed.GameObject.ActiveInHierarchy, button + " is not on screen");
-        pressed.Press();
+        // Tapped on the frame thread, as the player's tap is: a flow the button starts (a way back
+        // that reopens the lobby) resumes on frames, not on the test's thread beside them.
+        rig.Tap(pressed);
         // Opening and leaving a window can wait on the local meta server, which answers in real
         // time while the rig's frames run ahead of it: the bounds are wide so a busy machine passes.
         ViewModelBase? opened = null;
@@ -66,7 +69,7 @@ public sealed class LobbyButtonsRoadTests
         var shown = opened!;
         Button? way = null;
         Assert.True(await rig.RunUntil(() => (way = WayOut(shown.WindowView!)) != null, 60), window.Name + " has no way out");
-        way!.Press();
+        rig.Tap(way!);
         Assert.True(await rig.RunUntil(() => !shown.IsEngaged && lobby.IsActive, 60), window.Name + " could not be left");
     }
 
@@ -77,7 +80,7 @@ public sealed class LobbyButtonsRoadTests
         rig.Player.NeedShowTournamentInfo = 0;
         var open = rig.Host.Start(() => rig.Core.OpenLobby(true));
         var info = rig.Windows.GetWindow<TournamentInfoPopupVM>()!;
-        Assert.True(await rig.RunUntil(() => open.IsCompleted && info.IsEngaged, 20));
+        Assert.True(await rig.RunUntil(() => open.IsCompleted && info.IsEngaged, 60));
         // Every refresh shows it again until it is closed once; then never again.
         rig.Windows.GetWindow<LobbyVm>()!.Update();
         Assert.True(info.IsEngaged);

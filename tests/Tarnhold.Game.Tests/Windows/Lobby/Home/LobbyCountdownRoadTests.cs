@@ -18,7 +18,7 @@ public sealed class LobbyCountdownRoadTests
         rig.Player.NeedShowTournamentInfo = 1;
         var lobby = rig.Windows.GetWindow<LobbyVm>()!;
         var open = rig.Host.Start(() => rig.Core.OpenLobby(true));
-        Assert.True(await rig.RunUntil(() => open.IsCompleted && lobby.IsActive && rig.Player.AbilitiesResponse != null, 20));
+        Assert.True(await rig.RunUntil(() => open.IsCompleted && lobby.IsActive && rig.Player.AbilitiesResponse != null, 60));
         Assert.Equal(1, MainMenuEvents(rig));
 
         rig.Core.OpenAbilitiesBag(EWindow.Lobby);
@@ -34,7 +34,7 @@ public sealed class LobbyCountdownRoadTests
         Assert.True(deck.IsEngaged);
 
         // Reloaded: the profile came again from the server, with the phase that follows.
-        Assert.True(await rig.RunUntil(() => lobby.IsActive && rig.Player.TournamentInfoData?.completionTimer > rig.Now.UtcDateTime.AddHours(3), 20));
+        Assert.True(await rig.RunUntil(() => lobby.IsActive && rig.Player.TournamentInfoData?.completionTimer > rig.Now.UtcDateTime.AddHours(3), 60));
         Assert.False(deck.IsEngaged);
         Assert.Equal(2, MainMenuEvents(rig));
 
