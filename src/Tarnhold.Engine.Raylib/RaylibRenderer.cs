@@ -121,19 +121,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (string.IsNullOrEmpty(text))
             return;
-        var font = _fonts.Get(bold);
-        var bytes = _fonts.Utf8(text);
-        var topLeft = new Vector2(position.X, H - position.Y - size);
-        fixed (byte* p = bytes)
-            Raylib_cs.Raylib.DrawTextEx(font, (sbyte*)p, topLeft, size, RaylibFonts.Spacing(size), C(color));
+        DrawUtf8(_fonts.Utf8(text), position, size, color, bold);
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, EngineColor color, bool bold = false)
     {
         if (text.IsEmpty)
             return;
+        DrawUtf8(_fonts.Encode(text), position, size, color, bold);
+    }
+
+    // The bytes end in a zero, as the window library reads them up to it.
+    private void DrawUtf8(byte[] bytes, Vector2 position, float size, EngineColor color, bool bold)
+    {
         var font = _fonts.Get(bold);
-        var bytes = _fonts.Encode(text);
         var topLeft = new Vector2(position.X, H - position.Y - size);
         fixed (byte* p = bytes)
             Raylib_cs.Raylib.DrawTextEx(font, (sbyte*)p, topLeft, size, RaylibFonts.Spacing(size), C(color));
