@@ -37,7 +37,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     public bool IsSelf { get; set; }
 
     // The cohort's place lives in its slot; its object's transform follows only once a strip hangs from it.
-    public Vector3 Position => new(Slot.Position, _z);
+    public Vector3 Position => new(Hot.Position, _z);
 
     private float _z;
     private bool _transformFollows;
@@ -49,7 +49,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
         _pool = CohortViewPool.For(container);
         _slot = _pool.Rent();
         var p = Transform.Position;
-        _pool[_slot].Position = new Vector2(p.X, p.Y);
+        _pool.Hot(_slot).Position = new Vector2(p.X, p.Y);
         audioSource = GameObject.GetComponent<AudioSource>() ?? throw new InvalidOperationException(GetType().Name + " template lacks its AudioSource");
         var audio = AudioSystem.For(Context);
         bigCohortMusic = audio.GetClip(BigCohortMusic);
@@ -64,13 +64,15 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
 
     private ref CohortSlot Slot => ref _slot >= 0 ? ref _pool[_slot] : ref _pool.Detached;
 
+    private ref CohortHot Hot => ref _slot >= 0 ? ref _pool.Hot(_slot) : ref _pool.DetachedHot;
+
     protected override void OnEnable()
     {
         // A view shown again picks its marching sound up where the count left it.
         if (audioSource.Clip != null)
             audioSource.Play();
         _pool.StopFloat(_slot, hide: true);
-        ref var s = ref Slot;
+        ref var s = ref Hot;
         s.Shield = false;
         s.Glow = false;
         s.Shown = true;
@@ -81,7 +83,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     {
         if (_slot < 0 || !Slot.Used)
             return;
-        Slot.Shown = false;
+        Hot.Shown = false;
         _pool.Anchor(_slot, on: false);
     }
 
@@ -197,13 +199,13 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     public override void SetPosition(Vector2 position)
     {
         base.SetPosition(position);
-        Slot.Position = position;
+        Hot.Position = position;
         _z = 0f;
     }
 
     public void SetCohortPosition(Vector3 newPosition)
     {
-        Slot.Position = new Vector2(newPosition.X, newPosition.Y);
+        Hot.Position = new Vector2(newPosition.X, newPosition.Y);
         _z = newPosition.Z;
         if (_transformFollows)
             Transform.Position = newPosition;
@@ -241,17 +243,17 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
 
     public CohortOverlayPart spiritsGlowObject => new(_pool, _slot, ECohortOverlay.Glow);
 
-    public void EnableCohortFire() => Slot.Fire = true;
+    public void EnableCohortFire() => Hot.Fire = true;
 
-    public void DisableCohortFire() => Slot.Fire = false;
+    public void DisableCohortFire() => Hot.Fire = false;
 
-    public void EnableGodShield() => Slot.Shield = true;
+    public void EnableGodShield() => Hot.Shield = true;
 
-    public void DisableGodShield() => Slot.Shield = false;
+    public void DisableGodShield() => Hot.Shield = false;
 
-    public void EnableSpiritsGlow() => Slot.Glow = true;
+    public void EnableSpiritsGlow() => Hot.Glow = true;
 
-    public void DisableSpiritsGlow() => Slot.Glow = false;
+    public void DisableSpiritsGlow() => Hot.Glow = false;
 
     /// <summary>Stops the floating change caption where it is.</summary>
     public void KillTweens() => _pool.StopFloat(_slot, hide: false);
@@ -261,7 +263,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
         KillTweens();
         StopAllRoutines();
         // Gone from the map at once; the slot goes back when the object does.
-        Slot.Shown = false;
+        Hot.Shown = false;
         base.DestroyObject();
     }
 }

@@ -53,7 +53,9 @@ public readonly struct CohortCaptionPart
 
     private ref CohortSlot S => ref _pool[_slot];
 
-    public bool ActiveSelf => _pool.Has(_slot) && (!_change || S.ChangeShown);
+    private ref CohortHot H => ref _pool.Hot(_slot);
+
+    public bool ActiveSelf => _pool.Has(_slot) && (!_change || H.ChangeShown);
 
     public string Text => !_pool.Has(_slot) ? string.Empty : _change ? S.Change.Text : S.Count.Text;
 
@@ -69,12 +71,12 @@ public readonly struct CohortCaptionPart
     public float Scale => !_pool.Has(_slot) ? 0f : _change ? S.ChangeScale : 1f;
 
     /// <summary>Where the plate's left edge stands in world units.</summary>
-    public Vector2 Position => !_pool.Has(_slot) ? default : _change ? S.Position + S.ChangeAt : S.Position + new Vector2(S.PlateX, CohortViewPool.PlateY);
+    public Vector2 Position => !_pool.Has(_slot) ? default : _change ? H.Position + S.ChangeAt : H.Position + new Vector2(S.PlateX, CohortViewPool.PlateY);
 
     /// <summary>Where the text's middle stands in world units.</summary>
     public Vector2 TextPosition => !_pool.Has(_slot) ? default : _change
-        ? S.Position + S.ChangeAt + new Vector2(S.ChangeTextX * S.ChangeScale, 0f)
-        : S.Position + new Vector2(S.PlateX + S.TextX, CohortViewPool.PlateY);
+        ? H.Position + S.ChangeAt + new Vector2(S.ChangeTextX * S.ChangeScale, 0f)
+        : H.Position + new Vector2(S.PlateX + S.TextX, CohortViewPool.PlateY);
 }
 
 /// <summary>One of a cohort's overlays (fire, shield, glow), shown or not through its slot in the pool.</summary>
@@ -97,7 +99,7 @@ public readonly struct CohortOverlayPart
         {
             if (!_pool.Has(_slot))
                 return false;
-            ref readonly var s = ref _pool[_slot];
+            ref readonly var s = ref _pool.Hot(_slot);
             return _overlay switch
             {
                 ECohortOverlay.Fire => s.Fire,
@@ -111,7 +113,7 @@ public readonly struct CohortOverlayPart
     {
         if (!_pool.Has(_slot))
             return;
-        ref var s = ref _pool[_slot];
+        ref var s = ref _pool.Hot(_slot);
         switch (_overlay)
         {
             case ECohortOverlay.Fire:

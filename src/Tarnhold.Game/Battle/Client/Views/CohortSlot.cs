@@ -4,24 +4,20 @@ using Tarnhold.Engine.Rendering;
 namespace Tarnhold.Game.Battle.Client.Views;
 
 /// <summary>
-/// What one cohort view draws, as plain values beside every other cohort's: where it stands, its
-/// marching sheet, overlays, count plate and the floating change caption. Positions are world
-/// units; the plate's and the captions' places are kept as the offsets their layout gave them.
+/// What one cohort view draws, as plain values beside every other cohort's: its marching sheet,
+/// count plate and the floating change caption (where it stands and which parts are on live in its
+/// <see cref="CohortHot"/>). Positions are world units; the plate's and the captions' places are
+/// kept as the offsets their layout gave them.
 /// </summary>
 internal struct CohortSlot : IPoolSlot
 {
     public bool Used;
-    // The view is on (active in the scene): only then is any of it drawn.
-    public bool Shown;
-    public Vector2 Position;
 
     // The marching sheet: the row played, frames a second, and the phase where it stood when last anchored.
     public int Row;
     public float Speed;
     public float Phase;
     public double Anchor;
-
-    public bool Fire, Shield, Glow;
 
     // The count plate: its left edge's offset from the cohort, its width and colour, and the text's offset from the plate.
     public Color PlateColor;
@@ -31,7 +27,6 @@ internal struct CohortSlot : IPoolSlot
     public PoolText Count;
 
     // The change caption: shown, still rising, where it started from the cohort, how long it has risen, its scale and alpha.
-    public bool ChangeShown;
     public bool ChangeFloating;
     public Vector2 ChangeStart;
     public Vector2 ChangeAt;

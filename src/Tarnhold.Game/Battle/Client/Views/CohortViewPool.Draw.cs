@@ -11,67 +11,78 @@ internal sealed partial class CohortViewPool
     public void Draw(ECohortLayer layer, IRenderer renderer, Camera camera, float unit)
     {
         var slots = Slots;
-        var order = Order;
-        int live = Live;
+        var order = new ReadOnlySpan<int>(Order, 0, Live);
+        var hot = _hot;
         // The object's scale: the pixels a world unit takes over the camera's.
         float scale = unit / camera.PixelsPerUnit;
         // Each part is first tested as the host tested it, by the box of its reach around its point.
         var visible = camera.VisibleWorld;
-        for (int k = 0; k < live; k++)
+        for (int k = 0; k < order.Length; k++)
         {
-            if (k + 8 < live)
-                CacheHint.Prefetch(slots[order[k + 8]].Count.Text);
-            ref var s = ref slots[order[k]];
-            if (!s.Shown)
+            int slot = order[k];
+            ref readonly var h = ref hot[slot];
+            if (!h.Shown)
                 continue;
             switch (layer)
             {
                 case ECohortLayer.Glow:
-                    if (s.Glow && PoolDraw.Sees(visible, s.Position, GlowSize * scale))
-                        PoolDraw.DrawSprite(renderer, camera, _glow ??= Context.Atlas.Get(BattleArt.Glow), s.Position, new Vector2(GlowSize * unit), Color.White);
+                    if (h.Glow && PoolDraw.Sees(visible, h.Position, GlowSize * scale))
+                        PoolDraw.DrawSprite(renderer, camera, _glow ??= Context.Atlas.Get(BattleArt.Glow), h.Position, new Vector2(GlowSize * unit), Color.White);
                     break;
                 case ECohortLayer.Body:
-                    if (PoolDraw.Sees(visible, s.Position, SheetSize * scale))
-                        DrawSheet(renderer, camera, ref s, unit);
+                    if (PoolDraw.Sees(visible, h.Position, SheetSize * scale))
+                        DrawSheet(renderer, camera, ref slots[slot], h.Position, unit);
                     break;
                 case ECohortLayer.Shield:
-                    if (s.Shield && PoolDraw.Sees(visible, s.Position, ShieldSize * scale))
-                        PoolDraw.DrawSprite(renderer, camera, _shield ??= Context.Atlas.Get(BattleArt.Shield), s.Position, new Vector2(ShieldSize * unit), Color.White);
+                    if (h.Shield && PoolDraw.Sees(visible, h.Position, ShieldSize * scale))
+                        PoolDraw.DrawSprite(renderer, camera, _shield ??= Context.Atlas.Get(BattleArt.Shield), h.Position, new Vector2(ShieldSize * unit), Color.White);
                     break;
                 case ECohortLayer.Fire:
                 {
-                    var at = s.Position + FireOffset * scale;
-                    if (s.Fire && PoolDraw.Sees(visible, at, FireSize * scale))
+                    if (!h.Fire)
+                        break;
+                    var at = h.Position + FireOffset * scale;
+                    if (PoolDraw.Sees(visible, at, FireSize * scale))
                         PoolDraw.DrawSprite(renderer, camera, _fire ??= Context.Atlas.Get(BattleArt.Fire), at, new Vector2(FireSize * unit), Color.White);
                     break;
                 }
                 case ECohortLayer.Plate:
                 {
-                    var at = s.Position + new Vector2(s.PlateX, PlateY) * scale;
+                    ref readonly var s = ref slots[slot];
+                    var at = h.Position + new Vector2(s.PlateX, PlateY) * scale;
                     if (PoolDraw.Sees(visible, at, (s.PlateWidth + PlateHeight) * scale))
                         PoolDraw.DrawPlate(renderer, camera, at, s.PlateWidth * unit, PlateHeight * unit, s.PlateColor);
                     break;
                 }
                 case ECohortLayer.Count:
                 {
-                    var at = s.Position + new Vector2(s.PlateX + s.TextX, PlateY) * scale;
+                    if (k + 8 < order.Length)
+                        CacheHint.Prefetch(slots[order[k + 8]].Count.Text);
+                    ref var s = ref slots[slot];
+                    var at = h.Position + new Vector2(s.PlateX + s.TextX, PlateY) * scale;
                     if (PoolDraw.Sees(visible, at, s.Count.Reach * scale))
                         DrawText(renderer, camera, ref s.Count, at, FontSize * unit, Color.White);
                     break;
                 }
                 case ECohortLayer.ChangePlate:
                 {
-                    var at = s.Position + s.ChangeAt * scale;
+                    if (!h.ChangeShown)
+                        break;
+                    ref readonly var s = ref slots[slot];
+                    var at = h.Position + s.ChangeAt * scale;
                     float own = scale * s.ChangeScale;
-                    if (s.ChangeShown && PoolDraw.Sees(visible, at, (s.ChangeWidth + PlateHeight) * own))
+                    if (PoolDraw.Sees(visible, at, (s.ChangeWidth + PlateHeight) * own))
                         PoolDraw.DrawPlate(renderer, camera, at, s.ChangeWidth * unit * s.ChangeScale, PlateHeight * unit * s.ChangeScale, s.ChangePlateColor);
                     break;
                 }
                 case ECohortLayer.ChangeText:
                 {
-                    var at = s.Position + (s.ChangeAt + new Vector2(s.ChangeTextX * s.ChangeScale, 0f)) * scale;
+                    if (!h.ChangeShown)
+                        break;
+                    ref var s = ref slots[slot];
+                    var at = h.Position + (s.ChangeAt + new Vector2(s.ChangeTextX * s.ChangeScale, 0f)) * scale;
                     float own = scale * s.ChangeScale;
-                    if (s.ChangeShown && PoolDraw.Sees(visible, at, s.Change.Reach * own))
+                    if (PoolDraw.Sees(visible, at, s.Change.Reach * own))
                         DrawText(renderer, camera, ref s.Change, at, FontSize * unit * s.ChangeScale, Color.White.WithAlpha(s.ChangeTextAlpha));
                     break;
                 }
@@ -82,9 +93,9 @@ internal sealed partial class CohortViewPool
     /// <summary>How far a caption's text may reach from its middle: a quarter more than its line for the font's rounding, and half a line.</summary>
     internal static float TextReach(float laidOutWidth) => PoolDraw.TextReach(laidOutWidth, FontSize);
 
-    private void DrawSheet(IRenderer renderer, Camera camera, ref CohortSlot s, float unit)
+    private void DrawSheet(IRenderer renderer, Camera camera, ref CohortSlot s, Vector2 position, float unit)
     {
-        var center = camera.WorldToScreen(s.Position);
+        var center = camera.WorldToScreen(position);
         float size = SheetSize * unit;
         if (PoolDraw.OffScreen(camera, center, size))
             return;

@@ -25,6 +25,9 @@ internal sealed partial class CohortViewPool : ViewPool<CohortSlot>, ILayeredPoo
     private int _floating;
     private readonly Sprite?[] _frames = new Sprite?[4 * BattleArt.CohortFrames];
     private Sprite? _glow, _shield, _fire;
+    // Beside each slot, what every layer pass reads first.
+    private CohortHot[] _hot = new CohortHot[16];
+    private CohortHot _detachedHot;
 
     /// <summary>The pool of cohorts under <paramref name="container"/>, made there with its layers when it has none.</summary>
     public static CohortViewPool For(GameObject container) => For<CohortViewPool>(container, ObjectName);
@@ -55,6 +58,19 @@ internal sealed partial class CohortViewPool : ViewPool<CohortSlot>, ILayeredPoo
         Count = new PoolText { Text = string.Empty },
         Change = new PoolText { Text = string.Empty },
     };
+
+    /// <summary>Where a slot's cohort stands and which of its parts are on.</summary>
+    internal ref CohortHot Hot(int slot) => ref _hot[slot];
+
+    /// <summary>What a view whose object is gone writes its place and parts to: nothing draws it.</summary>
+    internal ref CohortHot DetachedHot => ref _detachedHot;
+
+    protected override void Rented(int slot)
+    {
+        if (slot >= _hot.Length)
+            Array.Resize(ref _hot, Math.Max(2 * _hot.Length, slot + 1));
+        _hot[slot] = default;
+    }
 
     // A caption still rising stops counting toward the ones the frame steps.
     protected override void Releasing(ref CohortSlot slot)
@@ -105,14 +121,14 @@ internal sealed partial class CohortViewPool : ViewPool<CohortSlot>, ILayeredPoo
         ref var s = ref this[slot];
         if (!s.ChangeFloating)
             _floating++;
-        s.ChangeShown = true;
+        _hot[slot].ChangeShown = true;
         s.ChangeFloating = true;
         s.ChangeElapsed = 0f;
         s.ChangeAt = ChangeStart;
         s.ChangeScale = 1f;
         s.ChangeTextAlpha = 1f;
         s.ChangePlateColor = s.ChangePlateColor.WithAlpha(1f);
-        Step(ref s, Context.Clock.DeltaTime);
+        Step(ref s, ref _hot[slot], Context.Clock.DeltaTime);
     }
 
     /// <summary>Stops a change caption where it stands; hidden as well when asked.</summary>
@@ -125,17 +141,17 @@ internal sealed partial class CohortViewPool : ViewPool<CohortSlot>, ILayeredPoo
             _floating--;
         s.ChangeFloating = false;
         if (hide)
-            s.ChangeShown = false;
+            _hot[slot].ChangeShown = false;
     }
 
     // One frame of the rise: 5 units over 1 s; after 0.5 s it shrinks to half and fades out. The
     // frame after the rise ends it hides.
-    private void Step(ref CohortSlot s, float dt)
+    private void Step(ref CohortSlot s, ref CohortHot hot, float dt)
     {
         if (s.ChangeElapsed >= 1f)
         {
             s.ChangeFloating = false;
-            s.ChangeShown = false;
+            hot.ChangeShown = false;
             _floating--;
             return;
         }
@@ -158,12 +174,14 @@ internal sealed partial class CohortViewPool : ViewPool<CohortSlot>, ILayeredPoo
         float dt = Context.Clock.DeltaTime;
         var slots = Slots;
         var order = Order;
+        var hot = _hot;
         int live = Live;
         for (int k = 0; k < live; k++)
         {
-            ref var s = ref slots[order[k]];
+            int at = order[k];
+            ref var s = ref slots[at];
             if (s.ChangeFloating)
-                Step(ref s, dt);
+                Step(ref s, ref hot[at], dt);
         }
     }
 }

@@ -55,6 +55,7 @@ internal abstract class ViewPool<TSlot> : Component
         if (_live == _order.Length)
             Array.Resize(ref _order, 2 * _order.Length);
         _order[_live++] = slot;
+        Rented(slot);
         return slot;
     }
 
@@ -76,6 +77,11 @@ internal abstract class ViewPool<TSlot> : Component
 
     /// <summary>What a newly rented slot starts as; it must be in use.</summary>
     protected abstract TSlot Fresh();
+
+    /// <summary>Lets the pool set up what it keeps beside a newly rented slot.</summary>
+    protected virtual void Rented(int slot)
+    {
+    }
 
     /// <summary>Lets the pool drop what it keeps about a slot just before the slot is cleared and freed.</summary>
     protected virtual void Releasing(ref TSlot slot)
