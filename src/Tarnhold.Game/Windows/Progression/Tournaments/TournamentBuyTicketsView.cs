@@ -97,7 +97,7 @@ public class TournamentBuyTicketsView : ViewBase
         {
             var seconds = TournamentView.SecondsLeft(_completionTime, clock.UnscaledTime);
             tournamentTimerValue?.SetText(ProgressionText.Countdown(Context, seconds, "TournamentSummarizeTimerMS", "TournamentSummarizeTimerHM", _timerText));
-            yield return second.Again(1);
+            yield return second;
         }
         timerContainer?.SetActive(false);
     }

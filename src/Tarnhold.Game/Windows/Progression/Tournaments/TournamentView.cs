@@ -191,7 +191,7 @@ public class TournamentView : ViewBase
             timerLeftText?.SetText(text);
             timerBeforeText?.SetText(text);
             timerSummarizingText?.SetText(text);
-            yield return second.Again(1);
+            yield return second;
         }
         OnTimerIsUp?.Invoke(summarizingPanel?.ActiveSelf ?? false);
     }
