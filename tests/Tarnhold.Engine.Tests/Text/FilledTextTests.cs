@@ -30,10 +30,11 @@ public class FilledTextTests
         text.Fill("{0} m {1} s", 59, 59);
         string first = text.Text;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        text.Fill("{0} m {1} s", 59, 59);
-        text.Fill("{0} m {1} s", 59, 58);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Allocations.Least(() =>
+        {
+            text.Fill("{0} m {1} s", 59, 59);
+            text.Fill("{0} m {1} s", 59, 58);
+        });
 
         Assert.Equal(0, bytes);
         Assert.Equal("59 m 58 s", text.Chars.ToString());

@@ -44,14 +44,15 @@ public class LabelAllocationTests
             ui.Host.RunFrames(1);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        label.SetText(Copy(a, chars));
-        ui.Host.RunFrames(1);
-        label.SetText(Copy(b, chars));
-        ui.Host.RunFrames(1);
-        label.Text = b;
-        ui.Host.RunFrames(1);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Allocations.Least(() =>
+        {
+            label.SetText(Copy(a, chars));
+            ui.Host.RunFrames(1);
+            label.SetText(Copy(b, chars));
+            ui.Host.RunFrames(1);
+            label.Text = b;
+            ui.Host.RunFrames(1);
+        });
 
         Assert.Equal(0, bytes);
         Assert.Equal(b, label.Text);

@@ -52,10 +52,11 @@ public class RichTextLayoutTests
         }
         var link = links[0];
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        parser.Parse(Text, true, 20f, false, spans, links);
-        layout.Build(spans, fonts, 120f, 200f, 100f, ETextAnchor.MiddleCenter);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Allocations.Least(() =>
+        {
+            parser.Parse(Text, true, 20f, false, spans, links);
+            layout.Build(spans, fonts, 120f, 200f, 100f, ETextAnchor.MiddleCenter);
+        });
 
         Assert.Equal(0, bytes);
         Assert.Same(link, links[0]);

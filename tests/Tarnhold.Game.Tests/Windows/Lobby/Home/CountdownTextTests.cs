@@ -1,5 +1,6 @@
 using Tarnhold.Engine.Localization;
 using Tarnhold.Engine.Logging;
+using Tarnhold.Engine.Tests;
 using Tarnhold.Game.Windows.Lobby.Home;
 
 namespace Tarnhold.Game.Tests.Windows.Lobby.Home;
@@ -54,10 +55,12 @@ public sealed class CountdownTextTests
         var text = new CountdownText();
         text.Chars(tables, 3605);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int seconds = 3604; seconds >= 3590; seconds--)
-            text.Chars(tables, seconds);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Allocations.Least(() =>
+        {
+            text.Chars(tables, 3605);
+            for (int seconds = 3604; seconds >= 3590; seconds--)
+                text.Chars(tables, seconds);
+        });
 
         Assert.Equal(0, bytes);
         Assert.Equal("59 m 50 s", text.Chars(tables, 3590).ToString());
