@@ -36,8 +36,9 @@ public sealed class Sequence : Tween
             throw new ArgumentException("A tween that loops for ever cannot be part of a sequence.", nameof(tween));
         if (tween.InSequence || !tween.IsActive)
             throw new ArgumentException("The tween is already in a sequence or gone.", nameof(tween));
+        // From now on the sequence drives it: every walk of its manager's list skips it, and the
+        // manager's next tick takes it out of the list.
         tween.InSequence = true;
-        tween.Manager?.Detach(tween);
         tween.Manager = Manager;
         time = MathF.Max(0f, time);
         _items.Add(new Item(time, tween, null));

@@ -11,7 +11,6 @@ public sealed class TweenManager
 {
     private readonly EngineContext _context;
     private readonly List<Tween> _active = new();
-    private readonly List<Tween> _ticking = new();
 
     private TweenManager(EngineContext context)
     {
@@ -106,20 +105,17 @@ public sealed class TweenManager
                 _active[i].Kill(complete);
     }
 
-    /// <summary>Takes a tween out of the frame's list: a sequence drives it from now on.</summary>
-    internal void Detach(Tween tween) => _active.Remove(tween);
-
     internal void Report(Exception e) => _context.ReportException("Tween.OnComplete", e);
 
     private void Tick()
     {
         float scaled = _context.Clock.DeltaTime;
         float unscaled = _context.Clock.UnscaledDeltaTime;
-        _ticking.Clear();
-        _ticking.AddRange(_active);
-        for (int i = 0; i < _ticking.Count; i++)
+        // Tweens added while this walk runs are past its end: they start next frame.
+        int count = _active.Count;
+        for (int i = 0; i < count; i++)
         {
-            var t = _ticking[i];
+            var t = _active[i];
             if (!t.IsActive || t.InSequence || t.IsPaused)
                 continue;
             if (IsTargetGone(t.Target))
@@ -139,7 +135,7 @@ public sealed class TweenManager
                 _context.ReportException("Tween.Update", e);
             }
         }
-        _active.RemoveAll(static t => !t.IsActive);
+        _active.RemoveAll(static t => !t.IsActive || t.InSequence);
     }
 
     private static bool IsTargetGone(object? target) => target switch

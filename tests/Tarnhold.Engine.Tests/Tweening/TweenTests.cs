@@ -155,6 +155,34 @@ public class TweenTests
     }
 
     [Fact]
+    public void Tweens_made_or_put_in_a_sequence_during_a_tick_are_driven_from_the_next_frame_and_only_once()
+    {
+        var (host, t) = Make();
+        var manager = TweenManager.For(host.Context);
+        var other = host.Context.Scenes.Active.CreateObject("Other").Transform;
+        Tween? made = null;
+        Tween? sequence = null;
+        Tween? later = null;
+        t.TweenLocalMove(new Vector3(1, 0, 0), 0.05f).OnComplete(() =>
+        {
+            // Runs inside the tick, before the walk reaches the tween below.
+            sequence = manager.Sequence().Append(later!);
+            made = t.TweenScale(2f, 1f).SetEase(EEase.Linear);
+        });
+        later = other.TweenLocalMove(new Vector3(10, 0, 0), 1f).SetEase(EEase.Linear);
+
+        host.RunFrames(1);
+        Assert.Equal(0f, other.LocalPosition.X);
+        Assert.Equal(1f, t.LocalScale.X, 3);
+        Assert.Equal(2, manager.Count);
+
+        host.RunFrames(1);
+        Assert.Equal(0.5f, other.LocalPosition.X, 3);
+        Assert.Equal(1.05f, t.LocalScale.X, 3);
+        Assert.True(made!.IsActive && sequence!.IsActive);
+    }
+
+    [Fact]
     public void Tweens_of_a_destroyed_object_are_dropped()
     {
         var (host, t) = Make();
