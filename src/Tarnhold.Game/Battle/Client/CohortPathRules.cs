@@ -31,6 +31,21 @@ public static class CohortPathRules
     /// <summary>Two points closer than 1e-5 are the same point.</summary>
     public static bool SamePoint(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < SamePointSquared;
 
+    /// <summary>
+    /// Whether <paramref name="d"/> points within 45° of up (+1), within 45° of down (-1) or
+    /// between (0), as <see cref="Angle"/> to up would tell, without its arc cosine: thousands of
+    /// walking cohorts ask this every frame. A vector with no length points up.
+    /// </summary>
+    public static int UpOrDown(Vector2 d)
+    {
+        if (Math.Sqrt(d.LengthSquared()) < 1e-15)
+            return 1;
+        double x2 = (double)d.X * d.X, y2 = (double)d.Y * d.Y;
+        if (y2 <= x2)
+            return 0;
+        return d.Y > 0f ? 1 : -1;
+    }
+
     /// <summary>The unsigned angle in degrees between two vectors; 0 when either has no length.</summary>
     public static float Angle(Vector2 a, Vector2 b)
     {

@@ -98,4 +98,25 @@ public class CohortPathRulesTests
     {
         Assert.Equal(degrees, CohortPathRules.Angle(new Vector2(ax, ay), new Vector2(bx, by)), 3);
     }
+
+    // Up or down agrees with the angle to up for every direction round the circle, at the
+    // diagonals themselves and at lengths from tiny to huge; none at all points up.
+    [Fact]
+    public void Up_or_down_agrees_with_the_angle_to_up()
+    {
+        Assert.Equal(1, CohortPathRules.UpOrDown(Vector2.Zero));
+        foreach (float length in new[] { 1e-6f, 0.3f, 1f, 250f, 1e12f })
+        {
+            for (int step = 0; step < 3600; step++)
+            {
+                double radians = step * Math.PI / 1800.0;
+                var d = new Vector2((float)Math.Sin(radians), (float)Math.Cos(radians)) * length;
+                float angle = CohortPathRules.Angle(d, Vector2.UnitY);
+                int expected = angle < 45f ? 1 : angle > 135f ? -1 : 0;
+                Assert.True(expected == CohortPathRules.UpOrDown(d), $"{d}: angle {angle}");
+            }
+            foreach (var diagonal in new[] { new Vector2(1, 1), new Vector2(-1, 1), new Vector2(1, -1), new Vector2(-1, -1) })
+                Assert.Equal(0, CohortPathRules.UpOrDown(diagonal * length));
+        }
+    }
 }

@@ -183,12 +183,9 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
     /// <summary>The sheet row for a walk from <paramref name="from"/> to <paramref name="to"/>: 0 up, 1 left, 2 down, 3 right.</summary>
     public static int RowToward(Vector3 from, Vector3 to)
     {
-        var d = new Vector2(to.X - from.X, to.Y - from.Y);
-        float angle = CohortPathRules.Angle(d, Vector2.UnitY);
-        if (angle < 45f)
-            return 0;
-        if (angle > 135f)
-            return 2;
+        int upOrDown = CohortPathRules.UpOrDown(new Vector2(to.X - from.X, to.Y - from.Y));
+        if (upOrDown != 0)
+            return upOrDown > 0 ? 0 : 2;
         return to.X > from.X ? 3 : 1;
     }
 

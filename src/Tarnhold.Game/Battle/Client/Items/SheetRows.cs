@@ -16,11 +16,9 @@ public static class SheetRows
         var d = new Vector2(to.X - from.X, to.Y - from.Y);
         if (d == Vector2.Zero)
             return current;
-        float angle = CohortPathRules.Angle(d, Vector2.UnitY);
-        if (angle < 45f)
-            return up;
-        if (angle > 135f)
-            return down;
+        int upOrDown = CohortPathRules.UpOrDown(d);
+        if (upOrDown != 0)
+            return upOrDown > 0 ? up : down;
         if (to.X > from.X)
             return right;
         if (to.X < from.X)
