@@ -6,9 +6,10 @@ using Tarnhold.Engine.Rendering;
 namespace Tarnhold.Benchmarks.Battle;
 
 /// <summary>
-/// What the scaled battle scene draws, to compare two builds: the headless draw calls of one frame
-/// of the same scene at N cohorts (kind, screen box, colour, sprite and text of each, in order),
-/// with frames of a fixed length and wall time standing still, as a text file to diff.
+/// What the scaled battle scene draws, to compare two builds: the headless draw calls of the last
+/// of F frames (one by default) of the same scene at N cohorts (kind, screen box, colour, sprite
+/// and text of each, in order), with frames of a fixed length and wall time standing still, as a
+/// text file to diff.
 /// </summary>
 internal static class BattleDrawsCommand
 {
@@ -19,13 +20,14 @@ internal static class BattleDrawsCommand
     {
         if (args.Length < 2)
         {
-            Console.Error.WriteLine("usage: battle-draws OUT_FILE [COHORTS]");
+            Console.Error.WriteLine("usage: battle-draws OUT_FILE [COHORTS] [FRAMES]");
             return 2;
         }
         int cohorts = args.Length > 2 && int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is > 0 and <= 3000 ? n : 300;
         var host = new HeadlessHost(screenSize: new Vector2(Width, Height), time: new StoppedTime());
         using var battle = ScaledBattleScene.Build(host.Context, host, cohorts);
-        host.RunFrames(1);
+        int frames = args.Length > 3 && int.TryParse(args[3], NumberStyles.None, CultureInfo.InvariantCulture, out int f) && f is > 0 and <= 10000 ? f : 1;
+        host.RunFrames(frames);
         var renderer = (RecordingRenderer)host.Renderer;
         using var file = new StreamWriter(args[1]);
         foreach (var call in renderer.Calls)

@@ -10,20 +10,33 @@ namespace Tarnhold.Engine.Rendering;
 public sealed class RecordingRenderer : IRenderer
 {
     private const int TextsKept = 4096;
-    private readonly List<DrawCall> _calls = new();
+    // A frame's calls overwrite the last frame's in place. Only where a frame drew fewer calls
+    // than the one before is the rest cleared, so a battle of ten thousand calls a frame writes
+    // them once instead of clearing them all and writing them again. From `_previous` on the
+    // array holds no call.
+    private DrawCall[] _calls = new DrawCall[256];
+    private int _count;
+    private int _previous;
     private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
 
-    public RecordingRenderer(Vector2 screenSize) => ScreenSize = screenSize;
+    public RecordingRenderer(Vector2 screenSize)
+    {
+        ScreenSize = screenSize;
+        Calls = new CallList(this);
+    }
 
     public Vector2 ScreenSize { get; set; }
 
-    /// <summary>The calls since the last <see cref="Clear"/>.</summary>
-    public IReadOnlyList<DrawCall> Calls => _calls;
+    /// <summary>The calls since the last <see cref="Clear"/>, read live.</summary>
+    public IReadOnlyList<DrawCall> Calls { get; }
 
     public void Clear(Color color)
     {
-        _calls.Clear();
-        _calls.Add(new DrawCall(EDrawKind.Clear, default, color, null, null));
+        if (_count < _previous)
+            Array.Clear(_calls, _count, _previous - _count);
+        _previous = _count;
+        _count = 0;
+        Record(new DrawCall(EDrawKind.Clear, default, color, null, null));
     }
 
     public void FillRect(Rect rect, Color color) => Add(EDrawKind.Rect, rect, color);
@@ -53,16 +66,16 @@ public sealed class RecordingRenderer : IRenderer
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
         Add(EDrawKind.Triangle, Rect.FromMinMax(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c))), color);
     public void DrawSprite(Sprite sprite, Rect dest, float rotationDegrees, Color tint) =>
-        _calls.Add(new DrawCall(EDrawKind.Sprite, dest, tint, sprite.Id, null));
+        Record(new DrawCall(EDrawKind.Sprite, dest, tint, sprite.Id, null));
     public void DrawSpritePart(Sprite sprite, Rect source, Rect dest, Color tint) =>
-        _calls.Add(new DrawCall(EDrawKind.Sprite, dest, tint, sprite.Id, null));
+        Record(new DrawCall(EDrawKind.Sprite, dest, tint, sprite.Id, null));
     public void DrawText(string text, Vector2 position, float size, Color color, bool bold = false) =>
-        _calls.Add(new DrawCall(EDrawKind.Text, new Rect(position.X, position.Y, 0, size), color, null, text));
+        Record(new DrawCall(EDrawKind.Text, new Rect(position.X, position.Y, 0, size), color, null, text));
     public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, Color color, bool bold = false) =>
         DrawText(KeptText(text), position, size, color, bold);
 
     public void DrawTexture(TextureHandle texture, Rect dest, Color tint) =>
-        _calls.Add(new DrawCall(EDrawKind.Texture, dest, tint, texture.Id, null));
+        Record(new DrawCall(EDrawKind.Texture, dest, tint, texture.Id, null));
     public void PushClip(Rect rect) => Add(EDrawKind.PushClip, rect, Color.Clear);
     public void PopClip() => Add(EDrawKind.PopClip, default, Color.Clear);
 
@@ -80,7 +93,30 @@ public sealed class RecordingRenderer : IRenderer
         return kept;
     }
 
-    private void Add(EDrawKind kind, Rect rect, Color color) => _calls.Add(new DrawCall(kind, rect, color, null, null));
+    private void Add(EDrawKind kind, Rect rect, Color color) => Record(new DrawCall(kind, rect, color, null, null));
+
+    private void Record(in DrawCall call)
+    {
+        if (_count == _calls.Length)
+            Array.Resize(ref _calls, 2 * _calls.Length);
+        _calls[_count++] = call;
+    }
+
+    private sealed class CallList(RecordingRenderer owner) : IReadOnlyList<DrawCall>
+    {
+        public int Count => owner._count;
+
+        public DrawCall this[int index] =>
+            (uint)index < (uint)owner._count ? owner._calls[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<DrawCall> GetEnumerator()
+        {
+            for (int k = 0; k < owner._count; k++)
+                yield return owner._calls[k];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }
 
 public enum EDrawKind

@@ -70,4 +70,27 @@ public class RenderingTests
         var colours = host.Recorder.Calls.Where(c => c.Kind == EDrawKind.Rect).Select(c => c.Color).ToArray();
         Assert.Equal(new[] { window, windowChild, popup }, colours);
     }
+
+    // Frames of many, few and many calls again: each frame reads back its own calls alone, and
+    // nothing past them.
+    [Theory]
+    [InlineData(new[] { 300, 2, 0, 700, 5 })]
+    [InlineData(new[] { 1, 1000, 999, 1000 })]
+    public void The_recorder_reads_back_only_the_last_frames_calls(int[] frames)
+    {
+        var recorder = new RecordingRenderer(new Vector2(100, 100));
+        foreach (int count in frames)
+        {
+            recorder.Clear(Color.Black);
+            for (int k = 0; k < count; k++)
+                recorder.DrawText("t" + count, new Vector2(k, 0), 10f, Color.White);
+
+            var calls = recorder.Calls;
+            Assert.Equal(count + 1, calls.Count);
+            Assert.Equal(EDrawKind.Clear, calls[0].Kind);
+            Assert.All(calls.Skip(1), c => Assert.Equal("t" + count, c.Text));
+            Assert.Equal(count, calls.Count(c => c.Kind == EDrawKind.Text));
+            Assert.Throws<ArgumentOutOfRangeException>(() => calls[count + 1]);
+        }
+    }
 }

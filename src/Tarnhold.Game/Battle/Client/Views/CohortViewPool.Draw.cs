@@ -11,12 +11,12 @@ internal sealed partial class CohortViewPool
     public void Draw(ECohortLayer layer, IRenderer renderer, Camera camera, float unit)
     {
         var slots = Slots;
-        var order = new ReadOnlySpan<int>(Order, 0, Live);
         var hot = _hot;
         // The object's scale: the pixels a world unit takes over the camera's.
         float scale = unit / camera.PixelsPerUnit;
         // Each part is first tested as the host tested it, by the box of its reach around its point.
         var visible = camera.VisibleWorld;
+        var order = Near(visible, scale);
         for (int k = 0; k < order.Length; k++)
         {
             int slot = order[k];
@@ -88,6 +88,28 @@ internal sealed partial class CohortViewPool
                 }
             }
         }
+    }
+
+    protected override bool MayShow(int slot, Rect visible, float scale)
+    {
+        ref readonly var h = ref _hot[slot];
+        if (!h.Shown)
+            return false;
+        ref readonly var s = ref Slots[slot];
+        // Every part at the point and with the reach its layer tests it by.
+        var p = h.Position;
+        var box = new PartsBox(p);
+        box.Add(p, MathF.Max(MathF.Max(GlowSize, SheetSize), ShieldSize) * scale);
+        box.Add(p + FireOffset * scale, FireSize * scale);
+        box.Add(p + new Vector2(s.PlateX, PlateY) * scale, (s.PlateWidth + PlateHeight) * scale);
+        box.Add(p + new Vector2(s.PlateX + s.TextX, PlateY) * scale, s.Count.Reach * scale);
+        if (h.ChangeShown)
+        {
+            float own = scale * s.ChangeScale;
+            box.Add(p + s.ChangeAt * scale, (s.ChangeWidth + PlateHeight) * own);
+            box.Add(p + (s.ChangeAt + new Vector2(s.ChangeTextX * s.ChangeScale, 0f)) * scale, s.Change.Reach * own);
+        }
+        return box.Overlaps(visible);
     }
 
     /// <summary>How far a caption's text may reach from its middle: a quarter more than its line for the font's rounding, and half a line.</summary>

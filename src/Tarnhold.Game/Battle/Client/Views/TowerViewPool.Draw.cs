@@ -11,14 +11,13 @@ internal sealed partial class TowerViewPool
     public void Draw(ETowerLayer layer, IRenderer renderer, Camera camera, float unit)
     {
         var slots = Slots;
-        var order = Order;
-        int live = Live;
         float scale = unit / camera.PixelsPerUnit;
         // Each part is first tested as the host tested it, by the box of its reach around its point.
         var visible = camera.VisibleWorld;
-        for (int k = 0; k < live; k++)
+        var near = Near(visible, scale);
+        for (int k = 0; k < near.Length; k++)
         {
-            ref var s = ref slots[order[k]];
+            ref var s = ref slots[near[k]];
             if (!s.Shown)
                 continue;
             var p = s.Position;
@@ -79,6 +78,32 @@ internal sealed partial class TowerViewPool
                     break;
             }
         }
+    }
+
+    protected override bool MayShow(int slot, Rect visible, float scale)
+    {
+        ref readonly var s = ref Slots[slot];
+        if (!s.Shown)
+            return false;
+        // Every part at the point and with the reach its layer tests it by.
+        var p = s.Position;
+        var box = new PartsBox(p);
+        box.Add(p, s.CircleScale * scale);
+        box.Add(p + MarkerOffset * scale, MarkerSize.X * scale);
+        box.Add(p, OutlineSize * scale);
+        box.Add(p + RuinBottomAt * scale, (RuinBottomWidth + BottomHeight) * scale);
+        box.Add(p + BottomAt * scale, (BottomWidth + BottomHeight) * scale);
+        box.Add(p + new Vector2(s.RuinPlateX, PlateY) * scale, (s.RuinWidth + PlateHeight) * scale);
+        box.Add(p + new Vector2(s.PlateX, PlateY) * scale, (s.PlateWidth + PlateHeight) * scale);
+        box.Add(p + new Vector2(s.RuinPlateX + s.RuinTextX, PlateY) * scale, s.RuinCaption.Reach * scale);
+        box.Add(p + new Vector2(s.PlateX + s.TextX, PlateY) * scale, s.Caption.Reach * scale);
+        if (s.LinesOn)
+        {
+            var reach = new Vector2(LineWidth * MathF.Max(MathF.Abs(scale), 1f));
+            box.AddMinMax(s.BigMin - reach, s.BigMax + reach);
+            box.AddMinMax(s.SmallMin - reach, s.SmallMax + reach);
+        }
+        return box.Overlaps(visible);
     }
 
     // A ring of one colour: one line through its points where the camera shows them.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarnhold.Engine.Scene;
 
 namespace Tarnhold.Game.Battle.Client.Views;
@@ -24,6 +25,13 @@ internal abstract class ViewPool<TSlot> : Component
     private int _next;
     // What a view whose object is gone writes to: nothing draws it.
     private TSlot _detached;
+    // The slots in use that may show something this frame, in draw order, and the frame, view
+    // and scale they were found for.
+    private int[] _near = new int[16];
+    private int _nearCount;
+    private int _nearFrame = -1;
+    private Rect _nearVisible;
+    private float _nearScale;
 
     /// <summary>Views drawn from this pool.</summary>
     public int Live => _live;
@@ -73,6 +81,80 @@ internal abstract class ViewPool<TSlot> : Component
             _live--;
         }
         _free.Push(slot);
+    }
+
+    /// <summary>
+    /// The slots in use, in draw order, whose parts may show in <paramref name="visible"/> this
+    /// frame: found by the frame's first layer pass, so the other passes walk only these. Nothing
+    /// a view shows changes while a frame draws, and each pass still tests each part it draws.
+    /// </summary>
+    protected ReadOnlySpan<int> Near(Rect visible, float scale)
+    {
+        int frame = Context.Clock.FrameCount;
+        if (frame != _nearFrame || visible != _nearVisible || !scale.Equals(_nearScale))
+        {
+            if (_near.Length < _live)
+                _near = new int[_order.Length];
+            int count = 0;
+            for (int k = 0; k < _live; k++)
+            {
+                int slot = _order[k];
+                if (MayShow(slot, visible, scale))
+                    _near[count++] = slot;
+            }
+            _nearCount = count;
+            _nearFrame = frame;
+            _nearVisible = visible;
+            _nearScale = scale;
+        }
+        return new ReadOnlySpan<int>(_near, 0, _nearCount);
+    }
+
+    /// <summary>
+    /// Whether any part of the slot's view may show in <paramref name="visible"/> at
+    /// <paramref name="scale"/>: false only when every part a layer would test lies outside.
+    /// </summary>
+    protected abstract bool MayShow(int slot, Rect visible, float scale);
+
+    /// <summary>A box that holds every box a layer tests, built one part at a time.</summary>
+    protected struct PartsBox
+    {
+        private Vector2 _min, _max;
+
+        public PartsBox(Vector2 point)
+        {
+            _min = point;
+            _max = point;
+        }
+
+        /// <summary>Takes in the box of <paramref name="reach"/> round <paramref name="point"/>; a part with no number in it leaves the box as it was.</summary>
+        public void Add(Vector2 point, float reach)
+        {
+            reach = MathF.Abs(reach);
+            AddMinMax(new Vector2(point.X - reach, point.Y - reach), new Vector2(point.X + reach, point.Y + reach));
+        }
+
+        public void AddMinMax(Vector2 min, Vector2 max)
+        {
+            if (min.X < _min.X)
+                _min.X = min.X;
+            if (min.Y < _min.Y)
+                _min.Y = min.Y;
+            if (max.X > _max.X)
+                _max.X = max.X;
+            if (max.Y > _max.Y)
+                _max.Y = max.Y;
+        }
+
+        /// <summary>
+        /// Whether the box, with a little room for the rounding of the boxes the layers make,
+        /// overlaps <paramref name="visible"/>.
+        /// </summary>
+        public readonly bool Overlaps(Rect visible)
+        {
+            float room = 1e-3f + 1e-5f * MathF.Max(MathF.Max(MathF.Abs(_min.X), MathF.Abs(_min.Y)), MathF.Max(MathF.Abs(_max.X), MathF.Abs(_max.Y)));
+            return visible.Overlaps(Rect.FromMinMax(_min - new Vector2(room), _max + new Vector2(room)));
+        }
     }
 
     /// <summary>What a newly rented slot starts as; it must be in use.</summary>
