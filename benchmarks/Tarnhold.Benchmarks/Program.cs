@@ -14,6 +14,8 @@ public static class Program
             return Battle.ViewMemoryCommand.Run(args);
         if (args.Length > 0 && args[0] == Battle.FrameAllocCommand.Name)
             return Battle.FrameAllocCommand.Run(args);
+        if (args.Length > 0 && args[0] == Battle.FrameTimeCommand.Name)
+            return Battle.FrameTimeCommand.Run(args);
         if (args.Length > 0 && args[0] == Battle.BattleDrawsCommand.Name)
             return Battle.BattleDrawsCommand.Run(args);
         if (args.Length > 0 && args[0] == Lobby.IdleAllocCommand.Name)

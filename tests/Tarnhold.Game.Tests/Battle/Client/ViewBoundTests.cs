@@ -93,6 +93,44 @@ public class ViewBoundTests
         }
     }
 
+    // What a frame draws of a tower and a cohort follows where they stand in that frame: the range
+    // rings alone when only they reach into sight, nothing when all lies outside, and views that
+    // moved into sight since the last frame are drawn at once.
+    [Fact]
+    public void Each_frame_draws_what_the_camera_shows_of_views_that_move()
+    {
+        using var f = new DriverFixture();
+        f.Host.RunFrames(1);
+        var sight = f.Host.Context.Camera.VisibleWorld;
+        var tower = f.Resources.InstantiateBattlePrefab<TowerView>()!;
+        var cohort = f.Resources.InstantiateBattlePrefab<InfantryCohortView>()!;
+        tower.ShowCaptions(4321, false, isSelf: true, inFight: false);
+        cohort.Count = 765;
+        var renderer = (RecordingRenderer)f.Host.Renderer;
+
+        (bool Body, bool Count, int Rings, bool Cohort) Frame(Vector2 at)
+        {
+            tower.SetPosition(at);
+            tower.ShowRangeRadius(true, 14f, Color.White);
+            tower.DrawRadius(14f);
+            cohort.SetPosition(at + new Vector2(0f, 6f));
+            f.Host.RunFrames(1);
+            Assert.Equal(sight, f.Host.Context.Camera.VisibleWorld);
+            var calls = renderer.Calls;
+            return (calls.Any(c => c.SpriteId == BattleArt.TowerBody), calls.Any(c => c.Text == "4321"),
+                calls.Count(c => c.Kind == EDrawKind.LineStrip), calls.Any(c => c.Text == "765"));
+        }
+
+        var middle = sight.Center;
+        var far = new Vector2(sight.XMax + 40f, middle.Y);
+        Assert.Equal((false, false, 0, false), Frame(far));
+        Assert.Equal((true, true, 2, true), Frame(middle));
+        // 9 units past the right edge: the rings of radius 14 reach in.
+        Assert.Equal((false, false, 2, false), Frame(new Vector2(sight.XMax + 9f, middle.Y)));
+        Assert.Equal((false, false, 0, false), Frame(far));
+        Assert.Equal((true, true, 2, true), Frame(middle));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -135,6 +135,7 @@ public abstract class BaseCohortView : BaseItemView, ICohortView
             // The plate follows the text's laid-out width; an inactive view lays nothing out.
             if (GameObject.ActiveInHierarchy)
                 LayoutCountPlate(ref s, width);
+            _pool.MeasureReach(_slot);
         }
     }
 

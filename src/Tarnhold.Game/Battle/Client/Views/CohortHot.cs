@@ -15,4 +15,7 @@ internal struct CohortHot
     public bool Fire, Shield, Glow;
     // The change caption is shown.
     public bool ChangeShown;
+    // How far the sheet, the overlays, the plate and the count reach from the point at most, along
+    // either axis, in world units before scale.
+    public float Reach;
 }

@@ -95,10 +95,16 @@ internal sealed partial class CohortViewPool
         ref readonly var h = ref _hot[slot];
         if (!h.Shown)
             return false;
-        ref readonly var s = ref Slots[slot];
-        // Every part at the point and with the reach its layer tests it by.
         var p = h.Position;
         var box = new PartsBox(p);
+        // Without a change caption every part lies within the slot's reach of its point.
+        if (!h.ChangeShown)
+        {
+            box.Add(p, h.Reach * scale);
+            return box.Overlaps(visible);
+        }
+        // Every part at the point and with the reach its layer tests it by.
+        ref readonly var s = ref Slots[slot];
         box.Add(p, MathF.Max(MathF.Max(GlowSize, SheetSize), ShieldSize) * scale);
         box.Add(p + FireOffset * scale, FireSize * scale);
         box.Add(p + new Vector2(s.PlateX, PlateY) * scale, (s.PlateWidth + PlateHeight) * scale);

@@ -70,6 +70,23 @@ internal sealed partial class CohortViewPool : ViewPool<CohortSlot>, ILayeredPoo
         if (slot >= _hot.Length)
             Array.Resize(ref _hot, Math.Max(2 * _hot.Length, slot + 1));
         _hot[slot] = default;
+        MeasureReach(slot);
+    }
+
+    // The sheet and the overlays reach this far at most; the fire stands off the point.
+    private static readonly float BodyReach = MathF.Max(
+        MathF.Max(MathF.Max(GlowSize, SheetSize), ShieldSize),
+        MathF.Max(MathF.Abs(FireOffset.X), MathF.Abs(FireOffset.Y)) + FireSize);
+
+    /// <summary>Finds again how far the slot's parts reach from its point, after its plate or count changed.</summary>
+    internal void MeasureReach(int slot)
+    {
+        if (!Has(slot))
+            return;
+        ref readonly var s = ref this[slot];
+        float plate = MathF.Max(MathF.Abs(s.PlateX), MathF.Abs(PlateY)) + MathF.Abs(s.PlateWidth + PlateHeight);
+        float count = MathF.Max(MathF.Abs(s.PlateX + s.TextX), MathF.Abs(PlateY)) + MathF.Abs(s.Count.Reach);
+        _hot[slot].Reach = MathF.Max(BodyReach, MathF.Max(plate, count));
     }
 
     // A caption still rising stops counting toward the ones the frame steps.
