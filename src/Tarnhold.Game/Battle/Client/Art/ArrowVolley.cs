@@ -27,13 +27,17 @@ public struct ArrowFlightState
     /// <summary>How far along the flight is, from 0 at the shot to 1 once landed.</summary>
     public readonly float Progress => Math.Min(1f, Elapsed / FlightSeconds);
 
+    // The arc's height once landed, where most shown arrows lie: worked out once, as the arc would.
+    private static readonly float LandedLift = MathF.Sin(1f * MathF.PI) * JumpHeight;
+
     /// <summary>Where the arrow is: a low arc over the straight line from the shot to the landing point.</summary>
     public readonly Vector2 Point
     {
         get
         {
             float t = Progress;
-            return Vector2.Lerp(From, To, t) + new Vector2(0f, MathF.Sin(t * MathF.PI) * JumpHeight);
+            float lift = t >= 1f ? LandedLift : MathF.Sin(t * MathF.PI) * JumpHeight;
+            return Vector2.Lerp(From, To, t) + new Vector2(0f, lift);
         }
     }
 
