@@ -96,25 +96,17 @@ internal sealed partial class CohortViewPool
         if (!h.Shown)
             return false;
         var p = h.Position;
-        var box = new PartsBox(p);
-        // Without a change caption every part lies within the slot's reach of its point.
+        // Every part but a floating change caption lies within the slot's reach of its point.
+        if (SeesAround(visible, p, h.Reach * scale))
+            return true;
         if (!h.ChangeShown)
-        {
-            box.Add(p, h.Reach * scale);
-            return box.Overlaps(visible);
-        }
-        // Every part at the point and with the reach its layer tests it by.
+            return false;
+        // The change caption at its point and with the reach its layer tests it by.
         ref readonly var s = ref Slots[slot];
-        box.Add(p, MathF.Max(MathF.Max(GlowSize, SheetSize), ShieldSize) * scale);
-        box.Add(p + FireOffset * scale, FireSize * scale);
-        box.Add(p + new Vector2(s.PlateX, PlateY) * scale, (s.PlateWidth + PlateHeight) * scale);
-        box.Add(p + new Vector2(s.PlateX + s.TextX, PlateY) * scale, s.Count.Reach * scale);
-        if (h.ChangeShown)
-        {
-            float own = scale * s.ChangeScale;
-            box.Add(p + s.ChangeAt * scale, (s.ChangeWidth + PlateHeight) * own);
-            box.Add(p + (s.ChangeAt + new Vector2(s.ChangeTextX * s.ChangeScale, 0f)) * scale, s.Change.Reach * own);
-        }
+        float own = scale * s.ChangeScale;
+        var box = new PartsBox(p);
+        box.Add(p + s.ChangeAt * scale, (s.ChangeWidth + PlateHeight) * own);
+        box.Add(p + (s.ChangeAt + new Vector2(s.ChangeTextX * s.ChangeScale, 0f)) * scale, s.Change.Reach * own);
         return box.Overlaps(visible);
     }
 

@@ -85,8 +85,11 @@ internal sealed partial class TowerViewPool
         ref readonly var s = ref Slots[slot];
         if (!s.Shown)
             return false;
-        // Every part at the point and with the reach its layer tests it by.
         var p = s.Position;
+        // A tower whose body is in sight is drawn; for the rest every part at the point and with
+        // the reach its layer tests it by.
+        if (SeesAround(visible, p, OutlineSize * scale))
+            return true;
         var box = new PartsBox(p);
         box.Add(p, s.CircleScale * scale);
         box.Add(p + MarkerOffset * scale, MarkerSize.X * scale);

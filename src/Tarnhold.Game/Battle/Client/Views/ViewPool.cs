@@ -116,6 +116,18 @@ internal abstract class ViewPool<TSlot> : Component
     /// </summary>
     protected abstract bool MayShow(int slot, Rect visible, float scale);
 
+    /// <summary>
+    /// Whether the box of <paramref name="reach"/> round <paramref name="point"/>, with the same
+    /// little room for rounding as <see cref="PartsBox"/>, overlaps <paramref name="visible"/>.
+    /// </summary>
+    protected static bool SeesAround(Rect visible, Vector2 point, float reach)
+    {
+        reach = MathF.Abs(reach);
+        reach += 1e-3f + 1e-5f * (MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Y)) + reach);
+        return point.X + reach >= visible.X && point.X - reach <= visible.XMax
+            && point.Y + reach >= visible.Y && point.Y - reach <= visible.YMax;
+    }
+
     /// <summary>A box that holds every box a layer tests, built one part at a time.</summary>
     protected struct PartsBox
     {
