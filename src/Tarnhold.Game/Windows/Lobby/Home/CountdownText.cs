@@ -15,12 +15,9 @@ public sealed class CountdownText
     /// <summary>The countdown's characters for <paramref name="secondsLeft"/>, valid until the next step.</summary>
     public ReadOnlySpan<char> Chars(StringTables tables, int secondsLeft)
     {
-        int left = Math.Max(0, secondsLeft);
-        int h = left / 3600, m = left % 3600 / 60, s = left % 60;
         // Below an hour every second shows; from an hour on only whole minutes do.
-        return left < 3600
-            ? _text.Fill(tables.Get(LobbyNumbers.SmartTable, LobbyNumbers.MinutesAndSeconds), m, s)
-            : _text.Fill(tables.Get(LobbyNumbers.SmartTable, LobbyNumbers.HoursAndMinutes), h, m);
+        var key = LobbyNumbers.CountdownEntry(secondsLeft, out int first, out int second);
+        return _text.Fill(tables.Get(LobbyNumbers.SmartTable, key), first, second);
     }
 
     /// <summary>The countdown for <paramref name="secondsLeft"/> as a string, made only when it changed.</summary>

@@ -27,9 +27,26 @@ public static class LobbyNumbers
     /// </summary>
     public static string Countdown(StringTables tables, int secondsLeft)
     {
+        var key = CountdownEntry(secondsLeft, out int first, out int second);
+        return Fill(tables.Get(SmartTable, key), first, second);
+    }
+
+    /// <summary>
+    /// The entry a countdown of <paramref name="secondsLeft"/> shows and its two numbers: minutes
+    /// and seconds below an hour, hours and minutes from an hour on; a negative count reads as zero.
+    /// </summary>
+    public static string CountdownEntry(int secondsLeft, out int first, out int second)
+    {
         int left = Math.Max(0, secondsLeft);
-        int h = left / 3600, m = left % 3600 / 60, s = left % 60;
-        return left < 3600 ? Fill(tables.Get(SmartTable, MinutesAndSeconds), m, s) : Fill(tables.Get(SmartTable, HoursAndMinutes), h, m);
+        if (left < 3600)
+        {
+            first = left / 60;
+            second = left % 60;
+            return MinutesAndSeconds;
+        }
+        first = left / 3600;
+        second = left % 3600 / 60;
+        return HoursAndMinutes;
     }
 
     /// <summary>Puts <paramref name="first"/> and <paramref name="second"/> in place of "{0}" and "{1}".</summary>
